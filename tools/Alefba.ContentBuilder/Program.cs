@@ -1,0 +1,22 @@
+namespace Alefba.ContentBuilder;
+
+/// <summary>
+/// Regenerates the authored content under assets/. Each generator is a verb:
+/// <c>dotnet run --project tools/Alefba.ContentBuilder -- &lt;verb&gt; [--assets DIR]</c>.
+/// Generators are deterministic: running one twice writes the same bytes.
+/// </summary>
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        var verbs = new Dictionary<string, Func<BuilderContext, int>>(StringComparer.OrdinalIgnoreCase);
+        // Generators register here as they are written.
+        if (args.Length == 0 || !verbs.TryGetValue(args[0], out var run))
+        {
+            Console.Error.WriteLine("usage: Alefba.ContentBuilder <verb> [--assets DIR]");
+            Console.Error.WriteLine("verbs: " + string.Join(", ", verbs.Keys.OrderBy(k => k)));
+            return 2;
+        }
+        return run(BuilderContext.FromArgs(args.Skip(1).ToArray()));
+    }
+}
