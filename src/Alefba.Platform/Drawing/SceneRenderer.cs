@@ -65,8 +65,11 @@ public sealed class SceneRenderer
 
     private void AddRoots(Scene scene, ref int index)
     {
-        foreach (var r in scene.roots)
+        // Index the list itself: a foreach over the read-only view boxes its enumerator every frame.
+        var roots = scene.RootsList;
+        for (int i = 0; i < roots.Count; i++)
         {
+            var r = roots[i];
             if (!r.activeInHierarchy) { index++; continue; }
             var c = r.GetComponent<Canvas>();
             _roots.Add((r, c?.sortingOrder ?? 0, index++));
