@@ -120,7 +120,8 @@ public sealed class SceneRenderer
         for (int i = 0; i < children.Count; i++) Walk(children[i], view, alpha, blocks, interactable, childClip);
         if (mask != null && _count > pushAt)
         {
-            _entries[pushAt].PushClip = 1;
+            // Count, not set: a nested mask with nothing drawn of its own opens on the same entry.
+            _entries[pushAt].PushClip++;
             _entries[_count - 1].PopClips++;
         }
     }
@@ -145,7 +146,7 @@ public sealed class SceneRenderer
         for (int i = 0; i < _count; i++)
         {
             ref var e = ref _entries[i];
-            if (e.PushClip > 0)
+            for (int k = 0; k < e.PushClip; k++)
             {
                 ref var p = ref list.Add();
                 p.Kind = DrawKind.PushClip;
