@@ -29,11 +29,12 @@ public sealed class GameCommandLine
         _level.Validators.Add(r => NonNegative(r, "--level"));
         _autoplayMistakes.Validators.Add(r =>
         {
-            if (r.GetValueOrDefault<float?>() is float p && !(p >= 0f && p <= 1f)) r.AddError("--autoplay-mistakes must be between 0 and 1");
+            if (Token(r) is string t && float.TryParse(t, NumberStyles.Float, CultureInfo.InvariantCulture, out var p) && !(p >= 0f && p <= 1f))
+                r.AddError("--autoplay-mistakes must be between 0 and 1");
         });
         _scene.Validators.Add(r =>
         {
-            if (r.GetValueOrDefault<string?>() is string s && string.IsNullOrWhiteSpace(s)) r.AddError("--scene needs a scene name");
+            if (Token(r) is string s && string.IsNullOrWhiteSpace(s)) r.AddError("--scene needs a scene name");
         });
 
         Root = new RootCommand("Alefba: a game that teaches young children the Persian alphabet")
@@ -43,9 +44,14 @@ public sealed class GameCommandLine
         Root.SetAction(parse => run(ToOptions(parse)));
     }
 
+    // Validators read the option's text: a value that does not parse at all already has the
+    // parser's own error, and asking for the typed value then would throw.
+    private static string? Token(OptionResult r) => r.Tokens.Count == 1 ? r.Tokens[0].Value : null;
+
     private static void NonNegative(OptionResult r, string name)
     {
-        if (r.GetValueOrDefault<int?>() is int n && n < 0) r.AddError(string.Create(CultureInfo.InvariantCulture, $"{name} must be 0 or more (got {n})"));
+        if (Token(r) is string t && int.TryParse(t, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n < 0)
+            r.AddError(string.Create(CultureInfo.InvariantCulture, $"{name} must be 0 or more (got {n})"));
     }
 
     public LaunchOptions ToOptions(ParseResult parse) => new()
