@@ -48,14 +48,15 @@ internal sealed class ClipPlayer
         {
             // Fire per pass so an event at 0.5 s of a 1 s loop fires once every second.
             float len = clip.length;
-            float start = before;
-            while (start < after && Clip == clip)
+            // Count passes by index, so rounding at a pass boundary can never stall the walk.
+            long pass = (long)MathF.Floor(before / len);
+            while (pass * len < after && Clip == clip)
             {
-                float passStart = MathF.Floor(start / len) * len;
-                float passEnd = passStart + len;
-                float end = MathF.Min(after, passEnd);
-                FireEvents(clip, start - passStart, end - passStart, start == passStart && start > 0);
-                start = end;
+                float passStart = pass * len;
+                float from = MathF.Max(before, passStart) - passStart;
+                float to = MathF.Min(after, passStart + len) - passStart;
+                FireEvents(clip, from, to, from <= 0 && passStart > 0);
+                pass++;
             }
         }
         else FireBetween(before, after, false);

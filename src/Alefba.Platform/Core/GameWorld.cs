@@ -57,6 +57,7 @@ public sealed class GameWorld : IDisposable
     public Hosting.IDisplay Display { get; }
     public SceneRenderer Renderer { get; }
     public bool DeveloperMode { get; }
+    public Hosting.SystemServices System { get; } = new();
     public IReadOnlyDictionary<string, string> Arguments { get; }
     /// <summary>True once the host asked the game to quit.</summary>
     public bool QuitRequested { get; private set; }
@@ -236,6 +237,7 @@ public sealed class GameWorld : IDisposable
         if (service == null) _services.Remove(typeof(T)); else _services[typeof(T)] = service;
     }
 
+    /// <summary>Asks the host to end the program after this frame.</summary>
     public void Quit() => QuitRequested = true;
 
     public void Dispose()

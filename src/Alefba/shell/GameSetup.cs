@@ -10,10 +10,12 @@ namespace Alefba.Shell;
 public static class GameSetup
 {
     /// <summary>The scene a normal start begins with.</summary>
-    public const string FirstScene = "Showcase";
+    public const string FirstScene = StartScene.Name;
 
     public static void Configure(GameWorld world)
     {
+        SceneCoverTemplate.Register(world);
         Devtools.ShowcaseScene.Register(world);
+        StartScene.Register(world);
     }
 }

@@ -21,7 +21,7 @@ public class ShowcaseSceneTests
         // The bouncing ball's clip has fired its landing event once per second.
         var counter = game.World.Find("Bouncer")!.GetComponent<BounceCounter>()!;
         Assert.InRange(counter.landings, 2, 3);
-        Assert.Empty(game.Log.Entries.Where(e => e.Level >= Alefba.Platform.Diagnostics.LogLevel.Warning));
+        Assert.DoesNotContain(game.Log.Entries, e => e.Level >= Alefba.Platform.Diagnostics.LogLevel.Warning);
     }
 
     [Fact]

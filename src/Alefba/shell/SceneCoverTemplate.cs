@@ -1,0 +1,81 @@
+using System.Numerics;
+using Alefba.Platform.Animation;
+using Alefba.Platform.Cameras;
+using Alefba.Platform.Core;
+using Alefba.Platform.Drawing;
+
+namespace Alefba.Shell;
+
+/// <summary>
+/// The scene switcher with its cover: a warm full-screen panel with a bright disc that grows in
+/// as the cover closes and shrinks away as it opens, driven by the bool "IsActive".
+/// </summary>
+public static class SceneCoverTemplate
+{
+    public const float CloseSeconds = 0.45f;
+    public const float OpenSeconds = 0.45f;
+
+    public static void Register(GameWorld world) =>
+        world.Templates.Register(SingletonLoader.SceneControllerTemplate, Build);
+
+    private static GameObject Build(GameWorld world, GameObject? parent)
+    {
+        var root = world.CreateObject("SceneController", parent);
+        var canvas = root.AddComponent<Canvas>();
+        canvas.sortingOrder = 900;
+        canvas.renderMode = RenderMode.Overlay;
+
+        var cover = world.CreateObject("Cover", root);
+        cover.transform.sizeDelta = new Vector2(Camera.ReferenceWidth * 1.4f, Camera.ReferenceHeight * 1.4f);
+        cover.AddComponent<CanvasGroup>();
+        cover.AddComponent<Image>().color = new Color(0.99f, 0.84f, 0.45f);
+        var disc = world.CreateObject("Disc", cover);
+        disc.transform.sizeDelta = new Vector2(520, 520);
+        var di = disc.AddComponent<Image>();
+        di.sprite = world.Resources.LoadSprite("Sprites/UI/cover") ?? ShapeSprites.Disc(world, 256);
+        di.color = new Color(1f, 0.55f, 0.45f);
+        di.raycastTarget = false;
+        var ring = world.CreateObject("Ring", cover);
+        ring.transform.sizeDelta = new Vector2(640, 640);
+        var ri = ring.AddComponent<Image>();
+        ri.sprite = ShapeSprites.Ring(world, 256, 14);
+        ri.color = Color.white.WithAlpha(0.9f);
+        ri.raycastTarget = false;
+
+        var closing = new AnimationClip { name = "Close", length = CloseSeconds }
+            .Curve("Cover", AnimProperty.Active, (0, 1))
+            .SmoothCurve("Cover", AnimProperty.Alpha, (0, 0), (CloseSeconds, 1))
+            .Curve("Cover/Disc", AnimProperty.Scale, (0, 0.2f), (CloseSeconds * 0.8f, 1.08f), (CloseSeconds, 1f))
+            .Curve("Cover/Ring", AnimProperty.Rotation, (0, -90), (CloseSeconds, 0))
+            .Event(CloseSeconds, nameof(SceneController.onReadyToLoad));
+        var closed = new AnimationClip { name = "Closed", length = 0.1f, loop = true }
+            .Curve("Cover", AnimProperty.Active, (0, 1))
+            .Curve("Cover", AnimProperty.Alpha, (0, 1))
+            .Curve("Cover/Disc", AnimProperty.Scale, (0, 1));
+        var opening = new AnimationClip { name = "Open", length = OpenSeconds }
+            .Curve("Cover", AnimProperty.Active, (0, 1))
+            .SmoothCurve("Cover", AnimProperty.Alpha, (0, 1), (OpenSeconds, 0))
+            .Curve("Cover/Disc", AnimProperty.Scale, (0, 1f), (OpenSeconds, 2.4f))
+            .Curve("Cover/Ring", AnimProperty.Rotation, (0, 0), (OpenSeconds, 90));
+        var open = new AnimationClip { name = "Hidden", length = 0.1f, loop = true }
+            .Curve("Cover", AnimProperty.Active, (0, 0));
+
+        var controller = new AnimatorController()
+            .Param("IsActive", ParameterType.Bool, 1)
+            .State("Closed", closed)
+            .State("Opening", opening)
+            .State("Open", open)
+            .State("Closing", closing)
+            .Transition("Closed", "Opening", null, new AnimatorCondition("IsActive", ConditionMode.IfNot))
+            .Transition("Opening", "Open", 1f)
+            .Transition("Open", "Closing", null, new AnimatorCondition("IsActive", ConditionMode.If))
+            .Transition("Closing", "Closed", 1f);
+        var animator = root.AddComponent<Animator>();
+        animator.runtimeAnimatorController = controller;
+
+        var sc = root.AddComponent<SceneController>();
+        sc.MainObject = root;
+        sc.CoverAnimator = animator;
+        return root;
+    }
+}

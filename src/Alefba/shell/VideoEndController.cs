@@ -1,0 +1,45 @@
+using Alefba.Platform.Animation;
+using Alefba.Platform.Core;
+using Alefba.Platform.UI;
+
+namespace Alefba.Shell;
+
+/// <summary>
+/// Ends the intro screen: once at least ten seconds have passed and the intro is no longer
+/// playing, fires <see cref="VideoEnded"/> once. The screen stays awake while it plays.
+/// </summary>
+public sealed class VideoEndController : Component
+{
+    public const float MinimumSeconds = 10f;
+
+    public VideoPlayer? player;
+    public string mNextScene = "";
+    public UIEvent VideoEnded { get; } = new();
+
+    private bool _playing;
+    private float _elapsed;
+
+    protected override void Awake() => VideoEnded.AddListener(loadNextScene);
+
+    protected override void OnEnable()
+    {
+        world.System.KeepScreenAwake = true;
+        _playing = true;
+        _elapsed = 0;
+    }
+
+    protected override void OnDisable() => world.System.KeepScreenAwake = false;
+
+    protected override void Update()
+    {
+        if (!_playing) return;
+        _elapsed += world.Time.deltaTime;
+        if (_elapsed > MinimumSeconds && !(player?.isPlaying ?? false))
+        {
+            _playing = false;
+            VideoEnded.Invoke();
+        }
+    }
+
+    public void loadNextScene() => SceneController.Instance?.LoadScene(mNextScene);
+}

@@ -1,0 +1,80 @@
+using Alefba.Devtools;
+using Alefba.Platform.Animation;
+using Alefba.Shell;
+using Timer = Alefba.Shell.Timer;
+
+namespace Alefba.Tests.Shell;
+
+public class StartupTests
+{
+    [Fact]
+    public void First_scene_creates_the_services_once_and_uncovers_the_screen()
+    {
+        using var game = GameHarness.Start();
+        game.Step(2);
+        Assert.NotNull(Timer.Instance);
+        Assert.NotNull(Analytics.Instance);
+        Assert.NotNull(GameAssets.Instance);
+        var scenes = SceneController.Instance;
+        Assert.NotNull(scenes);
+        Assert.False(scenes!.IsCovering);
+        Assert.Null(game.World.FindObjectOfType<SingletonLoader>());
+
+        // A second first scene brings its own start-up component and asset holder; the shared ones stay.
+        var timer = Timer.Instance;
+        var assets = GameAssets.Instance;
+        game.World.Scenes.LoadScene(StartScene.Name);
+        game.Step(2);
+        Assert.Same(timer, Timer.Instance);
+        Assert.Same(assets, GameAssets.Instance);
+        Assert.Single(game.World.FindObjectsOfType<Timer>());
+        Assert.Single(game.World.FindObjectsOfType<SceneController>());
+        Assert.Single(game.World.FindObjectsOfType<GameAssets>());
+    }
+
+    [Fact]
+    public void Intro_that_stops_early_still_ends_only_after_ten_seconds_then_the_cover_switches_scenes()
+    {
+        using var game = GameHarness.Start();
+        game.Step(2);
+        var intro = game.World.Find("Intro")!;
+        var player = intro.GetComponent<VideoPlayer>()!;
+        game.StepSeconds(4f);
+        player.Stop();
+        Assert.False(player.isPlaying);
+        game.StepSeconds(5.5f);
+        Assert.Equal(StartScene.Name, game.World.Scenes.ActiveScene.name);
+        Assert.False(SceneController.Instance!.IsCovering);
+        Assert.True(game.RunUntil(() => SceneController.Instance!.IsCovering, 120));
+        Assert.InRange(game.World.Time.time, 10f, 10.2f);
+        Assert.True(game.RunUntil(() => game.World.Scenes.ActiveScene.name != StartScene.Name, 120));
+        Assert.Null(game.World.Find("Intro"));
+        Assert.True(game.RunUntil(() => !SceneController.Instance!.IsCovering, 60));
+        Assert.Null(game.World.FindObjectOfType<SceneLoader>());
+    }
+
+    [Fact]
+    public void Empty_scene_name_is_ignored_and_screen_objects_go_before_a_load()
+    {
+        using var game = GameHarness.Start();
+        game.Step(2);
+        SceneController.Instance!.LoadScene("");
+        game.Step();
+        Assert.False(SceneController.Instance.IsCovering);
+        SceneController.Instance.LoadScene("Showcase");
+        Assert.True(game.RunUntil(() => game.World.Scenes.ActiveScene.name == "Showcase", 120));
+        Assert.Single(game.World.AllObjects, o => o.name == "Canvas" && o.isAlive);
+    }
+
+    [Fact]
+    public void Scene_events_wait_in_the_queue_until_the_service_exists()
+    {
+        using var game = GameHarness.Empty();
+        Analytics.TrackScene("scene_map");
+        Assert.Equal(["scene_map"], Analytics.scenesQueue);
+        game.World.CreateObject("Analytics").AddComponent<Analytics>();
+        Analytics.TrackScene("scene_game_level");
+        Assert.Single(Analytics.scenesQueue);
+        Assert.True(game.Log.Contains("scene_game_level"));
+    }
+}
