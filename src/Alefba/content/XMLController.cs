@@ -1,0 +1,188 @@
+using System.Text;
+
+namespace Alefba.Content;
+
+/// <summary>
+/// The level content service: owns the table of levels for the whole run, starts the loading of
+/// the level files and the two catalogues, and serves the level to play by index, making up a
+/// random level where an index has no usable file.
+/// </summary>
+public sealed class XMLController
+{
+    public const string LevelsPath = "Gameplay/Levels/level";
+
+    private Level[]? _levels;
+    private readonly StringBuilder _levelMaxScore = new();
+    private bool _levelLoadStarted, _letterLoadStarted, _dressingLoadStarted;
+
+    /// <summary>The shared instance of the current game world.</summary>
+    public static XMLController? Instance { get; private set; }
+
+    public XMLController(ContentContext context)
+    {
+        Context = context;
+        Instance = this;
+        TextAudio.RTL.Log = context.Log;
+    }
+
+    public ContentContext Context { get; }
+
+    public bool isLevelLoaded;
+    public bool isLetterLoaded;
+    public bool isDressingLoaded;
+
+    /// <summary>The first letter-in-word and word levels, found while the levels load.</summary>
+    public TutorialLevelMarks TutorialSettings { get; } = new();
+
+    /// <summary>One line per converted level file with its best possible score; never cleared.</summary>
+    public string LevelMaxScore => _levelMaxScore.ToString();
+
+    internal void AppendMaxScoreLine(string line) => _levelMaxScore.Append(line);
+
+    public Level[] Levels => getLevelList();
+
+    public Level[] getLevelList()
+    {
+        if (_levels != null) return _levels;
+        _levels = new Level[Math.Max(0, Context.NumOfLevels)];
+        for (int i = 0; i < _levels.Length; i++) _levels[i] = new Level();
+        return _levels;
+    }
+
+    /// <summary>
+    /// Starts each load that has not finished, in the order levels, letters, dressing, and does not
+    /// wait for them. A load already under way is not started a second time.
+    /// </summary>
+    public void init()
+    {
+        if (!isLevelLoaded && !_levelLoadStarted)
+        {
+            _levelLoadStarted = true;
+            Context.StartRoutine(XMLTool.LoadLevelsXML(this));
+        }
+        if (!isLetterLoaded && !_letterLoadStarted)
+        {
+            _letterLoadStarted = true;
+            Context.StartRoutine(XMLTool.LoadLettersXML(this));
+        }
+        if (!isDressingLoaded && !_dressingLoadStarted)
+        {
+            _dressingLoadStarted = true;
+            Context.StartRoutine(XMLTool.LoadDressingXML(this));
+        }
+    }
+
+    internal static string PathOf(int index) => LevelsPath + index;
+
+    /// <summary>
+    /// The level to play for a 0-based index: the loaded record itself (so changes made in play
+    /// persist for the run), or a new random level where there is none.
+    /// </summary>
+    public Level getLevel(int levelId)
+    {
+        var levels = getLevelList();
+        if (levelId < 0 || levelId >= levels.Length) return generateRandomLevel(levelId);
+        levels[levelId] ??= XMLTool.LoadLevelXML(this, levelId);
+        var level = levels[levelId];
+        return level.HasSegments ? level : generateRandomLevel(levelId);
+    }
+
+    /// <summary>Loaded levels of one input type whose letter group the child has reached, in table order.</summary>
+    public Level[] getFilteredLevels(MonsterInputType type) => Filtered(type, Context.LastLetterGroup());
+
+    private Level[] Filtered(MonsterInputType type, int maxGroup) =>
+        getLevelList().Where(l => l != null && l.HasSegments && l.monsterInputType == type && l.lettersGroup <= maxGroup).ToArray();
+
+    /// <summary>
+    /// Five segments borrowed from loaded levels of one input type. The record is not stored:
+    /// every call makes a new one.
+    /// </summary>
+    /// <remarks>
+    /// Where the draw cannot be completed as asked, it widens step by step rather than fail:
+    /// (1) another input type, in random order, that has five distinct segments within the
+    /// child's letter group; (2) the type with the most segments within the group, repeating
+    /// segments only once all distinct ones are used; (3) the same without the letter-group limit;
+    /// (4) with no level loaded at all, a built-in level of the first letters, so the board is
+    /// never empty. Segment contents only make sense with their own input type, so types are
+    /// never mixed within one level.
+    /// </remarks>
+    public Level generateRandomLevel(int levelId)
+    {
+        var random = Context.Random;
+        var drawn = (MonsterInputType)random.Next(0, 7);
+        var level = new Level
+        {
+            levelId = levelId,
+            CollectableMonster = null,
+            monsterInputType = drawn,
+            lettersGroup = 1,
+            hideCallout = 1,
+            shuffleSegment = false,
+            SegmentTime = 13f,
+            Segments = new Segment[5],
+        };
+
+        var (type, candidates) = ChooseCandidates(drawn);
+        if (candidates.Length == 0)
+        {
+            Context.Log.Warning("No level is loaded to make a random level from; using the built-in one");
+            level.monsterInputType = MonsterInputType.Letter;
+            level.Segments = BuiltInLevel.Segments();
+        }
+        else
+        {
+            level.monsterInputType = type;
+            FillSegments(level, candidates);
+        }
+        level.LoadTemplete(Context.DefaultLevelTemplete);
+        return level;
+    }
+
+    private (MonsterInputType, Level[]) ChooseCandidates(MonsterInputType drawn)
+    {
+        int group = Context.LastLetterGroup();
+        foreach (int maxGroup in new[] { group, int.MaxValue })
+        {
+            var first = Filtered(drawn, maxGroup);
+            if (DistinctSegments(first) >= 5) return (drawn, first);
+            var others = Enum.GetValues<MonsterInputType>().Where(t => t != drawn).OrderBy(_ => Context.Random.Next()).ToList();
+            foreach (var other in others)
+            {
+                var list = Filtered(other, maxGroup);
+                if (DistinctSegments(list) >= 5) return (other, list);
+            }
+            var best = new[] { drawn }.Concat(others)
+                .Select(t => (Type: t, List: Filtered(t, maxGroup)))
+                .OrderByDescending(x => DistinctSegments(x.List))
+                .First();
+            if (DistinctSegments(best.List) > 0) return best;
+        }
+        return (drawn, []);
+    }
+
+    private static int DistinctSegments(Level[] levels) => levels.Sum(l => l.Segments!.Count(s => s != null));
+
+    private void FillSegments(Level level, Level[] candidates)
+    {
+        var random = Context.Random;
+        var used = new HashSet<string>(StringComparer.Ordinal);
+        int distinct = DistinctSegments(candidates);
+        for (int entry = 0; entry < 5; entry++)
+        {
+            // Once every distinct segment has been used, repeats are allowed again.
+            if (used.Count >= distinct) used.Clear();
+            while (true)
+            {
+                var candidate = candidates[random.Next(0, candidates.Length)];
+                int index = random.Next(0, candidate.Segments!.Length);
+                string key = candidate.levelId + "_" + index;
+                var segment = candidate.Segments[index];
+                if (segment == null || used.Contains(key)) continue;
+                used.Add(key);
+                level.Segments![entry] = segment;
+                level.StoneType = candidate.StoneType;
+                break;
+            }
+        }
+    }
+}
