@@ -1,18 +1,43 @@
+using Alefba.Platform.Core;
+
 namespace Alefba.Content;
 
 /// <summary>
 /// The dressing catalogue service: holds the accessory categories for the dressing screens and
 /// the level end, and lets screens that open before the file is read wait for it.
 /// </summary>
-public sealed class DressingController
+public sealed class DressingController : Component
 {
     private OrderedDictionary<int, DressingCategoriesTO> _dressing = new();
     private bool _isReady;
     private readonly List<Action> _onInitCallBack = new();
 
+    /// <summary>The shared instance; a second copy in the same world destroys itself.</summary>
     public static DressingController? Instance { get; private set; }
 
-    public DressingController() => Instance = this;
+    /// <summary>A catalogue without a scene object, for tools and tests; it becomes the shared instance.</summary>
+    public static DressingController CreateDetached()
+    {
+        var controller = new DressingController();
+        Instance = controller;
+        return controller;
+    }
+
+    protected override void Awake()
+    {
+        if (Instance != null && Instance != this && Instance.gameObject is { isAlive: true } other && other.world == world)
+        {
+            Destroy(gameObject);
+            return;
+        }
+        Instance = this;
+        world.DontDestroyOnLoad(gameObject);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
 
     /// <summary>Category id to category, in file order. Empty (never null) until the file is read.</summary>
     public OrderedDictionary<int, DressingCategoriesTO> Dressing

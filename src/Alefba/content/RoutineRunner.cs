@@ -3,7 +3,7 @@ using System.Collections;
 namespace Alefba.Content;
 
 /// <summary>
-/// Runs a loading routine to its end at once, skipping its pauses: for the single-shot loader, the
+/// Runs a loading routine to its end at once, skipping its pauses (frames and seconds alike): for the single-shot loader, the
 /// content validator, the benchmarks and any caller without a frame loop.
 /// </summary>
 public static class RoutineRunner

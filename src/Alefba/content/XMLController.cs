@@ -1,4 +1,5 @@
 using System.Text;
+using Alefba.Platform.Core;
 
 namespace Alefba.Content;
 
@@ -7,7 +8,7 @@ namespace Alefba.Content;
 /// the level files and the two catalogues, and serves the level to play by index, making up a
 /// random level where an index has no usable file.
 /// </summary>
-public sealed class XMLController
+public sealed class XMLController : Component
 {
     public const string LevelsPath = "Gameplay/Levels/level";
 
@@ -18,14 +19,59 @@ public sealed class XMLController
     /// <summary>The shared instance of the current game world.</summary>
     public static XMLController? Instance { get; private set; }
 
-    public XMLController(ContentContext context)
+    private ContentContext? _context;
+
+    /// <summary>On a scene object the context is made from the world in <see cref="Awake"/>.</summary>
+    public XMLController() { }
+
+    /// <summary>A service without a scene object, for tools and tests; it becomes the shared instance.</summary>
+    public XMLController(ContentContext context) => Configure(context);
+
+    /// <summary>Replaces what the service reads from; call before <see cref="init"/>.</summary>
+    public void Configure(ContentContext context)
     {
-        Context = context;
+        _context = context;
         Instance = this;
         TextAudio.RTL.Log = context.Log;
     }
 
-    public ContentContext Context { get; }
+    public ContentContext Context => _context ?? throw new InvalidOperationException("the content service has no context yet");
+
+    protected override void Awake()
+    {
+        if (Instance != null && Instance != this && Instance.gameObject is { isAlive: true } other && other.world == world)
+        {
+            Destroy(gameObject);
+            return;
+        }
+        world.DontDestroyOnLoad(gameObject);
+        if (_context == null) Configure(FromWorld(world, this));
+        else Instance = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    /// <summary>
+    /// Resources, log and random source of the world; the loads run as this component's timed
+    /// routines, one level file per step. The profile's letter group and the level template come
+    /// from the services that own them once those are wired (until then: group 1, no template).
+    /// </summary>
+    public static ContentContext FromWorld(GameWorld world, Component runner, Func<int>? lastLetterGroup = null,
+        Level? defaultLevelTemplete = null, int numOfLevels = 120) => new()
+    {
+        LoadText = world.Resources.LoadText,
+        Log = world.Log,
+        Random = new Random(world.Random.Range(0, int.MaxValue)),
+        LoadRecord = path => world.Resources.LoadRecord<object>(path),
+        LastLetterGroup = lastLetterGroup ?? (() => 1),
+        NumOfLevels = numOfLevels,
+        DefaultLevelTemplete = defaultLevelTemplete,
+        Dressing = DressingController.Instance,
+        StartRoutine = routine => runner.StartCoroutine(routine),
+    };
 
     public bool isLevelLoaded;
     public bool isLetterLoaded;

@@ -50,7 +50,7 @@ public sealed class XMLLevel
             controller.Context.Log.Warning("Level file cannot be read: " + levelPath + " (" + e.Message + ")");
             yield break;
         }
-        yield return RoutineWait.NextFrame;
+        yield return null;
         using (reader) TryConvert(controller, levelId, levelPath, reader, level);
     }
 

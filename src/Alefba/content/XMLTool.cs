@@ -1,4 +1,5 @@
 using System.Collections;
+using Alefba.Platform.Time;
 
 namespace Alefba.Content;
 
@@ -20,7 +21,7 @@ public static class XMLTool
             levels[i] = level;
             yield return XMLLevel.LoadFromResources(controller, i + 1, XMLController.PathOf(i), level);
             controller.TutorialSettings.Note(i, level.monsterInputType);
-            yield return new RoutineWait(PauseBetweenLevels);
+            yield return new WaitForSeconds(PauseBetweenLevels);
         }
         controller.Context.Log.Info(controller.LevelMaxScore);
         controller.isLevelLoaded = true;
@@ -49,7 +50,7 @@ public static class XMLTool
             log.Warning("Letters file is missing: " + LettersPath);
             yield break;
         }
-        yield return RoutineWait.NextFrame;
+        yield return null;
         TextAudio.RTLTables tables;
         try
         {
@@ -61,7 +62,7 @@ public static class XMLTool
             yield break;
         }
         TextAudio.RTL.Tables = tables;
-        yield return RoutineWait.NextFrame;
+        yield return null;
         controller.isLetterLoaded = true;
     }
 
@@ -78,7 +79,7 @@ public static class XMLTool
             log.Warning("Dressing file is missing: " + DressingPath);
             yield break;
         }
-        yield return RoutineWait.NextFrame;
+        yield return null;
         OrderedDictionary<int, DressingCategoriesTO> map;
         try
         {
@@ -91,7 +92,7 @@ public static class XMLTool
         }
         var dressing = controller.Context.Dressing ?? DressingController.Instance;
         if (dressing != null) dressing.Dressing = map;
-        yield return RoutineWait.NextFrame;
+        yield return null;
         controller.isDressingLoaded = true;
     }
 }

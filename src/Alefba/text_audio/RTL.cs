@@ -118,7 +118,10 @@ public static class RTL
         if (i + 2 == length && IsDiacritic(text[i + 1])) return false;
         if (i + 3 == length && IsDiacritic(text[i + 1]) && IsDiacritic(text[i + 2])) return false;
         if (IsNonJoiner(text[i], tables)) return false;
-        if (i > 0 && tables.superExceptions.Contains(text[i - 1])) return false;
+        // Nothing joins into a letter that joins neither side. (Testing the letter before this
+        // one instead, as an earlier form of this rule did, joined a letter into a following hamza
+        // and cut a letter after hamza off from its next letter.)
+        if (tables.superExceptions.Contains(text[i + 1])) return false;
         if (IsDiacritic(text[i + 1]) && tables.superExceptions.Contains(text[i + 2])) return false;
         if (!IsDiacritic(text[i + 1])) return true;
         if (!IsDiacritic(text[i + 2])) return true;
