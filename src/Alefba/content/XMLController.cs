@@ -69,7 +69,8 @@ public sealed class XMLController : Component
         LastLetterGroup = lastLetterGroup ?? (() => 1),
         NumOfLevels = numOfLevels,
         DefaultLevelTemplete = defaultLevelTemplete,
-        Dressing = DressingController.Instance,
+        Dressing = world.AllObjects.Select(o => o.GetComponent<DressingController>()).FirstOrDefault(d => d != null)
+            ?? DressingController.Instance,
         StartRoutine = routine => runner.StartCoroutine(routine),
     };
 
