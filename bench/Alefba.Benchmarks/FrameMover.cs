@@ -10,7 +10,7 @@ public sealed class FrameMover : Component
 
     public Vector2 Velocity { get; set; } = new(60f, 30f);
 
-    protected override void Update()
+    protected internal override void Update()
     {
         var p = transform.localPosition;
         var v = Velocity;

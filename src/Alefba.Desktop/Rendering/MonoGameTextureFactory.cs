@@ -30,9 +30,10 @@ public sealed class MonoGameTextureFactory : ITextureFactory
             using var stream = new MemoryStream(encoded, writable: false);
             return new MonoGameTexture(Texture2D.FromStream(device, stream, DefaultColorProcessors.PremultiplyAlpha));
         }
-        catch (Exception e) when (e is InvalidOperationException or ArgumentException or IOException or NotSupportedException or InvalidDataException)
+        catch (Exception)
         {
-            // The store writes the log line for an unreadable picture.
+            // The image decoder reports corrupt data with plain exceptions of several types; any
+            // of them means "not a readable picture", and the store writes the log line.
             return null;
         }
     }

@@ -128,6 +128,14 @@ public sealed class Lifecycle
 
     internal void RunStarts()
     {
+        // Components woken outside the update loops (between frames, by pointer handlers) join
+        // the per-frame list here, so their Start and their first Update fall in the same frame.
+        // No per-frame loop is running at this point.
+        if (_pendingUpdateAdds.Count > 0)
+        {
+            _updates.AddRange(_pendingUpdateAdds);
+            _pendingUpdateAdds.Clear();
+        }
         if (_pendingStarts.Count == 0) return;
         _startScratch.AddRange(_pendingStarts);
         _pendingStarts.Clear();
