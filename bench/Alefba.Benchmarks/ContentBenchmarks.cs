@@ -1,0 +1,54 @@
+using Alefba.Content;
+using Alefba.TextAudio;
+using BenchmarkDotNet.Attributes;
+
+namespace Alefba.Benchmarks;
+
+/// <summary>
+/// Reading all 120 level files back to back (no pacing between files), and shaping every word of
+/// the curriculum for display.
+/// </summary>
+[MemoryDiagnoser]
+public class ContentBenchmarks
+{
+    private Dictionary<string, string> _files = new();
+    private string[] _words = [];
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        var assets = FindAssets();
+        var folder = new ContentFolder(assets);
+        for (int i = 0; i < 120; i++) _files["Gameplay/Levels/level" + i] = folder.LoadText("Gameplay/Levels/level" + i)!;
+        _files["Gameplay/letters"] = folder.LoadText("Gameplay/letters")!;
+        RTL.Tables = XMLLetters.Parse(_files["Gameplay/letters"]).ToTables();
+        _words = XMLWords.Parse(folder.LoadText(XMLWords.Path)!).words.Select(w => w.text).ToArray();
+    }
+
+    [Benchmark]
+    public int ParseAllLevels()
+    {
+        var controller = new XMLController(new ContentContext { LoadText = p => _files.GetValueOrDefault(p), NumOfLevels = 120 });
+        RoutineRunner.RunToEnd(XMLTool.LoadLevelsXML(controller));
+        return controller.Levels.Count(l => l.HasSegments);
+    }
+
+    /// <summary>One operation shapes every word once; words per second = word count / time.</summary>
+    [Benchmark]
+    public int FixAllWords()
+    {
+        int length = 0;
+        foreach (var word in _words) length += RTL.Fix(word).Length;
+        return length;
+    }
+
+    public int WordCount => _words.Length;
+
+    private static string FindAssets()
+    {
+        foreach (var start in new[] { AppContext.BaseDirectory, Directory.GetCurrentDirectory() })
+            for (var dir = new DirectoryInfo(start); dir != null; dir = dir.Parent)
+                if (File.Exists(Path.Combine(dir.FullName, "Alefba.sln"))) return Path.Combine(dir.FullName, "assets");
+        throw new InvalidOperationException("repository root not found");
+    }
+}

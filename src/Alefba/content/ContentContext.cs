@@ -1,0 +1,27 @@
+using System.Collections;
+using Alefba.Platform.Diagnostics;
+
+namespace Alefba.Content;
+
+/// <summary>
+/// What the content service needs from its game world. Every delegate has a harmless default so
+/// that tools and tests can build one from a text loader alone.
+/// </summary>
+public sealed class ContentContext
+{
+    /// <summary>The text at a resource path, or null when it is missing.</summary>
+    public required Func<string, string?> LoadText { get; init; }
+    public DevLog Log { get; init; } = new();
+    /// <summary>The game's one random source.</summary>
+    public Random Random { get; init; } = new();
+    /// <summary>An authored record (a monster) at a resource path, or null.</summary>
+    public Func<string, object?> LoadRecord { get; init; } = _ => null;
+    /// <summary>The current profile's last letter group (1 when unknown).</summary>
+    public Func<int> LastLetterGroup { get; init; } = () => 1;
+    public int NumOfLevels { get; init; } = 120;
+    /// <summary>The level template whose five colours every level copies; none leaves them at their defaults.</summary>
+    public Level? DefaultLevelTemplete { get; init; }
+    public DressingController? Dressing { get; init; }
+    /// <summary>Starts a timed routine. Without a frame loop it runs at once to its end.</summary>
+    public Action<IEnumerator> StartRoutine { get; init; } = RoutineRunner.RunToEnd;
+}

@@ -1,0 +1,138 @@
+using Alefba.TextAudio;
+
+namespace Alefba.Content;
+
+/// <summary>
+/// Reads every content file the way the game reads it and reports what would go wrong in play,
+/// one problem per line with the file and element. The program's content-check option prints
+/// the problems and fails when there is any.
+/// </summary>
+public sealed class ContentValidator
+{
+    private readonly Func<string, string?> _loadText;
+    private readonly Func<string, bool> _soundExists;
+    private readonly int _numOfLevels;
+    private readonly List<ContentProblem> _problems = new();
+    private int _files;
+
+    public ContentValidator(Func<string, string?> loadText, Func<string, bool> soundExists, int numOfLevels = 120)
+    {
+        _loadText = loadText;
+        _soundExists = soundExists;
+        _numOfLevels = numOfLevels;
+    }
+
+    /// <summary>Checks the files below an assets folder.</summary>
+    public static ContentValidator ForFolder(string assetsRoot, int numOfLevels = 120)
+    {
+        var folder = new ContentFolder(assetsRoot);
+        return new ContentValidator(folder.LoadText, folder.SoundExists, numOfLevels);
+    }
+
+    public ContentValidationResult Validate()
+    {
+        _problems.Clear();
+        _files = 0;
+        var tables = CheckLetters();
+        var board = Read<XMLBoard>(XMLBoard.Path, XMLBoard.Parse);
+        var boardIds = board == null ? null : CheckBoard(board);
+        var words = Read<XMLWords>(XMLWords.Path, XMLWords.Parse);
+        var known = words?.words.Select(w => w.text).ToHashSet(StringComparer.Ordinal);
+        CheckDressing();
+
+        var clips = new SortedDictionary<string, (string File, string Element, int Count)>(StringComparer.Ordinal);
+        var segments = new SegmentChecker(tables, boardIds, known, Add);
+        for (int i = 0; i < _numOfLevels; i++)
+        {
+            string path = XMLController.PathOf(i);
+            var level = Read<XMLLevel>(path, SafeXml.Parse<XMLLevel>);
+            if (level == null) continue;
+            if (level.Segments is not { Length: > 0 }) { Add(path, "Segments", "the level has no segments: a random level is played instead"); continue; }
+            if (level.Segments.Length > 5) Add(path, "Segments", $"{level.Segments.Length} segments; a level has at most 5");
+            for (int s = 0; s < level.Segments.Length; s++)
+            {
+                var segment = level.Segments[s];
+                string element = $"Segment[{s + 1}]";
+                if (segment == null) continue;
+                segments.Check(path, element, level.monsterInputType, segment);
+                var clip = CalloutVoicePath.For(level.monsterInputType, segment);
+                if (clip != null && !_soundExists(clip))
+                    clips[clip] = clips.TryGetValue(clip, out var seen) ? seen with { Count = seen.Count + 1 } : (path, element, 1);
+            }
+        }
+        // A clip is reported once, at the first segment that needs it.
+        foreach (var (clip, (file, element, count)) in clips)
+            Add(file, element, "voice clip is missing: " + clip + (count > 1 ? $" (needed by {count} segments)" : ""));
+        return new ContentValidationResult(_problems.ToArray(), _files, clips.Count);
+    }
+
+    private void Add(string file, string element, string message) => _problems.Add(new ContentProblem(file, element, message));
+
+    private T? Read<T>(string path, Func<string, T> parse) where T : class
+    {
+        _files++;
+        var text = _loadText(path);
+        if (text == null) { Add(path, "", "the file is missing"); return null; }
+        try
+        {
+            return parse(text);
+        }
+        catch (ContentReadException e)
+        {
+            Add(path, "", "cannot be read: " + e.Message);
+            return null;
+        }
+    }
+
+    private RTLTables? CheckLetters()
+    {
+        var file = Read<XMLLetters>(XMLTool.LettersPath, XMLLetters.Parse);
+        if (file == null) return null;
+        for (int i = 0; i < file.letters.Count; i++)
+        {
+            var letter = file.letters[i];
+            foreach (var (name, form) in new[] { ("r", letter.r), ("f", letter.f), ("m", letter.m), ("l", letter.l) })
+                if (string.IsNullOrEmpty(form)) Add(XMLTool.LettersPath, $"letters/letter[{i + 1}]/{name}", "the form is empty");
+        }
+        try
+        {
+            return file.ToTables();
+        }
+        catch (ArgumentException e)
+        {
+            Add(XMLTool.LettersPath, "letters", e.Message);
+            return null;
+        }
+    }
+
+    private HashSet<int> CheckBoard(XMLBoard board)
+    {
+        var ids = new HashSet<int>();
+        foreach (var spawn in board.spawns)
+        {
+            if (!ids.Add(spawn.id)) Add(XMLBoard.Path, $"spawns/spawn[id={spawn.id}]", "the spawn id is repeated");
+            if (Math.Abs(spawn.x) > board.width / 2f || Math.Abs(spawn.y) > board.height / 2f)
+                Add(XMLBoard.Path, $"spawns/spawn[id={spawn.id}]", "the location lies outside the board");
+        }
+        return ids;
+    }
+
+    private void CheckDressing()
+    {
+        var file = Read<XMLDressing>(XMLTool.DressingPath, XMLDressing.Parse);
+        if (file == null) return;
+        var categories = new HashSet<int>();
+        var items = new HashSet<int>();
+        foreach (var category in file.categories)
+        {
+            string element = $"categories/category[id={category.id}]";
+            if (!categories.Add(category.id)) Add(XMLTool.DressingPath, element, "the category id is repeated; only the first is used");
+            if (category.id is < 1 or > 4) Add(XMLTool.DressingPath, element, "category ids run from 1 to 4 (the monster's accessory slots)");
+            foreach (var item in category.items)
+            {
+                if (!items.Add(item.id)) Add(XMLTool.DressingPath, $"{element}/items/item[id={item.id}]", "the item id is repeated");
+                if (item.id <= 0) Add(XMLTool.DressingPath, $"{element}/items/item[id={item.id}]", "item ids start at 1 (0 means no item)");
+            }
+        }
+    }
+}

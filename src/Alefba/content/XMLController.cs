@@ -1,0 +1,235 @@
+using System.Text;
+using Alefba.Platform.Core;
+
+namespace Alefba.Content;
+
+/// <summary>
+/// The level content service: owns the table of levels for the whole run, starts the loading of
+/// the level files and the two catalogues, and serves the level to play by index, making up a
+/// random level where an index has no usable file.
+/// </summary>
+public sealed class XMLController : Component
+{
+    public const string LevelsPath = "Gameplay/Levels/level";
+
+    private Level[]? _levels;
+    private readonly StringBuilder _levelMaxScore = new();
+    private bool _levelLoadStarted, _letterLoadStarted, _dressingLoadStarted;
+
+    /// <summary>The shared instance of the current game world.</summary>
+    public static XMLController? Instance { get; private set; }
+
+    private ContentContext? _context;
+
+    /// <summary>On a scene object the context is made from the world in <see cref="Awake"/>.</summary>
+    public XMLController() { }
+
+    /// <summary>A service without a scene object, for tools and tests; it becomes the shared instance.</summary>
+    public XMLController(ContentContext context) => Configure(context);
+
+    /// <summary>Replaces what the service reads from; call before <see cref="init"/>.</summary>
+    public void Configure(ContentContext context)
+    {
+        _context = context;
+        Instance = this;
+        TextAudio.RTL.Log = context.Log;
+    }
+
+    public ContentContext Context => _context ?? throw new InvalidOperationException("the content service has no context yet");
+
+    protected override void Awake()
+    {
+        if (Instance != null && Instance != this && Instance.gameObject is { isAlive: true } other && other.world == world)
+        {
+            Destroy(gameObject);
+            return;
+        }
+        world.DontDestroyOnLoad(gameObject);
+        if (_context == null) Configure(FromWorld(world, this));
+        else Instance = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    /// <summary>
+    /// Resources, log and random source of the world; the loads run as this component's timed
+    /// routines, one level file per step. The profile's letter group and the level template come
+    /// from the services that own them once those are wired (until then: group 1, no template).
+    /// </summary>
+    public static ContentContext FromWorld(GameWorld world, Component runner, Func<int>? lastLetterGroup = null,
+        Level? defaultLevelTemplete = null, int numOfLevels = 120) => new()
+    {
+        LoadText = world.Resources.LoadText,
+        Log = world.Log,
+        Random = new Random(world.Random.Range(0, int.MaxValue)),
+        LoadRecord = path => world.Resources.LoadRecord<object>(path),
+        LastLetterGroup = lastLetterGroup ?? (() => 1),
+        NumOfLevels = numOfLevels,
+        DefaultLevelTemplete = defaultLevelTemplete,
+        Dressing = world.AllObjects.Select(o => o.GetComponent<DressingController>()).FirstOrDefault(d => d != null)
+            ?? DressingController.Instance,
+        StartRoutine = routine => runner.StartCoroutine(routine),
+    };
+
+    public bool isLevelLoaded;
+    public bool isLetterLoaded;
+    public bool isDressingLoaded;
+
+    /// <summary>The first letter-in-word and word levels, found while the levels load.</summary>
+    public TutorialLevelMarks TutorialSettings { get; } = new();
+
+    /// <summary>One line per converted level file with its best possible score; never cleared.</summary>
+    public string LevelMaxScore => _levelMaxScore.ToString();
+
+    internal void AppendMaxScoreLine(string line) => _levelMaxScore.Append(line);
+
+    public Level[] Levels => getLevelList();
+
+    public Level[] getLevelList()
+    {
+        if (_levels != null) return _levels;
+        _levels = new Level[Math.Max(0, Context.NumOfLevels)];
+        for (int i = 0; i < _levels.Length; i++) _levels[i] = new Level();
+        return _levels;
+    }
+
+    /// <summary>
+    /// Starts each load that has not finished, in the order levels, letters, dressing, and does not
+    /// wait for them. A load already under way is not started a second time.
+    /// </summary>
+    public void init()
+    {
+        if (!isLevelLoaded && !_levelLoadStarted)
+        {
+            _levelLoadStarted = true;
+            Context.StartRoutine(XMLTool.LoadLevelsXML(this));
+        }
+        if (!isLetterLoaded && !_letterLoadStarted)
+        {
+            _letterLoadStarted = true;
+            Context.StartRoutine(XMLTool.LoadLettersXML(this));
+        }
+        if (!isDressingLoaded && !_dressingLoadStarted)
+        {
+            _dressingLoadStarted = true;
+            Context.StartRoutine(XMLTool.LoadDressingXML(this));
+        }
+    }
+
+    internal static string PathOf(int index) => LevelsPath + index;
+
+    /// <summary>
+    /// The level to play for a 0-based index: the loaded record itself (so changes made in play
+    /// persist for the run), or a new random level where there is none.
+    /// </summary>
+    public Level getLevel(int levelId)
+    {
+        var levels = getLevelList();
+        if (levelId < 0 || levelId >= levels.Length) return generateRandomLevel(levelId);
+        levels[levelId] ??= XMLTool.LoadLevelXML(this, levelId);
+        var level = levels[levelId];
+        return level.HasSegments ? level : generateRandomLevel(levelId);
+    }
+
+    /// <summary>Loaded levels of one input type whose letter group the child has reached, in table order.</summary>
+    public Level[] getFilteredLevels(MonsterInputType type) => Filtered(type, Context.LastLetterGroup());
+
+    private Level[] Filtered(MonsterInputType type, int maxGroup) =>
+        getLevelList().Where(l => l != null && l.HasSegments && l.monsterInputType == type && l.lettersGroup <= maxGroup).ToArray();
+
+    /// <summary>
+    /// Five segments borrowed from loaded levels of one input type. The record is not stored:
+    /// every call makes a new one.
+    /// </summary>
+    /// <remarks>
+    /// Where the draw cannot be completed as asked, it widens step by step rather than fail:
+    /// (1) another input type, in random order, that has five distinct segments within the
+    /// child's letter group; (2) the type with the most segments within the group, repeating
+    /// segments only once all distinct ones are used; (3) the same without the letter-group limit;
+    /// (4) with no level loaded at all, a built-in level of the first letters, so the board is
+    /// never empty. Segment contents only make sense with their own input type, so types are
+    /// never mixed within one level.
+    /// </remarks>
+    public Level generateRandomLevel(int levelId)
+    {
+        var random = Context.Random;
+        var drawn = (MonsterInputType)random.Next(0, 7);
+        var level = new Level
+        {
+            levelId = levelId,
+            CollectableMonster = null,
+            monsterInputType = drawn,
+            lettersGroup = 1,
+            hideCallout = 1,
+            shuffleSegment = false,
+            SegmentTime = 13f,
+            Segments = new Segment[5],
+        };
+
+        var (type, candidates) = ChooseCandidates(drawn);
+        if (candidates.Length == 0)
+        {
+            Context.Log.Warning("No level is loaded to make a random level from; using the built-in one");
+            level.monsterInputType = MonsterInputType.Letter;
+            level.Segments = BuiltInLevel.Segments();
+        }
+        else
+        {
+            level.monsterInputType = type;
+            FillSegments(level, candidates);
+        }
+        level.LoadTemplete(Context.DefaultLevelTemplete);
+        return level;
+    }
+
+    private (MonsterInputType, Level[]) ChooseCandidates(MonsterInputType drawn)
+    {
+        int group = Context.LastLetterGroup();
+        foreach (int maxGroup in new[] { group, int.MaxValue })
+        {
+            var first = Filtered(drawn, maxGroup);
+            if (DistinctSegments(first) >= 5) return (drawn, first);
+            var others = Enum.GetValues<MonsterInputType>().Where(t => t != drawn).OrderBy(_ => Context.Random.Next()).ToList();
+            foreach (var other in others)
+            {
+                var list = Filtered(other, maxGroup);
+                if (DistinctSegments(list) >= 5) return (other, list);
+            }
+            var best = new[] { drawn }.Concat(others)
+                .Select(t => (Type: t, List: Filtered(t, maxGroup)))
+                .OrderByDescending(x => DistinctSegments(x.List))
+                .First();
+            if (DistinctSegments(best.List) > 0) return best;
+        }
+        return (drawn, []);
+    }
+
+    private static int DistinctSegments(Level[] levels) => levels.Sum(l => l.Segments!.Count(s => s != null));
+
+    private void FillSegments(Level level, Level[] candidates)
+    {
+        var random = Context.Random;
+        var used = new HashSet<string>(StringComparer.Ordinal);
+        int distinct = DistinctSegments(candidates);
+        for (int entry = 0; entry < 5; entry++)
+        {
+            // Once every distinct segment has been used, repeats are allowed again.
+            if (used.Count >= distinct) used.Clear();
+            while (true)
+            {
+                var candidate = candidates[random.Next(0, candidates.Length)];
+                int index = random.Next(0, candidate.Segments!.Length);
+                string key = candidate.levelId + "_" + index;
+                var segment = candidate.Segments[index];
+                if (segment == null || used.Contains(key)) continue;
+                used.Add(key);
+                level.Segments![entry] = segment;
+                level.StoneType = candidate.StoneType;
+                break;
+            }
+        }
+    }
+}

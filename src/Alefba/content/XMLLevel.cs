@@ -1,0 +1,156 @@
+using System.Collections;
+using System.Xml;
+using System.Xml.Serialization;
+
+namespace Alefba.Content;
+
+/// <summary>The root record of a level file, and its conversion into a <see cref="Level"/>.</summary>
+[XmlRoot("XMLLevel")]
+public sealed class XMLLevel
+{
+    /// <summary>
+    /// The monster kinds a level may give as a friend, spelled as the monster type names. Only an
+    /// exact match loads a monster record.
+    /// </summary>
+    public static readonly string[] MonsterTypeNames = ["NONE", "Magnet", "Fire", "Hypnosis", "Ice", "Larva", "Knight"];
+
+    public const string MonstersPath = "Gameplay/Monsters/";
+
+    [XmlAttribute("monsterInputType")] public MonsterInputType monsterInputType;
+    [XmlAttribute("CollectableMonster")] public string? CollectableMonster;
+    [XmlAttribute("HideCallout")] public int HideCallout;
+    [XmlAttribute("ShuffleSegment")] public bool ShuffleSegment;
+    /// <summary>Read and ignored; older files carry it.</summary>
+    [XmlAttribute("LevelTemplete")] public string? LevelTemplete;
+    [XmlAttribute("SegmentTime")] public float SegmentTime;
+    [XmlAttribute("StoneType")] public int StoneType;
+    [XmlAttribute("LettersGroup")] public int LettersGroup;
+    [XmlArray("Segments"), XmlArrayItem("Segment")] public Segment[]? Segments;
+
+    /// <summary>
+    /// Reads one level file into <paramref name="level"/> over two frames. A missing file leaves
+    /// the record without segments, so the level is served as a random one.
+    /// </summary>
+    public static IEnumerator LoadFromResources(XMLController controller, int levelId, string levelPath, Level level)
+    {
+        var text = controller.Context.LoadText(levelPath);
+        if (text == null)
+        {
+            controller.Context.Log.Warning("Level file is missing: " + levelPath);
+            yield break;
+        }
+        XmlReader reader;
+        try
+        {
+            SafeXml.CheckSize(text);
+            reader = SafeXml.CreateReader(text);
+        }
+        catch (ContentReadException e)
+        {
+            controller.Context.Log.Warning("Level file cannot be read: " + levelPath + " (" + e.Message + ")");
+            yield break;
+        }
+        yield return null;
+        using (reader) TryConvert(controller, levelId, levelPath, reader, level);
+    }
+
+    /// <summary>
+    /// Converts and reports a broken file in one log line. A file that does not parse (not
+    /// well-formed, a DTD, an unknown input type, a number that is not one) leaves the record as it
+    /// was, without segments, and loading goes on with the next file.
+    /// </summary>
+    internal static bool TryConvert(XMLController controller, int levelId, string levelPath, XmlReader reader, Level level)
+    {
+        try
+        {
+            SerializeLevelFromXML(controller, levelId, levelPath, reader, level);
+            return true;
+        }
+        catch (ContentReadException e)
+        {
+            controller.Context.Log.Warning("Level file cannot be read: " + levelPath + " (" + e.Message + ")");
+            return false;
+        }
+    }
+
+    public static Level SerializeLevelFromXML(XMLController controller, int levelId, string levelPath, XmlReader reader, Level? level)
+    {
+        var file = SafeXml.Deserialize<XMLLevel>(reader);
+        level ??= new Level();
+        level.levelId = levelId;
+        level.lettersGroup = file.LettersGroup;
+        level.monsterInputType = file.monsterInputType;
+        level.hideCallout = file.HideCallout;
+        level.shuffleSegment = file.ShuffleSegment;
+        level.SegmentTime = file.SegmentTime > 0 ? file.SegmentTime : GameplaySettings.CountdownDefault;
+        level.StoneType = file.StoneType;
+
+        var monsterName = file.CollectableMonster;
+        if (!string.IsNullOrEmpty(monsterName) && Array.IndexOf(MonsterTypeNames, monsterName) >= 0)
+        {
+            var monster = controller.Context.LoadRecord(MonstersPath + monsterName);
+            if (monster != null) level.CollectableMonster = monster;
+        }
+
+        level.Segments = file.Segments;
+        foreach (var segment in level.Segments ?? [])
+            if (segment != null) segment.InputType = level.monsterInputType;
+
+        int maxScore = level.monsterInputType.IsWordFamily() ? calcWordMaxScore(level) : calcLetterMaxScore(level);
+        controller.AppendMaxScoreLine("Level: " + levelId + ",  FileName: " + levelPath + ",  Max Points: " + maxScore + "\n");
+        level.LoadTemplete(controller.Context.DefaultLevelTemplete);
+        controller.Context.Log.Debug("LoadLevel" + levelPath);
+        return level;
+    }
+
+    /// <summary>Best possible letter-family score: every stone merged into one and fed, all time left.</summary>
+    public static int calcLetterMaxScore(Level level)
+    {
+        int total = 0;
+        foreach (var segment in level.Segments ?? [])
+        {
+            if (segment == null) continue;
+            total += SegmentBase(level, segment);
+            var counts = new OrderedDictionary<string, int>(StringComparer.Ordinal);
+            foreach (var stone in segment.Stones ?? [])
+            {
+                if (stone == null || stone.isBooster()) continue;
+                var value = stone.value ?? "";
+                counts[value] = counts.TryGetValue(value, out int k) ? k + 1 : 1;
+            }
+            var first = segment.MonsterRequiredLetters is { Length: > 0 } required ? required[0] : null;
+            foreach (var (value, k) in counts)
+            {
+                total += GameplaySettings.LetterComboScore * (k - 1);
+                if (first != null && string.Equals(value, first, StringComparison.Ordinal))
+                    total += k == 1 ? GameplaySettings.LetterScore : GameplaySettings.LetterInComboScore * k;
+            }
+        }
+        float factor = GameplaySettings.LevelScoreFactor * level.levelId;
+        return (int)(total * factor + (float)total);
+    }
+
+    /// <summary>Best possible word-family score; the level factor applies per segment here.</summary>
+    public static int calcWordMaxScore(Level level)
+    {
+        int total = 0;
+        foreach (var segment in level.Segments ?? [])
+        {
+            if (segment == null) continue;
+            int r = segment.MonsterRequiredLetters?.Length ?? 0;
+            float e = SegmentBase(level, segment)
+                + GameplaySettings.LetterComboScore * (r - 1)
+                + GameplaySettings.LetterInWordComboScore * r;
+            total += (int)(e + e * (GameplaySettings.LevelScoreFactor * level.levelId));
+        }
+        return total;
+    }
+
+    private static int SegmentBase(Level level, Segment segment)
+    {
+        int s = GameplaySettings.GetPuzzleSuccessScore(level.monsterInputType);
+        int b = GameplaySettings.ShuterButtonAddScore_1;
+        int t = (int)(segment.SegmentTime > 0 ? segment.SegmentTime : level.SegmentTime);
+        return s + b + GameplaySettings.PuzzleLeftTimeScore * t;
+    }
+}

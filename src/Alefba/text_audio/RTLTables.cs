@@ -1,0 +1,51 @@
+namespace Alefba.TextAudio;
+
+/// <summary>
+/// The shaping tables read from the letters file. A set is built whole and then swapped in, so a
+/// reader never sees a half-filled table.
+/// </summary>
+public sealed class RTLTables
+{
+    /// <summary>No letters file read yet: shaping leaves every letter as written.</summary>
+    public static readonly RTLTables Empty = new(null, [], [], []);
+
+    public RTLTables(IReadOnlyDictionary<char, RTLLetter>? letters, IReadOnlyList<RTLLetterReplace> letterReaplace,
+        IReadOnlyList<char> exceptions, IReadOnlyList<char> superExceptions)
+    {
+        this.letters = letters;
+        this.letterReaplace = letterReaplace;
+        this.exceptions = exceptions;
+        this.superExceptions = superExceptions;
+    }
+
+    /// <summary>Null until the letters file has been read.</summary>
+    public IReadOnlyDictionary<char, RTLLetter>? letters { get; }
+    public IReadOnlyList<RTLLetterReplace> letterReaplace { get; }
+    /// <summary>Letters that join only on their right side.</summary>
+    public IReadOnlyList<char> exceptions { get; }
+    /// <summary>Letters that join neither side.</summary>
+    public IReadOnlyList<char> superExceptions { get; }
+
+    public bool IsLoaded => letters != null;
+
+    /// <summary>
+    /// Builds the tables from the parsed file. A second entry for the same plain letter makes the
+    /// whole file unusable, exactly as a map that refuses a repeated key.
+    /// </summary>
+    public static RTLTables FromLists(IEnumerable<RTLLetter> letterList, IEnumerable<RTLLetterReplace>? replace,
+        IEnumerable<string>? exceptionList, IEnumerable<string>? superExceptionList)
+    {
+        var map = new Dictionary<char, RTLLetter>();
+        foreach (var letter in letterList)
+        {
+            if (string.IsNullOrEmpty(letter.r))
+                throw new ArgumentException("a letter entry has an empty plain form");
+            if (!map.TryAdd(letter.r[0], letter))
+                throw new ArgumentException($"the letter '{letter.r[0]}' (U+{(int)letter.r[0]:X4}) is listed twice");
+        }
+        return new RTLTables(map, (replace ?? []).ToArray(), FirstChars(exceptionList), FirstChars(superExceptionList));
+    }
+
+    private static char[] FirstChars(IEnumerable<string>? list) =>
+        (list ?? []).Where(s => !string.IsNullOrEmpty(s)).Select(s => s[0]).ToArray();
+}

@@ -1,0 +1,91 @@
+using Alefba.Content;
+
+namespace Alefba.Tests.Content;
+
+public class ContentValidatorTests
+{
+    [Fact]
+    public void Shipped_content_has_no_problem_but_missing_voice_clips()
+    {
+        var result = ContentValidator.ForFolder(TestContent.AssetsRoot).Validate();
+        var other = result.Problems.Where(p => !p.Message.StartsWith("voice clip is missing", StringComparison.Ordinal)).ToList();
+        Assert.True(other.Count == 0, string.Join("\n", other.Take(40)));
+        Assert.Equal(result.MissingClips, result.Problems.Count);
+        Assert.Contains("Content check:", result.Summary);
+    }
+
+    private static readonly string Letters = File.ReadAllText(Path.Combine(TestContent.AssetsRoot, "Gameplay", "letters.xml"));
+
+    private const string Board =
+        "<XMLBoard width=\"1920\" height=\"1080\"><spawns><spawn id=\"1\" x=\"0\" y=\"0\"/><spawn id=\"2\" x=\"200\" y=\"0\"/>" +
+        "<spawn id=\"3\" x=\"400\" y=\"0\"/></spawns></XMLBoard>";
+
+    private const string Words = "<XMLWords><words><word group=\"1\">بابا</word><word group=\"2\">باد</word></words></XMLWords>";
+
+    private const string Dressing =
+        "<XMLDressing><categories><category id=\"1\" zOrder=\"1\"><items><item id=\"1\" openInLevel=\"0\"/></items></category></categories></XMLDressing>";
+
+    private static ContentValidationResult Run(string level, string? dressing = null, bool clips = true)
+    {
+        var files = new Dictionary<string, string>
+        {
+            ["Gameplay/letters"] = Letters,
+            ["Gameplay/board"] = Board,
+            ["Gameplay/words"] = Words,
+            ["Gameplay/dressing"] = dressing ?? Dressing,
+            ["Gameplay/Levels/level0"] = level,
+        };
+        return new ContentValidator(p => files.GetValueOrDefault(p), _ => clips, numOfLevels: 1).Validate();
+    }
+
+    private const string GoodWord =
+        "<Segment spawnIds=\"1,2,3\"><Stones><string>بـ</string><string>ـا</string><string>د</string></Stones>" +
+        "<MonsterRequiredLetters><string>بـ</string><string>ـا</string><string>د</string></MonsterRequiredLetters></Segment>";
+
+    [Fact]
+    public void A_sound_fixture_passes() =>
+        Assert.Empty(Run(TestContent.LevelXml("Word", 2, "", GoodWord)).Problems);
+
+    public static TheoryData<string, string> Faults => new()
+    {
+        { "<XMLLevel><Segments>", "cannot be read" },
+        { TestContent.LevelXml("Letter", 1, "", TestContent.SegmentXml("ب", "<string>ب</string><string>x</string>", "spawnIds=\"1,2\"")), "'x' (U+0078) is not in the letters file" },
+        { TestContent.LevelXml("Letter", 1, "", TestContent.SegmentXml("ب", "<string>ا</string>", "spawnIds=\"1\"")), "no stone carries the required letter 'ب'" },
+        { TestContent.LevelXml("Word", 2, "", GoodWord.Replace("<string>بـ</string><string>ـا</string><string>د</string></MonsterRequiredLetters>", "<string>ـا</string><string>بـ</string><string>د</string></MonsterRequiredLetters>")), "which is not in the word list" },
+        { TestContent.LevelXml("Word", 2, "", GoodWord.Replace("<string>د</string></Stones>", "<string>د</string><string spawnId=\"3\">د</string></Stones>")), "cannot be won" },
+        { TestContent.LevelXml("LetterInWord", 2, "", "<Segment spawnIds=\"1\"><Stones><string>ـد</string></Stones><MonsterRequiredLetters><string>د</string></MonsterRequiredLetters><MonsterAllLetters><string>بـ</string><string>ـا</string><string>د</string></MonsterAllLetters></Segment>"), "no \"X\" marks" },
+        { TestContent.LevelXml("Letter", 1, "", TestContent.SegmentXml("ب", "<string spawnId=\"7\">ب</string>")), "names location 7, which the board does not have" },
+        { TestContent.LevelXml("Letter", 1, "", TestContent.SegmentXml("ب", "<string>ب</string><string>ب</string>", "spawnIds=\"1\"")), "2 stones have no location of their own but spawnIds lists 1" },
+        { TestContent.LevelXml("Word", 2, "", GoodWord, GoodWord, GoodWord, GoodWord, GoodWord, GoodWord), "6 segments; a level has at most 5" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void Each_kind_of_fault_is_reported_with_file_and_element(string level, string expected)
+    {
+        var problems = Run(level).Problems;
+        var hit = problems.FirstOrDefault(p => p.Message.Contains(expected, StringComparison.Ordinal));
+        Assert.True(hit != null, "got: " + string.Join(" | ", problems));
+        Assert.Equal("Gameplay/Levels/level0", hit.File);
+    }
+
+    [Fact]
+    public void Missing_clip_is_named_by_the_callout_path_and_reported_once()
+    {
+        var result = Run(TestContent.LevelXml("Word", 2, "", GoodWord, GoodWord), clips: false);
+        var clip = Assert.Single(result.Problems);
+        Assert.Contains("Sounds/Voice/Words/باد", clip.Message);
+        Assert.Equal("Segment[1]", clip.Element);
+        Assert.Equal(1, result.MissingClips);
+    }
+
+    [Fact]
+    public void Repeated_dressing_ids_are_reported()
+    {
+        var dressing = "<XMLDressing><categories><category id=\"1\"><items><item id=\"3\"/></items></category>" +
+                       "<category id=\"1\"><items><item id=\"3\"/></items></category></categories></XMLDressing>";
+        var problems = Run(TestContent.LevelXml("Word", 2, "", GoodWord), dressing).Problems;
+        Assert.Contains(problems, p => p.File == "Gameplay/dressing" && p.Message.Contains("category id is repeated"));
+        Assert.Contains(problems, p => p.Element.EndsWith("item[id=3]") && p.Message.Contains("item id is repeated"));
+    }
+}

@@ -1,0 +1,65 @@
+using Alefba.Content;
+
+namespace Alefba.Tests.Content;
+
+public class ScoreFormulaTests
+{
+    [Fact]
+    public void Letter_maximum_counts_merges_the_asked_letter_and_time_and_skips_boosters()
+    {
+        // Level 1, letter, 12 s: 100 success + 100 start bonus + 10 × 12 = 320; two ب merge (50)
+        // and are fed as one stone of two (150 × 2 = 300); ا earns nothing; the booster is skipped.
+        // 670 + 1 % = 676.7, truncated.
+        var level = new Level
+        {
+            levelId = 1, monsterInputType = MonsterInputType.Letter, SegmentTime = 12,
+            Segments = [new Segment
+            {
+                MonsterRequiredLetters = ["ب"],
+                Stones = [new Stone { value = "ب" }, new Stone { value = "ب" }, new Stone { value = "ا" }, new Stone { value = "BoosterFrost" }],
+            }],
+        };
+        Assert.Equal(676, XMLLevel.calcLetterMaxScore(level));
+    }
+
+    [Fact]
+    public void Single_asked_stone_earns_the_plain_letter_score()
+    {
+        // Sound letter (300), segment time 9.9 s → 9: 300 + 100 + 90 + 100 = 590; level 10 adds 10 % → 649.
+        var level = new Level
+        {
+            levelId = 10, monsterInputType = MonsterInputType.SoundLetter, SegmentTime = 30,
+            Segments = [new Segment { SegmentTime = 9.9f, MonsterRequiredLetters = ["س"], Stones = [new Stone { value = "س" }] }],
+        };
+        Assert.Equal(649, XMLLevel.calcLetterMaxScore(level));
+    }
+
+    [Fact]
+    public void Word_maximum_applies_the_level_factor_per_segment()
+    {
+        // Level 5, word. Segment 1: 20.5 s → 20, three letters: 200 + 100 + 200 + 50 × 2 + 200 × 3 = 1200,
+        // + 5 % = 1260. Segment 2: the level's 10 s, one letter: 200 + 100 + 100 + 0 + 200 = 600 → 630.
+        var level = new Level
+        {
+            levelId = 5, monsterInputType = MonsterInputType.Word, SegmentTime = 10,
+            Segments =
+            [
+                new Segment { SegmentTime = 20.5f, MonsterRequiredLetters = ["بـ", "ـا", "د"] },
+                new Segment { MonsterRequiredLetters = ["آ"] },
+            ],
+        };
+        Assert.Equal(1890, XMLLevel.calcWordMaxScore(level));
+    }
+
+    [Fact]
+    public void Success_points_by_kind_in_insertion_order()
+    {
+        Assert.Equal(300, GameplaySettings.GetPuzzleSuccessScore(MonsterInputType.SoundWord));
+        Assert.Equal(100, GameplaySettings.GetPuzzleSuccessScore(MonsterInputType.LetterInWord));
+        Assert.Equal(0, GameplaySettings.GetPuzzleSuccessScore((MonsterInputType)42));
+        Assert.Equal(
+            new[] { MonsterInputType.Letter, MonsterInputType.LetterName, MonsterInputType.LetterInWord, MonsterInputType.SoundLetter,
+                    MonsterInputType.SoundLetterName, MonsterInputType.Word, MonsterInputType.SoundWord },
+            GameplaySettings.PuzzleSuccessScore.Keys);
+    }
+}

@@ -1,0 +1,72 @@
+using Alefba.Content;
+using Alefba.TextAudio;
+
+namespace Alefba.ContentBuilder.Curriculum;
+
+/// <summary>
+/// The "levels" verb: checks the curriculum, then writes the 120 level files, the board's spawn
+/// locations, the word list and the list of voice clips the levels need.
+/// </summary>
+public static class LevelsVerb
+{
+    public static int Run(BuilderContext context)
+    {
+        var curriculumFile = Path.Combine(context.RepoRoot, "tools", "Alefba.ContentBuilder", "Curriculum", "curriculum.txt");
+        var source = CurriculumSource.Parse(File.ReadAllText(curriculumFile));
+        var lettersText = File.ReadAllText(context.Asset("Gameplay/letters.xml"));
+        var tables = XMLLetters.Parse(lettersText).ToTables();
+
+        var faults = Check(source, tables);
+        if (faults.Count > 0)
+        {
+            foreach (var fault in faults) Console.Error.WriteLine("curriculum: " + fault);
+            return 1;
+        }
+
+        var generator = new LevelGenerator(source, tables);
+        var levels = source.Plan.OrderBy(p => p.Index).Select(generator.Generate).ToList();
+        foreach (var level in levels)
+            LevelFileWriter.Save(LevelFileWriter.Level(level), context.Asset($"Gameplay/Levels/level{level.Line.Index}.xml"));
+        LevelFileWriter.Save(LevelFileWriter.Board(source.Board), context.Asset("Gameplay/board.xml"));
+        LevelFileWriter.Save(LevelFileWriter.Words(source.Words), context.Asset("Gameplay/words.xml"));
+        VoiceList.Write(levels, source, Path.Combine(Path.GetDirectoryName(curriculumFile)!, "voice-clips.txt"));
+        Console.WriteLine($"levels: wrote {levels.Count} level files, board.xml, words.xml and the voice clip list");
+        return 0;
+    }
+
+    /// <summary>Faults in the curriculum itself, before any file is written.</summary>
+    public static List<string> Check(CurriculumSource source, RTLTables tables)
+    {
+        var faults = new List<string>();
+        var seen = new HashSet<char>();
+        foreach (var group in source.Groups)
+            foreach (var letter in group.Letters)
+            {
+                if (!seen.Add(letter)) faults.Add($"letter '{letter}' is in two groups");
+                if (tables.letters?.ContainsKey(letter) != true) faults.Add($"letter '{letter}' of group {group.Number} is not in the letters file");
+            }
+        foreach (var word in source.Words.Concat(source.Groups.SelectMany(g => g.Examples.Select(e => new CurriculumSource.Word(e, g.Number)))))
+        {
+            if (word.Text.Contains("لا", StringComparison.Ordinal))
+                faults.Add($"word '{word.Text}' has lam followed by alef, which stones cannot show as the ligature");
+            foreach (char c in word.Text)
+            {
+                int g = source.GroupOf(c);
+                if (g == 0) faults.Add($"word '{word.Text}' has '{c}' (U+{(int)c:X4}), which no group teaches");
+                else if (g > word.Group) faults.Add($"word '{word.Text}' is listed in group {word.Group} but '{c}' comes in group {g}");
+            }
+        }
+        var texts = source.Words.Select(w => w.Text).ToList();
+        foreach (var dup in texts.GroupBy(t => t).Where(g => g.Count() > 1)) faults.Add($"word '{dup.Key}' is listed twice");
+        foreach (var group in source.Groups)
+            foreach (var example in group.Examples)
+                if (!texts.Contains(example)) faults.Add($"example word '{example}' of group {group.Number} is not in the word list");
+        var indexes = source.Plan.Select(p => p.Index).OrderBy(i => i).ToList();
+        if (!indexes.SequenceEqual(Enumerable.Range(0, indexes.Count))) faults.Add("the plan's level numbers must run 0, 1, 2, … without gaps");
+        foreach (var line in source.Plan)
+            if (source.Groups.All(g => g.Number != line.Group)) faults.Add($"plan level {line.Index} names group {line.Group}, which does not exist");
+        foreach (var letter in seen)
+            if (source.Names.All(n => n.Letter != letter)) faults.Add($"letter '{letter}' has no name and sound in [names]");
+        return faults;
+    }
+}
