@@ -1,0 +1,104 @@
+using System.Globalization;
+using Alefba.Platform.Diagnostics;
+
+namespace Alefba.Profiles;
+
+/// <summary>
+/// Moves progress saved by the earlier version of the game, which kept every value under a key of
+/// its own, into the profile texts. Runs once per installation: afterwards the data version is 2.
+/// The older keys are left in place.
+/// </summary>
+public sealed class StateConverter_2
+{
+    public const int ConvertedVersion = 2;
+    /// <summary>The older version had one more profile slot than the four shown; it is converted too.</summary>
+    public const int LegacyProfileCount = 5;
+
+    private static readonly MonsterType[] ConvertedMonsters =
+        [MonsterType.Magnet, MonsterType.Fire, MonsterType.Hypnosis, MonsterType.Ice, MonsterType.Larva, MonsterType.Knight];
+
+    private readonly SaveStatConnector _keys;
+    private readonly UsersController _users;
+    private readonly DevLog _log;
+    private readonly Func<DateTime> _localNow;
+    private readonly int _numOfLevels;
+
+    public StateConverter_2(SaveStatConnector keys, UsersController users, DevLog log, int numOfLevels, Func<DateTime>? localNow = null)
+    {
+        _keys = keys;
+        _users = users;
+        _log = log;
+        _numOfLevels = numOfLevels;
+        _localNow = localNow ?? (() => DateTime.Now);
+    }
+
+    /// <summary>Converts when the stored data is older than version 2; true when it converted.</summary>
+    public bool Run()
+    {
+        if (_keys.DataVersion >= ConvertedVersion) return false;
+        for (int p = 0; p < LegacyProfileCount; p++) ConvertProfile(p);
+        // The converted profiles and the new version go into the file together: were the version
+        // committed alone and the game closed before the next save pass, the older progress would
+        // never be converted again and would be lost.
+        _users.WriteQueued();
+        _keys.WriteDataVersion(ConvertedVersion);
+        _keys.Commit();
+        return true;
+    }
+
+    private void ConvertProfile(int p)
+    {
+        var record = _users.userData(p);
+        record.UserId = UsersController.LocalUserPrefix + p;
+
+        int openIndex = _keys.LegacyInt(p, Keys_2.LevelOpenIndex, -1);
+        int lastPlaying = _keys.LegacyInt(p, Keys_2.LastPlayingLevel, -1);
+        if (openIndex == -1 && lastPlaying == -1) return;
+
+        record.HighestOpenLevel = openIndex;
+        record.LastPlayingLevel = lastPlaying;
+        record.LastLetterGroup = _keys.LegacyInt(p, Keys_2.LetterGroup, 1);
+        record.LastMonsterIndex = _keys.LegacyInt(p, Keys_2.LastMonsterIndex, 0);
+        record.LastPettingZoneTutorial = _keys.LegacyInt(p, Keys_2.LastPettingZoneTutorial, -1);
+
+        var levels = new UserLevelTO[Math.Max(0, _numOfLevels)];
+        for (int i = 0; i < levels.Length; i++)
+            levels[i] = UserLevelTO.create(i,
+                _keys.LegacyInt(p, Keys_2.LevelScore, i, 0),
+                _keys.LegacyInt(p, Keys_2.LevelStars, i, 0));
+
+        long todayStart = _localNow().Date.Ticks;
+        var monsters = new UserMonsterTO[ConvertedMonsters.Length];
+        for (int m = 0; m < monsters.Length; m++)
+        {
+            var type = ConvertedMonsters[m];
+            int v = (int)type;
+            monsters[m] = new UserMonsterTO
+            {
+                monsterType = type,
+                monsterLevelFaled = _keys.LegacyInt(p, Keys_2.MonsterLevelFaled, v, 0),
+                LastUsed = LastUsed(p, v, todayStart),
+                monsterEmotionType = (MonsterEmotionTypes)_keys.LegacyInt(p, Keys_2.MonsterEmotionType, v, 0),
+                monsterReady = _keys.LegacyInt(p, Keys_2.MonsterReady, v, 0) == 1,
+                monsterGage = _keys.LegacyInt(p, Keys_2.MonsterGage, v, 0),
+                monsterGageValue = _keys.LegacyFloat(p, Keys_2.MonsterGageValue, v, 0f),
+                monsterAccessories = [],
+            };
+        }
+
+        record.replaceProgress(levels, monsters);
+        _users.save(record, false);
+    }
+
+    /// <summary>A last-use text that is not a tick count keeps the start of today, so the rest of the profile still converts.</summary>
+    private long LastUsed(int p, int monster, long todayStart)
+    {
+        var text = _keys.LegacyText(p, Keys_2.MonsterLastUsed, monster);
+        if (text == null) return todayStart;
+        if (long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var ticks)) return ticks;
+        _log.Warning($"Older profile {p}: last use of monster {monster} is not a tick count ('{Shorten(text)}'); today is used");
+        return todayStart;
+    }
+
+    private static string Shorten(string text) => text.Length <= 40 ? text : text[..40] + "…";
+}
