@@ -1,0 +1,165 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using Alefba.Platform.Core;
+using Alefba.Platform.Drawing;
+
+namespace Alefba.Platform.Animation;
+
+/// <summary>
+/// Plays one clip on one object: applies its curves at a time and fires the events the time
+/// passes, each once per pass of the clip. Shared by the state machine and named animations.
+/// </summary>
+internal sealed class ClipPlayer
+{
+    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Methods = new();
+    private readonly GameObject _owner;
+    private readonly Dictionary<string, GameObject?> _targets = new(StringComparer.Ordinal);
+
+    public AnimationClip? Clip { get; private set; }
+    /// <summary>Seconds into the clip (not wrapped).</summary>
+    public float Time { get; private set; }
+    public bool Finished => Clip != null && !Clip.loop && Time >= Clip.length;
+
+    public ClipPlayer(GameObject owner) { _owner = owner; }
+
+    public void Start(AnimationClip clip, float time = 0)
+    {
+        Clip = clip;
+        Time = time;
+        Apply();
+        FireBetween(-1f, time, inclusiveStart: true);
+    }
+
+    public void Stop() => Clip = null;
+
+    /// <summary>Advances by <paramref name="dt"/> seconds, applying curves and firing the events passed.</summary>
+    public void Advance(float dt)
+    {
+        var clip = Clip;
+        if (clip == null || dt <= 0) return;
+        float before = Time;
+        float after = before + dt;
+        if (!clip.loop && before >= clip.length) return;
+        if (!clip.loop) after = MathF.Min(after, clip.length);
+        Time = after;
+        Apply();
+        if (clip.length <= 0) { FireBetween(before, after, false); return; }
+        if (clip.loop)
+        {
+            // Fire per pass so an event at 0.5 s of a 1 s loop fires once every second.
+            float len = clip.length;
+            float start = before;
+            while (start < after && Clip == clip)
+            {
+                float passStart = MathF.Floor(start / len) * len;
+                float passEnd = passStart + len;
+                float end = MathF.Min(after, passEnd);
+                FireEvents(clip, start - passStart, end - passStart, start == passStart && start > 0);
+                start = end;
+            }
+        }
+        else FireBetween(before, after, false);
+    }
+
+    private void FireBetween(float from, float to, bool inclusiveStart)
+    {
+        if (Clip != null) FireEvents(Clip, from, to, inclusiveStart);
+    }
+
+    /// <summary>Events with from &lt; time ≤ to (from ≤ time when inclusive).</summary>
+    private void FireEvents(AnimationClip clip, float from, float to, bool inclusiveStart)
+    {
+        var events = clip.Events;
+        for (int i = 0; i < events.Count; i++)
+        {
+            var e = events[i];
+            bool after = inclusiveStart ? e.Time >= from : e.Time > from;
+            if (after && e.Time <= to)
+            {
+                SendEvent(e);
+                if (Clip != clip) return; // an event handler switched clips
+            }
+        }
+    }
+
+    private void SendEvent(AnimationEvent e)
+    {
+        var comps = _owner.components.ToArray();
+        bool received = false;
+        foreach (var c in comps)
+        {
+            if (c.isDestroyed) continue;
+            var m = Methods.GetOrAdd((c.GetType(), e.Function), static key => FindMethod(key.Item1, key.Item2));
+            if (m == null) continue;
+            received = true;
+            var ps = m.GetParameters();
+            m.Invoke(c, ps.Length == 0 ? null : [e.Parameter]);
+        }
+        if (!received) _owner.world.Log.Debug($"Animation event '{e.Function}' has no receiver on {_owner.name}");
+    }
+
+    private static MethodInfo? FindMethod(Type type, string name)
+    {
+        for (var t = type; t != null && t != typeof(object); t = t.BaseType)
+            foreach (var m in t.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                if (m.Name == name && m.GetParameters().Length <= 1) return m;
+        return null;
+    }
+
+    private void Apply()
+    {
+        var clip = Clip;
+        if (clip == null) return;
+        float t = clip.loop && clip.length > 0 ? Time % clip.length : MathF.Min(Time, clip.length);
+        foreach (var curve in clip.Curves)
+        {
+            var target = Target(curve.Path);
+            if (target == null || !target.isAlive) continue;
+            ApplyValue(target, curve, curve.Evaluate(t));
+        }
+    }
+
+    private GameObject? Target(string path)
+    {
+        if (path.Length == 0) return _owner;
+        if (!_targets.TryGetValue(path, out var t) || t == null || !t.isAlive)
+        {
+            t = _owner.FindChild(path);
+            _targets[path] = t;
+        }
+        return t;
+    }
+
+    private static void ApplyValue(GameObject target, AnimationCurve curve, float v)
+    {
+        var tr = target.transform;
+        switch (curve.Property)
+        {
+            case AnimProperty.PositionX: tr.localPosition = tr.localPosition with { X = v }; break;
+            case AnimProperty.PositionY: tr.localPosition = tr.localPosition with { Y = v }; break;
+            case AnimProperty.ScaleX: tr.localScale = tr.localScale with { X = v }; break;
+            case AnimProperty.ScaleY: tr.localScale = tr.localScale with { Y = v }; break;
+            case AnimProperty.Scale: tr.localScale = new System.Numerics.Vector3(v, v, tr.localScale.Z); break;
+            case AnimProperty.Rotation: tr.localRotation = v; break;
+            case AnimProperty.Alpha:
+            {
+                var g = target.GetComponent<CanvasGroup>();
+                if (g != null) g.alpha = v;
+                else if (target.GetComponent<Graphic>() is { } gr) gr.color = gr.color with { a = v };
+                break;
+            }
+            case AnimProperty.ColorR: if (target.GetComponent<Graphic>() is { } r) r.color = r.color with { r = v }; break;
+            case AnimProperty.ColorG: if (target.GetComponent<Graphic>() is { } gg) gg.color = gg.color with { g = v }; break;
+            case AnimProperty.ColorB: if (target.GetComponent<Graphic>() is { } b) b.color = b.color with { b = v }; break;
+            case AnimProperty.Active: target.SetActive(v >= 0.5f); break;
+            case AnimProperty.Sprite:
+                if (target.GetComponent<Image>() is { } img && curve.Sprites is { } sprites)
+                {
+                    int i = (int)v;
+                    if (i >= 0 && i < sprites.Length) img.sprite = sprites[i];
+                }
+                break;
+            case AnimProperty.FillAmount: if (target.GetComponent<Image>() is { } f) f.fillAmount = v; break;
+        }
+    }
+}

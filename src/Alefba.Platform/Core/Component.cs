@@ -1,0 +1,86 @@
+using System.Collections;
+using Alefba.Platform.Time;
+
+namespace Alefba.Platform.Core;
+
+/// <summary>
+/// Behaviour attached to a <see cref="GameObject"/>. Override the lifecycle methods you need:
+/// Awake (once, when the object is first active), OnEnable/OnDisable (each activation change),
+/// Start (once, before the first Update), Update, FixedUpdate, LateUpdate, OnDestroy.
+/// </summary>
+public abstract class Component
+{
+    private bool _enabled = true;
+    internal bool _awoken;
+    internal bool _started;
+    internal bool _enabledCalled; // OnEnable ran and OnDisable has not
+    internal bool _destroyed;
+    internal bool _inUpdateList;
+
+    public GameObject gameObject { get; private set; } = null!;
+    public Transform transform => gameObject.transform;
+    public GameWorld world => gameObject.world;
+    public string name => gameObject.name;
+    public string tag => gameObject.tag;
+    public bool isDestroyed => _destroyed;
+
+    internal void Bind(GameObject owner) => gameObject = owner;
+
+    public bool enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value || _destroyed) return;
+            _enabled = value;
+            world.Lifecycle.EnabledChanged(this);
+        }
+    }
+
+    public bool isActiveAndEnabled => _enabled && !_destroyed && gameObject.activeInHierarchy;
+
+    protected internal virtual void Awake() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void Start() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void FixedUpdate() { }
+    protected internal virtual void LateUpdate() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnDestroy() { }
+
+    // ----- delayed invocation by name -----
+
+    /// <summary>Calls the parameterless method <paramref name="methodName"/> after <paramref name="time"/> seconds of game time.</summary>
+    public void Invoke(string methodName, float time) => world.Invokes.Schedule(this, methodName, time, -1f);
+
+    /// <summary>Calls the method after <paramref name="time"/> seconds, then every <paramref name="repeatRate"/> seconds.</summary>
+    public void InvokeRepeating(string methodName, float time, float repeatRate)
+    {
+        if (repeatRate <= 0) throw new ArgumentOutOfRangeException(nameof(repeatRate), "repeat rate must be positive");
+        world.Invokes.Schedule(this, methodName, time, repeatRate);
+    }
+
+    public void CancelInvoke() => world.Invokes.CancelAll(this);
+    public void CancelInvoke(string methodName) => world.Invokes.Cancel(this, methodName);
+    public bool IsInvoking(string methodName) => world.Invokes.IsScheduled(this, methodName);
+    public bool IsInvoking() => world.Invokes.IsScheduled(this, null);
+
+    // ----- timed routines -----
+
+    /// <summary>Starts a routine; its first step runs now. It stops when the object is deactivated or destroyed.</summary>
+    public Coroutine StartCoroutine(IEnumerator routine) => world.Coroutines.Start(this, routine);
+    public void StopCoroutine(Coroutine? routine) { if (routine != null) world.Coroutines.Stop(routine); }
+    public void StopAllCoroutines() => world.Coroutines.StopAll(this);
+
+    // ----- lookups -----
+
+    public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentInChildren<T>(includeInactive);
+    public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentsInChildren<T>(includeInactive);
+    public T? GetComponentInParent<T>() where T : class => gameObject.GetComponentInParent<T>();
+
+    public static void Destroy(GameObject? obj, float delay = 0f) => GameObject.Destroy(obj, delay);
+    public static void Destroy(Component? c) => GameObject.Destroy(c);
+
+    public override string ToString() => $"{GetType().Name}({gameObject?.name})";
+}

@@ -1,0 +1,238 @@
+using System.Numerics;
+
+namespace Alefba.Platform.Core;
+
+/// <summary>
+/// A node of the scene tree: name, tag, active flag, parent and ordered children, a transform and
+/// components. Every object belongs to one <see cref="GameWorld"/>.
+/// </summary>
+public sealed class GameObject
+{
+    private readonly List<Component> _components = new(4);
+    internal readonly List<GameObject> children = new();
+    private bool _activeSelf = true;
+    internal bool _activeInHierarchy;
+    internal bool _destroyed;
+    internal bool _pendingDestroy;
+    internal Scene? _scene;
+
+    public GameWorld world { get; }
+    public string name { get; set; }
+    public string tag { get; set; } = "Untagged";
+    public Transform transform { get; }
+    public GameObject? parent { get; private set; }
+    public Scene? scene => parent?.scene ?? _scene;
+    public IReadOnlyList<Component> components => _components;
+    public int childCount => children.Count;
+
+    /// <summary>Creates a root object in the active scene (or under <paramref name="parent"/>).</summary>
+    public GameObject(GameWorld world, string name, GameObject? parent = null)
+    {
+        this.world = world;
+        this.name = name;
+        transform = new Transform(this);
+        world.Register(this);
+        if (parent != null)
+        {
+            this.parent = parent;
+            parent.children.Add(this);
+            _activeInHierarchy = parent._activeInHierarchy;
+        }
+        else
+        {
+            _scene = world.Scenes.ActiveScene;
+            _scene.AddRoot(this);
+            _activeInHierarchy = true;
+        }
+    }
+
+    public bool activeSelf => _activeSelf;
+    public bool activeInHierarchy => _activeInHierarchy && !_destroyed;
+    /// <summary>False once destroyed (after the frame's flush); stale references test this.</summary>
+    public bool isAlive => !_destroyed;
+
+    public void SetActive(bool value)
+    {
+        if (_activeSelf == value || _destroyed) return;
+        _activeSelf = value;
+        bool parentActive = parent == null || parent._activeInHierarchy;
+        world.Lifecycle.PropagateActive(this, parentActive && value);
+    }
+
+    // ----- components -----
+
+    public T AddComponent<T>() where T : Component, new()
+    {
+        var c = new T();
+        Attach(c);
+        return c;
+    }
+
+    public Component AddComponent(Type type)
+    {
+        if (!typeof(Component).IsAssignableFrom(type)) throw new ArgumentException($"{type} is not a component");
+        var c = (Component)Activator.CreateInstance(type)!;
+        Attach(c);
+        return c;
+    }
+
+    private void Attach(Component c)
+    {
+        if (_destroyed) throw new InvalidOperationException($"cannot add a component to destroyed object '{name}'");
+        c.Bind(this);
+        _components.Add(c);
+        world.Lifecycle.ComponentAdded(c);
+    }
+
+    internal void RemoveComponentEntry(Component c) => _components.Remove(c);
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in _components)
+            if (c is T t && !c.isDestroyed) return t;
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component) where T : class
+    {
+        component = GetComponent<T>()!;
+        return component != null;
+    }
+
+    public T[] GetComponents<T>() where T : class
+    {
+        var list = new List<T>();
+        foreach (var c in _components)
+            if (c is T t && !c.isDestroyed) list.Add(t);
+        return list.ToArray();
+    }
+
+    /// <summary>First component of the type on this object or a descendant, depth first, in child order.</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !activeInHierarchy) return null;
+        var own = GetComponent<T>();
+        if (own != null) return own;
+        foreach (var child in children)
+        {
+            var found = child.GetComponentInChildren<T>(includeInactive);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        CollectInChildren(list, includeInactive);
+        return list.ToArray();
+    }
+
+    internal void CollectInChildren<T>(List<T> into, bool includeInactive) where T : class
+    {
+        if (_destroyed || (!includeInactive && !activeInHierarchy)) return;
+        foreach (var c in _components)
+            if (c is T t && !c.isDestroyed) into.Add(t);
+        foreach (var child in children) child.CollectInChildren(into, includeInactive);
+    }
+
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (var o = this; o != null; o = o.parent)
+        {
+            var c = o.GetComponent<T>();
+            if (c != null) return c;
+        }
+        return null;
+    }
+
+    // ----- tree -----
+
+    public void SetParent(GameObject? newParent, bool worldPositionStays = true)
+    {
+        if (newParent == parent || _destroyed) return;
+        for (var p = newParent; p != null; p = p.parent)
+            if (p == this) throw new InvalidOperationException("an object cannot become its own descendant");
+        var worldPos = transform.position;
+        var worldScale = transform.lossyScale;
+        var worldRot = transform.worldRotation;
+
+        if (parent != null) parent.children.Remove(this);
+        else _scene?.RemoveRoot(this);
+
+        parent = newParent;
+        if (newParent != null)
+        {
+            newParent.children.Add(this);
+            _scene = null;
+        }
+        else
+        {
+            _scene = world.Scenes.ActiveScene;
+            _scene.AddRoot(this);
+        }
+        transform.Touch();
+        if (worldPositionStays)
+        {
+            var ps = newParent?.transform.lossyScale ?? Vector3.One;
+            transform.localScale = new Vector3(Div(worldScale.X, ps.X), Div(worldScale.Y, ps.Y), Div(worldScale.Z, ps.Z));
+            transform.localRotation = worldRot - (newParent?.transform.worldRotation ?? 0f);
+            transform.position = worldPos;
+        }
+        bool parentActive = newParent == null || newParent._activeInHierarchy;
+        world.Lifecycle.PropagateActive(this, parentActive && _activeSelf);
+    }
+
+    private static float Div(float a, float b) => b == 0 ? a : a / b;
+
+    public int GetSiblingIndex()
+    {
+        var list = parent?.children ?? _scene?.RootsList;
+        return list?.IndexOf(this) ?? 0;
+    }
+
+    public void SetSiblingIndex(int index)
+    {
+        var list = parent?.children ?? _scene?.RootsList;
+        if (list == null) return;
+        list.Remove(this);
+        list.Insert(Math.Clamp(index, 0, list.Count), this);
+    }
+
+    /// <summary>Direct child by name, or a descendant by a slash-separated path.</summary>
+    public GameObject? FindChild(string path)
+    {
+        var current = this;
+        foreach (var part in path.Split('/'))
+        {
+            GameObject? next = null;
+            foreach (var c in current.children)
+                if (!c._destroyed && c.name == part) { next = c; break; }
+            if (next == null) return null;
+            current = next;
+        }
+        return current;
+    }
+
+    /// <summary>Depth-first search of the descendants (not this object) by name.</summary>
+    public GameObject? FindDescendant(string childName)
+    {
+        foreach (var c in children)
+        {
+            if (c._destroyed) continue;
+            if (c.name == childName) return c;
+            var d = c.FindDescendant(childName);
+            if (d != null) return d;
+        }
+        return null;
+    }
+
+    public bool CompareTag(string t) => tag == t;
+
+    // ----- shortcuts to the world -----
+
+    public static void Destroy(GameObject? obj, float delay = 0f) => obj?.world.Destroy(obj, delay);
+    public static void Destroy(Component? c) => c?.gameObject.world.Destroy(c);
+
+    public override string ToString() => $"GameObject({name})";
+}

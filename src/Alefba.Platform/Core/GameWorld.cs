@@ -1,0 +1,250 @@
+using System.Numerics;
+using Alefba.Platform.Audio;
+using Alefba.Platform.Cameras;
+using Alefba.Platform.Diagnostics;
+using Alefba.Platform.Drawing;
+using Alefba.Platform.Input;
+using Alefba.Platform.Physics;
+using Alefba.Platform.Resources;
+using Alefba.Platform.Storage;
+using Alefba.Platform.Time;
+
+namespace Alefba.Platform.Core;
+
+/// <summary>What a world is made with: the backend pieces it draws, plays and loads through.</summary>
+public sealed class WorldOptions
+{
+    public int? Seed { get; init; }
+    public string AssetsRoot { get; init; } = "assets";
+    public ITextureFactory? Textures { get; init; }
+    public IAudioBackend? Audio { get; init; }
+    public IFontService? Fonts { get; init; }
+    public ISettingsStore? Settings { get; init; }
+    public DevLog? Log { get; init; }
+    public Hosting.IDisplay? Display { get; init; }
+    /// <summary>Developer mode: extra logging and tools.</summary>
+    public bool DeveloperMode { get; init; }
+    /// <summary>Free-form values from the command line for game code (level index, autoplay…).</summary>
+    public IReadOnlyDictionary<string, string>? Arguments { get; init; }
+}
+
+/// <summary>
+/// One running game: its objects, clock, scenes, input, drawing and services. Everything a game
+/// needs hangs off its world, so two worlds (two tests) never share state.
+/// </summary>
+public sealed class GameWorld : IDisposable
+{
+    private readonly List<GameObject> _objects = new();
+    private readonly Dictionary<Type, object> _services = new();
+    private int _destroyedSinceCompact;
+
+    public GameClock Time { get; } = new();
+    public Lifecycle Lifecycle { get; }
+    public InvokeScheduler Invokes { get; }
+    public CoroutineRunner Coroutines { get; }
+    public TweenRunner Tweens { get; }
+    public SceneManager Scenes { get; }
+    public GameRandom Random { get; }
+    public DevLog Log { get; }
+    public ResourceStore Resources { get; }
+    public TemplateRegistry Templates { get; }
+    public InputState Input { get; } = new();
+    public EventSystem Events { get; }
+    public Physics2D Physics { get; }
+    public AudioSystem Audio { get; }
+    public IFontService Fonts { get; }
+    public ISettingsStore? Settings { get; }
+    public Hosting.IDisplay Display { get; }
+    public SceneRenderer Renderer { get; }
+    public bool DeveloperMode { get; }
+    public IReadOnlyDictionary<string, string> Arguments { get; }
+    /// <summary>True once the host asked the game to quit.</summary>
+    public bool QuitRequested { get; private set; }
+
+    [ThreadStatic] private static GameWorld? s_current;
+
+    /// <summary>
+    /// The world running on this thread: the one most recently created or stepped here. Shared
+    /// game instances (<c>XMLController.Instance</c> and the like) live in this world, so tests
+    /// that each make their own world never see one another's services.
+    /// </summary>
+    public static GameWorld Current => s_current ?? throw new InvalidOperationException("no game world on this thread");
+    public static GameWorld? CurrentOrNull => s_current;
+    public void MakeCurrent() => s_current = this;
+
+    public GameWorld(WorldOptions? options = null)
+    {
+        s_current = this;
+        options ??= new WorldOptions();
+        Log = options.Log ?? new DevLog();
+        Random = new GameRandom(options.Seed);
+        Lifecycle = new Lifecycle(this);
+        Invokes = new InvokeScheduler(Time);
+        Coroutines = new CoroutineRunner(Time);
+        Tweens = new TweenRunner(Time);
+        Scenes = new SceneManager(this);
+        Display = options.Display ?? new Hosting.FixedDisplay(1280, 720);
+        Fonts = options.Fonts ?? new ApproximateFontService();
+        Templates = new TemplateRegistry(this);
+        Resources = new ResourceStore(this, options.AssetsRoot, options.Textures, options.Audio);
+        Events = new EventSystem(this);
+        Physics = new Physics2D(this);
+        Audio = new AudioSystem(this, options.Audio);
+        Settings = options.Settings;
+        Renderer = new SceneRenderer(this);
+        DeveloperMode = options.DeveloperMode;
+        Arguments = options.Arguments ?? new Dictionary<string, string>();
+    }
+
+    internal void Register(GameObject obj) => _objects.Add(obj);
+
+    internal void CompactObjects()
+    {
+        _objects.RemoveAll(static o => !o.isAlive);
+        _destroyedSinceCompact = 0;
+    }
+
+    /// <summary>Every live object in creation order (active or not).</summary>
+    public IReadOnlyList<GameObject> AllObjects => _objects;
+
+    /// <summary>One frame: fixed steps, input, starts, updates, invokes, routines, tweens, animation, late updates, flush.</summary>
+    public void Step(float deltaTime)
+    {
+        s_current = this;
+        Time.Advance(deltaTime);
+        Scenes.Tick();
+        Lifecycle.RunStarts();
+        while (Time.NextFixedStep()) Lifecycle.RunFixedUpdates();
+        Renderer.Collect();        // draw order for this frame's hit tests
+        Events.Process();
+        Lifecycle.RunStarts();     // objects made by pointer handlers start before their first update
+        Lifecycle.RunUpdates();
+        Invokes.Run();
+        Coroutines.Run();
+        Tweens.Run();
+        Lifecycle.RunPlatformTicks(Time.deltaTime);
+        Lifecycle.RunLateUpdates();
+        Lifecycle.Flush();
+        Audio.Update();
+        Input.KeysPressed.Clear();
+        Input.BackPressed = false;
+    }
+
+    /// <summary>Fills <paramref name="list"/> with this frame's drawing, in screen pixels.</summary>
+    public void Render(DrawList list)
+    {
+        Renderer.Collect();
+        Renderer.Emit(list);
+    }
+
+    // ----- objects -----
+
+    public GameObject CreateObject(string name, GameObject? parent = null) => new(this, name, parent);
+
+    /// <summary>Builds the template at <paramref name="path"/> under <paramref name="parent"/>; null (and a log line) when missing.</summary>
+    public GameObject? Instantiate(string path, GameObject? parent = null, Vector3? localPosition = null)
+    {
+        var t = Templates.Get(path);
+        if (t == null)
+        {
+            Log.Warning("Template is missing: " + path);
+            return null;
+        }
+        return Instantiate(t, parent, localPosition);
+    }
+
+    public GameObject Instantiate(Template template, GameObject? parent = null, Vector3? localPosition = null)
+    {
+        GameObject obj;
+        using (Lifecycle.BeginConstruction())
+        {
+            obj = template.Build(this, parent);
+            if (localPosition is Vector3 p) obj.transform.localPosition = p;
+        }
+        return obj;
+    }
+
+    /// <summary>Runs builder code with waking deferred until it returns (see <see cref="Lifecycle.BeginConstruction"/>).</summary>
+    public T Build<T>(Func<T> builder)
+    {
+        using (Lifecycle.BeginConstruction()) return builder();
+    }
+
+    public void Destroy(GameObject obj, float delay = 0f) => Lifecycle.QueueDestroy(obj, delay);
+    public void Destroy(Component c) => Lifecycle.QueueDestroy(c);
+    public void DontDestroyOnLoad(GameObject obj) => Scenes.DontDestroyOnLoad(obj);
+
+    /// <summary>First active object with the name, in creation order.</summary>
+    public GameObject? Find(string name)
+    {
+        foreach (var o in _objects)
+            if (o.activeInHierarchy && o.name == name) return o;
+        return null;
+    }
+
+    public GameObject? FindWithTag(string tag)
+    {
+        foreach (var o in _objects)
+            if (o.activeInHierarchy && o.tag == tag) return o;
+        return null;
+    }
+
+    public GameObject[] FindGameObjectsWithTag(string tag)
+    {
+        var list = new List<GameObject>();
+        foreach (var o in _objects)
+            if (o.activeInHierarchy && o.tag == tag) list.Add(o);
+        return list.ToArray();
+    }
+
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var o in _objects)
+        {
+            if (!o.isAlive || (!includeInactive && !o.activeInHierarchy)) continue;
+            foreach (var c in o.components)
+                if (c is T t && !c.isDestroyed && (includeInactive || c.enabled)) return t;
+        }
+        return null;
+    }
+
+    /// <summary>Components of the type on active objects, in creation order, into a caller's list (no allocation).</summary>
+    public void FindObjectsOfType<T>(List<T> into, bool includeInactive = false) where T : class
+    {
+        into.Clear();
+        foreach (var o in _objects)
+        {
+            if (!o.isAlive || (!includeInactive && !o.activeInHierarchy)) continue;
+            foreach (var c in o.components)
+                if (c is T t && !c.isDestroyed && (includeInactive || c.enabled)) into.Add(t);
+        }
+    }
+
+    public T[] FindObjectsOfType<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        FindObjectsOfType(list, includeInactive);
+        return list.ToArray();
+    }
+
+    // ----- services the game hangs on its world -----
+
+    /// <summary>Per-world slot for a game service (its shared instance); null when none.</summary>
+    public T? GetService<T>() where T : class => _services.TryGetValue(typeof(T), out var s) ? (T)s : null;
+    public void SetService<T>(T? service) where T : class
+    {
+        if (service == null) _services.Remove(typeof(T)); else _services[typeof(T)] = service;
+    }
+
+    public void Quit() => QuitRequested = true;
+
+    public void Dispose()
+    {
+        s_current = this;
+        foreach (var root in Scenes.ActiveScene.roots.ToArray()) Lifecycle.DestroyNow(root);
+        foreach (var root in Scenes.Persistent.roots.ToArray()) Lifecycle.DestroyNow(root);
+        Audio.StopAll();
+        Settings?.Dispose();
+        if (s_current == this) s_current = null;
+    }
+}

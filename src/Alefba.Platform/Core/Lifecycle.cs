@@ -1,0 +1,300 @@
+namespace Alefba.Platform.Core;
+
+/// <summary>
+/// The lifecycle of components in one world. Per-frame lists are only changed at one point of the
+/// frame (<see cref="Flush"/>), so components added, disabled or destroyed during an update never
+/// disturb the loop that is running: they join the lists, or leave them, at the flush.
+/// </summary>
+public sealed class Lifecycle
+{
+    private readonly GameWorld _world;
+    private readonly List<Component> _updates = new();
+    private readonly List<Component> _pendingUpdateAdds = new();
+    private readonly List<Component> _pendingStarts = new();
+    private readonly List<Component> _startScratch = new();
+    private readonly List<GameObject> _destroyQueue = new();
+    private readonly List<(GameObject obj, float at)> _delayedDestroys = new();
+    private readonly List<Component> _componentDestroyQueue = new();
+    private readonly List<Component> _constructed = new();
+    private int _constructionDepth;
+    private bool _listsDirty;
+
+    internal Lifecycle(GameWorld world) { _world = world; }
+
+    /// <summary>
+    /// While a construction scope is open, components are built but not woken; when the outermost
+    /// scope closes, Awake and OnEnable run for the whole tree, so builder code can set every
+    /// field first, as a template would.
+    /// </summary>
+    public ConstructionScope BeginConstruction()
+    {
+        _constructionDepth++;
+        return new ConstructionScope(this);
+    }
+
+    public readonly struct ConstructionScope(Lifecycle owner) : IDisposable
+    {
+        public void Dispose() => owner.EndConstruction();
+    }
+
+    private void EndConstruction()
+    {
+        if (--_constructionDepth > 0) return;
+        // Waking may build more objects (a service adding another); take the list as it grows.
+        for (int i = 0; i < _constructed.Count; i++)
+        {
+            var c = _constructed[i];
+            if (c._destroyed || !c.gameObject.activeInHierarchy) continue;
+            Wake(c);
+        }
+        _constructed.Clear();
+    }
+
+    public bool IsConstructing => _constructionDepth > 0;
+
+    internal void ComponentAdded(Component c)
+    {
+        if (_constructionDepth > 0) { _constructed.Add(c); return; }
+        if (c.gameObject.activeInHierarchy) Wake(c);
+    }
+
+    private void Wake(Component c)
+    {
+        if (!c._awoken)
+        {
+            c._awoken = true;
+            if (LifecycleHooks.For(c.GetType()).Any || c is IPlatformTicker) { _pendingUpdateAdds.Add(c); _listsDirty = true; }
+            c.Awake();
+            if (c._destroyed || !c.gameObject.activeInHierarchy) return;
+        }
+        if (c.enabled && !c._enabledCalled) Enable(c);
+    }
+
+    private void Enable(Component c)
+    {
+        c._enabledCalled = true;
+        c.OnEnable();
+        if (!c._started && !c._destroyed) _pendingStarts.Add(c);
+    }
+
+    private void Disable(Component c)
+    {
+        if (!c._enabledCalled) return;
+        c._enabledCalled = false;
+        c.OnDisable();
+    }
+
+    internal void EnabledChanged(Component c)
+    {
+        if (!c.gameObject.activeInHierarchy || !c._awoken) return;
+        if (c.enabled) Enable(c); else Disable(c);
+    }
+
+    internal void PropagateActive(GameObject obj, bool active)
+    {
+        if (obj._activeInHierarchy == active) return;
+        obj._activeInHierarchy = active;
+        var comps = obj.components;
+        if (active)
+        {
+            for (int i = 0; i < comps.Count; i++)
+            {
+                var c = comps[i];
+                if (c._destroyed) continue;
+                if (_constructionDepth > 0 && !c._awoken) { if (!_constructed.Contains(c)) _constructed.Add(c); continue; }
+                Wake(c);
+                if (!obj._activeInHierarchy) return; // a callback deactivated it again
+            }
+        }
+        else
+        {
+            for (int i = 0; i < comps.Count; i++)
+            {
+                var c = comps[i];
+                if (c._destroyed) continue;
+                Disable(c);
+                _world.Coroutines.StopAll(c);
+            }
+        }
+        var children = obj.children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            PropagateActive(child, active && child.activeSelf);
+        }
+    }
+
+    // ----- the frame -----
+
+    internal void RunStarts()
+    {
+        if (_pendingStarts.Count == 0) return;
+        _startScratch.AddRange(_pendingStarts);
+        _pendingStarts.Clear();
+        foreach (var c in _startScratch)
+        {
+            if (c._started || c._destroyed) continue;
+            if (!c.isActiveAndEnabled) continue; // it is queued again when next enabled
+            c._started = true;
+            c.Start();
+        }
+        _startScratch.Clear();
+    }
+
+    internal void RunUpdates()
+    {
+        var list = _updates;
+        int n = list.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var c = list[i];
+            if (c._started && c._enabledCalled && !c._destroyed && c.gameObject._activeInHierarchy) c.Update();
+        }
+    }
+
+    internal void RunFixedUpdates()
+    {
+        var list = _updates;
+        int n = list.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var c = list[i];
+            if (c._started && c._enabledCalled && !c._destroyed && c.gameObject._activeInHierarchy) c.FixedUpdate();
+        }
+    }
+
+    internal void RunPlatformTicks(float dt)
+    {
+        var list = _updates;
+        int n = list.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var c = list[i];
+            if (c is IPlatformTicker t && c._enabledCalled && !c._destroyed && c.gameObject._activeInHierarchy) t.PlatformTick(dt);
+        }
+    }
+
+    internal void RunLateUpdates()
+    {
+        var list = _updates;
+        int n = list.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var c = list[i];
+            if (c._started && c._enabledCalled && !c._destroyed && c.gameObject._activeInHierarchy) c.LateUpdate();
+        }
+    }
+
+    // ----- destruction -----
+
+    internal void QueueDestroy(GameObject obj, float delay)
+    {
+        if (obj._destroyed) return;
+        if (delay > 0) { _delayedDestroys.Add((obj, _world.Time.time + delay)); return; }
+        if (obj._pendingDestroy) return;
+        obj._pendingDestroy = true;
+        _destroyQueue.Add(obj);
+    }
+
+    internal void QueueDestroy(Component c)
+    {
+        if (c._destroyed) return;
+        _componentDestroyQueue.Add(c);
+    }
+
+    /// <summary>Destroys at once (scene unloads and world shutdown).</summary>
+    internal void DestroyNow(GameObject obj)
+    {
+        if (obj._destroyed) return;
+        DestroyTree(obj);
+        Detach(obj);
+    }
+
+    /// <summary>Applies queued destroys and list changes; the one point of the frame where lists change.</summary>
+    internal void Flush()
+    {
+        if (_delayedDestroys.Count > 0)
+        {
+            float now = _world.Time.time;
+            for (int i = _delayedDestroys.Count - 1; i >= 0; i--)
+                if (_delayedDestroys[i].at <= now)
+                {
+                    var obj = _delayedDestroys[i].obj;
+                    _delayedDestroys.RemoveAt(i);
+                    QueueDestroy(obj, 0);
+                }
+        }
+        // Destroy callbacks may destroy more; keep going until the queues are empty.
+        while (_destroyQueue.Count > 0 || _componentDestroyQueue.Count > 0)
+        {
+            for (int i = 0; i < _componentDestroyQueue.Count; i++) DestroyComponent(_componentDestroyQueue[i]);
+            _componentDestroyQueue.Clear();
+            for (int i = 0; i < _destroyQueue.Count; i++)
+            {
+                var obj = _destroyQueue[i];
+                if (obj._destroyed) continue;
+                DestroyTree(obj);
+                Detach(obj);
+            }
+            _destroyQueue.Clear();
+            _listsDirty = true;
+        }
+        if (_listsDirty)
+        {
+            _updates.RemoveAll(static c => c._destroyed);
+            _updates.AddRange(_pendingUpdateAdds);
+            _pendingUpdateAdds.Clear();
+            _world.CompactObjects();
+            _listsDirty = false;
+        }
+    }
+
+    private void DestroyComponent(Component c)
+    {
+        if (c._destroyed) return;
+        if (c.gameObject.activeInHierarchy) Disable(c);
+        bool awoken = c._awoken;
+        c._destroyed = true;
+        _world.Invokes.CancelAll(c);
+        _world.Coroutines.StopAll(c);
+        _world.Tweens.KillOwnedBy(c);
+        if (awoken) c.OnDestroy();
+        c.gameObject.RemoveComponentEntry(c);
+    }
+
+    private void DestroyTree(GameObject obj)
+    {
+        if (obj._destroyed) return;
+        var comps = obj.components;
+        if (obj._activeInHierarchy)
+            for (int i = 0; i < comps.Count; i++) Disable(comps[i]);
+        // Children go first so a parent's OnDestroy still finds nothing half-destroyed above it.
+        for (int i = 0; i < obj.children.Count; i++) DestroyTree(obj.children[i]);
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (c._destroyed) continue;
+            bool awoken = c._awoken;
+            c._destroyed = true;
+            _world.Invokes.CancelAll(c);
+            _world.Coroutines.StopAll(c);
+            _world.Tweens.KillOwnedBy(c);
+            if (awoken) c.OnDestroy();
+        }
+        _world.Tweens.KillOwnedBy(obj);
+        obj._destroyed = true;
+        obj._activeInHierarchy = false;
+    }
+
+    private static void Detach(GameObject obj)
+    {
+        if (obj.parent != null) obj.parent.children.Remove(obj);
+        else obj._scene?.RemoveRoot(obj);
+    }
+}
+
+/// <summary>Platform components ticked after the game's updates, routines and tweens (animation, particles).</summary>
+public interface IPlatformTicker
+{
+    void PlatformTick(float deltaTime);
+}

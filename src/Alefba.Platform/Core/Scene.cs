@@ -1,0 +1,16 @@
+namespace Alefba.Platform.Core;
+
+/// <summary>A loaded scene: a name and its root objects in order.</summary>
+public sealed class Scene
+{
+    internal readonly List<GameObject> RootsList = new();
+    public string name { get; }
+    public bool isLoaded { get; internal set; } = true;
+    public IReadOnlyList<GameObject> roots => RootsList;
+
+    internal Scene(string name) { this.name = name; }
+
+    internal void AddRoot(GameObject obj) => RootsList.Add(obj);
+    internal void RemoveRoot(GameObject obj) => RootsList.Remove(obj);
+    public override string ToString() => $"Scene({name})";
+}

@@ -1,0 +1,155 @@
+using System.Numerics;
+using Alefba.Platform.Core;
+using Alefba.Platform.Drawing;
+
+namespace Alefba.Platform.Input;
+
+/// <summary>
+/// Routes the one pointer to the objects under it. The hit is the topmost graphic that takes
+/// hits; each event goes to the nearest object on the way up from it that handles that event.
+/// Drag events go to the object that took the begin drag, and an up always follows a down.
+/// </summary>
+public sealed class EventSystem
+{
+    private readonly GameWorld _world;
+    private readonly PointerEventData _data = new();
+    private readonly List<GameObject> _hovered = new();
+    private readonly List<GameObject> _newHover = new();
+    private bool _wasDown;
+    private Vector2 _lastPosition;
+
+    /// <summary>Pixels the pointer must move while down before a drag begins.</summary>
+    public float dragThreshold { get; set; } = 10f;
+    /// <summary>When false, pointer events are not delivered (buttons' state is still tracked).</summary>
+    public bool enabled { get; set; } = true;
+
+    /// <summary>Primary button went down this frame / is down / went up this frame.</summary>
+    public bool PrimaryPressedThisFrame { get; private set; }
+    public bool PrimaryHeld { get; private set; }
+    public bool PrimaryReleasedThisFrame { get; private set; }
+    /// <summary>Pointer position in screen pixels from the lower-left.</summary>
+    public Vector2 PointerPosition { get; private set; }
+    public bool BackPressed { get; private set; }
+    /// <summary>The object under the pointer this frame (the hit graphic's object), or null.</summary>
+    public GameObject? CurrentHit { get; private set; }
+    public PointerEventData Data => _data;
+
+    internal EventSystem(GameWorld world) { _world = world; }
+
+    internal void Process()
+    {
+        var input = _world.Input;
+        int screenH = _world.Display.Height;
+        var drawPos = input.PointerPosition;
+        var pos = new Vector2(drawPos.X, screenH - drawPos.Y);
+        bool down = input.PrimaryDown;
+        PrimaryPressedThisFrame = down && !_wasDown;
+        PrimaryReleasedThisFrame = !down && _wasDown;
+        PrimaryHeld = down;
+        PointerPosition = pos;
+        BackPressed = input.BackPressed;
+
+        _data.delta = pos - _lastPosition;
+        _data.position = pos;
+        _lastPosition = pos;
+
+        var hitGraphic = enabled ? _world.Renderer.HitTest(drawPos) : null;
+        var hit = hitGraphic?.gameObject;
+        CurrentHit = hit;
+
+        if (enabled) UpdateHover(hit);
+
+        if (PrimaryPressedThisFrame && enabled) Press(hit, pos);
+        if (down && _data.pointerPress != null | _data.pointerDrag != null) Move(pos);
+        if (PrimaryReleasedThisFrame) Release(hit);
+        _wasDown = down;
+    }
+
+    private void UpdateHover(GameObject? hit)
+    {
+        _newHover.Clear();
+        for (var o = hit; o != null; o = o.parent) _newHover.Add(o);
+        // Exit what is no longer under the pointer (deepest first), enter what is new (outermost first).
+        for (int i = 0; i < _hovered.Count; i++)
+        {
+            var o = _hovered[i];
+            if (!_newHover.Contains(o) && o.activeInHierarchy) Send<IPointerExitHandler>(o, h => h.OnPointerExit(_data));
+        }
+        for (int i = _newHover.Count - 1; i >= 0; i--)
+        {
+            var o = _newHover[i];
+            if (!_hovered.Contains(o)) { _data.pointerEnter = hit; Send<IPointerEnterHandler>(o, h => h.OnPointerEnter(_data)); }
+        }
+        _hovered.Clear();
+        _hovered.AddRange(_newHover);
+        _data.pointerEnter = hit;
+    }
+
+    private void Press(GameObject? hit, Vector2 pos)
+    {
+        _data.pressPosition = pos;
+        _data.pointerPressRaycast = hit;
+        _data.dragging = false;
+        _data.eligibleForClick = true;
+        var pressTarget = FindHandler<IPointerDownHandler>(hit);
+        if (pressTarget != null) Send<IPointerDownHandler>(pressTarget, h => h.OnPointerDown(_data));
+        // A press also goes to a click handler when nothing handles the down itself.
+        _data.pointerPress = pressTarget ?? FindHandler<IPointerClickHandler>(hit) ?? FindHandler<IPointerUpHandler>(hit);
+        _data.pointerDrag = FindHandler<IDragHandler>(hit) ?? FindHandler<IBeginDragHandler>(hit);
+    }
+
+    private void Move(Vector2 pos)
+    {
+        var dragTarget = _data.pointerDrag;
+        if (dragTarget == null) return;
+        if (!dragTarget.activeInHierarchy) { _data.pointerDrag = null; return; }
+        if (!_data.dragging)
+        {
+            if (Vector2.Distance(pos, _data.pressPosition) < dragThreshold) return;
+            _data.dragging = true;
+            _data.eligibleForClick = false;
+            Send<IBeginDragHandler>(dragTarget, h => h.OnBeginDrag(_data));
+            if (_data.pointerDrag == null || !_data.pointerDrag.activeInHierarchy) return;
+        }
+        if (_data.delta != Vector2.Zero) Send<IDragHandler>(_data.pointerDrag, h => h.OnDrag(_data));
+    }
+
+    private void Release(GameObject? hit)
+    {
+        var press = _data.pointerPress;
+        if (press != null && press.isAlive) Send<IPointerUpHandler>(press, h => h.OnPointerUp(_data));
+        var clickTarget = FindHandler<IPointerClickHandler>(hit);
+        if (press != null && press.isAlive && _data.eligibleForClick && clickTarget == press)
+            Send<IPointerClickHandler>(press, h => h.OnPointerClick(_data));
+        if (_data.dragging)
+        {
+            var drop = FindHandler<IDropHandler>(hit);
+            if (drop != null) Send<IDropHandler>(drop, h => h.OnDrop(_data));
+            var drag = _data.pointerDrag;
+            if (drag != null && drag.isAlive) Send<IEndDragHandler>(drag, h => h.OnEndDrag(_data));
+        }
+        _data.dragging = false;
+        _data.pointerPress = null;
+        _data.pointerDrag = null;
+        _data.eligibleForClick = false;
+    }
+
+    /// <summary>The nearest object, from <paramref name="start"/> up, with an enabled handler of the type.</summary>
+    public static GameObject? FindHandler<T>(GameObject? start) where T : class
+    {
+        for (var o = start; o != null; o = o.parent)
+        {
+            foreach (var c in o.components)
+                if (c is T && c.isActiveAndEnabled) return o;
+        }
+        return null;
+    }
+
+    private static void Send<T>(GameObject target, Action<T> call) where T : class
+    {
+        // Copy first: a handler may add or remove components.
+        var comps = target.components.ToArray();
+        foreach (var c in comps)
+            if (c is T h && c.isActiveAndEnabled) call(h);
+    }
+}
