@@ -1,3 +1,4 @@
+using Alefba.Platform.Core;
 using Alefba.Platform.Diagnostics;
 using Alefba.Platform.Storage;
 
@@ -9,23 +10,46 @@ namespace Alefba.Profiles;
 /// committed as soon as it is changed; profile texts are committed by the save pass that writes
 /// them, so one pass is one transaction.
 /// </summary>
-public sealed class SaveStatConnector
+public sealed class SaveStatConnector : Component
 {
+    /// <summary>The shared instance of the running game world.</summary>
+    public static SaveStatConnector? Instance => GameWorld.CurrentOrNull?.GetService<SaveStatConnector>();
+
     private const string UnreadableSuffix = "_Unreadable";
     // Enough for every damaged text a profile could meet; past it the oldest copy is kept.
     private const int MaxUnreadableCopies = 50;
 
-    private readonly ISettingsStore _store;
-    private readonly DevLog _log;
+    private ISettingsStore _store = null!;
+    private DevLog _log = null!;
+    private bool _isInstance;
 
     private bool musicState;
     private bool soundState;
     private bool isInited;
 
-    public SaveStatConnector(ISettingsStore store, DevLog log)
+    protected override void Awake()
     {
-        _store = store;
-        _log = log;
+        if (world.GetService<SaveStatConnector>() is { } existing && existing != this)
+        {
+            Destroy(gameObject);
+            return;
+        }
+        _isInstance = true;
+        world.SetService(this);
+        world.DontDestroyOnLoad(gameObject);
+        _log = world.Log;
+        _store = world.Settings ?? NoSettingsStore(_log);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_isInstance && world.GetService<SaveStatConnector>() == this) world.SetService<SaveStatConnector>(null);
+    }
+
+    private static ISettingsStore NoSettingsStore(DevLog log)
+    {
+        log.Error("The game was started without a settings store; this run keeps its progress in memory");
+        return new MemorySettingsStore();
     }
 
     public void init()

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Alefba.Platform.Core;
 using Alefba.Platform.Diagnostics;
 
 namespace Alefba.Profiles;
@@ -6,10 +7,15 @@ namespace Alefba.Profiles;
 /// <summary>
 /// Moves progress saved by the earlier version of the game, which kept every value under a key of
 /// its own, into the profile texts. Runs once per installation: afterwards the data version is 2.
-/// The older keys are left in place.
+/// The older keys are left in place. Added beside the settings-key service once the services have
+/// started; it does its work on its first frame, before any screen can change a profile, and then
+/// removes itself.
 /// </summary>
-public sealed class StateConverter_2
+public sealed class StateConverter_2 : Component
 {
+    /// <summary>Level count of the game when the shell does not say otherwise.</summary>
+    public const int DefaultNumOfLevels = 120;
+
     public const int ConvertedVersion = 2;
     /// <summary>The older version had one more profile slot than the four shown; it is converted too.</summary>
     public const int LegacyProfileCount = 5;
@@ -17,23 +23,30 @@ public sealed class StateConverter_2
     private static readonly MonsterType[] ConvertedMonsters =
         [MonsterType.Magnet, MonsterType.Fire, MonsterType.Hypnosis, MonsterType.Ice, MonsterType.Larva, MonsterType.Knight];
 
-    private readonly SaveStatConnector _keys;
-    private readonly UsersController _users;
-    private readonly DevLog _log;
-    private readonly Func<DateTime> _localNow;
-    private readonly int _numOfLevels;
+    private SaveStatConnector _keys = null!;
+    private UsersController _users = null!;
+    private DevLog _log = null!;
 
-    public StateConverter_2(SaveStatConnector keys, UsersController users, DevLog log, int numOfLevels, Func<DateTime>? localNow = null)
+    /// <summary>How many level results a converted profile gets: the game's level count.</summary>
+    public int NumOfLevels { get; set; } = DefaultNumOfLevels;
+
+    protected override void Awake()
     {
-        _keys = keys;
-        _users = users;
-        _log = log;
-        _numOfLevels = numOfLevels;
-        _localNow = localNow ?? (() => DateTime.Now);
+        _keys = world.GetService<SaveStatConnector>()
+            ?? throw new InvalidOperationException("The converter needs the settings-key service.");
+        _users = world.GetService<UsersController>()
+            ?? throw new InvalidOperationException("The converter needs the profile store.");
+        _log = world.Log;
+    }
+
+    protected override void Update()
+    {
+        Run();
+        Destroy(this);
     }
 
     /// <summary>Converts when the stored data is older than version 2; true when it converted.</summary>
-    public bool Run()
+    internal bool Run()
     {
         if (_keys.DataVersion >= ConvertedVersion) return false;
         for (int p = 0; p < LegacyProfileCount; p++) ConvertProfile(p);
@@ -61,13 +74,13 @@ public sealed class StateConverter_2
         record.LastMonsterIndex = _keys.LegacyInt(p, Keys_2.LastMonsterIndex, 0);
         record.LastPettingZoneTutorial = _keys.LegacyInt(p, Keys_2.LastPettingZoneTutorial, -1);
 
-        var levels = new UserLevelTO[Math.Max(0, _numOfLevels)];
+        var levels = new UserLevelTO[Math.Max(0, NumOfLevels)];
         for (int i = 0; i < levels.Length; i++)
             levels[i] = UserLevelTO.create(i,
                 _keys.LegacyInt(p, Keys_2.LevelScore, i, 0),
                 _keys.LegacyInt(p, Keys_2.LevelStars, i, 0));
 
-        long todayStart = _localNow().Date.Ticks;
+        long todayStart = world.Time.Now().Date.Ticks;
         var monsters = new UserMonsterTO[ConvertedMonsters.Length];
         for (int m = 0; m < monsters.Length; m++)
         {

@@ -34,7 +34,7 @@ public sealed partial class UserDataTO
     /// </summary>
     internal UsersController? Owner;
 
-    internal DateTime Now => Owner?.Now() ?? DateTime.Now;
+    internal DateTime Now => Owner != null ? Owner.Now() : DateTime.Now;
 
     /// <summary>Reads a stored profile text; damaged parts are left at their defaults (see <see cref="read"/>).</summary>
     public static UserDataTO create(string json, string userId) => read(json, userId, [], out _);

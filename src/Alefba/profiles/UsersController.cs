@@ -1,3 +1,4 @@
+using Alefba.Platform.Core;
 using Alefba.Platform.Diagnostics;
 
 namespace Alefba.Profiles;
@@ -7,14 +8,20 @@ namespace Alefba.Profiles;
 /// live record, and writes the changed ones back every few seconds of game time, all in one
 /// transaction, so that a crash leaves either the previous pass or this one, never a mixture.
 /// </summary>
-public sealed class UsersController
+public sealed class UsersController : Component
 {
+    /// <summary>The shared instance of the running game world.</summary>
+    public static UsersController? Instance => GameWorld.CurrentOrNull?.GetService<UsersController>();
+
     public const string LocalUserPrefix = "Local_";
     public const int ProfileCount = 4;
     private const string GuestKey = "guest";
 
-    private readonly SaveStatConnector _keys;
-    private readonly DevLog _log;
+    private const string MonsterRecordFolder = "Gameplay/Monsters/";
+
+    private SaveStatConnector _keys = null!;
+    private DevLog _log = null!;
+    private bool _isInstance;
 
     private int currentProfileId = -1;
     private readonly Dictionary<string, UserDataTO> usersData = new(StringComparer.Ordinal);
@@ -23,19 +30,36 @@ public sealed class UsersController
     private float passedTime;
     public float saveEverySeconds = 10f;
 
-    /// <param name="localNow">The local date and time, for when monsters were last used.</param>
-    /// <param name="monsterRecords">Finds the authored monster records; without it the collection lists no records.</param>
-    public UsersController(SaveStatConnector keys, DevLog log, Func<DateTime>? localNow = null, MonsterRecordProvider? monsterRecords = null)
+    protected override void Awake()
     {
-        _keys = keys;
-        _log = log;
-        Now = localNow ?? (() => DateTime.Now);
-        MonsterRecords = monsterRecords;
+        if (world.GetService<UsersController>() is { } existing && existing != this)
+        {
+            Destroy(gameObject);
+            return;
+        }
+        _keys = world.GetService<SaveStatConnector>()
+            ?? throw new InvalidOperationException("The settings-key service must be started before the profile store.");
+        _isInstance = true;
+        world.SetService(this);
+        world.DontDestroyOnLoad(gameObject);
+        _log = world.Log;
+        MonsterRecords ??= type => world.Resources.LoadRecord<IProfileMonster>(MonsterRecordFolder + type);
     }
 
-    internal Func<DateTime> Now { get; }
+    /// <summary>The world is ending or the store is going away: nothing changed may be left unwritten.</summary>
+    protected override void OnDestroy()
+    {
+        if (!_isInstance) return;
+        SaveAllData();
+        if (world.GetService<UsersController>() == this) world.SetService<UsersController>(null);
+    }
 
-    /// <summary>Where the collection finds the authored monster records.</summary>
+    protected override void Update() => AddFrameTime(world.Time.deltaTime);
+
+    /// <summary>The local date and time, for when monsters were last used.</summary>
+    internal DateTime Now() => world.Time.Now();
+
+    /// <summary>Where the collection finds the authored monster records; by default the records registered under "Gameplay/Monsters/".</summary>
     public MonsterRecordProvider? MonsterRecords { get; set; }
 
     /// <summary>How many records wait for the next save pass.</summary>
@@ -109,8 +133,8 @@ public sealed class UsersController
         _keys.Commit();
     }
 
-    /// <summary>Called every frame with the frame's game time; runs a save pass every <see cref="saveEverySeconds"/>.</summary>
-    public void Update(float deltaSeconds)
+    /// <summary>Counts game time; runs a save pass every <see cref="saveEverySeconds"/>.</summary>
+    internal void AddFrameTime(float deltaSeconds)
     {
         passedTime += deltaSeconds;
         if (passedTime >= saveEverySeconds) SaveAllData();
@@ -124,9 +148,6 @@ public sealed class UsersController
         WriteQueued();
         _keys.Commit();
     }
-
-    /// <summary>The game is closing: what changed since the last pass must not wait for the next one.</summary>
-    public void OnApplicationQuit() => SaveAllData();
 
     /// <summary>Writes every queued record without committing, so a caller can add to the transaction.</summary>
     internal void WriteQueued()

@@ -1,12 +1,19 @@
+using Alefba.Platform.Core;
 using Alefba.Platform.Diagnostics;
 using Alefba.Platform.Storage;
 using Alefba.Profiles;
 
 namespace Alefba.Tests.Profiles;
 
-/// <summary>The profile services over one store, with a settable clock and a captured log.</summary>
+/// <summary>
+/// A game world with the profile services on one object over a given store, a settable date and
+/// a captured log. A second world over the same store is the game started again.
+/// </summary>
 public sealed class ProfileWorld
 {
+    private readonly GameObject _services;
+
+    public GameWorld World { get; }
     public ISettingsStore Store { get; }
     public DevLog Log { get; } = new();
     public CaptureLogSink Lines { get; } = new();
@@ -15,12 +22,16 @@ public sealed class ProfileWorld
     public DateTime Now { get; set; } = new(2025, 3, 21, 9, 30, 0, DateTimeKind.Local);
     public Dictionary<MonsterType, TestMonster> Records { get; } = new();
 
-    public ProfileWorld(ISettingsStore? store = null)
+    public ProfileWorld(ISettingsStore? store = null, bool withTestRecords = true)
     {
         Store = store ?? new RecordingStore();
         Log.AddSink(Lines);
-        Keys = new SaveStatConnector(Store, Log);
-        Users = new UsersController(Keys, Log, () => Now, t => Records.GetValueOrDefault(t));
+        World = new GameWorld(new WorldOptions { Settings = Store, Log = Log });
+        World.Time.Now = () => Now;
+        _services = World.CreateObject("Services");
+        Keys = _services.AddComponent<SaveStatConnector>();
+        Users = _services.AddComponent<UsersController>();
+        if (withTestRecords) Users.MonsterRecords = t => Records.GetValueOrDefault(t);
     }
 
     public RecordingStore Recording => (RecordingStore)Store;
@@ -35,9 +46,12 @@ public sealed class ProfileWorld
         return record;
     }
 
+    public StateConverter_2 AddConverter() => _services.AddComponent<StateConverter_2>();
+
     /// <summary>Runs frames of the given length until the given game time has passed.</summary>
     public void Run(float seconds, float frame = 1f / 60f)
     {
-        for (float t = 0; t < seconds - 1e-4f; t += frame) Users.Update(frame);
+        int frames = (int)Math.Round(seconds / frame);
+        for (int i = 0; i < frames; i++) World.Step(frame);
     }
 }

@@ -6,13 +6,17 @@ public sealed class StateConverterTests
 {
     private readonly ProfileWorld _world = new();
 
-    private StateConverter_2 Converter(ProfileWorld world) =>
-        new(world.Keys, world.Users, world.Log, numOfLevels: 120, localNow: () => world.Now);
+    private static StateConverter_2 Converter(ProfileWorld world) => world.AddConverter();
 
     [Fact]
     public void A_fresh_installation_only_stores_the_version_and_keeps_the_switches_on()
     {
-        Assert.True(Converter(_world).Run());
+        var converter = Converter(_world);
+        Assert.Equal(0, _world.Store.GetInt("DataVersion"));
+        // Its first update comes in the frame after it was added; its removal at that frame's end.
+        _world.Run(3f / 60f);
+        Assert.True(converter.isDestroyed);
+        Assert.Null(_world.Users.GetComponent<StateConverter_2>());
 
         Assert.Equal(2, _world.Store.GetInt("DataVersion"));
         Assert.Equal(["DataVersion"], _world.Recording.Commits.Single());

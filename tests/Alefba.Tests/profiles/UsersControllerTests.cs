@@ -82,11 +82,11 @@ public sealed class UsersControllerTests
     }
 
     [Fact]
-    public void Closing_the_game_writes_what_is_queued_without_waiting_for_the_pass()
+    public void Ending_the_game_writes_what_is_queued_without_waiting_for_the_pass()
     {
         _world.Users.userData(0).setLevelStars(2, 3);
         _world.Run(1f);
-        _world.Users.OnApplicationQuit();
+        _world.World.Dispose();
         Assert.Equal(3, UserDataTO.create(_world.Store.GetString("LocalState_Local_0"), "Local_0").getLevelStars(2));
     }
 
@@ -152,7 +152,7 @@ public sealed class UsersControllerTests
 
             world.Users.clearAllUsersData();
             for (int id = 0; id < 4; id++) Assert.Equal(0, world.Users.userData(id).getHighestOpenLevel());
-            world.Run(10f);
+            world.Run(10.5f);
             for (int id = 0; id < 4; id++)
                 Assert.Equal(UserDataTO.create("{}", "Local_" + id).toJson(), store.GetString("LocalState_Local_" + id));
         }
@@ -201,12 +201,27 @@ public sealed class UsersControllerTests
     }
 
     [Fact]
-    public void Without_monster_records_the_collection_is_empty_but_Magnet_still_joins()
+    public void Without_authored_monster_records_the_collection_is_empty_but_Magnet_still_joins()
     {
-        var users = new UsersController(_world.Keys, _world.Log);
-        var profile = users.userData(0);
+        var world = new ProfileWorld(withTestRecords: false);
+        var profile = world.Users.userData(0);
         Assert.Empty(profile.getCollectedMonsters);
         Assert.True(profile.HasMonster(MonsterType.Magnet));
-        Assert.Equal(1, users.QueuedCount);
+        Assert.Equal(1, world.Users.QueuedCount);
+    }
+
+    [Fact]
+    public void A_second_copy_of_the_services_removes_itself_and_the_first_stays_shared()
+    {
+        var copy = _world.World.CreateObject("Services in a later scene");
+        copy.AddComponent<SaveStatConnector>();
+        copy.AddComponent<UsersController>();
+        _world.Users.userData(0).setLastMonsterIndex(3);
+        _world.Run(2f / 60f);
+
+        Assert.False(copy.isAlive);
+        Assert.Same(_world.Users, UsersController.Instance);
+        Assert.Same(_world.Keys, SaveStatConnector.Instance);
+        Assert.Equal(1, _world.Users.QueuedCount);
     }
 }
