@@ -58,7 +58,7 @@ public sealed class SqliteSettingsStore : ISettingsStore
         try
         {
             connection.Open();
-            // Rollback journal rather than WAL: the file at rest is one self-contained file (no -wal
+            // Rollback journal rather than WAL: once the game has closed it, the file is one file (no -wal
             // or -shm beside it to lose when a parent copies the save folder), a commit is durable
             // once it returns, and a save every few seconds gains nothing from WAL's faster writes.
             // FULL sync makes a commit survive a power cut as well as a killed process.

@@ -172,6 +172,7 @@ internal static class ProfileJson
         {
             if (!obj.TryGetProperty(key, out var v)) return;
             if (v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var i)) field = i;
+            else if (WholeNumber(v, int.MinValue, int.MaxValue) is { } w) field = (int)w;
             else problems.Add($"\"{key}\" is not a whole number");
         }
 
@@ -179,6 +180,7 @@ internal static class ProfileJson
         {
             if (!obj.TryGetProperty(key, out var v)) return;
             if (v.ValueKind == JsonValueKind.Number && v.TryGetInt64(out var i)) field = i;
+            else if (WholeNumber(v, long.MinValue, long.MaxValue) is { } w) field = w;
             else problems.Add($"\"{key}\" is not a whole number");
         }
 
@@ -195,6 +197,12 @@ internal static class ProfileJson
             if (v.ValueKind is JsonValueKind.True or JsonValueKind.False) field = v.GetBoolean();
             else problems.Add($"\"{key}\" is not true or false");
         }
+
+        // Another writer may have put a whole number as 3.0 or 3e2; that is still the number.
+        private static long? WholeNumber(JsonElement v, double min, double max) =>
+            v.ValueKind == JsonValueKind.Number && v.TryGetDouble(out var d) && d == Math.Floor(d) && d >= min && d <= max
+                ? (long)d
+                : null;
 
         public IEnumerable<JsonElement> Array(JsonElement obj, string key)
         {

@@ -69,7 +69,7 @@ public sealed class DamagedProfileTests
     [Fact]
     public void A_value_of_the_wrong_kind_is_left_at_its_default_and_the_rest_is_kept()
     {
-        var text = "{\"HighestOpenLevel\":\"seven\",\"LastLetterGroup\":3,\"HasReadyMonster\":1," +
+        var text = "{\"HighestOpenLevel\":\"seven\",\"LastLetterGroup\":3,\"HasReadyMonster\":1,\"LastMonsterIndex\":2.0," +
                    "\"Levels\":{\"levelId\":1},\"Monsters\":[{\"monsterType\":2,\"monsterGageValue\":\"full\",\"monsterGage\":1}]}";
         _world.Store.SetString("LocalState_Local_3", text);
 
@@ -77,6 +77,7 @@ public sealed class DamagedProfileTests
 
         Assert.Equal(0, profile.getHighestOpenLevel());
         Assert.Equal(3, profile.getLastLetterGroup());
+        Assert.Equal(2, profile.getLastMonsterIndex());
         Assert.False(profile.getHasReadyMonster());
         Assert.Empty(profile.Levels);
         Assert.Equal(1, profile.getMonster(MonsterType.Fire)!.monsterGage);
