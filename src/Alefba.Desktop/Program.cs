@@ -1,6 +1,13 @@
+using Alefba.Desktop.Cli;
+using Alefba.Desktop.Hosting;
+
 namespace Alefba.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        var commandLine = new GameCommandLine(options => GameLauncher.Run(options, Console.Out, Console.Error));
+        return commandLine.Parse(args).Invoke();
+    }
 }

@@ -26,8 +26,11 @@ public sealed class Camera : Component
     public static Camera? FindMain(GameWorld world)
     {
         Camera? first = null;
-        foreach (var o in world.AllObjects)
+        // Runs every frame: index the list, as a foreach over the interface would allocate.
+        var objects = world.AllObjects;
+        for (int i = 0; i < objects.Count; i++)
         {
+            var o = objects[i];
             if (!o.activeInHierarchy) continue;
             var c = o.GetComponent<Camera>();
             if (c == null || !c.enabled) continue;

@@ -18,6 +18,7 @@ public sealed class Lifecycle
     private readonly List<Component> _constructed = new();
     private int _constructionDepth;
     private bool _listsDirty;
+    private int _looping; // > 0 while a per-frame loop walks _updates
 
     internal Lifecycle(GameWorld world) { _world = world; }
 
@@ -128,6 +129,14 @@ public sealed class Lifecycle
 
     internal void RunStarts()
     {
+        // Components woken outside the update loops (between frames, by pointer handlers) join
+        // the per-frame list here, so their Start and their first Update fall in the same frame.
+        // No per-frame loop is running at this point.
+        if (_pendingUpdateAdds.Count > 0)
+        {
+            _updates.AddRange(_pendingUpdateAdds);
+            _pendingUpdateAdds.Clear();
+        }
         if (_pendingStarts.Count == 0) return;
         _startScratch.AddRange(_pendingStarts);
         _pendingStarts.Clear();
@@ -143,46 +152,66 @@ public sealed class Lifecycle
 
     internal void RunUpdates()
     {
-        var list = _updates;
-        int n = list.Count;
-        for (int i = 0; i < n; i++)
+        _looping++;
+        try
         {
-            var c = list[i];
-            if (c._started && c._enabledCalled && !c._destroyed && c.gameObject._activeInHierarchy) c.Update();
+            var list = _updates;
+            int n = list.Count;
+            for (int i = 0; i < n; i++)
+            {
+                var c = list[i];
+                if (c._started && c._enabledCalled && !c._destroyed && c.gameObject._activeInHierarchy) c.Update();
+            }
         }
+        finally { _looping--; }
     }
 
     internal void RunFixedUpdates()
     {
-        var list = _updates;
-        int n = list.Count;
-        for (int i = 0; i < n; i++)
+        _looping++;
+        try
         {
-            var c = list[i];
-            if (c._started && c._enabledCalled && !c._destroyed && c.gameObject._activeInHierarchy) c.FixedUpdate();
+            var list = _updates;
+            int n = list.Count;
+            for (int i = 0; i < n; i++)
+            {
+                var c = list[i];
+                if (c._started && c._enabledCalled && !c._destroyed && c.gameObject._activeInHierarchy) c.FixedUpdate();
+            }
         }
+        finally { _looping--; }
     }
 
     internal void RunPlatformTicks(float dt)
     {
-        var list = _updates;
-        int n = list.Count;
-        for (int i = 0; i < n; i++)
+        _looping++;
+        try
         {
-            var c = list[i];
-            if (c is IPlatformTicker t && c._enabledCalled && !c._destroyed && c.gameObject._activeInHierarchy) t.PlatformTick(dt);
+            var list = _updates;
+            int n = list.Count;
+            for (int i = 0; i < n; i++)
+            {
+                var c = list[i];
+                if (c is IPlatformTicker t && c._enabledCalled && !c._destroyed && c.gameObject._activeInHierarchy) t.PlatformTick(dt);
+            }
         }
+        finally { _looping--; }
     }
 
     internal void RunLateUpdates()
     {
-        var list = _updates;
-        int n = list.Count;
-        for (int i = 0; i < n; i++)
+        _looping++;
+        try
         {
-            var c = list[i];
-            if (c._started && c._enabledCalled && !c._destroyed && c.gameObject._activeInHierarchy) c.LateUpdate();
+            var list = _updates;
+            int n = list.Count;
+            for (int i = 0; i < n; i++)
+            {
+                var c = list[i];
+                if (c._started && c._enabledCalled && !c._destroyed && c.gameObject._activeInHierarchy) c.LateUpdate();
+            }
         }
+        finally { _looping--; }
     }
 
     // ----- destruction -----
@@ -239,7 +268,8 @@ public sealed class Lifecycle
             _destroyQueue.Clear();
             _listsDirty = true;
         }
-        if (_listsDirty)
+        // A flush from inside a loop (a scene loaded from an update) leaves the lists to the frame's own flush.
+        if (_listsDirty && _looping == 0)
         {
             _updates.RemoveAll(static c => c._destroyed);
             _updates.AddRange(_pendingUpdateAdds);

@@ -65,8 +65,11 @@ public sealed class SceneRenderer
 
     private void AddRoots(Scene scene, ref int index)
     {
-        foreach (var r in scene.roots)
+        // Index the list itself: a foreach over the read-only view boxes its enumerator every frame.
+        var roots = scene.RootsList;
+        for (int i = 0; i < roots.Count; i++)
         {
+            var r = roots[i];
             if (!r.activeInHierarchy) { index++; continue; }
             var c = r.GetComponent<Canvas>();
             _roots.Add((r, c?.sortingOrder ?? 0, index++));
@@ -117,7 +120,8 @@ public sealed class SceneRenderer
         for (int i = 0; i < children.Count; i++) Walk(children[i], view, alpha, blocks, interactable, childClip);
         if (mask != null && _count > pushAt)
         {
-            _entries[pushAt].PushClip = 1;
+            // Count, not set: a nested mask with nothing drawn of its own opens on the same entry.
+            _entries[pushAt].PushClip++;
             _entries[_count - 1].PopClips++;
         }
     }
@@ -142,7 +146,7 @@ public sealed class SceneRenderer
         for (int i = 0; i < _count; i++)
         {
             ref var e = ref _entries[i];
-            if (e.PushClip > 0)
+            for (int k = 0; k < e.PushClip; k++)
             {
                 ref var p = ref list.Add();
                 p.Kind = DrawKind.PushClip;

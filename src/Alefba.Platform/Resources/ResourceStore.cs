@@ -149,6 +149,10 @@ public sealed class ResourceStore
         return new Sprite(tex, resourcePath, new RectInt(0, 0, tex.Width, tex.Height), pivot, ppu, border);
     }
 
+    /// <summary>A texture from encoded bytes made at run time (code-drawn pictures).</summary>
+    public ITexture CreateTexture(string name, byte[] png) =>
+        _textures.Create(name, png) ?? throw new InvalidOperationException("the texture backend refused a picture made in code: " + name);
+
     /// <summary>A sound (.ogg or .wav); null when missing or unreadable.</summary>
     public AudioClip? LoadClip(string resourcePath)
     {

@@ -22,11 +22,18 @@ public sealed class Tween
     public bool UseUnscaledTime { get; internal set; }
     public bool IsDone { get; internal set; }
     internal Action? Completed;
+    /// <summary>Unscaled time minus game time when the tween was made (seconds).</summary>
+    internal float UnscaledLead;
 
     public Tween OnComplete(Action onComplete) { Completed += onComplete; return this; }
     public Tween SetLoops(int loops, bool pingPong = false) { Loops = loops; PingPong = pingPong; return this; }
     public Tween SetDelay(float delay) { StartTime += delay; return this; }
-    public Tween SetUnscaled() { UseUnscaledTime = true; return this; }
+    public Tween SetUnscaled()
+    {
+        // The start was taken on the game clock; move it onto the real-time clock.
+        if (!UseUnscaledTime) { UseUnscaledTime = true; StartTime += UnscaledLead; }
+        return this;
+    }
     public void Kill() => IsDone = true;
 
     /// <summary>Value at a given time, without side effects.</summary>

@@ -1,0 +1,89 @@
+using Alefba.Platform.Audio;
+using Alefba.Platform.Diagnostics;
+using Microsoft.Xna.Framework.Audio;
+
+namespace Alefba.Desktop.Audio;
+
+/// <summary>Sound through MonoGame: WAV as MonoGame reads it, OGG decoded with NVorbis.</summary>
+public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
+{
+    private readonly DevLog _log;
+    private readonly List<MonoGameVoice> _active = new();
+    private bool _reportedPlayLimit;
+
+    private MonoGameAudioBackend(DevLog log) { _log = log; }
+
+    /// <summary>
+    /// Opens the sound device. Null, with one log line, when there is none (or OpenAL cannot be
+    /// loaded): the game then runs silently and still records what it would have played.
+    /// </summary>
+    public static MonoGameAudioBackend? TryOpen(DevLog log)
+    {
+        try
+        {
+            SoundEffect.Initialize();
+            // Opening the device can succeed while making a buffer fails; try the whole path once.
+            using var probe = new SoundEffect(new byte[64], 22050, AudioChannels.Mono);
+            return new MonoGameAudioBackend(log);
+        }
+        catch (Exception e) when (e is NoAudioHardwareException or DllNotFoundException or TypeInitializationException
+                                      or InvalidOperationException or EntryPointNotFoundException)
+        {
+            log.Warning($"No sound device, the game plays silently ({e.GetType().Name}: {e.Message})");
+            return null;
+        }
+    }
+
+    public ISoundData? Decode(string name, byte[] encoded)
+    {
+        try
+        {
+            if (OggDecoder.LooksLikeOgg(encoded))
+            {
+                var pcm = OggDecoder.Decode(encoded);
+                if (pcm is not { } p) return null;
+                var channels = p.Channels == 1 ? AudioChannels.Mono : AudioChannels.Stereo;
+                return new MonoGameSound(new SoundEffect(p.Data, p.SampleRate, channels));
+            }
+            using var stream = new MemoryStream(encoded, writable: false);
+            return new MonoGameSound(SoundEffect.FromStream(stream));
+        }
+        catch (Exception)
+        {
+            // MonoGame's WAV reader and OpenAL report unsupported data with assorted exception
+            // types; the store writes the log line for an undecodable sound.
+            return null;
+        }
+    }
+
+    public ISoundVoice CreateVoice(ISoundData data)
+    {
+        if (data is not MonoGameSound sound) throw new ArgumentException("sound was decoded by another backend", nameof(data));
+        return new MonoGameVoice(sound.Effect, this);
+    }
+
+    internal void Track(MonoGameVoice voice) => _active.Add(voice);
+
+    internal void ReportPlayLimit()
+    {
+        if (_reportedPlayLimit) return;
+        _reportedPlayLimit = true;
+        _log.Warning("Too many sounds at once; further sounds are skipped while the limit holds");
+    }
+
+    public void Update()
+    {
+        for (int i = _active.Count - 1; i >= 0; i--)
+        {
+            if (!_active[i].ReleaseIfFinished()) continue;
+            _active[i] = _active[^1];
+            _active.RemoveAt(_active.Count - 1);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var v in _active) v.Release();
+        _active.Clear();
+    }
+}

@@ -1,0 +1,69 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+using Alefba.Desktop.Hosting;
+
+namespace Alefba.Desktop.Cli;
+
+/// <summary>The program's options; <c>--help</c> lists them all.</summary>
+public sealed class GameCommandLine
+{
+    private readonly Option<bool> _headless = new("--headless") { Description = "Run without a window: no drawing, no sound device, a fixed 60 Hz step as fast as possible" };
+    private readonly Option<int?> _frames = new("--frames") { Description = "Stop after N frames", HelpName = "N" };
+    private readonly Option<string?> _screenshot = new("--screenshot") { Description = "Save the last drawn frame as a PNG before exiting (needs a window)", HelpName = "FILE" };
+    private readonly Option<string?> _scene = new("--scene") { Description = "Start at this scene instead of the first one; turns developer mode on", HelpName = "NAME" };
+    private readonly Option<int?> _seed = new("--seed") { Description = "Seed the game's random numbers so that a run can be repeated", HelpName = "N" };
+    private readonly Option<string?> _dataDir = new("--data-dir") { Description = "Keep saves and the log here instead of $XDG_DATA_HOME/alefba (or ~/.local/share/alefba)", HelpName = "DIR" };
+    private readonly Option<bool> _verbose = new("--verbose") { Description = "Also print the development log to the console" };
+    private readonly Option<bool> _stats = new("--stats") { Description = "At exit print one line of frame-time and allocation statistics" };
+    private readonly Option<int?> _level = new("--level") { Description = "Level index to play (0-based)", HelpName = "N" };
+    private readonly Option<bool> _autoplay = new("--autoplay") { Description = "Let the game play itself" };
+    private readonly Option<float?> _autoplayMistakes = new("--autoplay-mistakes") { Description = "Chance (0 to 1) that the autoplayer makes a wrong move", HelpName = "P" };
+    private readonly Option<bool> _validateContent = new("--validate-content") { Description = "Check the content files under assets/ and exit" };
+
+    public RootCommand Root { get; }
+
+    public GameCommandLine(Func<LaunchOptions, int> run)
+    {
+        _frames.Validators.Add(r => NonNegative(r, "--frames"));
+        _level.Validators.Add(r => NonNegative(r, "--level"));
+        _autoplayMistakes.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<float?>() is float p && !(p >= 0f && p <= 1f)) r.AddError("--autoplay-mistakes must be between 0 and 1");
+        });
+        _scene.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<string?>() is string s && string.IsNullOrWhiteSpace(s)) r.AddError("--scene needs a scene name");
+        });
+
+        Root = new RootCommand("Alefba: a game that teaches young children the Persian alphabet")
+        {
+            _headless, _frames, _screenshot, _scene, _seed, _dataDir, _verbose, _stats, _level, _autoplay, _autoplayMistakes, _validateContent,
+        };
+        Root.SetAction(parse => run(ToOptions(parse)));
+    }
+
+    private static void NonNegative(OptionResult r, string name)
+    {
+        if (r.GetValueOrDefault<int?>() is int n && n < 0) r.AddError(string.Create(CultureInfo.InvariantCulture, $"{name} must be 0 or more (got {n})"));
+    }
+
+    public LaunchOptions ToOptions(ParseResult parse) => new()
+    {
+        Headless = parse.GetValue(_headless),
+        Frames = parse.GetValue(_frames),
+        Screenshot = parse.GetValue(_screenshot),
+        Scene = parse.GetValue(_scene),
+        Seed = parse.GetValue(_seed),
+        DataDir = parse.GetValue(_dataDir),
+        Verbose = parse.GetValue(_verbose),
+        Stats = parse.GetValue(_stats),
+        Level = parse.GetValue(_level),
+        Autoplay = parse.GetValue(_autoplay),
+        AutoplayMistakes = parse.GetValue(_autoplayMistakes),
+        ValidateContent = parse.GetValue(_validateContent),
+    };
+
+    /// <summary>Parses without running, for callers that only want the options.</summary>
+    public ParseResult Parse(string[] args) => Root.Parse(args);
+}

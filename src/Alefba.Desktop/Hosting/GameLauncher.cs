@@ -1,0 +1,179 @@
+using Alefba.Desktop.Audio;
+using Alefba.Desktop.Rendering;
+using Alefba.Desktop.Text;
+using Alefba.Desktop.Window;
+using Alefba.Platform.Core;
+using Alefba.Platform.Diagnostics;
+using Alefba.Platform.Drawing;
+using Alefba.Platform.Hosting;
+using Alefba.Platform.Resources;
+using Alefba.Shell;
+
+namespace Alefba.Desktop.Hosting;
+
+/// <summary>Turns checked options into a running game (windowed or headless) and an exit code.</summary>
+public static class GameLauncher
+{
+    public static int Run(LaunchOptions options, TextWriter output, TextWriter error)
+    {
+        if (options.Headless && options.Screenshot != null)
+        {
+            error.WriteLine("alefba: --screenshot needs a window; it cannot be used with --headless (run under xvfb-run instead)");
+            return ExitCodes.Usage;
+        }
+        string? screenshot = null;
+        if (options.Screenshot != null)
+        {
+            screenshot = CheckScreenshotPath(options.Screenshot, out var problem);
+            if (screenshot == null)
+            {
+                error.WriteLine("alefba: " + problem);
+                return ExitCodes.Usage;
+            }
+        }
+
+        var assetsRoot = AssetsLocator.Find();
+        if (assetsRoot == null)
+        {
+            error.WriteLine($"alefba: the assets folder is missing next to the program ({AppContext.BaseDirectory})");
+            return ExitCodes.Failed;
+        }
+        if (options.ValidateContent) return ContentValidationHook.Run(assetsRoot, output, error);
+
+        string dataDir;
+        try { dataDir = DataFolder.Resolve(options.DataDir); }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            error.WriteLine($"alefba: --data-dir is not a usable path ({e.Message})");
+            return ExitCodes.Usage;
+        }
+        if (DataFolder.Ensure(dataDir) is string folderProblem)
+        {
+            error.WriteLine("alefba: " + folderProblem);
+            return ExitCodes.Failed;
+        }
+
+        var log = new DevLog();
+        using var fileSink = new FileLogSink(Path.Combine(dataDir, DataFolder.LogFileName));
+        log.AddSink(fileSink);
+        if (options.Verbose) log.AddSink(new ConsoleLogSink());
+        log.Info($"Alefba starting ({(options.Headless ? "headless" : "window")}); assets {assetsRoot}; data {dataDir}");
+
+        using var fonts = FontLibrary.Load(assetsRoot, log);
+        IFontService fontService = fonts != null ? new FontStashFontService(fonts) : new ApproximateFontService();
+        var stats = options.Stats ? new FrameStats() : null;
+        var scene = options.Scene ?? GameSetup.FirstScene;
+
+        int code = options.Headless
+            ? RunHeadless(options, assetsRoot, log, fontService, stats, scene, error)
+            : RunWindowed(options with { Screenshot = screenshot }, assetsRoot, log, fonts, fontService, stats, scene, error);
+        if (stats != null) output.WriteLine(stats.Format());
+        log.Info($"Alefba stopped with exit code {code}");
+        return code;
+    }
+
+    /// <summary>The screenshot's full path, or null with the reason when it cannot be written there.</summary>
+    public static string? CheckScreenshotPath(string path, out string problem)
+    {
+        problem = "";
+        string full;
+        try { full = Path.GetFullPath(path); }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            problem = $"--screenshot is not a usable path ({e.Message})";
+            return null;
+        }
+        if (Directory.Exists(full))
+        {
+            problem = $"--screenshot names a folder: {full}";
+            return null;
+        }
+        var dir = Path.GetDirectoryName(full);
+        if (dir == null || !Directory.Exists(dir))
+        {
+            problem = $"--screenshot folder does not exist: {dir}";
+            return null;
+        }
+        return full;
+    }
+
+    private static WorldOptions WorldOptionsFor(LaunchOptions options, string assetsRoot, DevLog log, IFontService fonts,
+        ITextureFactory textures, Alefba.Platform.Audio.IAudioBackend? audio, IDisplay display) => new()
+    {
+        Seed = options.Seed,
+        AssetsRoot = assetsRoot,
+        Textures = textures,
+        Audio = audio,
+        Fonts = fonts,
+        // The SQLite settings store is not wired in yet; the game runs with no saved settings.
+        Settings = null,
+        Log = log,
+        Display = display,
+        DeveloperMode = options.DeveloperMode,
+        Arguments = options.ToArguments(),
+    };
+
+    /// <summary>False (with a log line and a message) when the game has no scene of that name.</summary>
+    private static bool CheckScene(GameWorld world, string scene, TextWriter error)
+    {
+        if (world.Scenes.Exists(scene)) return true;
+        var line = $"Unknown scene: {scene} (scenes: {string.Join(", ", world.Scenes.Names.Order(StringComparer.Ordinal))})";
+        world.Log.Error(line);
+        error.WriteLine("alefba: " + line);
+        return false;
+    }
+
+    private static int RunHeadless(LaunchOptions options, string assetsRoot, DevLog log, IFontService fonts,
+        FrameStats? stats, string scene, TextWriter error)
+    {
+        var display = new FixedDisplay(AlefbaGame.DefaultWidth, AlefbaGame.DefaultHeight);
+        using var world = new GameWorld(WorldOptionsFor(options, assetsRoot, log, fonts, new HeaderOnlyTextureFactory(), null, display));
+        GameSetup.Configure(world);
+        if (!CheckScene(world, scene, error)) return ExitCodes.Failed;
+        world.Scenes.LoadScene(scene);
+
+        bool interrupted = false;
+        ConsoleCancelEventHandler onCancel = (_, e) => { e.Cancel = true; interrupted = true; };
+        Console.CancelKeyPress += onCancel;
+        try
+        {
+            int frames = HeadlessRunner.Run(world, options.Frames, stats, () => Volatile.Read(ref interrupted));
+            log.Info($"Headless run stepped {frames} frames");
+        }
+        finally
+        {
+            Console.CancelKeyPress -= onCancel;
+        }
+        return ExitCodes.Ok;
+    }
+
+    private static int RunWindowed(LaunchOptions options, string assetsRoot, DevLog log, FontLibrary? fonts, IFontService fontService,
+        FrameStats? stats, string scene, TextWriter error)
+    {
+        using var audio = MonoGameAudioBackend.TryOpen(log);
+        var textures = new MonoGameTextureFactory();
+        var display = new BackBufferDisplay();
+        using var world = new GameWorld(WorldOptionsFor(options, assetsRoot, log, fontService, textures, audio, display));
+        GameSetup.Configure(world);
+        if (!CheckScene(world, scene, error)) return ExitCodes.Failed;
+
+        AlefbaGame game;
+        try
+        {
+            game = new AlefbaGame(new GameSession(world, scene, options, textures, fonts, stats));
+        }
+        catch (Exception e) when (e is Microsoft.Xna.Framework.Graphics.NoSuitableGraphicsDeviceException or InvalidOperationException or DllNotFoundException or TypeInitializationException)
+        {
+            log.Error($"The window cannot be opened ({e.GetType().Name}: {e.Message})");
+            error.WriteLine($"alefba: the window cannot be opened ({e.Message}); use --headless, or run under xvfb-run");
+            return ExitCodes.Failed;
+        }
+        using (game)
+        {
+            display.Graphics = game.Graphics;
+            game.Run();
+            stats?.EndFrame();
+            return game.ExitCode;
+        }
+    }
+}

@@ -1,0 +1,163 @@
+using System.Numerics;
+using Alefba.Desktop.Text;
+using Alefba.Platform.Diagnostics;
+using Alefba.Platform.Drawing;
+using Microsoft.Xna.Framework.Graphics;
+using XnaColor = Microsoft.Xna.Framework.Color;
+using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+using XnaVector3 = Microsoft.Xna.Framework.Vector3;
+
+namespace Alefba.Desktop.Rendering;
+
+/// <summary>Turns the platform's draw commands into GPU triangles, in list order.</summary>
+public sealed class DrawListRenderer : IDisposable
+{
+    private readonly GraphicsDevice _device;
+    private readonly PrimitiveBatch _batch;
+    private readonly FontLibrary? _fonts;
+    private readonly DevLog _log;
+    private readonly Texture2D _white;
+    // Nested masks: each entry is already intersected with the ones outside it.
+    private readonly List<XnaRectangle> _clips = new();
+    private readonly VertexPositionColorTexture[] _fan = new VertexPositionColorTexture[RadialFill.MaxPoints];
+    private readonly Vector2[] _fanPoints = new Vector2[RadialFill.MaxPoints];
+    private bool _warnedForeignTexture;
+
+    public DrawListRenderer(GraphicsDevice device, FontLibrary? fonts, DevLog log)
+    {
+        _device = device;
+        _fonts = fonts;
+        _log = log;
+        _batch = new PrimitiveBatch(device);
+        _white = new Texture2D(device, 1, 1);
+        _white.SetData([XnaColor.White]);
+    }
+
+    /// <summary>Draws the list into the current render target of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
+    public void Draw(DrawList list, int width, int height)
+    {
+        _batch.Begin(width, height);
+        _clips.Clear();
+        var full = new XnaRectangle(0, 0, width, height);
+        var commands = list.Span;
+        for (int i = 0; i < commands.Length; i++)
+        {
+            ref readonly var c = ref commands[i];
+            switch (c.Kind)
+            {
+                case DrawKind.Quad: DrawQuad(c); break;
+                case DrawKind.RadialQuad: DrawRadial(c); break;
+                case DrawKind.Text: DrawText(c); break;
+                case DrawKind.PushClip:
+                {
+                    var outer = _clips.Count == 0 ? full : _clips[^1];
+                    var rect = XnaRectangle.Intersect(outer, ToRectangle(c.Clip));
+                    _clips.Add(rect);
+                    _batch.SetScissor(rect);
+                    break;
+                }
+                case DrawKind.PopClip:
+                    if (_clips.Count > 0) _clips.RemoveAt(_clips.Count - 1);
+                    _batch.SetScissor(_clips.Count == 0 ? full : _clips[^1]);
+                    break;
+            }
+        }
+        _batch.Flush();
+        _batch.SetScissor(full);
+    }
+
+    private static XnaRectangle ToRectangle(Vector4 clip)
+    {
+        int x0 = (int)MathF.Floor(clip.X), y0 = (int)MathF.Floor(clip.Y);
+        int x1 = (int)MathF.Ceiling(clip.X + MathF.Max(0, clip.Z)), y1 = (int)MathF.Ceiling(clip.Y + MathF.Max(0, clip.W));
+        return new XnaRectangle(x0, y0, x1 - x0, y1 - y0);
+    }
+
+    /// <summary>Straight colour to the premultiplied form the blend state expects.</summary>
+    private static XnaColor Premultiply(Color c)
+    {
+        float a = Math.Clamp(c.a, 0f, 1f);
+        return new XnaColor(Math.Clamp(c.r, 0f, 1f) * a, Math.Clamp(c.g, 0f, 1f) * a, Math.Clamp(c.b, 0f, 1f) * a, a);
+    }
+
+    /// <summary>The texture and texture-space rectangle (0..1) a command samples.</summary>
+    private (Texture2D Texture, float U0, float V0, float U1, float V1) Source(in DrawCommand c)
+    {
+        if (c.Sprite == null) return (_white, 0, 0, 1, 1);
+        if (c.Sprite.texture is not MonoGameTexture mt)
+        {
+            if (!_warnedForeignTexture)
+            {
+                _warnedForeignTexture = true;
+                _log.Warning("Picture was not loaded for the window and is drawn blank: " + c.Sprite.name);
+            }
+            return (_white, 0, 0, 1, 1);
+        }
+        var t = mt.Texture;
+        var s = c.Source;
+        return (t, s.x / (float)t.Width, s.y / (float)t.Height, (s.x + s.width) / (float)t.Width, (s.y + s.height) / (float)t.Height);
+    }
+
+    private static VertexPositionColorTexture Vertex(Vector2 p, XnaColor color, float u, float v) =>
+        new(new XnaVector3(p.X, p.Y, 0), color, new XnaVector2(u, v));
+
+    private void DrawQuad(in DrawCommand c)
+    {
+        var color = Premultiply(c.Color);
+        if (color.A == 0) return;
+        var (tex, u0, v0, u1, v1) = Source(c);
+        _batch.AddQuad(tex,
+            Vertex(c.P0, color, u0, v0), Vertex(c.P1, color, u1, v0),
+            Vertex(c.P2, color, u1, v1), Vertex(c.P3, color, u0, v1));
+    }
+
+    private void DrawRadial(in DrawCommand c)
+    {
+        var color = Premultiply(c.Color);
+        if (color.A == 0) return;
+        int n = RadialFill.Build(c.FillStartAngle, c.FillAmount, c.FillClockwise, _fanPoints);
+        if (n < 3) return;
+        var (tex, u0, v0, u1, v1) = Source(c);
+        for (int i = 0; i < n; i++)
+        {
+            var q = _fanPoints[i];
+            // Bilinear in the four corners, so a rotated or scaled quad keeps its fill shape.
+            var p = c.P0 * ((1 - q.X) * (1 - q.Y)) + c.P1 * (q.X * (1 - q.Y)) + c.P2 * (q.X * q.Y) + c.P3 * ((1 - q.X) * q.Y);
+            _fan[i] = Vertex(p, color, u0 + (u1 - u0) * q.X, v0 + (v1 - v0) * q.Y);
+        }
+        _batch.AddFan(tex, _fan.AsSpan(0, n));
+    }
+
+    private void DrawText(in DrawCommand c)
+    {
+        if (_fonts == null || string.IsNullOrEmpty(c.Text) || c.FontSize <= 0) return;
+        var (font, scale) = _fonts.Get(c.FontSize, c.Bold);
+        var scaleVector = new XnaVector2(scale, scale);
+        var position = new XnaVector2(c.P0.X, c.P0.Y);
+        if (c.OutlineWidth > 0)
+        {
+            var outline = Premultiply(c.OutlineColor);
+            if (outline.A > 0)
+            {
+                // The outline is the text stamped around a circle of the outline's radius; wide
+                // outlines need more stamps to stay closed.
+                int stamps = c.OutlineWidth <= 2f ? 8 : 16;
+                for (int k = 0; k < stamps; k++)
+                {
+                    float angle = k * 2f * MathF.PI / stamps;
+                    var offset = new XnaVector2(MathF.Cos(angle) * c.OutlineWidth, MathF.Sin(angle) * c.OutlineWidth);
+                    font.DrawText(_batch, c.Text, position + offset, outline, scale: scaleVector);
+                }
+            }
+        }
+        var fill = Premultiply(c.Color);
+        if (fill.A > 0) font.DrawText(_batch, c.Text, position, fill, scale: scaleVector);
+    }
+
+    public void Dispose()
+    {
+        _batch.Dispose();
+        _white.Dispose();
+    }
+}

@@ -1,0 +1,124 @@
+using FontStashSharp.Interfaces;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Alefba.Desktop.Rendering;
+
+/// <summary>
+/// Collects textured, coloured triangles in screen pixels and draws them in as few calls as the
+/// texture changes allow. Quads (sprites, glyphs from FontStashSharp) and fans (radial fills)
+/// share one path, so a radial fill never forces the sprite batch to restart. Colours and
+/// textures are premultiplied by alpha.
+/// </summary>
+public sealed class PrimitiveBatch : IFontStashRenderer2, IDisposable
+{
+    private const int MaxVertices = 8192;
+    private const int MaxIndices = MaxVertices * 3;
+
+    private readonly GraphicsDevice _device;
+    private readonly BasicEffect _effect;
+    private readonly RasterizerState _rasterizer;
+    private readonly VertexPositionColorTexture[] _vertices = new VertexPositionColorTexture[MaxVertices];
+    private readonly short[] _indices = new short[MaxIndices];
+    private int _vertexCount, _indexCount;
+    private Texture2D? _texture;
+
+    public PrimitiveBatch(GraphicsDevice device)
+    {
+        _device = device;
+        _effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
+        // Mirrored sprites wind the other way; nothing here is ever back-facing on purpose.
+        _rasterizer = new RasterizerState { CullMode = CullMode.None, ScissorTestEnable = true };
+    }
+
+    public GraphicsDevice GraphicsDevice => _device;
+
+    /// <summary>Sets up the device for a frame of 2D drawing into a target of the given size.</summary>
+    public void Begin(int width, int height)
+    {
+        _effect.World = Matrix.Identity;
+        _effect.View = Matrix.Identity;
+        _effect.Projection = Matrix.CreateOrthographicOffCenter(0, width, height, 0, 0, 1);
+        _device.BlendState = BlendState.AlphaBlend;
+        _device.DepthStencilState = DepthStencilState.None;
+        _device.RasterizerState = _rasterizer;
+        _device.SamplerStates[0] = SamplerState.LinearClamp;
+        _device.ScissorRectangle = new Rectangle(0, 0, width, height);
+    }
+
+    /// <summary>Clips what follows; draws what was clipped before.</summary>
+    public void SetScissor(Rectangle rect)
+    {
+        if (_device.ScissorRectangle == rect) return;
+        Flush();
+        _device.ScissorRectangle = rect;
+    }
+
+    public void AddQuad(Texture2D texture, in VertexPositionColorTexture topLeft, in VertexPositionColorTexture topRight,
+        in VertexPositionColorTexture bottomRight, in VertexPositionColorTexture bottomLeft)
+    {
+        Reserve(texture, 4, 6);
+        int v = _vertexCount;
+        _vertices[v] = topLeft;
+        _vertices[v + 1] = topRight;
+        _vertices[v + 2] = bottomRight;
+        _vertices[v + 3] = bottomLeft;
+        int i = _indexCount;
+        _indices[i] = (short)v; _indices[i + 1] = (short)(v + 1); _indices[i + 2] = (short)(v + 2);
+        _indices[i + 3] = (short)v; _indices[i + 4] = (short)(v + 2); _indices[i + 5] = (short)(v + 3);
+        _vertexCount += 4;
+        _indexCount += 6;
+    }
+
+    /// <summary>A convex fan: the first vertex is the hub, the rest the outline in order.</summary>
+    public void AddFan(Texture2D texture, ReadOnlySpan<VertexPositionColorTexture> fan)
+    {
+        if (fan.Length < 3) return;
+        int triangles = fan.Length - 2;
+        Reserve(texture, fan.Length, triangles * 3);
+        int v = _vertexCount;
+        fan.CopyTo(_vertices.AsSpan(v));
+        int i = _indexCount;
+        for (int t = 0; t < triangles; t++)
+        {
+            _indices[i++] = (short)v;
+            _indices[i++] = (short)(v + t + 1);
+            _indices[i++] = (short)(v + t + 2);
+        }
+        _vertexCount += fan.Length;
+        _indexCount = i;
+    }
+
+    // FontStashSharp hands over each glyph as a quad in this corner order.
+    void IFontStashRenderer2.DrawQuad(Texture2D texture, ref VertexPositionColorTexture topLeft, ref VertexPositionColorTexture topRight,
+        ref VertexPositionColorTexture bottomLeft, ref VertexPositionColorTexture bottomRight) =>
+        AddQuad(texture, topLeft, topRight, bottomRight, bottomLeft);
+
+    private void Reserve(Texture2D texture, int vertices, int indices)
+    {
+        if (_texture != texture || _vertexCount + vertices > MaxVertices || _indexCount + indices > MaxIndices)
+        {
+            Flush();
+            _texture = texture;
+        }
+    }
+
+    public void Flush()
+    {
+        if (_indexCount == 0 || _texture == null) return;
+        _effect.Texture = _texture;
+        foreach (var pass in _effect.CurrentTechnique.Passes)
+        {
+            pass.Apply();
+            _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, 0, _vertexCount, _indices, 0, _indexCount / 3);
+        }
+        _vertexCount = 0;
+        _indexCount = 0;
+    }
+
+    public void Dispose()
+    {
+        _effect.Dispose();
+        _rasterizer.Dispose();
+    }
+}

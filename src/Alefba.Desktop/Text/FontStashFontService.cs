@@ -1,0 +1,16 @@
+using System.Numerics;
+using Alefba.Platform.Drawing;
+
+namespace Alefba.Desktop.Text;
+
+/// <summary>Measures text with the same FontStashSharp fonts the renderer draws with.</summary>
+public sealed class FontStashFontService(FontLibrary fonts) : IFontService
+{
+    public Vector2 Measure(string text, float fontSize, bool bold)
+    {
+        if (fontSize <= 0) return Vector2.Zero;
+        var (font, scale) = fonts.Get(fontSize, bold);
+        float width = text.Length == 0 ? 0 : font.MeasureString(text).X * scale;
+        return new Vector2(width, font.LineHeight * scale);
+    }
+}

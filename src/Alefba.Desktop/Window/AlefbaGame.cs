@@ -1,0 +1,169 @@
+using Alefba.Desktop.Hosting;
+using Alefba.Desktop.Rendering;
+using Alefba.Desktop.Text;
+using Alefba.Platform.Core;
+using Alefba.Platform.Drawing;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using XnaColor = Microsoft.Xna.Framework.Color;
+
+namespace Alefba.Desktop.Window;
+
+/// <summary>
+/// The game in a window: reads input into the world, steps it with the real frame time and
+/// draws its command list. The world is made before the window, so a bad start (an unknown scene)
+/// never opens one; its first scene is built once the GPU device exists.
+/// </summary>
+public sealed class AlefbaGame : Game
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly GameSession _session;
+    private readonly InputReader _input = new();
+    private readonly DrawList _drawList = new();
+    private DrawListRenderer? _renderer;
+    private int _framesStepped;
+    private bool _finishing;
+    private bool _resizing;
+    private Point _windowedSize = new(DefaultWidth, DefaultHeight);
+
+    public GraphicsDeviceManager Graphics => _graphics;
+    public int ExitCode { get; private set; } = ExitCodes.Ok;
+    public int FramesDrawn { get; private set; }
+
+    public AlefbaGame(GameSession session)
+    {
+        _session = session;
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = DefaultWidth,
+            PreferredBackBufferHeight = DefaultHeight,
+            SynchronizeWithVerticalRetrace = true,
+            // Borderless full screen: switching the display mode is slow and upsets other windows.
+            HardwareModeSwitch = false,
+        };
+        IsFixedTimeStep = false;
+        IsMouseVisible = true;
+        Window.AllowUserResizing = true;
+        Window.Title = "Alefba";
+        Window.ClientSizeChanged += OnClientSizeChanged;
+    }
+
+    private GameWorld World => _session.World;
+
+    protected override void LoadContent()
+    {
+        var world = World;
+        _session.Textures.Device = GraphicsDevice;
+        _renderer = new DrawListRenderer(GraphicsDevice, _session.Fonts, world.Log);
+        world.Scenes.LoadScene(_session.StartScene);
+    }
+
+    private void OnClientSizeChanged(object? sender, EventArgs e)
+    {
+        if (_resizing || _graphics.IsFullScreen) return;
+        var bounds = Window.ClientBounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0) return;
+        if (bounds.Width == _graphics.PreferredBackBufferWidth && bounds.Height == _graphics.PreferredBackBufferHeight) return;
+        _resizing = true;
+        _graphics.PreferredBackBufferWidth = bounds.Width;
+        _graphics.PreferredBackBufferHeight = bounds.Height;
+        _graphics.ApplyChanges();
+        _resizing = false;
+    }
+
+    private void ToggleFullScreen()
+    {
+        _resizing = true;
+        if (!_graphics.IsFullScreen)
+        {
+            _windowedSize = new Point(_graphics.PreferredBackBufferWidth, _graphics.PreferredBackBufferHeight);
+            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            _graphics.PreferredBackBufferWidth = mode.Width;
+            _graphics.PreferredBackBufferHeight = mode.Height;
+            _graphics.IsFullScreen = true;
+        }
+        else
+        {
+            _graphics.PreferredBackBufferWidth = _windowedSize.X;
+            _graphics.PreferredBackBufferHeight = _windowedSize.Y;
+            _graphics.IsFullScreen = false;
+        }
+        _graphics.ApplyChanges();
+        _resizing = false;
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        var world = World;
+        if (_finishing) return;
+        // A frame is this update and the draw after it; MonoGame may skip a draw, so the frame
+        // is closed when the next one begins (and once more when the run ends).
+        _session.Stats?.EndFrame();
+        _session.Stats?.Resume();
+        _input.Read(world.Input);
+        world.Step((float)gameTime.ElapsedGameTime.TotalSeconds);
+        _framesStepped++;
+        _session.Stats?.Pause();
+        if (_input.FullScreenToggled) ToggleFullScreen();
+        if (world.QuitRequested)
+        {
+            _finishing = true;
+            _session.Stats?.EndFrame();
+            Exit();
+        }
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        var world = World;
+        if (_renderer == null) return;
+        var pp = GraphicsDevice.PresentationParameters;
+        int w = pp.BackBufferWidth, h = pp.BackBufferHeight;
+        _session.Stats?.Resume();
+        world.Render(_drawList);
+        GraphicsDevice.Clear(XnaColor.Black);
+        _renderer.Draw(_drawList, w, h);
+        _session.Stats?.Pause();
+        FramesDrawn++;
+        base.Draw(gameTime);
+
+        if (_finishing || _session.Options.Frames is not int limit || _framesStepped < limit) return;
+        _finishing = true;
+        _session.Stats?.EndFrame();
+        if (_session.Options.Screenshot is string path && !SaveScreenshot(path, w, h)) ExitCode = ExitCodes.Failed;
+        Exit();
+    }
+
+    /// <summary>Draws the frame again into an off-screen target and writes it as PNG.</summary>
+    private bool SaveScreenshot(string path, int w, int h)
+    {
+        using var target = new RenderTarget2D(GraphicsDevice, w, h, false, SurfaceFormat.Color, DepthFormat.None);
+        GraphicsDevice.SetRenderTarget(target);
+        GraphicsDevice.Clear(XnaColor.Black);
+        _renderer!.Draw(_drawList, w, h);
+        GraphicsDevice.SetRenderTarget(null);
+        try
+        {
+            using (var file = new FileStream(path, FileMode.Create, FileAccess.Write))
+                target.SaveAsPng(file, w, h);
+            World.Log.Info($"Screenshot saved: {path} ({w}x{h})");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            World.Log.Error($"Screenshot cannot be written: {path} ({e.Message})");
+            Console.Error.WriteLine($"alefba: screenshot cannot be written: {path} ({e.Message})");
+            return false;
+        }
+    }
+
+    protected override void UnloadContent()
+    {
+        _renderer?.Dispose();
+        base.UnloadContent();
+    }
+}

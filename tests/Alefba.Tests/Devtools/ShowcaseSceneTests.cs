@@ -1,0 +1,43 @@
+using Alefba.Devtools;
+using Alefba.Platform.Drawing;
+
+namespace Alefba.Tests.Devtools;
+
+public class ShowcaseSceneTests
+{
+    [Fact]
+    public void Draws_every_kind_of_element_after_three_seconds()
+    {
+        using var game = GameHarness.Start(scene: ShowcaseScene.Name);
+        game.Step(180);
+        var drawn = game.Render();
+        var kinds = new HashSet<DrawKind>();
+        foreach (ref readonly var c in drawn.Span) kinds.Add(c.Kind);
+        Assert.Contains(DrawKind.Quad, kinds);
+        Assert.Contains(DrawKind.RadialQuad, kinds);
+        Assert.Contains(DrawKind.Text, kinds);
+        Assert.Contains(DrawKind.PushClip, kinds);
+        Assert.Contains(DrawKind.PopClip, kinds);
+        // The bouncing ball's clip has fired its landing event once per second.
+        var counter = game.World.Find("Bouncer")!.GetComponent<BounceCounter>()!;
+        Assert.InRange(counter.landings, 2, 3);
+        Assert.Empty(game.Log.Entries.Where(e => e.Level >= Alefba.Platform.Diagnostics.LogLevel.Warning));
+    }
+
+    [Fact]
+    public void Button_counts_presses_and_slider_follows_a_drag()
+    {
+        using var game = GameHarness.Start(scene: ShowcaseScene.Name);
+        game.Step(2);
+        var button = game.World.Find("Button")!;
+        game.Pointer.Click(button).Click(button);
+        Assert.Equal("press: 2", button.FindChild("Label")!.GetComponent<Text>()!.text);
+
+        var slider = game.World.Find("Slider")!;
+        var left = game.ScreenOf(slider, new System.Numerics.Vector2(slider.transform.position.X - 170, slider.transform.position.Y));
+        game.Pointer.Down(game.ScreenOf(slider)).MoveTo(left, 8).Up();
+        var value = slider.GetComponent<Alefba.Platform.UI.Slider>()!.value;
+        Assert.InRange(value, 0f, 0.1f);
+        Assert.Equal($"{(int)System.MathF.Round(value * 100)}%", game.World.Find("Slider value")!.GetComponent<Text>()!.text);
+    }
+}
