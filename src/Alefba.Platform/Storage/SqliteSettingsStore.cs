@@ -1,0 +1,222 @@
+using Alefba.Platform.Diagnostics;
+using Microsoft.Data.Sqlite;
+
+namespace Alefba.Platform.Storage;
+
+/// <summary>
+/// The settings store of the desktop game: one key-value table in a SQLite file. Every value is
+/// read into memory when the file is opened, so reads never touch the disk; writes wait in memory
+/// until <see cref="Save"/>, which commits them in one transaction.
+/// </summary>
+/// <remarks>
+/// The file is held with an exclusive lock for as long as the store is open, so a second running
+/// copy of the game cannot interleave its writes with ours: it fails to open the file and plays on
+/// an in-memory store instead (see <see cref="SettingsStoreFactory"/>).
+/// </remarks>
+public sealed class SqliteSettingsStore : ISettingsStore
+{
+    private const string CreateTable =
+        "CREATE TABLE IF NOT EXISTS settings (key TEXT NOT NULL PRIMARY KEY, kind INTEGER NOT NULL, value)";
+    private const string Upsert =
+        "INSERT INTO settings (key, kind, value) VALUES ($key, $kind, $value) " +
+        "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value";
+
+    private readonly SqliteConnection _connection;
+    private readonly DevLog? _log;
+    private readonly SettingsTable _table = new();
+
+    // Writes not committed yet, in key order of their last change; null stands for a deletion.
+    private readonly Dictionary<string, StoredSetting?> _pending = new(StringComparer.Ordinal);
+    private bool _deleteAllPending;
+    private bool _disposed;
+
+    public string Path { get; }
+
+    private SqliteSettingsStore(string path, SqliteConnection connection, DevLog? log)
+    {
+        Path = path;
+        _connection = connection;
+        _log = log;
+    }
+
+    /// <summary>
+    /// Opens or creates the settings file. Throws <see cref="SqliteException"/> when the file is not
+    /// a database, is damaged, or is locked by another process; the file is not changed then.
+    /// </summary>
+    /// <param name="busyWaitSeconds">How long to wait for another process to let go of the file.</param>
+    public static SqliteSettingsStore Open(string path, DevLog? log = null, int busyWaitSeconds = 1)
+    {
+        var builder = new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            // A pooled connection would outlive Dispose and keep the file locked.
+            Pooling = false,
+            DefaultTimeout = Math.Max(1, busyWaitSeconds),
+        };
+        var connection = new SqliteConnection(builder.ToString());
+        try
+        {
+            connection.Open();
+            // Rollback journal rather than WAL: once the game has closed it, the file is one file (no -wal
+            // or -shm beside it to lose when a parent copies the save folder), a commit is durable
+            // once it returns, and a save every few seconds gains nothing from WAL's faster writes.
+            // FULL sync makes a commit survive a power cut as well as a killed process.
+            Execute(connection, "PRAGMA locking_mode = EXCLUSIVE");
+            Execute(connection, "PRAGMA journal_mode = DELETE");
+            Execute(connection, "PRAGMA synchronous = FULL");
+            // Taking the write lock now (and keeping it, in exclusive locking mode) is what tells a
+            // second copy of the game that the file is in use.
+            Execute(connection, "BEGIN EXCLUSIVE");
+            Execute(connection, CreateTable);
+            Execute(connection, "COMMIT");
+
+            var store = new SqliteSettingsStore(path, connection, log);
+            store.LoadAll();
+            return store;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    private void LoadAll()
+    {
+        using var command = _connection.CreateCommand();
+        command.CommandText = "SELECT key, kind, value FROM settings";
+        using var reader = command.ExecuteReader();
+        int unreadable = 0;
+        while (reader.Read())
+        {
+            var key = reader.GetString(0);
+            var kind = reader.GetInt64(1);
+            if (reader.IsDBNull(2)) { unreadable++; continue; }
+            switch (kind)
+            {
+                case (long)SettingKind.Int:
+                    _table.Set(key, StoredSetting.OfInt((int)Math.Clamp(reader.GetInt64(2), int.MinValue, int.MaxValue)));
+                    break;
+                case (long)SettingKind.Float:
+                    _table.Set(key, StoredSetting.OfFloat((float)reader.GetDouble(2)));
+                    break;
+                case (long)SettingKind.Text:
+                    _table.Set(key, StoredSetting.OfText(reader.GetString(2)));
+                    break;
+                default:
+                    unreadable++;
+                    break;
+            }
+        }
+        if (unreadable > 0)
+            _log?.Warning($"Settings file has {unreadable} value(s) of an unknown type, read as missing: {Path}");
+    }
+
+    public int GetInt(string key, int defaultValue = 0) => _table.GetInt(key, defaultValue);
+    public float GetFloat(string key, float defaultValue = 0f) => _table.GetFloat(key, defaultValue);
+    public string GetString(string key, string defaultValue = "") => _table.GetString(key, defaultValue);
+    public bool HasKey(string key) => _table.HasKey(key);
+
+    public void SetInt(string key, int value) => Set(key, StoredSetting.OfInt(value));
+    public void SetFloat(string key, float value) => Set(key, StoredSetting.OfFloat(value));
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Set(key, StoredSetting.OfText(value));
+    }
+
+    private void Set(string key, StoredSetting value)
+    {
+        _table.Set(key, value);
+        _pending[key] = value;
+    }
+
+    public void DeleteKey(string key)
+    {
+        _table.Remove(key);
+        _pending[key] = null;
+    }
+
+    public void DeleteAll()
+    {
+        _table.Clear();
+        _pending.Clear();
+        _deleteAllPending = true;
+    }
+
+    /// <summary>
+    /// Commits every write since the last successful save in one transaction. When the disk
+    /// refuses (full, gone, read-only), the writes stay pending for the next save and one line
+    /// goes to the log; the game goes on with the values in memory.
+    /// </summary>
+    public void Save()
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        if (_pending.Count == 0 && !_deleteAllPending) return;
+        try
+        {
+            using var transaction = _connection.BeginTransaction(deferred: false);
+            if (_deleteAllPending) Execute(_connection, "DELETE FROM settings", transaction);
+
+            using var upsert = _connection.CreateCommand();
+            upsert.Transaction = transaction;
+            upsert.CommandText = Upsert;
+            var key = upsert.Parameters.Add("$key", SqliteType.Text);
+            var kind = upsert.Parameters.Add("$kind", SqliteType.Integer);
+            var value = upsert.Parameters.AddWithValue("$value", DBNull.Value);
+
+            using var delete = _connection.CreateCommand();
+            delete.Transaction = transaction;
+            delete.CommandText = "DELETE FROM settings WHERE key = $key";
+            var deleteKey = delete.Parameters.Add("$key", SqliteType.Text);
+
+            foreach (var (name, setting) in _pending)
+            {
+                if (setting is not { } s)
+                {
+                    deleteKey.Value = name;
+                    delete.ExecuteNonQuery();
+                    continue;
+                }
+                key.Value = name;
+                kind.Value = (long)s.Kind;
+                value.Value = s.Kind switch
+                {
+                    SettingKind.Int => (object)(long)s.Int,
+                    SettingKind.Float => (double)s.Float,
+                    _ => s.Text!,
+                };
+                upsert.ExecuteNonQuery();
+            }
+            transaction.Commit();
+            _pending.Clear();
+            _deleteAllPending = false;
+        }
+        catch (SqliteException e)
+        {
+            _log?.Error($"Settings could not be written, will retry at the next save: {Path} ({e.Message})");
+        }
+    }
+
+    /// <summary>Commits what is pending, then lets go of the file.</summary>
+    public void Dispose()
+    {
+        if (_disposed) return;
+        try { Save(); }
+        finally
+        {
+            _disposed = true;
+            _connection.Dispose();
+        }
+    }
+
+    private static void Execute(SqliteConnection connection, string sql, SqliteTransaction? transaction = null)
+    {
+        using var command = connection.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+}

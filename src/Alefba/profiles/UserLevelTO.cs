@@ -1,0 +1,14 @@
+namespace Alefba.Profiles;
+
+/// <summary>The best result of one level in a profile.</summary>
+public sealed class UserLevelTO
+{
+    /// <summary>0-based level index.</summary>
+    public int levelId;
+    public int levelScore;
+    /// <summary>0 to 3.</summary>
+    public int levelStars;
+
+    public static UserLevelTO create(int levelId, int score, int stars) =>
+        new() { levelId = levelId, levelScore = score, levelStars = stars };
+}
