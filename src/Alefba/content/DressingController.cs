@@ -6,38 +6,38 @@ namespace Alefba.Content;
 /// The dressing catalogue service: holds the accessory categories for the dressing screens and
 /// the level end, and lets screens that open before the file is read wait for it.
 /// </summary>
-public sealed class DressingController : Component
+public sealed class DressingController : Component, Shell.IStartupService
 {
     private OrderedDictionary<int, DressingCategoriesTO> _dressing = new();
     private bool _isReady;
     private readonly List<Action> _onInitCallBack = new();
 
-    /// <summary>The shared instance; a second copy in the same world destroys itself.</summary>
-    public static DressingController? Instance { get; private set; }
+    [ThreadStatic] private static DressingController? t_detached;
+
+    /// <summary>The shared instance of the current world (or a detached catalogue on this thread); a second copy destroys itself.</summary>
+    public static DressingController? Instance => Shell.SharedInstance.Get<DressingController>() ?? t_detached;
 
     /// <summary>A catalogue without a scene object, for tools and tests; it becomes the shared instance.</summary>
     public static DressingController CreateDetached()
     {
         var controller = new DressingController();
-        Instance = controller;
+        t_detached = controller;
         return controller;
     }
 
     protected override void Awake()
     {
-        if (Instance != null && Instance != this && Instance.gameObject is { isAlive: true } other && other.world == world)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        Instance = this;
-        world.DontDestroyOnLoad(gameObject);
+        if (Shell.SharedInstance.Register(this)) Shell.SingletonLoader.CheckSingleton();
     }
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        if (gameObject is not null) Shell.SharedInstance.Unregister(this);
+        if (t_detached == this) t_detached = null;
     }
+
+    /// <summary>Start-up: the catalogue is read by the content service; nothing to do until then.</summary>
+    public void StartService() { }
 
     /// <summary>Category id to category, in file order. Empty (never null) until the file is read.</summary>
     public OrderedDictionary<int, DressingCategoriesTO> Dressing

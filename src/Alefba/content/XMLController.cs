@@ -8,7 +8,7 @@ namespace Alefba.Content;
 /// the level files and the two catalogues, and serves the level to play by index, making up a
 /// random level where an index has no usable file.
 /// </summary>
-public sealed class XMLController : Component
+public sealed class XMLController : Component, Shell.IStartupService
 {
     public const string LevelsPath = "Gameplay/Levels/level";
 
@@ -16,8 +16,19 @@ public sealed class XMLController : Component
     private readonly StringBuilder _levelMaxScore = new();
     private bool _levelLoadStarted, _letterLoadStarted, _dressingLoadStarted;
 
-    /// <summary>The shared instance of the current game world.</summary>
-    public static XMLController? Instance { get; private set; }
+    // A service made without a scene object (tools, tests) is the instance of its thread.
+    [ThreadStatic] private static XMLController? t_detached;
+
+    /// <summary>The shared instance of the current game world (or of a detached service on this thread).</summary>
+    public static XMLController? Instance
+    {
+        get => Shell.SharedInstance.Get<XMLController>() ?? t_detached;
+        private set
+        {
+            if (value != null && value.gameObject is not null) value.world.SetService(value);
+            else t_detached = value;
+        }
+    }
 
     private ContentContext? _context;
 
@@ -39,20 +50,21 @@ public sealed class XMLController : Component
 
     protected override void Awake()
     {
-        if (Instance != null && Instance != this && Instance.gameObject is { isAlive: true } other && other.world == world)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        world.DontDestroyOnLoad(gameObject);
-        if (_context == null) Configure(FromWorld(world, this));
-        else Instance = this;
+        if (!Shell.SharedInstance.Register(this)) return;
+        if (_context == null) Configure(FromWorld(world, this,
+            lastLetterGroup: () => Profiles.UsersController.Instance?.userData().LastLetterGroup ?? 1,
+            numOfLevels: Shell.GameAssets.Instance?.NumOfLevels ?? 120));
+        Shell.SingletonLoader.CheckSingleton();
     }
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        if (gameObject is not null) Shell.SharedInstance.Unregister(this);
+        if (t_detached == this) t_detached = null;
     }
+
+    /// <summary>Start-up: begin reading the level files, letters and dressing in the background.</summary>
+    public void StartService() => init();
 
     /// <summary>
     /// Resources, log and random source of the world; the loads run as this component's timed
@@ -69,8 +81,7 @@ public sealed class XMLController : Component
         LastLetterGroup = lastLetterGroup ?? (() => 1),
         NumOfLevels = numOfLevels,
         DefaultLevelTemplete = defaultLevelTemplete,
-        Dressing = world.AllObjects.Select(o => o.GetComponent<DressingController>()).FirstOrDefault(d => d != null)
-            ?? DressingController.Instance,
+        Dressing = DressingController.Instance,
         StartRoutine = routine => runner.StartCoroutine(routine),
     };
 

@@ -37,7 +37,7 @@ public sealed class GameHarness : IDisposable
         {
             Seed = seed,
             AssetsRoot = assetsRoot ?? AssetsLocator.Find(),
-            Settings = settings,
+            Settings = settings ?? new MemorySettingsStore(),
             Log = log,
             Arguments = args,
             DeveloperMode = scene != null,

@@ -10,7 +10,7 @@ namespace Alefba.Profiles;
 /// committed as soon as it is changed; profile texts are committed by the save pass that writes
 /// them, so one pass is one transaction.
 /// </summary>
-public sealed class SaveStatConnector : Component
+public sealed class SaveStatConnector : Component, Shell.IStartupService
 {
     /// <summary>The shared instance of the running game world.</summary>
     public static SaveStatConnector? Instance => GameWorld.CurrentOrNull?.GetService<SaveStatConnector>();
@@ -39,7 +39,11 @@ public sealed class SaveStatConnector : Component
         world.DontDestroyOnLoad(gameObject);
         _log = world.Log;
         _store = world.Settings ?? NoSettingsStore(_log);
+        Shell.SingletonLoader.CheckSingleton();
     }
+
+    /// <summary>Start-up: read the music and sound switches.</summary>
+    public void StartService() => init();
 
     protected override void OnDestroy()
     {

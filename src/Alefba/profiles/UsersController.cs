@@ -8,7 +8,7 @@ namespace Alefba.Profiles;
 /// live record, and writes the changed ones back every few seconds of game time, all in one
 /// transaction, so that a crash leaves either the previous pass or this one, never a mixture.
 /// </summary>
-public sealed class UsersController : Component
+public sealed class UsersController : Component, Shell.IStartupService
 {
     /// <summary>The shared instance of the running game world.</summary>
     public static UsersController? Instance => GameWorld.CurrentOrNull?.GetService<UsersController>();
@@ -44,7 +44,11 @@ public sealed class UsersController : Component
         world.DontDestroyOnLoad(gameObject);
         _log = world.Log;
         MonsterRecords ??= type => world.Resources.LoadRecord<IProfileMonster>(MonsterRecordFolder + type);
+        Shell.SingletonLoader.CheckSingleton();
     }
+
+    /// <summary>Start-up: the current profile is read on first use; nothing to do before.</summary>
+    public void StartService() { }
 
     /// <summary>The world is ending or the store is going away: nothing changed may be left unwritten.</summary>
     protected override void OnDestroy()

@@ -15,6 +15,7 @@ public static class GameSetup
     public static void Configure(GameWorld world)
     {
         SceneCoverTemplate.Register(world);
+        Devtools.ShowcaseScene.Shape = Devtools.DevShaping.Fix;
         Devtools.ShowcaseScene.Register(world);
         StartScene.Register(world);
     }

@@ -56,5 +56,11 @@ public sealed class SingletonLoader : Component
             var getService = typeof(GameWorld).GetMethod(nameof(GameWorld.GetService))!.MakeGenericMethod(type);
             if (getService.Invoke(world, null) is IStartupService s) s.StartService();
         }
+        // Older saves are converted once, on the frame after the services have started.
+        if (world.GetService<Profiles.SaveStatConnector>() is { } keys)
+        {
+            var converter = keys.gameObject.AddComponent<Profiles.StateConverter_2>();
+            converter.NumOfLevels = SharedInstance.Get<GameAssets>()?.NumOfLevels ?? Profiles.StateConverter_2.DefaultNumOfLevels;
+        }
     }
 }

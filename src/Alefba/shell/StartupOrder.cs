@@ -11,15 +11,23 @@ public static class StartupOrder
     public static readonly Type[] Creation =
     [
         typeof(LogConntroller),
+        typeof(Profiles.SaveStatConnector),
         typeof(Timer),
         typeof(Analytics),
+        typeof(Profiles.UsersController),
+        typeof(Content.DressingController),
+        typeof(Content.XMLController),
     ];
 
     /// <summary>Services started by the readiness check, in this order (log overlay only in developer mode).</summary>
     public static readonly Type[] Start =
     [
         typeof(LogConntroller),
+        typeof(Profiles.SaveStatConnector),
         typeof(GameAssets),
+        typeof(Profiles.UsersController),
+        typeof(Content.DressingController),
+        typeof(Content.XMLController),
         typeof(SceneController),
     ];
 }

@@ -21,6 +21,9 @@ public class ShowcaseSceneTests
         // The bouncing ball's clip has fired its landing event once per second.
         var counter = game.World.Find("Bouncer")!.GetComponent<BounceCounter>()!;
         Assert.InRange(counter.landings, 2, 3);
+        // The Persian words are shown in joined presentation forms, in display order.
+        var word = game.World.Find("Word 1")!.GetComponent<Text>()!.text;   // بابا
+        Assert.Equal("\uFE8E\uFE92\uFE8E\uFE91", word);
         Assert.DoesNotContain(game.Log.Entries, e => e.Level >= Alefba.Platform.Diagnostics.LogLevel.Warning);
     }
 
