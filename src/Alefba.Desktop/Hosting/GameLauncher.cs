@@ -171,7 +171,16 @@ public static class GameLauncher
         using (game)
         {
             display.Graphics = game.Graphics;
-            game.Run();
+            try
+            {
+                game.Run();
+            }
+            catch (Microsoft.Xna.Framework.Graphics.NoSuitableGraphicsDeviceException e)
+            {
+                log.Error($"No OpenGL device for the window ({e.Message})");
+                error.WriteLine($"alefba: no OpenGL device for the window ({e.Message}); use --headless, or run under xvfb-run");
+                return ExitCodes.Failed;
+            }
             stats?.EndFrame();
             return game.ExitCode;
         }

@@ -1,6 +1,5 @@
 using Alefba.Desktop.Hosting;
 using Alefba.Desktop.Rendering;
-using Alefba.Desktop.Text;
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
 using Microsoft.Xna.Framework;
