@@ -23,7 +23,7 @@ public class ShowcaseSceneTests
         Assert.InRange(counter.landings, 2, 3);
         // The Persian words are shown in joined presentation forms, in display order.
         var word = game.World.Find("Word 1")!.GetComponent<Text>()!.text;   // بابا
-        Assert.Equal("\uFE8E\uFE92\uFE8E\uFE91", word);
+        Assert.Equal("\uFE8E\uFE91\uFE8E\uFE91", word); // alef never joins the next letter, so both behs are initial
         Assert.DoesNotContain(game.Log.Entries, e => e.Level >= Alefba.Platform.Diagnostics.LogLevel.Warning);
     }
 
