@@ -11,6 +11,7 @@ public static class Program
     {
         var verbs = new Dictionary<string, Func<BuilderContext, int>>(StringComparer.OrdinalIgnoreCase);
         // Generators register here as they are written.
+        verbs["art"] = ctx => Art.ArtGenerator.Run(ctx, args.Skip(1).ToArray());
         if (args.Length == 0 || !verbs.TryGetValue(args[0], out var run))
         {
             Console.Error.WriteLine("usage: Alefba.ContentBuilder <verb> [--assets DIR]");
