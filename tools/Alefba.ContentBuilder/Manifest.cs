@@ -11,8 +11,13 @@ public sealed class Manifest
 {
     private readonly List<(string Heading, List<string> Lines)> _groups = new();
     private readonly string _section;
+    private readonly string _sizeHeader;
 
-    public Manifest(string section) => _section = section;
+    public Manifest(string section, string sizeHeader = "board size")
+    {
+        _section = section;
+        _sizeHeader = sizeHeader;
+    }
 
     public int Count { get; private set; }
 
@@ -55,7 +60,7 @@ public sealed class Manifest
             foreach (var line in ordered)
             {
                 bool row = IsRow(line);
-                if (row && !inTable) { sb.Append("| file | board size | for |\n|---|---|---|\n"); inTable = true; }
+                if (row && !inTable) { sb.Append($"| file | {_sizeHeader} | for |\n|---|---|---|\n"); inTable = true; }
                 if (!row && inTable) { sb.Append('\n'); inTable = false; }
                 sb.Append(line).Append('\n');
                 if (!row) sb.Append('\n');
