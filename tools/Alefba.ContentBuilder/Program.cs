@@ -13,6 +13,7 @@ public static class Program
         // Generators register here as they are written.
         verbs["art"] = ctx => Art.ArtGenerator.Run(ctx, args.Skip(1).ToArray());
         verbs["voice"] = ctx => Voice.VoiceGenerator.Run(ctx, args.Skip(1).ToArray());
+        verbs["sounds"] = ctx => Audio.SoundGenerator.Run(ctx, args.Skip(1).ToArray());
         if (args.Length == 0 || !verbs.TryGetValue(args[0], out var run))
         {
             Console.Error.WriteLine("usage: Alefba.ContentBuilder <verb> [--assets DIR]");
