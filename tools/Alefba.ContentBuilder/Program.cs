@@ -12,6 +12,9 @@ public static class Program
         var verbs = new Dictionary<string, Func<BuilderContext, int>>(StringComparer.OrdinalIgnoreCase);
         // Generators register here as they are written.
         verbs["levels"] = Curriculum.LevelsVerb.Run;
+        verbs["art"] = ctx => Art.ArtGenerator.Run(ctx, args.Skip(1).ToArray());
+        verbs["voice"] = ctx => Voice.VoiceGenerator.Run(ctx, args.Skip(1).ToArray());
+        verbs["sounds"] = ctx => Audio.SoundGenerator.Run(ctx, args.Skip(1).ToArray());
         if (args.Length == 0 || !verbs.TryGetValue(args[0], out var run))
         {
             Console.Error.WriteLine("usage: Alefba.ContentBuilder <verb> [--assets DIR]");

@@ -1,0 +1,89 @@
+using System.Xml;
+using System.Xml.Linq;
+
+namespace Alefba.ContentBuilder.Voice;
+
+/// <summary>
+/// Reads, loosely, what the level files and the letters file ask to be spoken: the letters and words of
+/// every segment's MonsterRequiredLetters, named by the level's monsterInputType (Part 1.2), and the
+/// plain letters ("r") of the letters file (Part 1.3). Unreadable files are reported and skipped.
+/// </summary>
+public sealed class ContentScanner
+{
+    public SortedSet<string> Letters { get; } = new(StringComparer.Ordinal);
+    public SortedSet<string> LetterNames { get; } = new(StringComparer.Ordinal);
+    public SortedSet<string> Words { get; } = new(StringComparer.Ordinal);
+    public List<string> Problems { get; } = new();
+    public int LevelFiles { get; private set; }
+
+    private static readonly XmlReaderSettings Safe = new() { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null, MaxCharactersInDocument = 4_000_000 };
+
+    public void ScanAssets(string assetsRoot)
+    {
+        string levels = Path.Combine(assetsRoot, "Gameplay", "Levels");
+        if (Directory.Exists(levels))
+            foreach (var file in Directory.GetFiles(levels, "level*.xml").OrderBy(f => f, StringComparer.Ordinal))
+                ScanLevel(file);
+        string letters = Path.Combine(assetsRoot, "Gameplay", "letters.xml");
+        if (File.Exists(letters)) ScanLetters(letters);
+    }
+
+    private static XDocument? Load(string file, List<string> problems)
+    {
+        try
+        {
+            using var reader = XmlReader.Create(file, Safe);
+            return XDocument.Load(reader);
+        }
+        catch (Exception e) when (e is XmlException or IOException)
+        {
+            problems.Add($"{Path.GetFileName(file)}: {e.Message}");
+            return null;
+        }
+    }
+
+    public void ScanLevel(string file)
+    {
+        var doc = Load(file, Problems);
+        if (doc?.Root == null) return;
+        LevelFiles++;
+        string type = (string?)doc.Root.Attribute("monsterInputType") ?? "Letter";
+        foreach (var seg in doc.Root.Descendants("Segment"))
+        {
+            var req = seg.Element("MonsterRequiredLetters")?.Elements("string").Select(e => e.Value).ToList() ?? new List<string>();
+            if (req.Count == 0) continue;
+            switch (type)
+            {
+                case "Word":
+                case "SoundWord":
+                    string w = ClipNames.Word(req);
+                    if (w.Length > 0) Words.Add(w);
+                    break;
+                case "LetterName":
+                case "SoundLetterName":
+                    AddIf(LetterNames, ClipNames.LetterName(req[0]));
+                    break;
+                default: // Letter, SoundLetter, LetterInWord
+                    AddIf(Letters, ClipNames.Letter(req[0]));
+                    break;
+            }
+        }
+    }
+
+    public void ScanLetters(string file)
+    {
+        var doc = Load(file, Problems);
+        if (doc?.Root == null) return;
+        foreach (var r in doc.Root.Descendants("letter").Select(l => l.Element("r")?.Value))
+        {
+            if (string.IsNullOrWhiteSpace(r)) continue;
+            AddIf(Letters, ClipNames.Letter(r));
+            AddIf(LetterNames, ClipNames.LetterName(r));
+        }
+    }
+
+    private static void AddIf(SortedSet<string> set, string s)
+    {
+        if (s.Length > 0) set.Add(s);
+    }
+}
