@@ -18,5 +18,14 @@ public static class GameSetup
         Devtools.ShowcaseScene.Shape = Devtools.DevShaping.Fix;
         Devtools.ShowcaseScene.Register(world);
         StartScene.Register(world);
+        RegisterCollection(world);
+    }
+
+    // The monster screens come last: their still figures fill only the looks that have no
+    // animated figure registered before them.
+    private static void RegisterCollection(GameWorld world)
+    {
+        Collection.MonsterStillFigure.RegisterMissing(world);
+        Collection.MonsterRecords.Register(world);
     }
 }
