@@ -27,5 +27,7 @@ public static class GameSetup
     {
         Collection.MonsterStillFigure.RegisterMissing(world);
         Collection.MonsterRecords.Register(world);
+        UI.PopupTemplates.Register(world);
+        Collection.GameScreenStandInScene.Register(world);
     }
 }
