@@ -42,6 +42,8 @@ public static class GameScreenPanels
     private static UIMonsterSelection BuildSelection(GameWorld world, GameObject canvas, MonsterBar bar)
     {
         var panel = UiKit.Child(world, canvas, SelectionPanelName, 0, 0, Camera.ReferenceWidth, Camera.ReferenceHeight);
+        // Built closed: the navigation opens it once the scene runs.
+        panel.SetActive(false);
         // Child 0 and 1 are the popup's background and window; the board stays visible behind.
         var touch = UiKit.Child(world, panel, "Touch Background", 0, -120, Camera.ReferenceWidth, 800);
         touch.AddComponent<Image>().color = Color.clear;

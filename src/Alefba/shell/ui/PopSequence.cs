@@ -49,5 +49,8 @@ public static class PopSequence
             yield return null;
         }
         onDone?.Invoke();
+        // The callback may deactivate this routine's own object, which stops the routine while
+        // it runs; yielding once more lets the routine runner see that at its next step.
+        yield return null;
     }
 }

@@ -38,6 +38,7 @@ public abstract class UIZoom : Component
         if (--_running > 0) yield break;
         onDone?.Invoke();
         Destroy(this);
+        yield return null;   // as after any callback that may stop this routine
     }
 
     private IEnumerator CameraRoutine(Camera? cam, float start, float target)
