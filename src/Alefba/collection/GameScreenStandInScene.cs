@@ -40,6 +40,8 @@ public static class GameScreenStandInScene
 
         var canvas = SceneKit.Canvas(world);
         var gamePanel = UiKit.Child(world, canvas, "Panel - Game", 0, 0, Camera.ReferenceWidth, Camera.ReferenceHeight);
+        // Panels are built closed: opening one starts its work (the game panel starts the level).
+        gamePanel.SetActive(false);
         gamePanel.AddComponent<UIGamePanelController>();
         UiKit.RoundButton(world, gamePanel, "Button - Map", "map", -820, 420,
             () => SceneController.Instance?.LoadScene("MapScreen"), 140);
