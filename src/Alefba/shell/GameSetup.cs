@@ -29,5 +29,6 @@ public static class GameSetup
         Collection.MonsterRecords.Register(world);
         UI.PopupTemplates.Register(world);
         Collection.GameScreenStandInScene.Register(world);
+        Collection.MapScreenScene.Register(world);
     }
 }
