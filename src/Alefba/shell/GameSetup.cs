@@ -30,5 +30,6 @@ public static class GameSetup
         UI.PopupTemplates.Register(world);
         Collection.GameScreenStandInScene.Register(world);
         Collection.MapScreenScene.Register(world);
+        Collection.FriendScreensScene.Register(world);
     }
 }
