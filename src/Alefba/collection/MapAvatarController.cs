@@ -56,7 +56,9 @@ public sealed class MapAvatarController : Component
         if (mTargetPointId == -1) return;
         float dt = world.Time.deltaTime;
         if (mDelay > 0) { mDelay -= dt; return; }
-        if (mNextPointId < 0 || mNextPointId >= ColliderPoints.Count) { onDone(); return; }
+        // Already standing on the target (a replay at the frontier): start at once rather than
+        // stepping past the pin first.
+        if (mTargetPointId < mNextPointId || mNextPointId < 0 || mNextPointId >= ColliderPoints.Count) { onDone(); return; }
         var here = new Vector2(transform.localPosition.X, transform.localPosition.Y);
         var aim = ColliderPoints[mNextPointId];
         if (here == aim)
