@@ -30,6 +30,7 @@ public static class StartScene
         var assets = services.AddComponent<GameAssets>();
         assets.DEBUG_ACTIVE = world.DeveloperMode;
         services.AddComponent<SingletonLoader>();
+        services.AddComponent<LoadFirstAssets>();
 
         var canvas = world.CreateObject("Canvas");
         canvas.AddComponent<Canvas>();

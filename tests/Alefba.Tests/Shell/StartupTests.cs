@@ -43,6 +43,8 @@ public class StartupTests
         Assert.Null(game.World.FindObjectOfType<Alefba.Profiles.StateConverter_2>());
         Assert.Equal(2, Alefba.Profiles.SaveStatConnector.Instance!.DataVersion);
         Assert.True(Alefba.Content.XMLController.Instance!.isLetterLoaded);
+        // The warm-up gave the new child the first friend.
+        Assert.True(Alefba.Profiles.UsersController.Instance!.userData().HasMonster(Alefba.Profiles.MonsterType.Magnet));
     }
 
     [Fact]
