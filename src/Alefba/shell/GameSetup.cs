@@ -18,5 +18,6 @@ public static class GameSetup
         Devtools.ShowcaseScene.Shape = Devtools.DevShaping.Fix;
         Devtools.ShowcaseScene.Register(world);
         StartScene.Register(world);
+        Gameplay.GameScreenScene.Register(world);
     }
 }
