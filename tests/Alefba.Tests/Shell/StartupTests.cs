@@ -39,7 +39,7 @@ public class StartupTests
         game.Step(3);
         var started = game.Log.Lines.Where(l => l.StartsWith("Service started: ")).Select(l => l["Service started: ".Length..]).ToArray();
         // The log overlay starts only in developer mode; a normal start has none.
-        Assert.Equal(["SaveStatConnector", "GameAssets", "UsersController", "DressingController", "XMLController", "SceneController"], started);
+        Assert.Equal(["SaveStatConnector", "GameAssets", "AudioController", "UsersController", "DressingController", "XMLController", "SceneController"], started);
         Assert.Null(game.World.FindObjectOfType<Alefba.Profiles.StateConverter_2>());
         Assert.Equal(2, Alefba.Profiles.SaveStatConnector.Instance!.DataVersion);
         Assert.True(Alefba.Content.XMLController.Instance!.isLetterLoaded);
