@@ -43,7 +43,7 @@ public class StoneTests
             board.Game.Step();
             // A blink dips to 0.2 and comes back; the last fade goes to nothing.
             if (!low && group.alpha <= 0.21f) low = true;
-            if (low && group.alpha >= 0.99f) { low = false; dips++; }
+            if (low && group.alpha >= 0.99f && blinker.gameObject.activeSelf) { low = false; dips++; }
         }
         Assert.False(blinker.gameObject.activeSelf);
         Assert.Equal(2, dips);
