@@ -100,9 +100,11 @@ public sealed class AutoPlayer : Component
         if (flow.State == GameState.ThoughtBubbleAnimation && flow.startButton is { isActive: true } shutter
             && _tappedSegment != flow.CurrentSegmentIndex)
         {
+            var p = new Vector2(shutter.transform.position.X, shutter.transform.position.Y);
+            // Only once the shutter can be seen and touched (the scene's cover may still be opening).
+            if (world.Renderer.HitTest(ScreenOf(p))?.gameObject != shutter.gameObject) return;
             _tappedSegment = flow.CurrentSegmentIndex;
-            var p = shutter.transform.position;
-            Press(new Vector2(p.X, p.Y));
+            Press(p);
             _phase = Phase.ShutterDown;
             return;
         }
