@@ -20,6 +20,9 @@ public static class GameScreenPanels
 
     public static Built Build(GameWorld world, GameObject canvas, GameObject gamePanel)
     {
+        // Panels are built closed: opening the game panel starts the level.
+        gamePanel.SetActive(false);
+        if (gamePanel.GetComponent<UIGamePanelController>() == null) gamePanel.AddComponent<UIGamePanelController>();
         var bar = BuildBar(world);
         var selection = BuildSelection(world, canvas, bar);
         var levelEnd = LevelEndPopupBuilder.Build(world, bar);

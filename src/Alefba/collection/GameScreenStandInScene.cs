@@ -8,18 +8,19 @@ using Alefba.Shell.UI;
 namespace Alefba.Collection;
 
 /// <summary>
-/// The game scene with the monster screens around a board that only keeps the level result (the
-/// board itself is registered under the same name by the gameplay and then replaces this one),
-/// and a developer preview that ends every level at once with three stars, to show the level end.
+/// The monster screens around a board that only keeps the level result, for developer runs and
+/// tests of those screens, and a developer preview that ends every level at once with three
+/// stars, to show the level end.
 /// </summary>
 public static class GameScreenStandInScene
 {
-    public const string Name = "GameScreen";
+    /// <summary>The stand-in game scene, for developer runs and tests of the screens around the board.</summary>
+    public const string Name = "GameScreenStandIn";
     public const string PreviewName = "LevelEndPreview";
 
     public static void Register(GameWorld world)
     {
-        if (!world.Scenes.Exists(Name)) world.Scenes.Register(Name, w => Build(w, null));
+        world.Scenes.Register(Name, w => Build(w, null));
         world.Scenes.Register(PreviewName, w =>
         {
             Build(w, (3, 1500));
@@ -40,9 +41,6 @@ public static class GameScreenStandInScene
 
         var canvas = SceneKit.Canvas(world);
         var gamePanel = UiKit.Child(world, canvas, "Panel - Game", 0, 0, Camera.ReferenceWidth, Camera.ReferenceHeight);
-        // Panels are built closed: opening one starts its work (the game panel starts the level).
-        gamePanel.SetActive(false);
-        gamePanel.AddComponent<UIGamePanelController>();
         UiKit.RoundButton(world, gamePanel, "Button - Map", "map", -820, 420,
             () => SceneController.Instance?.LoadScene("MapScreen"), 140);
 

@@ -8,7 +8,7 @@ namespace Alefba.Collection;
 
 /// <summary>
 /// Builds the level-end popup on its own canvas over the board, so that the camera zoom moves the
-/// monster and not the popup. The window stands on the right; the monster stands on the left.
+/// monster and not the popup. The window stands on the left; the monster stands on the right, near its board place.
 /// </summary>
 public static class LevelEndPopupBuilder
 {
@@ -24,7 +24,7 @@ public static class LevelEndPopupBuilder
         var end = popup.AddComponent<UILevelEndController>();
 
         // The first child is the result screen: its picture tells a win from a loss.
-        var screen = UiKit.Panel(world, popup, "Screen", "window_win", 420, 0, 860, 880);
+        var screen = UiKit.Panel(world, popup, "Screen", "window_win", -430, 0, 860, 880);
         var lose = world.Resources.LoadSprite(UiKit.Panels + "window_lose");
         end.WinScreen = screen.sprite;
         end.LoseScreen = lose == null ? null : new Sprite(lose.texture, lose.name, lose.rect, lose.pivot, lose.pixelsPerUnit, screen.sprite?.border ?? default);

@@ -13,7 +13,7 @@ namespace Alefba.Collection;
 /// not-loaded value, and a write goes to the profile at once. One record per kind is shared by
 /// every user of a run, so <see cref="reset"/> must run before a profile switch is seen.
 /// </summary>
-public sealed class Monster : IProfileMonster
+public sealed class Monster : IProfileMonster, Gameplay.IBoardMonster
 {
     public const string RecordFolder = "Gameplay/Monsters/";
     public const string StageFolder = "Gameplay/MonstersGO/";
@@ -215,6 +215,18 @@ public sealed class Monster : IProfileMonster
         _levelFaled = 0;
         updateEmotionType();
     }
+
+    // What the board reads of the child's monster.
+    /// <summary>Resource path of <see cref="MonsterPrefab"/>, the callout template the board clones per segment.</summary>
+    public string MonsterPrefabPath = Gameplay.BoardMonster.CalloutTemplate;
+    string Gameplay.IBoardMonster.MonsterPrefab => MonsterPrefab?.Path ?? MonsterPrefabPath;
+    IReadOnlyList<int> Gameplay.IBoardMonster.IdleStates => IdleStates;
+    IReadOnlyList<int> Gameplay.IBoardMonster.EatStates => EatStates;
+    IReadOnlyList<int> Gameplay.IBoardMonster.NoEatStates => NoEatStates;
+    IReadOnlyList<int> Gameplay.IBoardMonster.HappyStates => HappyStates;
+    IReadOnlyList<int> Gameplay.IBoardMonster.SadStates => SadStates;
+    float Gameplay.IBoardMonster.Pitch => Pitch;
+    Booster.BoosterType Gameplay.IBoardMonster.booster => booster;
 
     public override string ToString() => MonsterType.ToString();
 }

@@ -175,11 +175,11 @@ public sealed partial class MonsterBar
         if (monster == null || template == null) return null;
         var bar = Instance;
         var clone = world.Instantiate(template, null, Vector3.Zero);
+        BoardFigure.Attach(world, clone, monster);
         if (bar?.Content != null) clone.SetParent(bar.Content, worldPositionStays: true);
         var position = clone.GetComponent<MonsterPosition>();
         position?.setGamePosition(false);
         clone.transform.localScale = Vector3.One * RowScale;
-        clone.AddComponent<MonsterSpritesController>().monster = monster;
         clone.SetParent(null, worldPositionStays: true);
         clone.name = "monster";
         clone.transform.localScale = bar?.transform.localScale ?? Vector3.One;

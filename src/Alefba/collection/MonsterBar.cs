@@ -92,13 +92,15 @@ public sealed partial class MonsterBar : Component
                 continue;
             }
             var clone = world.Instantiate(template, null, Vector3.Zero);
+            // Only the chosen one is the child's "monster"; the row names its figures by look.
+            clone.name = template.Path[(template.Path.LastIndexOf('/') + 1)..];
             clone.SetParent(Content, worldPositionStays: true);
+            BoardFigure.Attach(world, clone, monster);
             var position = clone.GetComponent<MonsterPosition>();
             if (IsMiniGame) position?.setMiniGamePosition();
             else position?.setGamePosition(false);
             clone.transform.localPosition += new Vector3(spacing * count, 0, 0);
             clone.transform.localScale = Vector3.One * RowScale;
-            clone.AddComponent<MonsterSpritesController>().monster = monster;
             updateMonsterEmotion(IsMiniGame, clone, monster);
             if (GameAssets.DefaultMonster != MonsterType.NONE && GameAssets.DefaultMonster == monster.MonsterType)
             {

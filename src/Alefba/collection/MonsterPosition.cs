@@ -9,8 +9,11 @@ namespace Alefba.Collection;
 /// </summary>
 public sealed class MonsterPosition : Component
 {
-    /// <summary>World units per second of the glide (about half a screen height in two seconds).</summary>
-    public const float MoveSpeed = 0.5f * CollectionUnits.World;
+    /// <summary>
+    /// World units per second of the glide: a monster crosses a quarter of the board in under a
+    /// second, so the end screen does not wait for it.
+    /// </summary>
+    public const float MoveSpeed = 4f * CollectionUnits.World;
 
     public Vector2 EndScreen;
     public Vector2 NewMonsterScreen;

@@ -18,10 +18,10 @@ public static class MonsterStillFigure
     public const string AnimationChild = "MonsterAnimation";
 
     /// <summary>Feet positions on the four screens, in board units.</summary>
-    public static readonly Vector2 GameScreen = new(-620, -430);
-    public static readonly Vector2 EndScreen = new(-430, -500);
-    public static readonly Vector2 NewMonsterScreen = new(0, -380);
-    public static readonly Vector2 MiniGameScreen = new(0, -400);
+    public static readonly Vector2 GameScreen = BoardFigure.DefaultGameScreen;
+    public static readonly Vector2 EndScreen = BoardFigure.EndScreen;
+    public static readonly Vector2 NewMonsterScreen = BoardFigure.NewMonsterScreen;
+    public static readonly Vector2 MiniGameScreen = BoardFigure.MiniGameScreen;
 
     public static void RegisterMissing(GameWorld world)
     {

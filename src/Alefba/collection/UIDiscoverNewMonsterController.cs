@@ -33,6 +33,7 @@ public sealed class UIDiscoverNewMonsterController : Component
         {
             var figure = world.Instantiate(template, FirstHolder, Vector3.Zero);
             figure.name = "monster";
+            BoardFigure.Attach(world, figure, monster);
             figure.GetComponent<MonsterPosition>()?.setNewMonsterPosition();
             var animator = figure.GetComponentInChildren<Animator>(true);
             if (animator != null)
@@ -42,7 +43,6 @@ public sealed class UIDiscoverNewMonsterController : Component
                 animator.SetInteger("EatState", 0);
             }
             figure.SetParent(null, worldPositionStays: true);
-            figure.AddComponent<MonsterSpritesController>().monster = monster;
             figure.AddComponent<MonsterCollectionController>().monster = monster;
         }
         else world.Log.Warning("Monster look is missing: " + Monster.StagePath(monster.AssetId, 1));

@@ -211,6 +211,7 @@ public sealed partial class UILevelEndController
             return;
         }
         var clone = world.Instantiate(template, null, Vector3.Zero);
+        BoardFigure.Attach(world, clone, monster);
         var holder = monsterBar != null && monsterBar.transform.childCount > 0 ? monsterBar.transform.GetChild(0).gameObject : null;
         if (holder != null)
         {
@@ -218,7 +219,6 @@ public sealed partial class UILevelEndController
             clone.transform.localPosition = Vector3.Zero;
             clone.transform.localScale = Vector3.One;
         }
-        clone.AddComponent<MonsterSpritesController>().monster = monster;
         clone.SetParent(null, worldPositionStays: true);
         clone.GetComponent<MonsterPosition>()?.setEndPosition(false);
         var old = world.Find("monster");

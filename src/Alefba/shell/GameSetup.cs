@@ -18,11 +18,13 @@ public static class GameSetup
         Devtools.ShowcaseScene.Shape = Devtools.DevShaping.Fix;
         Devtools.ShowcaseScene.Register(world);
         StartScene.Register(world);
+        Devtools.GalleryScene.Register(world);
+        Gameplay.GameScreenScene.Register(world);
         RegisterCollection(world);
     }
 
-    // The monster screens come last: their still figures fill only the looks that have no
-    // animated figure registered before them.
+    // The monster screens come after the board: their still figures fill only the looks that
+    // have no animated figure registered before them.
     private static void RegisterCollection(GameWorld world)
     {
         Collection.MonsterStillFigure.RegisterMissing(world);

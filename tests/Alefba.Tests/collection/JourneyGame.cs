@@ -47,7 +47,7 @@ public sealed class JourneyGame : IDisposable
     {
         Assert.True(Until(() => Ui.CurrentPanel == Ui.MonsterSelectionPanel), "the selection did not open");
         Step(30);
-        Game.Pointer.Click(Bar.currentMonster!.FindDescendant("Body")!);
+        Game.Pointer.Click(Bar.currentMonster!.FindDescendant("Mouth")!);
         Assert.True(Until(() => Ui.CurrentPanel == Ui.GamePanel), "the game panel did not open");
         return this;
     }

@@ -10,7 +10,7 @@ public class LevelEndTests
 {
     private static JourneyGame Played(int level, Action<UserDataTO>? profile = null)
     {
-        var j = new JourneyGame("GameScreen", level, u =>
+        var j = new JourneyGame("GameScreenStandIn", level, u =>
         {
             u.setHighestOpenLevel(level);
             profile?.Invoke(u);
@@ -118,8 +118,8 @@ public class LevelEndTests
         Assert.True(j.Until(() => end.flashAnimation != null, 200));
         Assert.False(end.NextButton.interactable);
         Assert.True(j.Until(() => j.World.Find("monster") is { } m && m != oldFigure, 200));
-        var look = j.World.Find("monster")!.FindDescendant("Body")!.GetComponent<Alefba.Platform.Drawing.Image>()!;
-        Assert.Equal("Sprites/Monsters/Magnet/2/full", look.sprite!.name);
+        var look = j.World.Find("monster")!.FindDescendant("body")!.GetComponent<Alefba.Platform.Drawing.Image>()!;
+        Assert.Equal("Sprites/Monsters/Magnet/2/body", look.sprite!.name);
         Assert.True(end.Icon_gage_2!.gameObject.activeSelf);
         Assert.False(end.NextButton.interactable);
         Assert.True(j.Until(() => end.NextButton.interactable, 400));
@@ -192,6 +192,10 @@ public class LevelEndTests
         Assert.Equal(UIController.Instance!.GamePanel, UIController.Instance.CurrentPanel);
         Assert.Equal(MonsterType.Magnet, MonsterSpritesController.OfSceneMonster(j.World)!.MonsterType);
         Assert.Equal(MonsterType.NONE, GameAssets.ForceMonster);
-        Assert.Equal(1, j.World.FindObjectOfType<LevelSessionStandIn>()!.LoadCount);
+        // The board itself now plays the level with the same monster's record.
+        var board = Alefba.Gameplay.GameplayController.Instance!;
+        Assert.True(j.Until(() => board.CurrentLevel != null, 60));
+        Assert.Equal(2, board.CurrentLevelIndex);
+        Assert.Same(j.Record(MonsterType.Magnet), board.CurrentMonster);
     }
 }

@@ -53,7 +53,7 @@ public class MonsterModelTests
         Assert.True(m.IsReady);
         Assert.True(user.getMonster(MonsterType.Fire)!.monsterReady);
         Assert.Equal(4, m.CurrentStage);
-        Assert.EndsWith("Monster_2_4", Monster.StagePath(m.AssetId, m.CurrentStage));
+        Assert.Equal("Gameplay/MonstersGO/Monster_Fire_4", Monster.StagePath(m.AssetId, m.CurrentStage));
     }
 
     [Theory]

@@ -10,7 +10,7 @@ public class MonsterSelectionTests
     [Fact]
     public void Tapping_the_monster_twice_chooses_it_once_and_it_walks_onto_the_board_and_the_level_starts()
     {
-        using var j = new JourneyGame("GameScreen", level: 4, profile: u => u.setHighestOpenLevel(4));
+        using var j = new JourneyGame("GameScreenStandIn", level: 4, profile: u => u.setHighestOpenLevel(4));
         Assert.True(j.Until(() => j.Ui.CurrentPanel == j.Ui.MonsterSelectionPanel));
         j.Step(30);
         // One monster: nothing to page through.
@@ -18,8 +18,8 @@ public class MonsterSelectionTests
         Assert.False(j.Selection.ButtonNext!.activeSelf);
         var figure = j.Bar.currentMonster!;
         Assert.Equal(0f, figure.transform.position.X, 1);
-        j.Game.Pointer.Click(figure.FindDescendant("Body")!);
-        j.Game.Pointer.Click(figure.FindDescendant("Body")!);
+        j.Game.Pointer.Click(figure.FindDescendant("Mouth")!);
+        j.Game.Pointer.Click(figure.FindDescendant("Mouth")!);
         Assert.Same(figure, j.World.Find("monster"));
         Assert.Null(figure.parent);
         Assert.True(j.Until(() => j.Ui.CurrentPanel == j.Ui.GamePanel, 200));
@@ -36,7 +36,7 @@ public class MonsterSelectionTests
     [Fact]
     public void Row_opens_on_the_monster_chosen_last_time_and_pages_with_the_buttons()
     {
-        using var j = new JourneyGame("GameScreen", level: 3, profile: u =>
+        using var j = new JourneyGame("GameScreenStandIn", level: 3, profile: u =>
         {
             JourneyGame.Collect(u, MonsterType.Magnet, MonsterType.Fire, MonsterType.Ice);
             u.setLastMonsterIndex(2);
@@ -62,7 +62,7 @@ public class MonsterSelectionTests
     [InlineData(0f, 5f, 1)]     // the middle one in place: nothing moves
     public void Snap_after_a_drag_weighs_the_middle_monster_one_and_a_half_times(float middle, float neighbour, int winner)
     {
-        using var j = new JourneyGame("GameScreen", level: 3, profile: u =>
+        using var j = new JourneyGame("GameScreenStandIn", level: 3, profile: u =>
         {
             JourneyGame.Collect(u, MonsterType.Magnet, MonsterType.Fire, MonsterType.Ice);
             u.setLastMonsterIndex(1);
@@ -91,7 +91,7 @@ public class MonsterSelectionTests
     [InlineData(40f, true, false, 0f)]
     public void Gauge_of_the_middle_monster(float percent, bool ready, bool shown, float value)
     {
-        using var j = new JourneyGame("GameScreen", level: 2, profile: u =>
+        using var j = new JourneyGame("GameScreenStandIn", level: 2, profile: u =>
         {
             u.addFriendToCollection(MonsterType.Magnet);
             var e = u.getMonster(MonsterType.Magnet)!;
@@ -112,7 +112,7 @@ public class MonsterSelectionTests
     [Fact]
     public void Default_monster_opens_the_row_on_it_once()
     {
-        using var j = new JourneyGame("GameScreen", level: 2, profile: u =>
+        using var j = new JourneyGame("GameScreenStandIn", level: 2, profile: u =>
         {
             JourneyGame.Collect(u, MonsterType.Magnet, MonsterType.Fire, MonsterType.Larva);
             GameAssets.DefaultMonster = MonsterType.Larva;
@@ -126,7 +126,7 @@ public class MonsterSelectionTests
     [Fact]
     public void Swipe_moves_the_row_to_the_next_monster()
     {
-        using var j = new JourneyGame("GameScreen", level: 2, profile: u => JourneyGame.Collect(u, MonsterType.Magnet, MonsterType.Fire));
+        using var j = new JourneyGame("GameScreenStandIn", level: 2, profile: u => JourneyGame.Collect(u, MonsterType.Magnet, MonsterType.Fire));
         Assert.True(j.Until(() => j.Ui.CurrentPanel == j.Ui.MonsterSelectionPanel));
         j.Step(30);
         // A swipe of most of the screen's width: the row's neighbours stand one and a half widths apart.

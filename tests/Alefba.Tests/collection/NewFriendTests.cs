@@ -11,7 +11,7 @@ public class NewFriendTests
     private static JourneyGame WonFriendLevel(Action<UserDataTO>? profile = null)
     {
         // Level index 4 gives Fire.
-        var j = new JourneyGame("GameScreen", 4, u => { u.setHighestOpenLevel(4); profile?.Invoke(u); });
+        var j = new JourneyGame("GameScreenStandIn", 4, u => { u.setHighestOpenLevel(4); profile?.Invoke(u); });
         Assert.True(j.Until(() => XMLController.Instance?.isLevelLoaded == true, 600));
         j.ChooseMonster();
         j.Finish(stars: 3, score: 800);
@@ -72,7 +72,7 @@ public class NewFriendTests
     [Fact]
     public void A_lost_level_wins_no_friend()
     {
-        var j = new JourneyGame("GameScreen", 4);
+        var j = new JourneyGame("GameScreenStandIn", 4);
         using (j)
         {
             Assert.True(j.Until(() => XMLController.Instance?.isLevelLoaded == true, 600));

@@ -92,8 +92,9 @@ public sealed class UIController : Component
         int last = (GameAssets.Instance?.NumOfLevels ?? 120) - 1;
         var session = LevelSession.Find(world);
         int index = Math.Min(levelIndex, last);
+        // The board loads the scene-wide index; its own copy follows.
+        GameAssets.CurrentLevelIndex = index;
         if (session != null) session.CurrentLevelIndex = index;
-        else GameAssets.CurrentLevelIndex = index;
         var user = UsersController.Instance?.userData();
         if (monsterSelection && user != null && user.CollectionLength > 0)
             ShowPanel(MonsterSelectionPanel);

@@ -17,6 +17,7 @@ public sealed class UIGamePanelController : Component
             Collection.MonsterBar.PlaceForcedMonster(world, GameAssets.ForceMonster);
             GameAssets.ForceMonster = MonsterType.NONE;
         }
+        Collection.BoardFigure.AlignMouth(world);
         var session = LevelSession.Find(world);
         if (session == null) return;
         session.LoadLevel();

@@ -1,0 +1,54 @@
+using System.Numerics;
+using Alefba.Platform.Core;
+using Alefba.Platform.Drawing;
+
+namespace Alefba.Gameplay;
+
+/// <summary>Small helpers for writing the board's object trees.</summary>
+internal static class BoardBuild
+{
+    public static GameObject Obj(GameWorld world, GameObject? parent, string name, float x = 0, float y = 0, float w = 0, float h = 0)
+    {
+        var o = world.CreateObject(name, parent);
+        o.transform.localPosition = new Vector3(x, y, 0);
+        o.transform.sizeDelta = new Vector2(w, h);
+        return o;
+    }
+
+    public static Image Img(GameWorld world, GameObject? parent, string name, string? sprite, float x, float y, float w, float h, bool hits = false)
+    {
+        var o = Obj(world, parent, name, x, y, w, h);
+        var img = o.AddComponent<Image>();
+        if (sprite != null) img.sprite = world.Resources.LoadSprite(sprite);
+        img.raycastTarget = hits;
+        return img;
+    }
+
+    public static Text Label(GameWorld world, GameObject? parent, string name, float x, float y, float w, float h, float size, Color color)
+    {
+        var o = Obj(world, parent, name, x, y, w, h);
+        var t = o.AddComponent<Text>();
+        t.fontSize = size;
+        t.color = color;
+        return t;
+    }
+
+    public static ParticleSystem Particles(GameWorld world, GameObject? parent, string name, string sprite, Color color, int burst, float rate, float duration)
+    {
+        var o = Obj(world, parent, name);
+        var p = o.AddComponent<ParticleSystem>();
+        p.sprite = world.Resources.LoadSprite(sprite);
+        p.startColor = color;
+        p.endColor = color.WithAlpha(0);
+        p.burstCount = burst;
+        p.rateOverTime = rate;
+        p.duration = duration;
+        p.lifetimeMin = 0.4f;
+        p.lifetimeMax = 0.8f;
+        p.speedMin = 80f;
+        p.speedMax = 220f;
+        p.sizeMin = 18f;
+        p.sizeMax = 36f;
+        return p;
+    }
+}

@@ -1,0 +1,32 @@
+using System.Numerics;
+using Alefba.Content;
+using Alefba.Platform.Audio;
+using Alefba.Platform.Drawing;
+using Alefba.TextAudio;
+
+namespace Alefba.Gameplay;
+
+/// <summary>
+/// A booster stone: a letter stone with a picture instead of a letter, whose record says which
+/// effect it has when it is brought together with a letter stone or fed to the monster.
+/// </summary>
+public sealed class BoosterController : LetterController
+{
+    public static readonly string letterName = "Booster";
+
+    public Booster? Model { get; private set; }
+
+    public void Init(Stone stone, Booster? model, Vector3 position, int spawnId)
+    {
+        base.Init(Stone.CreateBooster(stone), position, spawnId);
+        Model = model;
+        if (text != null) text.text = "";
+        if (OutlineImage != null && model?.SelectedIcon is Sprite selected) OutlineImage.sprite = selected;
+        if (MainImage != null && model?.Icon is Sprite icon) MainImage.sprite = icon;
+    }
+
+    public void PlaySound()
+    {
+        if (Model?.Sound is AudioClip clip) AudioController.Instance?.PlaySound(clip, 1f, 1f, true);
+    }
+}

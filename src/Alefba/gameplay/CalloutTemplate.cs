@@ -1,0 +1,56 @@
+using Alefba.Platform.Animation;
+using Alefba.Platform.Core;
+using Alefba.Platform.Drawing;
+using Alefba.Platform.UI;
+using static Alefba.Gameplay.BoardBuild;
+
+namespace Alefba.Gameplay;
+
+/// <summary>
+/// The monster's thought bubble ("Gameplay/MonsterCallout"): the bubble picture with the request
+/// text and, for spoken-only requests, a "Picture" in its place; particles when it comes and
+/// goes; the "ThoughtBubbleAnimation" that pops it up; the answer sounds.
+/// </summary>
+public static class CalloutTemplate
+{
+    public static void Register(GameWorld world) => world.Templates.Register(BoardMonster.CalloutTemplate, Build);
+
+    private static GameObject Build(GameWorld world, GameObject? parent)
+    {
+        var root = Obj(world, parent, "Monster Callout");
+        var bubble = Img(world, root, "Bubble", "Sprites/Board/thought_bubble", 0, 0, 460, 340, hits: true);
+        bubble.gameObject.AddComponent<CanvasGroup>();
+        // The cloud's centre sits above the picture's centre; the tail points down to the monster.
+        var text = Label(world, bubble.gameObject, "Text", 0, 20, 400, 230, 120, new Color(0.2f, 0.25f, 0.5f));
+        text.bold = true;
+        text.outlineColor = Color.white;
+        text.outlineWidth = 3;
+        var picture = Img(world, bubble.gameObject, "Picture", "Sprites/Board/bubble_picture_sound", 0, 20, 180, 180);
+        picture.gameObject.SetActive(false);
+        var show = BoardBuild.Particles(world, root, "ShowParticles", "Sprites/Particles/bubble", new Color(0.85f, 0.95f, 1f), 16, 0, 0.6f);
+        show.playOnAwake = true;
+        var hide = BoardBuild.Particles(world, root, "HideParticles", "Sprites/Particles/sparkle", new Color(1f, 1f, 0.9f), 20, 0, 0.6f);
+        hide.playOnAwake = true;
+
+        var button = bubble.gameObject.AddComponent<Button>();
+        button.pressedScale = 0.96f;
+
+        var anim = root.AddComponent<NamedAnimation>();
+        anim.AddClip(new AnimationClip { name = "ThoughtBubbleAnimation", length = 0.9f }
+            .Curve("Bubble", AnimProperty.Scale, (0, 0), (0.35f, 1.1f), (0.55f, 0.92f), (0.75f, 1.03f), (0.9f, 1f))
+            .Curve("Bubble", AnimProperty.Alpha, (0, 0), (0.25f, 1), (0.9f, 1)));
+
+        var callout = root.AddComponent<MonsterCalloutController>();
+        callout.text = text;
+        callout.ShowPartical = show.gameObject;
+        callout.HidePartical = hide.gameObject;
+        callout.playImage = picture;
+        callout.SoundCorrectAnswers = [world.Resources.LoadClip("Sounds/Effects/chime"), world.Resources.LoadClip("Sounds/Effects/star")];
+        callout.SoundWrongAnswer = world.Resources.LoadClip("Sounds/Effects/block");
+        callout.SoundEat = world.Resources.LoadClip("Sounds/Effects/munch");
+        callout.SoundCorrentLetter = world.Resources.LoadClip("Sounds/Effects/pop");
+        callout.SoundCorrentLetterFinish = world.Resources.LoadClip("Sounds/Effects/fanfare_won");
+        button.onClick.AddListener(callout.onCalloutClicked);
+        return root;
+    }
+}

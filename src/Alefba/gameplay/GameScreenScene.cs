@@ -1,0 +1,222 @@
+using System.Numerics;
+using Alefba.Content;
+using Alefba.Platform.Animation;
+using Alefba.Platform.Audio;
+using Alefba.Platform.Cameras;
+using Alefba.Platform.Core;
+using Alefba.Platform.Drawing;
+using Alefba.Platform.UI;
+using Alefba.Shell;
+using Alefba.TextAudio;
+using static Alefba.Gameplay.BoardBuild;
+
+namespace Alefba.Gameplay;
+
+/// <summary>
+/// The game board scene "GameScreen": the board canvas with the score, clock and segment pips
+/// along the top, the spawn locations of the board file, the stones' panel, the monster with its
+/// mouth button and bubble panel on the right, the shutter in the middle, and the flow controller.
+/// </summary>
+public static class GameScreenScene
+{
+    public const string Name = "GameScreen";
+    public const string MonstersPanelName = "Panel - Monsters";
+    public const float MonsterX = 660f, MonsterFeetY = -500f;
+    public static readonly Vector2 BubblePosition = new(640, 345);
+    public static readonly Vector2 ShutterPosition = new(-250, 40);
+
+    public static void Register(GameWorld world)
+    {
+        StoneTemplates.Register(world);
+        CalloutTemplate.Register(world);
+        ScoreAnimationTemplate.Register(world);
+        FeedbackTemplate.Register(world);
+        BackgroundTemplates.Register(world);
+        MonsterFigureTemplates.Register(world);
+        world.Scenes.Register(Name, Build);
+    }
+
+    private static void Build(GameWorld world)
+    {
+        // Started directly (developer runs, tests): the services the start-up would have made.
+        if (SharedInstance.Get<GameAssets>() == null)
+        {
+            var services = world.CreateObject("Services");
+            services.AddComponent<GameAssets>().DEBUG_ACTIVE = world.DeveloperMode;
+            services.AddComponent<SingletonLoader>();
+        }
+        var camObj = world.CreateObject("Main Camera");
+        camObj.tag = "MainCamera";
+        var cam = camObj.AddComponent<Camera>();
+        world.CreateObject("Common").AddComponent<Common>();
+        world.CreateObject(AudioController.MusicObjectName).AddComponent<AudioSource>();
+
+        var canvas = world.CreateObject("Canvas");
+        var c = canvas.AddComponent<Canvas>();
+        c.sortingOrder = 1; // above the level background, which is a scene root of its own
+        canvas.transform.sizeDelta = new Vector2(Camera.ReferenceWidth, Camera.ReferenceHeight);
+
+        var panel = Obj(world, canvas, "Game Panel", 0, 0, Camera.ReferenceWidth, Camera.ReferenceHeight);
+        var music = panel.AddComponent<PanelMusicController>();
+        music.music = world.Resources.LoadClip("Sounds/Music/game");
+        music.volume = 0.5f;
+
+        var gameplayObj = world.CreateObject("Gameplay");
+        var g = gameplayObj.AddComponent<GameplayController>();
+        g.GamePanel = panel;
+        g.canvasCamera = cam;
+        g.backgrounds = BackgroundTemplates.Themes;
+        g.LetterPrefab_1 = StoneTemplates.Templates(world, StoneTemplates.Set1);
+        g.LetterPrefab_2 = StoneTemplates.Templates(world, StoneTemplates.Set2);
+        g.BoosterPrefab = world.Templates.Get(StoneTemplates.BoosterPath);
+        g.FeedbackGO = world.Templates.Get(FeedbackTemplate.Path);
+        g.SoundTimeup = world.Resources.LoadClip("Sounds/Effects/time_up");
+        g.SoundMargeLetters = world.Resources.LoadClip("Sounds/Effects/merge");
+        g.SoundCancelDrag = world.Resources.LoadClip("Sounds/Effects/cancel");
+        g.SoundSpitsMeal = world.Resources.LoadClip("Sounds/Effects/spit");
+        g.SoundScoreCount = world.Resources.LoadClip("Sounds/Effects/score_count");
+
+        BuildHud(world, panel, g);
+        var holder = Obj(world, panel, "MonsterHolder", MonsterX, MonsterFeetY);
+        BuildMouthButton(world, panel, g);
+        g.MonsterPanel = Obj(world, panel, MonstersPanelName, BubblePosition.X, BubblePosition.Y);
+        BuildLocations(world, panel, g);
+        g.LettersPanel = Obj(world, panel, "LettersPanel");
+        BuildShutter(world, panel, g);
+        BuildFreezeGauge(world, panel, g);
+        var score = world.Instantiate(ScoreAnimationTemplate.Path, panel)!;
+        score.transform.localPosition = new Vector3(-250, 160, 0);
+        g.ScoreAnimation = score.GetComponent<UIScoreAnimationController>();
+        g.BonusGameHolder = Obj(world, panel, "BonusGameHolder");
+        g.TutorialHolder = Obj(world, panel, "TutorialHolder");
+        var trail = Obj(world, panel, "MouseTrail");
+        var tp = trail.AddComponent<ParticleSystem>();
+        tp.sprite = world.Resources.LoadSprite("Sprites/Particles/sparkle");
+        tp.rateOverTime = 40; tp.loop = true; tp.speedMin = 5; tp.speedMax = 30; tp.sizeMin = 14; tp.sizeMax = 26; tp.lifetimeMin = 0.25f; tp.lifetimeMax = 0.45f;
+        g.MouseTrailMaterial = trail.AddComponent<MouseTrail>();
+        g.MouseTrailMaterial.particles = tp;
+
+        // The navigation, the monster row and selection, and the level-end popup.
+        Collection.GameScreenPanels.Build(world, canvas, panel);
+
+        var starter = gameplayObj.AddComponent<GameScreenStarter>();
+        starter.gameplay = g;
+        starter.monsterHolder = holder;
+        if (world.Arguments.TryGetValue("autoplay", out var auto) && auto == "true")
+            gameplayObj.AddComponent<Devtools.Autoplay.AutoPlayer>();
+    }
+
+    private static void BuildHud(GameWorld world, GameObject panel, GameplayController g)
+    {
+        var scorePanel = Img(world, panel, "ScorePanel", "Sprites/Board/score_panel", -770, 468, 360, 130);
+        var scoreText = Label(world, scorePanel.gameObject, "ScoreText", 40, 0, 250, 100, 64, new Color(0.98f, 0.98f, 1f));
+        scoreText.bold = true;
+        scoreText.outlineColor = new Color(0.3f, 0.2f, 0.5f);
+        scoreText.outlineWidth = 3;
+        scoreText.text = "0";
+        g.LevelScoreText = scoreText;
+
+        var pips = Obj(world, panel, "Segments", -330, 470, 400, 60);
+        var display = pips.AddComponent<UISegmentsDisplay>();
+        display.SegmentFull = world.Resources.LoadSprite("Sprites/Board/Pips/won");
+        for (int i = 0; i < GameplayPositionStruct.SegmentSlots; i++)
+            // Segment 0 is the rightmost pip: the row fills the way Persian reads.
+            Img(world, pips, "Pip " + i, "Sprites/Board/Pips/pending", 140 - i * 70, 0, 56, 56);
+        g.SegmentsDisplay = display;
+
+        var clock = Obj(world, panel, "Timer", 60, 452, 170, 170);
+        Img(world, clock, "Dial", "Sprites/Board/Timer/dial", 0, 0, 170, 170);
+        var fill = Img(world, clock, "Fill", "Sprites/Board/Timer/fill", 0, 0, 170, 170);
+        fill.type = ImageType.Filled;
+        fill.fillMethod = FillMethod.Radial360;
+        fill.fillOrigin = 2;
+        fill.color = new Color(1f, 1f, 1f, 0.9f);
+        var hand1 = Img(world, clock, "Hand long", "Sprites/Board/Timer/hand_long", 0, 0, 170, 170);
+        var hand2 = Img(world, clock, "Hand short", "Sprites/Board/Timer/hand_short", 0, 0, 170, 170);
+        var slider = clock.AddComponent<Slider>();
+        slider.minValue = 0;
+        slider.maxValue = 100;
+        slider.interactable = false;
+        slider.fillImage = fill;
+        slider.value = 100;
+        g.timerSlider = slider;
+        g.timerTicks1 = hand1.transform;
+        g.timerTicks2 = hand2.transform;
+    }
+
+    private static void BuildMouthButton(GameWorld world, GameObject panel, GameplayController g)
+    {
+        var hole = Img(world, panel, "MonsterHoleButton", null, MonsterX, MonsterFeetY + 150, 160, 160, hits: true);
+        hole.color = new Color(1, 1, 1, 0);
+        hole.gameObject.AddComponent<Button>().normalColor = new Color(1, 1, 1, 0);
+        hole.gameObject.AddComponent<HoleButtonController>();
+        g.MonsterHoleButton = hole.gameObject;
+    }
+
+    private static void BuildLocations(GameWorld world, GameObject panel, GameplayController g)
+    {
+        var parent = Obj(world, panel, "Locations");
+        var text = world.Resources.LoadText(XMLBoard.Path);
+        XMLBoard? board = null;
+        if (text == null) world.Log.Warning("Board file is missing: " + XMLBoard.Path);
+        else
+        {
+            try { board = XMLBoard.Parse(text); }
+            catch (Exception e) when (e is ContentReadException or InvalidOperationException)
+            {
+                world.Log.Warning("Board file cannot be read: " + XMLBoard.Path + " (" + e.Message + ")");
+            }
+        }
+        var list = new List<GameObject?>();
+        foreach (var s in board?.spawns ?? [])
+        {
+            var o = Obj(world, parent, "Spawn " + s.id, s.x, s.y, 170, 170);
+            o.AddComponent<Image>().color = new Color(1, 1, 1, 0.2f);
+            var label = Label(world, o, "Label", 0, 0, 170, 170, 40, Color.white);
+            label.text = s.id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            o.AddComponent<LetterSpawn>().id = s.id;
+            list.Add(o);
+        }
+        g.LettersLocations = list.ToArray();
+    }
+
+    private static void BuildShutter(GameWorld world, GameObject panel, GameplayController g)
+    {
+        var shutter = Img(world, panel, "Shutter", "Sprites/Board/Shutter/base", ShutterPosition.X, ShutterPosition.Y, 300, 300, hits: true);
+        var ring = Img(world, shutter.gameObject, "Ring", "Sprites/Board/Shutter/ring_t1", 0, 0, 300, 300);
+        Img(world, shutter.gameObject, "Icon", "Sprites/Board/Shutter/icon", 0, 0, 300, 300);
+        var button = shutter.gameObject.AddComponent<Button>();
+        button.pressedScale = 0.92f;
+        shutter.gameObject.AddComponent<InteractiveButton>();
+        var anim = shutter.gameObject.AddComponent<NamedAnimation>();
+        anim.AddClip(new AnimationClip { name = "ShowAnimation", length = 0.35f }
+            .Curve("", AnimProperty.Scale, (0, 0), (0.2f, 1.1f), (0.35f, 1f))
+            .Curve("", AnimProperty.Alpha, (0, 1), (0.35f, 1)));
+        anim.AddClip(new AnimationClip { name = "HideAnimation", length = 0.3f }
+            .Curve("", AnimProperty.Scale, (0, 1f), (0.1f, 1.1f), (0.3f, 0f)));
+        shutter.transform.localScale = Vector3.Zero;
+        var start = shutter.gameObject.AddComponent<StartButton>();
+        start.ring = ring;
+        start.stepSprites = [
+            world.Resources.LoadSprite("Sprites/Board/Shutter/ring_t1"), world.Resources.LoadSprite("Sprites/Board/Shutter/ring_t2"),
+            world.Resources.LoadSprite("Sprites/Board/Shutter/ring_t3"), world.Resources.LoadSprite("Sprites/Board/Shutter/ring_t4")];
+        start.button = button;
+        start.buttonImage = shutter;
+        g.startButton = start;
+    }
+
+    private static void BuildFreezeGauge(GameWorld world, GameObject panel, GameplayController g)
+    {
+        var gauge = Obj(world, panel, "FreezeGauge", -880, -40, 120, 320);
+        Img(world, gauge, "Frame", "Sprites/Board/FreezeGauge/frame", 0, 0, 120, 320);
+        var fill = Img(world, gauge, "Fill", "Sprites/Board/FreezeGauge/fill", 0, 0, 120, 320);
+        fill.type = ImageType.Filled;
+        fill.fillMethod = FillMethod.Vertical;
+        Img(world, gauge, "Icon", "Sprites/Board/FreezeGauge/icon", 0, 180, 110, 110);
+        var c = gauge.AddComponent<IceBoosterGaugeController>();
+        c.fill = fill;
+        c.iceAudio = world.Resources.LoadClip("Sounds/Effects/freeze");
+        g.FreezeGauge = c;
+        gauge.SetActive(false);
+    }
+}

@@ -1,0 +1,66 @@
+using System.Globalization;
+using Alefba.Content;
+using Alefba.Platform.Core;
+using Alefba.Shell;
+using Alefba.TextAudio;
+
+using Timer = Alefba.Shell.Timer;
+namespace Alefba.Gameplay;
+
+/// <summary>
+/// Opens the board: waits for the shared services (made by the start-up, or by this scene when
+/// it was started directly), makes sure the letters and the level to play are read, places the
+/// and leaves the level's start to the game panel. A level given on the command line is played first.
+/// </summary>
+public sealed class GameScreenStarter : Component
+{
+    /// <summary>Frames to wait for the services before loading anyway.</summary>
+    public const int MaxWaitFrames = 30;
+
+    private sealed class LevelArgument { public bool Applied; }
+
+    public GameplayController? gameplay;
+    public GameObject? monsterHolder;
+    private int _waited;
+    private bool _started;
+
+    protected override void Update()
+    {
+        if (_started || gameplay == null) return;
+        bool ready = XMLController.Instance != null && Profiles.UsersController.Instance != null && Timer.Instance != null;
+        if (!ready && _waited++ < MaxWaitFrames) return;
+        _started = true;
+        ApplyLevelArgument(world);
+        EnsureContent(world);
+        // The game panel starts the level once the child's monster is chosen (or a retried
+        // level's monster is placed); a board without the panels starts at once.
+        if (Shell.UI.UIController.Instance == null) gameplay.LoadLevel();
+    }
+
+    /// <summary>The "level" option chooses the first level of the run only; later loads follow the game.</summary>
+    public static void ApplyLevelArgument(GameWorld world)
+    {
+        var state = world.GetService<LevelArgument>();
+        if (state == null) { state = new LevelArgument(); world.SetService(state); }
+        if (state.Applied) return;
+        state.Applied = true;
+        if (world.Arguments.TryGetValue("level", out var text)
+            && int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int level))
+            GameAssets.CurrentLevelIndex = level;
+    }
+
+    /// <summary>
+    /// The letters file and the level's file are read now if the background loading has not
+    /// reached them, so a board started directly shows shaped text and its own level.
+    /// </summary>
+    public static void EnsureContent(GameWorld world)
+    {
+        if (!RTL.Tables.IsLoaded) Devtools.DevShaping.Fix(world, "");
+        var content = XMLController.Instance;
+        if (content == null || content.isLevelLoaded) return;
+        var levels = content.getLevelList();
+        int index = GameAssets.CurrentLevelIndex;
+        if (index >= 0 && index < levels.Length && !levels[index].HasSegments)
+            levels[index] = XMLTool.LoadLevelXML(content, index);
+    }
+}

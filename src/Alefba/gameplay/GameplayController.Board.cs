@@ -1,0 +1,207 @@
+using System.Numerics;
+using Alefba.Content;
+using Alefba.Platform.Core;
+using Alefba.Platform.Drawing;
+using Alefba.Platform.Resources;
+using Alefba.Platform.UI;
+
+namespace Alefba.Gameplay;
+
+// Building and clearing the board: background, launcher point, stones and the monster.
+public partial class GameplayController
+{
+    public const string BackgroundFolder = "Gameplay/Background/";
+    public const string BoostersFolder = "Gameplay/Boosters/";
+
+    public GameObject? LevelBackground { get; private set; }
+    public Vector2 LauncherPoint { get; private set; }
+    public Template? ltrPrefab;
+    private IBoardMonster? _currentMonster;
+
+    public IBoardMonster? CurrentMonster
+    {
+        get
+        {
+            if (_currentMonster == null) UpdateCurrentMonster();
+            return _currentMonster;
+        }
+    }
+
+    public void UpdateCurrentMonster() =>
+        _currentMonster = world.Find(MonsterFigureTemplates.FigureName)?.GetComponent<BoardMonsterSource>()?.monster;
+
+    public void LoadBackground(string background)
+    {
+        if (string.IsNullOrEmpty(background))
+        {
+            if (backgrounds.Length == 0) return;
+            background = backgrounds[world.Random.Range(0, backgrounds.Length)];
+        }
+        var template = world.Templates.Get(BackgroundFolder + background);
+        if (template == null)
+        {
+            world.Log.Warning("Template is missing: " + BackgroundFolder + background);
+            return;
+        }
+        LoadBackground(template);
+    }
+
+    public void LoadBackground(Template background)
+    {
+        DestroyBackground();
+        var obj = world.Instantiate(background);
+        obj.name = "LevelBackground";
+        LevelBackground = obj;
+    }
+
+    public void DestroyBackground()
+    {
+        if (LevelBackground != null) Destroy(LevelBackground);
+        LevelBackground = null;
+    }
+
+    public void UpdateLauncherPoint()
+    {
+        var launcher = LevelBackground?.FindChild("Launcher");
+        if (launcher == null) return;
+        LauncherPoint = BoardCoordinates.FromWorld(world, launcher.transform.position, BoardCoordinates.CanvasOf(LettersPanel));
+    }
+
+    // ----- stones -----
+
+    public void CreateLetters()
+    {
+        var segment = CurrentSegment;
+        if (segment?.Stones == null) return;
+        var locations = new List<GameObject?>(LettersLocations);
+        var freeIds = new List<int>();
+        if (!string.IsNullOrWhiteSpace(segment.SpawnIds))
+            foreach (var piece in segment.SpawnIds.Trim().Split(','))
+                if (int.TryParse(piece, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int id)) freeIds.Add(id);
+
+        for (int i = segment.Stones.Length - 1; i >= 0; i--)
+        {
+            var stone = segment.Stones[i];
+            try { CreateStone(stone, locations, freeIds); }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                // One broken stone stays off the board; the others are still made.
+                world.Log.Warning("A stone could not be made: " + e.Message);
+            }
+        }
+    }
+
+    private void CreateStone(Stone stone, List<GameObject?> locations, List<int> freeIds)
+    {
+        float chance = stone.chanceToShow;
+        if (chance != 0 && chance < 100 && chance > 100 * world.Random.value) return;
+        GameObject? location;
+        if (stone.spawnIds.Length > 0) location = getLocationBySpawnId(locations, stone.spawnIds[0]);
+        else if (int.TryParse(stone.spawnId, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int own))
+            location = getLocationBySpawnId(locations, own);
+        else
+        {
+            stone.spawnId = "";
+            location = null;
+            if (freeIds.Count > 0)
+            {
+                int k = world.Random.Range(0, freeIds.Count);
+                location = getLocationBySpawnId(locations, freeIds[k]);
+                freeIds.RemoveAt(k);
+            }
+        }
+        if (location == null) return;
+        var kind = (stone.value ?? "").Trim().ToLowerInvariant();
+        if (kind == "monsterbooster")
+        {
+            var m = CurrentMonster;
+            if (m != null && m.IsReady) createBooster(m.booster, stone, location);
+            return;
+        }
+        var type = Booster.toEnum(stone.value);
+        if (type == Booster.BoosterType.NONE) createLetter(stone, location);
+        else createBooster(type, stone, location);
+    }
+
+    public void createLetter(Stone stone, GameObject location)
+    {
+        if (ltrPrefab == null || LettersPanel == null) return;
+        var holder = world.CreateObject("Letter Stone", LettersPanel);
+        holder.AddComponent<LetterTouchController>();
+        holder.transform.position = location.transform.position;
+        var obj = world.Instantiate(ltrPrefab, holder);
+        var launcher = new Vector3(LauncherPoint.X, LauncherPoint.Y, 0);
+        obj.transform.position = launcher;
+        obj.GetComponent<LetterController>()?.Init(stone, location.transform.position, location.GetComponent<LetterSpawn>()?.id ?? 0);
+    }
+
+    public void createBooster(Booster.BoosterType boosterType, Stone stone, GameObject location)
+    {
+        if (boosterType == Booster.BoosterType.NONE || BoosterPrefab == null || LettersPanel == null) return;
+        var holder = world.CreateObject("Booster Stone", LettersPanel);
+        holder.AddComponent<LetterTouchController>();
+        var obj = world.Instantiate(BoosterPrefab, holder);
+        obj.transform.position = location.transform.position;
+        var path = BoostersFolder + Booster.BoosterNames[(int)boosterType];
+        var record = world.Resources.LoadRecord<Booster>(path);
+        obj.GetComponent<BoosterController>()?.Init(stone, record, location.transform.position, location.GetComponent<LetterSpawn>()?.id ?? 0);
+    }
+
+    public GameObject? getLocationBySpawnId(int spawnId) => getLocationBySpawnId(LettersLocations, spawnId);
+
+    public static GameObject? getLocationBySpawnId(IReadOnlyList<GameObject?> locations, int spawnId)
+    {
+        for (int i = 0; i < locations.Count; i++)
+        {
+            var l = locations[i];
+            if (l != null && l.GetComponent<LetterSpawn>()?.id == spawnId) return l;
+        }
+        return null;
+    }
+
+    // ----- the monster -----
+
+    public void CreateMonsters()
+    {
+        var m = CurrentMonster;
+        var path = m?.MonsterPrefab ?? BoardMonster.CalloutTemplate;
+        var obj = world.Instantiate(path, MonsterPanel);
+        if (obj == null) return;
+        obj.SetActive(true);
+        var callout = obj.GetComponent<MonsterCalloutController>();
+        CurrentActive = callout;
+        callout?.Init();
+        SetMonsterHole(true);
+    }
+
+    public void DestroyMonsters()
+    {
+        if (MonsterPanel != null)
+            for (int i = MonsterPanel.transform.childCount - 1; i >= 0; i--) Destroy(MonsterPanel.transform.GetChild(i).gameObject);
+        CurrentActive = null;
+        SetMonsterHole(false);
+    }
+
+    public void DestroyLetters()
+    {
+        if (LettersPanel == null) return;
+        for (int i = LettersPanel.transform.childCount - 1; i >= 0; i--) Destroy(LettersPanel.transform.GetChild(i).gameObject);
+    }
+
+    public void SetMonsterHole(bool enabled)
+    {
+        if (MonsterHoleButton == null) return;
+        var button = MonsterHoleButton.GetComponent<Button>();
+        if (button != null) button.enabled = enabled;
+        var image = MonsterHoleButton.GetComponent<Image>();
+        if (image != null) image.enabled = enabled;
+    }
+
+    public Vector2 getMonsterHandPosition()
+    {
+        var p = MonsterHoleButton?.transform.position ?? Vector3.Zero;
+        var hand = world.Find(MonsterFigureTemplates.FigureName)?.FindDescendant("Hand");
+        if (hand != null) return BoardCoordinates.FromWorld(world, hand.transform.position, BoardCoordinates.CanvasOf(GamePanel));
+        return new Vector2(p.X, p.Y);
+    }
+}

@@ -1,0 +1,103 @@
+using System.Numerics;
+using Alefba.Content;
+using Alefba.Platform.Core;
+using Alefba.Platform.Resources;
+
+namespace Alefba.Gameplay;
+
+// Booster effects. Levels carry no boosters yet; these are the effects a consumed booster has.
+public partial class GameplayController
+{
+    public void DoFreezeBooster() => FreezeGauge?.startFrezz();
+
+    public void DoFireBooster(BoosterController booster, LetterController? dragedLetter)
+    {
+        foreach (var l in AllLetters)
+        {
+            if (l == booster || l == dragedLetter || !IsDistractor(l) || l.State != LetterController.LetterState.Idle) continue;
+            if (booster.Model?.EffectOnLetterPrefab is Template effect && l.transform.parent != null)
+            {
+                var fx = world.Instantiate(effect, l.transform.parent.gameObject);
+                fx.transform.localPosition = l.transform.localPosition + new Vector3(0, 0, -1);
+                fx.transform.localScale *= l.transform.localScale.X;
+            }
+            l.DisapearLost(0);
+            Destroy(l.gameObject);
+            return;
+        }
+    }
+
+    public void DoMagnetBooster(BoosterController booster, LetterController? dragedLetter)
+    {
+        toDoMagnet = true;
+        addBoosterEfect(booster, 0, dragedLetter);
+    }
+
+    public void SlowMovmentBooster(BoosterController booster, LetterController? dragedLetter)
+    {
+        slowBoosterDuration = GameplaySettings.BoosterSlowMovementDuration;
+        addBoosterEfect(booster, GameplaySettings.BoosterSlowMovementDuration, dragedLetter);
+    }
+
+    public void ShowCalloutBooster(BoosterController booster, LetterController? dragedLetter)
+    {
+        CurrentActive?.reshowCallout();
+        addBoosterEfect(booster, 0, dragedLetter);
+    }
+
+    public void ShieldBooster(BoosterController booster, LetterController? dragedLetter)
+    {
+        shildBoosterDuration = 4f;
+        addBoosterEfect(booster, 4f, dragedLetter);
+    }
+
+    public void DoBounsLetterBooster(BoosterController booster)
+    {
+        if (!int.TryParse(booster.stone?.bonusScore, out int bonus)) bonus = 0;
+        if (bonus == 0) bonus = GameplaySettings.BonusLetterBoosterScore;
+        int added = IncreaseLevelScore(bonus, true);
+        if (booster.transform.parent != null) booster.addScorebubble(booster.transform.parent.gameObject, added);
+    }
+
+    public void addBoosterEfect(BoosterController booster, float destroyAfter, LetterController? dragedLetter)
+    {
+        if (booster.Model?.EffectOnLetterPrefab is not Template effect) return;
+        var target = dragedLetter;
+        if (target == null)
+            foreach (var l in AllLetters)
+                if (l != booster && l.isDragable) { target = l; break; }
+        if (target == null) return;
+        var fx = world.Instantiate(effect, target.gameObject);
+        fx.transform.localPosition = Vector3.Zero;
+        fx.transform.localScale *= target.transform.localScale.X;
+        if (destroyAfter > 0) Destroy(fx, destroyAfter);
+    }
+
+    public void doDragMagnet(LetterController dragedLetter)
+    {
+        if (!toDoMagnet) return;
+        toDoMagnet = false;
+        var monster = CurrentActive;
+        if (CurrentMonsterInputType.IsLetterFamily())
+        {
+            foreach (var l in AllLetters)
+                if (l != dragedLetter && !IsBeingFed(l) && l.stone?.value == dragedLetter.stone?.value) { l.magnetToLetter(dragedLetter); return; }
+            return;
+        }
+        if (monster == null || !monster.IsGoodLetter(dragedLetter))
+        {
+            cancelDrag();
+            return;
+        }
+        foreach (var l in AllLetters)
+        {
+            if (l == dragedLetter || IsBeingFed(l) || !monster.IsGoodNextLetter(l, dragedLetter.numSubLetters + 1)) continue;
+            l.numSubLetters = 1;
+            l.magnetToLetter(dragedLetter);
+            dragedLetter.addCollectLetter(l);
+            int added = IncreaseLevelScore(GameplaySettings.LetterComboScore, true);
+            dragedLetter.addScorebubble(dragedLetter.gameObject, added);
+            return;
+        }
+    }
+}

@@ -1,0 +1,168 @@
+using Alefba.Content;
+using Alefba.Platform.Core;
+using Alefba.TextAudio;
+
+namespace Alefba.Gameplay;
+
+// The stones on the board and the rules between two stones while one is dragged.
+public partial class GameplayController
+{
+    /// <summary>Every active stone on the board (a blinked-out stone is inactive and not listed), in board order.</summary>
+    public LetterController[] AllLetters
+    {
+        get
+        {
+            var list = new List<LetterController>();
+            FillLetters(list);
+            return list.ToArray();
+        }
+    }
+
+    /// <summary>Fills <paramref name="into"/> with the active stones, without allocating.</summary>
+    public void FillLetters(List<LetterController> into)
+    {
+        into.Clear();
+        var panel = LettersPanel;
+        if (panel == null) return;
+        var t = panel.transform;
+        for (int i = 0; i < t.childCount; i++)
+        {
+            var holder = t.GetChild(i);
+            if (!holder.gameObject.activeInHierarchy) continue;
+            for (int k = 0; k < holder.childCount; k++)
+            {
+                var obj = holder.GetChild(k).gameObject;
+                if (!obj.activeInHierarchy) continue;
+                var l = obj.GetComponent<LetterController>();
+                if (l != null && !l.isDestroyed) into.Add(l);
+            }
+        }
+    }
+
+    public bool SomeLettersSelected()
+    {
+        FillLetters(_scratch);
+        foreach (var l in _scratch) if (l.State == LetterController.LetterState.Selected) return true;
+        return false;
+    }
+
+    public bool IsDistractor(LetterController checkLetter)
+    {
+        var required = CurrentSegment?.MonsterRequiredLetters ?? [];
+        return Array.IndexOf(required, checkLetter.stone?.value) < 0;
+    }
+
+    /// <summary>The first stone showing the given letter (its shaped form or the letter as the level writes it).</summary>
+    public LetterController? FindLetterInGame(string letterText)
+    {
+        FillLetters(_findScratch);
+        foreach (var l in _findScratch)
+            if (l.stone != null && (l.stone.value == letterText || l.stone.FixValue == letterText)) return l;
+        return null;
+    }
+
+    private readonly List<LetterController> _findScratch = new();
+
+    /// <summary>
+    /// Stones queued for the monster or flying to it take no part in merges, collections or
+    /// cancelled drags: touching one must not destroy it or send it home, or the feeding stalls.
+    /// </summary>
+    private static bool IsBeingFed(LetterController l) =>
+        l.State is LetterController.LetterState.WaitingForMonster or LetterController.LetterState.GoingToMonster or LetterController.LetterState.Eaten;
+
+    public void onDragLetter(LetterController dragedLetter)
+    {
+        if (dragedLetter.stone == null) return;
+        doDragMagnet(dragedLetter);
+        var pointer = BoardCoordinates.PointerWorld(world, canvasCamera);
+        var letters = AllLetters;
+        foreach (var s in letters)
+        {
+            if (s.stone == null || s == dragedLetter || s.isDestroyed) continue;
+            if (s.State == LetterController.LetterState.Selected || IsBeingFed(s)) continue;
+            bool touched = dragedLetter.isTutorial
+                ? (int)s.transform.position.X == (int)dragedLetter.transform.position.X && (int)s.transform.position.Y == (int)dragedLetter.transform.position.Y
+                : s.transform.ContainsWorldPoint(pointer);
+            if (!touched) continue;
+
+            if (dragedLetter.stone.value == BoosterController.letterName)
+            {
+                if (s.transform.parent != null && dragedLetter.transform.parent != null)
+                    s.gameObject.SetParent(dragedLetter.transform.parent.gameObject);
+                s.Select();
+                s.OnBeginDrag(world.Events.Data);
+                if (dragedLetter is BoosterController booster && CurrentActive != null) CurrentActive.EatBooster(booster, null);
+                Destroy(dragedLetter.gameObject);
+                return;
+            }
+            if (s.stone.value == BoosterController.letterName)
+            {
+                if (s is BoosterController b && CurrentActive != null) CurrentActive.EatBooster(b, dragedLetter);
+                continue;
+            }
+            if (CurrentMonsterInputType.IsLetterFamily())
+            {
+                if (s.stone.value == dragedLetter.stone.value)
+                {
+                    EndGameTutorial();
+                    margeLetters(s, dragedLetter);
+                    AudioController.Instance?.PlaySound(SoundMargeLetters);
+                }
+                else if (shildBoosterDuration <= 0)
+                {
+                    cancelDrag();
+                    s.addMergeParticlesReject();
+                    AudioController.Instance?.PlaySound(SoundCancelDrag);
+                    return;
+                }
+            }
+            else
+            {
+                var required = CurrentSegment?.MonsterRequiredLetters ?? [];
+                if (Array.IndexOf(required, s.stone.value) >= 0 && Array.IndexOf(required, dragedLetter.stone.value) >= 0)
+                {
+                    EndGameTutorial();
+                    dragedLetter.addCollectLetter(s);
+                    s.numSubLetters = 1;
+                    s.Select();
+                    s.SetVisible(false);
+                    int added = IncreaseLevelScore(GameplaySettings.LetterComboScore, true);
+                    dragedLetter.addScorebubble(dragedLetter.gameObject, added);
+                }
+                else if (shildBoosterDuration <= 0)
+                {
+                    cancelDrag();
+                    return;
+                }
+            }
+        }
+    }
+
+    public void margeLetters(LetterController fromLetter, LetterController toLetter)
+    {
+        toLetter.addSubLetter();
+        if (toLetter.numSubLetters > 0)
+        {
+            int added = IncreaseLevelScore(GameplaySettings.LetterComboScore, true);
+            toLetter.addMergeParticlesAccept();
+            if (toLetter.stone?.value != Booster.BoosterNames[(int)Booster.BoosterType.BonusLetter])
+                toLetter.addScorebubble(toLetter.gameObject, added);
+        }
+        Destroy(fromLetter.gameObject);
+    }
+
+    public void cancelDrag()
+    {
+        foreach (var l in AllLetters)
+        {
+            if (IsBeingFed(l)) continue;
+            l.isDragable = false;
+            l.UnSelect();
+        }
+    }
+
+    public void UnSelectAllLetters()
+    {
+        foreach (var l in AllLetters) l.UnSelect();
+    }
+}

@@ -1,0 +1,396 @@
+using System.Numerics;
+using Alefba.Content;
+using Alefba.Platform.Audio;
+using Alefba.Platform.Core;
+using Alefba.Shell;
+using Alefba.TextAudio;
+
+using Timer = Alefba.Shell.Timer;
+namespace Alefba.Gameplay;
+
+// The course of a level: loading it and its segments, the segment clock, scores, winning and
+// losing a segment, and the level's end.
+public partial class GameplayController
+{
+    private GameplayPositionStruct mGameplayPosition = GameplayPositionStruct.Create(0);
+
+    public Level? CurrentLevel { get; private set; }
+    public MonsterCalloutController? CurrentActive { get; set; }
+    public bool IsInteractable { get; private set; } = true;
+    public float CountdownCounter { get; private set; }
+    public float segmentTime;
+    public bool isTimeup;
+    public bool isSegmentComplete;
+    public bool isFreezeTimer;
+    public bool toDoMagnet;
+    public float slowBoosterDuration;
+    public float shildBoosterDuration;
+    private float _currentLevelScoreToFlush;
+    public int ShowTreasureChestInSegment = -1;
+    public int SegmentToLoad = -1;
+    private bool _reaplaceBackground_SelectMonster = true;
+    /// <summary>The running game tutorial; the tutorial service sets it when it starts one.</summary>
+    public GameObject? gameTutorial;
+    /// <summary>The pointing hand of the hand tutorial, while it shows.</summary>
+    public GameObject? pointTutorial;
+    public Component? bonusPuzzlePopup;
+    public AudioSource? SoundScoreCountSRC;
+
+    private Action<float>? _countdown;
+    private Action? _loadFirstSegment;
+    private int _shownScore = -1;
+    private readonly List<LetterController> _scratch = new();
+
+    public bool ReaplaceBackground_SelectMonster
+    {
+        get => _reaplaceBackground_SelectMonster;
+        set => _reaplaceBackground_SelectMonster = value;
+    }
+
+    public Segment? CurrentSegment
+    {
+        get
+        {
+            var segs = CurrentLevel?.Segments;
+            int i = mGameplayPosition.SegmentIndex;
+            return segs != null && i >= 0 && i < segs.Length ? segs[i] : null;
+        }
+    }
+
+    public int CurrentSegmentIndex => mGameplayPosition.SegmentIndex;
+    public int CurrentLevelIndex { get => mGameplayPosition.LevelIndex; set => mGameplayPosition.LevelIndex = value; }
+    public int CurrentLevelScore => mGameplayPosition.LevelScore;
+    public int CurrentLevelStars => mGameplayPosition.LevelStars;
+    public int SucsessSegment => mGameplayPosition.SucsessSegment;
+    public bool AllowMaxStars => mGameplayPosition.AllowMaxStars;
+    public MonsterInputType CurrentMonsterInputType => CurrentLevel?.monsterInputType ?? MonsterInputType.Letter;
+
+    partial void AwakeGameplay()
+    {
+        _countdown = Countdown;
+        _loadFirstSegment = LoadFirstSegment;
+    }
+
+    partial void OnDestroyGameplay()
+    {
+        if (_countdown != null) Timer.Remove(_countdown);
+    }
+
+    protected override void OnDisable() => RemoveBonusPuzzle();
+
+    // ----- level -----
+
+    public void LoadLevel()
+    {
+        int index = GameAssets.CurrentLevelIndex;
+        ClearGameplay();
+        var content = XMLController.Instance;
+        if (content == null)
+        {
+            world.Log.Warning("No level content service: the level cannot be loaded");
+            return;
+        }
+        var level = content.getLevel(index);
+        CurrentLevel = level;
+        if (level.shuffleSegment) level.ShuffleSegments();
+        SetStatePopupRule(GameState.LoadLevel);
+        mGameplayPosition = GameplayPositionStruct.Create(index);
+        SetScoreText(0);
+        SetSegmentToShowTreasureChest();
+        if (ReaplaceBackground_SelectMonster)
+        {
+            LoadBackground("");
+            ReaplaceBackground_SelectMonster = false;
+        }
+        UpdateLauncherPoint();
+        _currentMonster = null;
+        UpdateCurrentMonster();
+        if (MouseTrailMaterial != null) MouseTrailMaterial.color = BoardPalette.Resolve(level.ActiveTintColor, BoardPalette.Trail);
+        Common.AddNonPauseAction(_loadFirstSegment!);
+        var set = level.StoneType == 2 ? LetterPrefab_2 : LetterPrefab_1;
+        ltrPrefab = set.Length > 0 ? set[world.Random.Range(0, set.Length)] : null;
+        Analytics.TrackScene("scene_game_level");
+    }
+
+    private void LoadFirstSegment() => LoadSegment(0);
+
+    public void ClearGameplay()
+    {
+        RemoveBonusPuzzle();
+        EndGameTutorial();
+        CurrentActive?.SetMonsterState(MonsterCalloutController.MonsterState.Idle);
+        _currentLevelScoreToFlush = 0;
+        CancelInvoke();
+        DestroyLetters();
+        DestroyMonsters();
+        FreezeGauge?.stopFrezz();
+        Timer.Remove(_countdown!);
+    }
+
+    private void SetSegmentToShowTreasureChest()
+    {
+        ShowTreasureChestInSegment = -1;
+        int index = mGameplayPosition.LevelIndex;
+        if (index == 0) return;
+        int count = CurrentLevel?.Segments?.Length ?? 0;
+        if (index == 1 || world.Random.value <= GameplaySettings.TreasureChest_ChanceToShow)
+        {
+            // Never before the first segment; a one-segment level never gets the puzzle.
+            if (count > 1) ShowTreasureChestInSegment = world.Random.Range(1, count);
+        }
+    }
+
+    // ----- segment -----
+
+    public void LoadSegment(int segmentIndex)
+    {
+        if (segmentIndex == mGameplayPosition.SegmentIndex) return;
+        CountdownCounter = 0;
+        mGameplayPosition.SegmentIndex = segmentIndex;
+        slowBoosterDuration = shildBoosterDuration = 0;
+        if (timerSlider != null) timerSlider.value = 100;
+        isFreezeTimer = toDoMagnet = isSegmentComplete = isTimeup = false;
+        var segment = CurrentSegment;
+        segmentTime = segment is { SegmentTime: > 0 } ? segment.SegmentTime
+            : CurrentLevel is { SegmentTime: > 0 } ? CurrentLevel.SegmentTime
+            : GameplaySettings.CountdownDefault;
+        EndGameTutorial();
+        DestroyFeedback();
+        if (AddBonusPuzzle()) return;
+        LoadSegment();
+    }
+
+    /// <summary>
+    /// Offers the bonus puzzle before this segment; true when it shows, and the segment is then
+    /// built when the puzzle reports that it is done.
+    /// </summary>
+    private bool AddBonusPuzzle()
+    {
+        RemoveBonusPuzzle();
+        var assets = GameAssets.Instance;
+        var template = world.Templates.Get(BonusPuzzleTemplate);
+        if (assets != null) assets.BonusPazzleGO ??= template;
+        if (template == null || ShowTreasureChestInSegment < 0 || ShowTreasureChestInSegment != mGameplayPosition.SegmentIndex) return false;
+        var puzzle = world.Instantiate(template, BonusGameHolder);
+        bonusPuzzlePopup = puzzle.GetComponent<IBonusPuzzle>() as Component;
+        if (bonusPuzzlePopup is IBonusPuzzle p) p.onComplete = LoadSegment;
+        IsPause = true;
+        return true;
+    }
+
+    public const string BonusPuzzleTemplate = "Gameplay/BonusPuzzle";
+
+    private void RemoveBonusPuzzle()
+    {
+        if (bonusPuzzlePopup is { isDestroyed: false }) Destroy(bonusPuzzlePopup.gameObject);
+        bonusPuzzlePopup = null;
+    }
+
+    public void LoadSegment()
+    {
+        RemoveBonusPuzzle();
+        SetStatePopupRule(GameState.LoadSegment);
+        CreateLetters();
+        CreateMonsters();
+        Timer.Remove(_countdown!);
+        Timer.Create(new TimerCommand(0.01f, _countdown!, GameState.SegmentIdle));
+        StartSegment();
+    }
+
+    private void StartSegment()
+    {
+        IsPause = false;
+        startButton?.StartLevel();
+    }
+
+    public bool HasNextSegment() => mGameplayPosition.SegmentIndex + 1 < (CurrentLevel?.Segments?.Length ?? 0);
+
+    // ----- per frame -----
+
+    protected override void Update()
+    {
+        if (IsRunning && SegmentToLoad >= 0)
+        {
+            int s = SegmentToLoad;
+            SegmentToLoad = -1;
+            LoadSegment(s);
+        }
+        UpdateScoreCounter();
+        if (!IsRunning || !IsInteractable) return;
+        if (!world.Events.PrimaryReleasedThisFrame) return;
+        var monster = CurrentActive;
+        if (monster != null && State == GameState.SegmentIdle)
+        {
+            var hit = world.Physics.Raycast(BoardCoordinates.PointerWorld(world, canvasCamera));
+            if ((hit && hit.tag == MonsterFigureTemplates.MonsterTag) || monster.IsMouseOver)
+            {
+                CollectLettersToMonster(monster);
+                monster.IsMouseOver = false;
+                return;
+            }
+        }
+        if (State is not (GameState.CollectLetters or GameState.LetterComingToMonster or GameState.EatingLetter))
+        {
+            UnSelectAllLetters();
+            if (monster != null) monster.IsMouseOver = false;
+        }
+    }
+
+    /// <summary>The score text counts up by 10 a frame to the level score, with a soft ticking loop.</summary>
+    private void UpdateScoreCounter()
+    {
+        int target = mGameplayPosition.LevelScore;
+        if (_shownScore < target)
+        {
+            SetScoreText(_shownScore + 10);
+            if (SoundScoreCountSRC == null && SoundScoreCount != null && AudioController.Instance is { } audio)
+            {
+                SoundScoreCountSRC = audio.PlaySound(SoundScoreCount, 0.15f, 1f, false);
+                if (SoundScoreCountSRC != null) SoundScoreCountSRC.loop = true;
+            }
+            return;
+        }
+        if (_shownScore != target) SetScoreText(target);
+        if (SoundScoreCountSRC != null)
+        {
+            SoundScoreCountSRC.loop = false;
+            if (!SoundScoreCountSRC.isPlaying)
+            {
+                SoundScoreCountSRC.Stop();
+                Destroy(SoundScoreCountSRC.gameObject);
+                SoundScoreCountSRC = null;
+            }
+        }
+    }
+
+    private void SetScoreText(int value)
+    {
+        if (_shownScore == value) return;
+        _shownScore = value;
+        if (LevelScoreText != null) LevelScoreText.text = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    public void CollectLettersToMonster(MonsterCalloutController? monster)
+    {
+        monster ??= CurrentActive;
+        if (monster == null || !SomeLettersSelected()) return;
+        SetState(GameState.CollectLetters);
+        CurrentActive = monster;
+        monster.CollectSelectedLetters();
+    }
+
+    public void OnPlayerInteraction(object sender)
+    {
+        if (sender is not LetterController letter || CurrentActive == null) return;
+        CurrentActive.SetMonsterState(letter.State == LetterController.LetterState.Selected
+            ? MonsterCalloutController.MonsterState.Eating
+            : MonsterCalloutController.MonsterState.Idle);
+    }
+
+    // ----- segment clock -----
+
+    public void Countdown(float t)
+    {
+        if (!IsRunning) return;
+        var segment = CurrentSegment;
+        var required = segment?.MonsterRequiredLetters ?? [];
+        FillLetters(_scratch);
+        if (CountdownCounter < segmentTime * GameplaySettings.CountdownWarningLetterRatio)
+        {
+            foreach (var l in _scratch)
+                if (l.State == LetterController.LetterState.Warning && l.stone != null) l.SetState(LetterController.LetterState.Idle);
+        }
+        else if (!AnyWarning(_scratch) && required.Length > 0) WarnNeededStone(required);
+
+        if (CountdownCounter >= segmentTime)
+        {
+            Timer.Remove(_countdown!);
+            mGameplayPosition.AllowMaxStars = false;
+            if (isSegmentComplete)
+            {
+                SegmentWin();
+                Invoke(nameof(OnEatAnimationEnd), 1f);
+            }
+            else
+            {
+                ShowSegmentLoseAnimation();
+                Invoke(nameof(OnEatAnimationEnd), 0.6f);
+            }
+            return;
+        }
+        if (segmentTime - CountdownCounter <= GameplaySettings.ShowTimeupSeconds && !isTimeup)
+        {
+            isTimeup = true;
+            AudioController.Instance?.PlaySound(SoundTimeup);
+        }
+        if (!isFreezeTimer)
+        {
+            CountdownCounter += t;
+            float share = CountdownCounter / (segmentTime / 100f);
+            if (timerSlider != null) timerSlider.value = share > 100 ? 0 : 100 - share;
+            if (timerTicks1 != null) timerTicks1.localRotation -= 1f;
+            if (timerTicks2 != null) timerTicks2.localRotation -= 2f;
+        }
+        if (slowBoosterDuration > 0) slowBoosterDuration -= t;
+        if (shildBoosterDuration > 0) shildBoosterDuration -= t;
+    }
+
+    private static bool AnyWarning(List<LetterController> letters)
+    {
+        foreach (var l in letters) if (l.State == LetterController.LetterState.Warning) return true;
+        return false;
+    }
+
+    /// <summary>
+    /// Shakes one stone the child needs. Stones are matched by the letter they carry (the raw
+    /// text of the level file), like every other matching rule.
+    /// </summary>
+    private void WarnNeededStone(string[] required)
+    {
+        if (CurrentMonsterInputType.IsLetterFamily())
+        {
+            foreach (var l in _scratch)
+                if (l.stone?.value == required[0]) AskToWarn(l);
+            return;
+        }
+        foreach (var l in _scratch)
+        {
+            for (int j = 0; j < required.Length; j++)
+            {
+                if (required[j] != l.stone?.value) continue;
+                if (j == 0) { AskToWarn(l); continue; }
+                for (int i = j - 1; i >= 0; i--)
+                    if (FindLetterInGame(required[i]) == null) AskToWarn(l);
+            }
+        }
+    }
+
+    private void AskToWarn(LetterController l)
+    {
+        if (l.State == LetterController.LetterState.Idle && !AnyWarning(_scratch)) l.SetState(LetterController.LetterState.Warning);
+    }
+
+    // ----- scores -----
+
+    private float LevelFactor => GameplaySettings.LevelScoreFactor * (mGameplayPosition.LevelIndex + 1);
+
+    public int IncreaseLevelScore(int value, bool addFactor)
+    {
+        float r = value;
+        if (addFactor) r = LevelFactor * r + r;
+        mGameplayPosition.LevelScore += (int)r;
+        return (int)r;
+    }
+
+    public int AddLevelScoreToFlush
+    {
+        get => (int)_currentLevelScoreToFlush;
+        set => _currentLevelScoreToFlush += LevelFactor * value + value;
+    }
+
+    public void FlushLevelScore()
+    {
+        mGameplayPosition.LevelScore += (int)_currentLevelScoreToFlush;
+        _currentLevelScoreToFlush = 0;
+    }
+}

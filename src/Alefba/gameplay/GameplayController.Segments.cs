@@ -1,0 +1,155 @@
+using Alefba.Content;
+using Alefba.Shell;
+using Alefba.TextAudio;
+
+using Timer = Alefba.Shell.Timer;
+namespace Alefba.Gameplay;
+
+// Deciding a segment: the win check, the win and lose animations, and the segment's end.
+public partial class GameplayController
+{
+    public bool CheckIfSegmentWin(LetterController? eatenLetter)
+    {
+        EndGameTutorial();
+        mGameplayPosition.MarkSuccess(mGameplayPosition.SegmentIndex);
+        var required = CurrentSegment?.MonsterRequiredLetters ?? [];
+        FillLetters(_scratch);
+        foreach (var l in _scratch)
+        {
+            if (l == eatenLetter || l.stone == null || l.State == LetterController.LetterState.Eaten) continue;
+            if (Array.IndexOf(required, l.stone.value) >= 0) return false;
+        }
+        SegmentWin();
+        return true;
+    }
+
+    public void SegmentWin()
+    {
+        Invoke(nameof(PlayPositive), 0.5f);
+        int bonus = GameplaySettings.GetPuzzleSuccessScore(CurrentMonsterInputType)
+                    + GameplaySettings.PuzzleLeftTimeScore * (int)(segmentTime - CountdownCounter);
+        AddLevelScoreToFlush = bonus;
+        ShowSegmentWinAnimation();
+    }
+
+    public void PlayPositive()
+    {
+        var name = AudioController.Instance?.PlayFeedback("") ?? "";
+        if (FeedbackGO == null || GamePanel == null) return;
+        var obj = world.Instantiate(FeedbackGO, GamePanel);
+        obj.transform.localScale = System.Numerics.Vector3.One;
+        obj.GetComponent<Feedback>()?.init(name);
+    }
+
+    private void DestroyFeedback()
+    {
+        if (GamePanel == null) return;
+        for (int i = GamePanel.transform.childCount - 1; i >= 0; i--)
+        {
+            var child = GamePanel.transform.GetChild(i).gameObject;
+            if (child.GetComponent<Feedback>() != null) Destroy(child);
+        }
+    }
+
+    private void ShowSegmentWinAnimation()
+    {
+        var letters = AllLetters;
+        var keys = new float[letters.Length];
+        var ranks = new int[letters.Length];
+        for (int i = 0; i < ranks.Length; i++) { ranks[i] = i; keys[i] = world.Random.value; }
+        Array.Sort(keys, ranks);
+        for (int i = 0; i < letters.Length; i++) letters[i].DisapearWon(0.07f * ranks[i]);
+        SetStatePopupRule(GameState.SegmentWinAnimation);
+        if (AddLevelScoreToFlush > 0)
+        {
+            var anim = ScoreAnimation ?? world.FindObjectOfType<UIScoreAnimationController>();
+            if (anim != null) anim.Play();
+            else EndSegmentWinAnimation();
+        }
+        else EndSegmentWinAnimation();
+    }
+
+    public void EndSegmentWinAnimation()
+    {
+        if (State == GameState.SegmentWinAnimation) Invoke(nameof(EndSegment), 1.6f);
+    }
+
+    public void SegmentLose() => ShowSegmentLoseAnimation();
+
+    public void ShowSegmentLoseAnimation()
+    {
+        foreach (var l in AllLetters) l.DisapearLost(0);
+        SetStatePopupRule(GameState.SegmentLoseAnimation);
+        mGameplayPosition.AllowMaxStars = false;
+    }
+
+    public void OnEatAnimationEnd()
+    {
+        if (State is not (GameState.SegmentWinAnimation or GameState.SegmentLoseAnimation)) return;
+        CurrentActive?.OnEatDone();
+        Invoke(nameof(EndSegment), 1.6f);
+    }
+
+    public void OnMealStartAnimationEnd() => CurrentActive?.StartPlay(0);
+
+    public void SpitsMeal() => AudioController.Instance?.PlaySound(SoundSpitsMeal);
+
+    public void EndSegment()
+    {
+        CancelInvoke(nameof(EndSegment));
+        SetStatePopupRule(GameState.EndSegment);
+        SegmentsDisplay?.Fill(mGameplayPosition.SegmentIndex);
+        DestroyLetters();
+        DestroyMonsters();
+        Timer.Remove(_countdown!);
+        startButton?.StopLevel();
+        if (HasNextSegment()) SegmentToLoad = mGameplayPosition.SegmentIndex + 1;
+        else LevelEnd();
+    }
+
+    private void LevelEnd()
+    {
+        int stars = mGameplayPosition.LevelStars;
+        var profile = Profiles.UsersController.Instance?.userData();
+        profile?.setLevelStars(mGameplayPosition.LevelIndex, stars);
+        CurrentMonster?.setLevelComplite(stars);
+        if (stars <= 0)
+        {
+            ShowLevelEndPopup();
+            return;
+        }
+        if (CurrentLevel != null) profile?.setLastLetterGroup(CurrentLevel.lettersGroup);
+        SetStatePopupRule(GameState.LevelWinAnimation);
+        Invoke(nameof(EndLevelWinAnimation), 1f);
+        if (mGameplayPosition.LevelIndex == 0) Invoke(nameof(PointAtNextButton), 2f);
+    }
+
+    public void EndLevelWinAnimation() => ShowLevelEndPopup();
+
+    /// <summary>The tutorial hand points at the level-end popup's next button, once the tutorial service exists.</summary>
+    public void PointAtNextButton() { }
+
+    // ----- tutorials (the tutorial service starts and ends them) -----
+
+    private void EndGameTutorial()
+    {
+        if (gameTutorial == null) return;
+        Destroy(gameTutorial);
+        gameTutorial = null;
+    }
+
+    public void EndHandTutorial()
+    {
+        CancelInvoke(nameof(StartHandTutorial));
+        EndPointTutorial();
+    }
+
+    public void StartHandTutorial() { }
+
+    public void EndPointTutorial()
+    {
+        if (pointTutorial == null) return;
+        Destroy(pointTutorial);
+        pointTutorial = null;
+    }
+}

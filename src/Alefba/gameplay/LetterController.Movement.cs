@@ -1,0 +1,226 @@
+using System.Collections;
+using System.Numerics;
+using Alefba.Content;
+using Alefba.Platform.Time;
+
+namespace Alefba.Gameplay;
+
+public partial class LetterController
+{
+    private const float ArrivalDistance = 5f;
+    private const float BlinkMinAlpha = 0.2f, BlinkStep = 0.03f, BlinkTick = 0.01f;
+
+    protected override void Update()
+    {
+        var flow = Flow;
+        if (flow != null && !flow.IsRunning) return;
+        if (State == LetterState.Inited && MainImage is { enabled: false }) return;
+        float dt = world.Time.deltaTime;
+
+        if (ParticlesIdle != null && MainImage is { enabled: true } && State == LetterState.Idle
+            && !ParticlesIdle.isPlaying && world.Random.value * 1000f < 1f)
+            ParticlesIdle.Emit(1);
+
+        switch (State)
+        {
+            case LetterState.Idle when mMagnetLetter != null:
+                UpdateMagnetPull(dt);
+                break;
+            case LetterState.Idle when isMovment:
+                UpdateMovement(flow, dt);
+                break;
+            case LetterState.Showup:
+                FadeIn(dt);
+                break;
+            case LetterState.GoingToMonster:
+                UpdateFlight(dt);
+                break;
+        }
+        UpdateShake();
+        updateScale(dt);
+    }
+
+    private void UpdateMagnetPull(float dt)
+    {
+        var magnet = mMagnetLetter!;
+        if (magnet.isDestroyed || !magnet.gameObject.activeInHierarchy) { mMagnetLetter = null; return; }
+        mTargetPosition = magnet.transform.position;
+        transform.position = MoveTowards(transform.position, mTargetPosition, 2000f * dt);
+        if (Distance2D(transform.position, mTargetPosition) >= 20f) return;
+        var flow = Flow;
+        if (flow == null) return;
+        if (flow.CurrentMonsterInputType.IsLetterFamily()) flow.margeLetters(this, magnet);
+        else
+        {
+            mMagnetLetter = null;
+            Select();
+            SetVisible(false);
+        }
+    }
+
+    private void UpdateMovement(GameplayController? flow, float dt)
+    {
+        float speed = mCurrentSpeed;
+        if (flow != null && flow.slowBoosterDuration > 0) speed *= 0.5f;
+        transform.position = MoveTowards(transform.position, mTargetPosition, speed * dt);
+        float d = Distance2D(transform.position, mTargetPosition);
+        if (!isActive && d < ArrivalDistance)
+        {
+            isActive = true;
+            return;
+        }
+        if (!IsMoving || d >= ArrivalDistance) return;
+        var ids = stone!.spawnIds;
+        mCurrentSpawnId += 1;
+        if (mCurrentSpawnId >= ids.Length)
+        {
+            isMovment = false;
+            mCurrentSpawnId = 0;
+            if (stone.loop)
+            {
+                if (stone.delayRepet > 0) Invoke(nameof(onMovementPopOut), stone.delayRepet);
+                else onMovementPopOut();
+            }
+            return;
+        }
+        var next = flow?.getLocationBySpawnId(ids[mCurrentSpawnId]);
+        if (next != null) mInitPosition = mTargetPosition = next.transform.position;
+    }
+
+    public void onMovementPopOut()
+    {
+        var first = Flow?.getLocationBySpawnId(stone?.spawnIds is { Length: > 0 } ids ? ids[0] : spawnId);
+        if (first != null) mInitPosition = mTargetPosition = first.transform.position;
+        transform.position = mTargetPosition;
+        isMovment = true;
+    }
+
+    private void FadeIn(float dt)
+    {
+        float t = MathF.Min(1f, 10f * dt);
+        var level = Flow?.CurrentLevel;
+        if (MainImage != null) MainImage.color = Platform.Drawing.Color.Lerp(MainImage.color, BoardPalette.Resolve(level?.StoneLetterMainColorDefault, BoardPalette.BodyDefault), t);
+        if (OutlineImage != null) OutlineImage.color = Platform.Drawing.Color.Lerp(OutlineImage.color, BoardPalette.Resolve(level?.StoneLetterMainOutlineColorDefault, BoardPalette.OutlineDefault), t);
+        if (text != null)
+        {
+            text.color = Platform.Drawing.Color.Lerp(text.color, FontColorDefault, t);
+            text.outlineColor = Platform.Drawing.Color.Lerp(text.outlineColor, FontOutlineColorDefault, t);
+        }
+    }
+
+    private void UpdateFlight(float dt)
+    {
+        var mouth2 = getMonsterMouth();
+        var mouth = new Vector3(mouth2.X, mouth2.Y, transform.position.Z);
+        float step = dt * Speed * (world.Time.time - mTimeFromLaunch);
+        transform.position = MoveTowards(transform.position, mouth, step);
+        if (Vector3.Distance(transform.position, mouth) < ArrivalDistance)
+        {
+            EatingMonster?.Eat(this);
+            if (!isDestroyed) State = LetterState.Eaten;
+        }
+    }
+
+    /// <summary>Every second frame a warning stone jumps to a random point within one unit of where it stood.</summary>
+    private void UpdateShake()
+    {
+        if (State != LetterState.Warning && shakeFrame == 0) return;
+        if (shakeFrame == 0 && State == LetterState.Warning)
+        {
+            shakeStart = transform.position;
+            shakeDest = shakeStart + new Vector3(world.Random.Range(-1f, 1f), world.Random.Range(-1f, 1f), 0);
+        }
+        shakeFrame += 1;
+        transform.position = Vector3.Lerp(shakeStart, shakeDest, shakeFrame / 2);
+        if (shakeFrame >= 2) shakeFrame = 0;
+    }
+
+    private void updateScale(float dt)
+    {
+        var goal = isDragable ? mTargetScale * 1.1f : mTargetScale;
+        var current = transform.localScale;
+        if (current != goal) transform.localScale = MoveTowards(current, goal, mCurrentSpeed * 0.25f * dt);
+        ScaleMergeParticles(ParticlesMergeAccept, ParticlesMergeAcceptScale, goal.X);
+        ScaleMergeParticles(ParticlesMergeReject, ParticlesMergeRejectScale, goal.X);
+    }
+
+    private static void ScaleMergeParticles(Platform.Core.GameObject? obj, Vector3 baseScale, float factor)
+    {
+        if (obj == null || !obj.activeSelf) return;
+        if (obj.GetComponent<Platform.Drawing.ParticleSystem>() != null) obj.transform.localScale = baseScale * factor;
+    }
+
+    // ----- blinking out -----
+
+    public void startBlink()
+    {
+        if (stone != null && stone.hideAfterBlinks > 0)
+        {
+            isBlinking = true;
+            StopAllCoroutines();
+            StartCoroutine(BlinkRoutine(stone.hideAfterBlinks));
+        }
+        else VanishNow();
+    }
+
+    public void VanishNow()
+    {
+        getCanvasGroup.alpha = 0;
+        gameObject.SetActive(false);
+        getCanvasGroup.alpha = 1;
+    }
+
+    private IEnumerator BlinkRoutine(int times)
+    {
+        var group = getCanvasGroup;
+        var tick = new WaitForSeconds(BlinkTick);
+        for (int i = 0; i < times; i++)
+        {
+            while (group.alpha > BlinkMinAlpha)
+            {
+                if (isDragable) { group.alpha = 1f; yield break; }
+                group.alpha -= BlinkStep;
+                yield return tick;
+            }
+            yield return new WaitForSeconds(world.Random.Range(0f, 0.2f));
+            while (group.alpha < 1f)
+            {
+                if (isDragable) { group.alpha = 1f; yield break; }
+                group.alpha += BlinkStep;
+                yield return tick;
+            }
+            yield return new WaitForSeconds(world.Random.Range(0f, 0.2f));
+        }
+        while (group.alpha > 0f)
+        {
+            if (isDragable) { group.alpha = 1f; yield break; }
+            group.alpha -= BlinkStep;
+            yield return tick;
+        }
+        // Deactivating the object from inside its own routine would pull the routine away
+        // under the runner's feet; the stone leaves right after the routine has ended.
+        Invoke(nameof(VanishNow), 0f);
+    }
+
+    // ----- helpers -----
+
+    internal static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxStep)
+    {
+        var d = to - from;
+        float len = d.Length();
+        if (len <= maxStep || len < 1e-5f) return to;
+        return from + d / len * maxStep;
+    }
+
+    internal static float Distance2D(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y));
+
+    /// <summary>The mouth of the figure named "monster" in board coordinates; else the monster's own position.</summary>
+    public Vector2 getMonsterMouth()
+    {
+        var figure = world.Find(MonsterFigureTemplates.FigureName);
+        var mouth = figure?.FindDescendant("Mouth");
+        if (mouth != null) return BoardCoordinates.FromWorld(world, mouth.transform.position, world.Find("Canvas"));
+        var p = EatingMonster?.transform.position ?? transform.position;
+        return new Vector2(p.X, p.Y);
+    }
+}

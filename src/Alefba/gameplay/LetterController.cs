@@ -1,0 +1,321 @@
+using System.Numerics;
+using Alefba.Content;
+using Alefba.Platform.Animation;
+using Alefba.Platform.Audio;
+using Alefba.Platform.Core;
+using Alefba.Platform.Drawing;
+using Alefba.TextAudio;
+using Color = Alefba.Platform.Drawing.Color;
+
+namespace Alefba.Gameplay;
+
+/// <summary>
+/// A letter stone on the board: shows up at the launcher, flies to (or wanders between) its
+/// spawn locations, can be selected, dragged, merged or carry collected letters, shakes when it
+/// is the one the child needs, may blink out, and finally flies into the monster's mouth or
+/// disappears with its segment. Positions are board coordinates (the world of the board canvas).
+/// </summary>
+public partial class LetterController : Component
+{
+    public enum LetterState
+    {
+        Inited = 0,
+        Idle = 1,
+        Showup = 2,
+        Disappear = 3,
+        Selected = 4,
+        WaitingForMonster = 5,
+        GoingToMonster = 6,
+        Eaten = 7,
+        Warning = 8,
+        Tutorial = 9,
+    }
+
+    // Template settings.
+    public Text? text;
+    public float Speed = 5000f;
+    public Image? MainImage, OutlineImage;
+    public ParticleSystem? ParticlesShowup, ParticlesIdle;
+    public GameObject? ParticlesMergeAccept, ParticlesMergeReject;
+    public Image? Star;
+    /// <summary>Soft light behind a selected stone, so selection is seen by more than colour.</summary>
+    public GameObject? Glow;
+    public AudioClip? SoundAppear, SoundSelected, SoundUnselected;
+    public Color FontColorDefault = Color.white, FontColorSelected = Color.white;
+    public Color FontOutlineColorDefault = Color.black, FontOutlineColorSelected = Color.black;
+
+    public LetterState State { get; private set; } = LetterState.Inited;
+    public Stone? stone { get; private set; }
+    public int spawnId;
+    public Vector3 mInitPosition;
+    public Vector3 mTargetPosition { get; set; }
+    public Vector3 mLastPosition;
+    public Vector3 mInitScale = Vector3.One;
+    public Vector3 mTargetScale = Vector3.One;
+    public Vector3 ParticlesMergeAcceptScale = Vector3.One, ParticlesMergeRejectScale = Vector3.One;
+    public Vector3 shakeStart, shakeDest;
+    public int shakeFrame;
+    public int mCurrentSpawnId;
+    public float mCurrentSpeed;
+    public bool mShownup;
+    public bool isMovment;
+    public bool isActive;
+    public bool isDragable;
+    public bool isBlinking;
+    public bool isTutorial;
+    public int numSubLetters;
+    public LetterController? collectLetters;
+    public LetterController? mMagnetLetter;
+    public MonsterCalloutController? EatingMonster;
+    public float TimeSelected { get; private set; }
+    public float mTimeFromLaunch;
+    public GameObject? GOScoreBubble;
+    private CanvasGroup? cg;
+    private bool _created;
+
+    protected static GameplayController? Flow => GameplayController.Instance;
+
+    public CanvasGroup getCanvasGroup => cg ??= GetComponent<CanvasGroup>() ?? gameObject.AddComponent<CanvasGroup>();
+
+    public bool IsShownup() => mShownup;
+
+    /// <summary>Stones with two or more spawn numbers wander between their locations.</summary>
+    public bool IsMoving => stone != null && stone.spawnIds.Length >= 2;
+
+    public virtual void Init(Stone stone, Vector3 position, int spawnId)
+    {
+        this.spawnId = spawnId;
+        this.stone = stone;
+        if (text != null) text.text = stone.FixValue;
+        var level = Flow?.CurrentLevel;
+        if (MainImage != null) MainImage.color = BoardPalette.Resolve(level?.StoneLetterMainColorDefault, BoardPalette.BodyDefault).WithAlpha(0);
+        if (OutlineImage != null) OutlineImage.color = BoardPalette.Resolve(level?.StoneLetterMainOutlineColorDefault, BoardPalette.OutlineDefault).WithAlpha(0);
+        SetDefaultFontColors();
+        mCurrentSpawnId = 0;
+        mTargetScale = mInitScale = transform.localScale;
+        mTargetPosition = mInitPosition = position;
+        transform.position = IsMoving ? position : LauncherPosition;
+    }
+
+    protected override void Start()
+    {
+        if (_created) return;
+        _created = true;
+        if (ParticlesMergeAccept != null) { ParticlesMergeAcceptScale = ParticlesMergeAccept.transform.localScale; ParticlesMergeAccept.SetActive(false); }
+        if (ParticlesMergeReject != null) { ParticlesMergeRejectScale = ParticlesMergeReject.transform.localScale; ParticlesMergeReject.SetActive(false); }
+        Glow?.SetActive(false);
+        SetVisible(false);
+        State = LetterState.Inited;
+        SetDefaultFontColors();
+        mCurrentSpeed = !IsMoving ? GameplaySettings.LetterStationingSpeed
+            : stone!.speed > 0 ? stone.speed : GameplaySettings.LetterMovementSpeed;
+    }
+
+    internal static Color ToColor(LevelColor c) => new(c.r, c.g, c.b, c.a);
+
+    protected Vector3 LauncherPosition
+    {
+        get
+        {
+            var p = Flow?.LauncherPoint ?? Vector2.Zero;
+            return new Vector3(p.X, p.Y, 0);
+        }
+    }
+
+    private void SetDefaultFontColors()
+    {
+        if (text == null) return;
+        text.color = FontColorDefault;
+        text.outlineColor = FontOutlineColorDefault;
+    }
+
+    // ----- show-up -----
+
+    public void Showup()
+    {
+        if (!_created) Start();
+        isActive = false;
+        transform.position = IsMoving ? mTargetPosition : LauncherPosition;
+        transform.localScale = new Vector3(GameplaySettings.LetterLauncherPointStartScale);
+        State = LetterState.Showup;
+        ParticlesShowup?.Play();
+        GetComponent<NamedAnimation>()?.Play("ShowupAnimation");
+        Invoke(nameof(ShowupInner), (ParticlesShowup?.duration ?? 0.3f) * 0.5f);
+        AudioController.Instance?.PlaySound(SoundAppear);
+        mShownup = true;
+        if (stone!.delayIn > 0)
+        {
+            isMovment = false;
+            Invoke(nameof(startMovment), stone.delayIn);
+        }
+        else startMovment();
+    }
+
+    public void ShowupInner()
+    {
+        State = LetterState.Idle;
+        SetDefaultColors();
+        SetVisible(true);
+    }
+
+    private void SetDefaultColors()
+    {
+        var level = Flow?.CurrentLevel;
+        if (MainImage != null) MainImage.color = BoardPalette.Resolve(level?.StoneLetterMainColorDefault, BoardPalette.BodyDefault);
+        if (OutlineImage != null) OutlineImage.color = BoardPalette.Resolve(level?.StoneLetterMainOutlineColorDefault, BoardPalette.OutlineDefault);
+        SetDefaultFontColors();
+    }
+
+    public void startMovment()
+    {
+        isMovment = true;
+        if (stone != null && stone.hideAfter > 0) Invoke(nameof(startBlink), stone.hideAfter);
+    }
+
+    // ----- states and looks -----
+
+    public void SetState(LetterState state)
+    {
+        if (stone == null) return;
+        if (state == LetterState.Warning && IsMoving) return;
+        State = state;
+    }
+
+    public void SetVisible(bool enable)
+    {
+        if (text != null) text.enabled = enable;
+        if (MainImage != null) MainImage.enabled = enable;
+        if (OutlineImage != null) OutlineImage.enabled = enable;
+    }
+
+    public void Select()
+    {
+        var flow = Flow;
+        if (State is not (LetterState.Warning or LetterState.Idle)) return;
+        if (flow == null || flow.State != GameplayController.GameState.SegmentIdle) return;
+        State = LetterState.Selected;
+        var level = flow.CurrentLevel;
+        if (MainImage != null) MainImage.color = BoardPalette.Resolve(level?.StoneLetterMainColorSelected, BoardPalette.BodySelected);
+        if (OutlineImage != null) OutlineImage.color = BoardPalette.Resolve(level?.StoneLetterMainOutlineColorSelected, BoardPalette.OutlineSelected);
+        if (text != null) { text.color = FontColorSelected; text.outlineColor = FontOutlineColorSelected; }
+        Glow?.SetActive(true);
+        TimeSelected = world.Time.time;
+        flow.OnPlayerInteraction(this);
+        AudioController.Instance?.PlaySound(SoundSelected, 1f, 1f, true);
+    }
+
+    public void UnSelect()
+    {
+        var s = State;
+        if (s == LetterState.Selected)
+        {
+            State = LetterState.Idle;
+            GetComponent<NamedAnimation>()?.Stop();
+            SetDefaultColors();
+            Glow?.SetActive(false);
+            Flow?.OnPlayerInteraction(this);
+            AudioController.Instance?.PlaySound(SoundUnselected, 0.7f, 1f, true);
+        }
+        if (mShownup)
+        {
+            State = s;
+            roolBackLetter();
+        }
+        State = LetterState.Idle;
+    }
+
+    public void roolBackLetter()
+    {
+        collectLetters = null;
+        if (text != null && stone != null) text.text = stone.FixValue;
+        if (State != LetterState.Idle)
+        {
+            if (IsMoving) transform.position = mLastPosition;
+            else
+            {
+                transform.position = mInitPosition;
+                mTargetPosition = mInitPosition;
+            }
+        }
+        isDragable = false;
+        SetVisible(true);
+        mMagnetLetter = null;
+        if (Flow?.CurrentMonsterInputType.IsWordFamily() == true)
+        {
+            numSubLetters = 0;
+            mTargetScale = mInitScale;
+        }
+    }
+
+    // ----- merging and collecting -----
+
+    public void addSubLetter()
+    {
+        numSubLetters += 1;
+        var table = GameplaySettings.LetterComboScale;
+        // Past the table a stone keeps its size; it still counts the letter.
+        if (numSubLetters - 1 >= table.Count) return;
+        var candidate = transform.localScale * table[numSubLetters - 1];
+        if (candidate.X <= GameplaySettings.LetterComboMaxScale || candidate.Y <= GameplaySettings.LetterComboMaxScale)
+            mTargetScale = candidate;
+    }
+
+    public void addCollectLetter(LetterController collected)
+    {
+        addSubLetter();
+        collectLetters = collected;
+        if (text != null && collected.stone != null) text.text = collected.stone.FixValue;
+    }
+
+    public void magnetToLetter(LetterController magnetLetter) => mMagnetLetter = magnetLetter;
+
+    // ----- leaving the board -----
+
+    public void GoToMonster(MonsterCalloutController monster)
+    {
+        State = LetterState.GoingToMonster;
+        EatingMonster = monster;
+        isActive = false;
+        mTimeFromLaunch = world.Time.time;
+    }
+
+    /// <summary>Queued for the monster; it keeps its place until it is sent.</summary>
+    public void SetWaitingForMonster() => State = LetterState.WaitingForMonster;
+
+    public void Eaten()
+    {
+        State = LetterState.Eaten;
+        Destroy(gameObject);
+    }
+
+    public void Spilt() => Destroy(gameObject);
+
+    public void Disapear()
+    {
+        if (State == LetterState.Disappear) return;
+        State = LetterState.Disappear;
+        var anim = GetComponent<NamedAnimation>();
+        if (anim == null || !anim.Play("DisapearAnimation")) DisapearInner();
+        mShownup = false;
+    }
+
+    public void DisapearInner() => Destroy(gameObject);
+
+    public void DisapearWon(float delay) => Invoke(nameof(Disapear), delay);
+
+    public void DisapearLost(float delay)
+    {
+        Star?.gameObject.SetActive(false);
+        if (delay != 0) Invoke(nameof(Disapear), delay);
+        else Disapear();
+    }
+
+    protected override void OnDisable()
+    {
+        CancelInvoke(nameof(ShowupInner));
+        CancelInvoke(nameof(startMovment));
+        CancelInvoke(nameof(startBlink));
+        CancelInvoke(nameof(onMovementPopOut));
+        CancelInvoke(nameof(Disapear));
+    }
+}

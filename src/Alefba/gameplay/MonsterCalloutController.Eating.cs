@@ -1,0 +1,255 @@
+using System.Collections;
+using Alefba.Content;
+using Alefba.Platform.Animation;
+using Alefba.Platform.Time;
+using Alefba.Shell;
+using Alefba.TextAudio;
+
+namespace Alefba.Gameplay;
+
+public partial class MonsterCalloutController
+{
+    private const float BlinkMinAlpha = 0.2f, BlinkStep = 0.025f, BlinkTick = 0.01f;
+
+    private int HideCalloutValue => Flow?.CurrentLevel?.hideCallout ?? -1;
+
+    // ----- eating -----
+
+    public void Eat(LetterController letter)
+    {
+        var flow = Flow;
+        if (flow == null) return;
+        FindAnimator();
+        if (animController == null || animController.GetInteger(EatStateParam) != 1) return;
+        flow.SetState(GameplayController.GameState.EatingLetter);
+        mCurrentLetterInMouth = letter;
+        if (letter is BoosterController booster) EatBooster(booster, null);
+        else if (!IsGoodLetter(letter, requiredLetterIndex))
+        {
+            EatBadLetter();
+            var audio = AudioController.Instance;
+            audio?.PlaySound(SoundWrongAnswer);
+            audio?.PlaySound(SoundEat);
+            SetMonsterState(MonsterState.Finished);
+            return;
+        }
+        else
+        {
+            EatGoodLetter(letter);
+            mNeededLettersAnimation?.UnMarkFirstLetter();
+        }
+
+        if (mSelectedLettersToCollectQueue.Count > 0)
+        {
+            flow.SetState(GameplayController.GameState.CollectLetters);
+            SetMonsterState(MonsterState.Eating);
+            return;
+        }
+        var sound = AudioController.Instance;
+        if (SoundCorrectAnswers.Length > 0) sound?.PlaySound(SoundCorrectAnswers[world.Random.Range(0, SoundCorrectAnswers.Length)]);
+        sound?.PlaySound(SoundEat);
+        SetMonsterState(MonsterState.EatGood);
+        flow.SetState(GameplayController.GameState.SegmentIdle);
+        if (flow.CheckIfSegmentWin(mCurrentLetterInMouth))
+        {
+            sound?.PlaySound(SoundCorrentLetterFinish, 0.35f, 1f, true);
+            SetMonsterState(MonsterState.Finished);
+        }
+        else sound?.PlaySound(SoundCorrentLetter, 0.35f, 1f, true);
+    }
+
+    private IReadOnlyList<string> Required => Flow?.CurrentSegment?.MonsterRequiredLetters ?? [];
+
+    public bool IsGoodLetter(LetterController letter) => IsGoodLetter(letter, requiredLetterIndex);
+
+    public bool IsGoodLetter(LetterController letter, int letterIndex)
+    {
+        var required = Required;
+        if (letterIndex >= required.Count || letter.stone == null) return false;
+        return mMonsterInputType.IsLetterFamily()
+            ? letter.stone.value == required[0]
+            : letter.stone.value == required[letterIndex];
+    }
+
+    public bool IsGoodNextLetter(LetterController letter, int indexToAdd) => IsGoodLetter(letter, requiredLetterIndex + indexToAdd);
+
+    public void EatGoodLetter(LetterController letter)
+    {
+        var flow = Flow;
+        int points;
+        if (mMonsterInputType.IsWordFamily())
+        {
+            requiredLetterIndex += 1;
+            points = letter.numSubLetters <= 0 ? GameplaySettings.LetterScore : GameplaySettings.LetterInWordComboScore;
+        }
+        else
+        {
+            points = letter.numSubLetters <= 0 ? GameplaySettings.LetterScore : (letter.numSubLetters + 1) * GameplaySettings.LetterInComboScore;
+            if (flow != null) flow.isSegmentComplete = true;
+        }
+        if (flow != null) flow.AddLevelScoreToFlush = points;
+        letter.Eaten();
+    }
+
+    public void EatBadLetter()
+    {
+        SetMonsterState(MonsterState.EatBad);
+        mCurrentLetterInMouth?.Spilt();
+        Common.AddNonPauseAction(SegmentLose);
+    }
+
+    public void SegmentLose() => Flow?.SegmentLose();
+
+    public void EatBooster(BoosterController booster, LetterController? dragedLetter)
+    {
+        var flow = Flow;
+        var type = booster.Model?.Type ?? Booster.BoosterType.NONE;
+        if (flow != null)
+        {
+            switch (type)
+            {
+                case Booster.BoosterType.FreezeTime: flow.DoFreezeBooster(); break;
+                case Booster.BoosterType.FireWrongLetter: flow.DoFireBooster(booster, dragedLetter); break;
+                case Booster.BoosterType.LoseSegment: flow.SegmentLose(); break;
+                case Booster.BoosterType.MagnetLetter: flow.DoMagnetBooster(booster, dragedLetter); break;
+                case Booster.BoosterType.SlowMovment: flow.SlowMovmentBooster(booster, dragedLetter); break;
+                case Booster.BoosterType.ShowCallout: flow.ShowCalloutBooster(booster, dragedLetter); break;
+                case Booster.BoosterType.BonusLetter: flow.DoBounsLetterBooster(booster); break;
+                case Booster.BoosterType.Shield: flow.ShieldBooster(booster, dragedLetter); break;
+            }
+        }
+        booster.Eaten();
+        booster.PlaySound();
+    }
+
+    // ----- the thought bubble -----
+
+    public void ThoughtBubbleAnimation()
+    {
+        Flow?.SetState(GameplayController.GameState.ThoughtBubbleAnimation);
+        GetComponentInChildren<NamedAnimation>()?.Play("ThoughtBubbleAnimation");
+        ShowPartical?.SetActive(true);
+        if (bubbleImage != null) bubbleImage.enabled = true;
+        Invoke(nameof(EndThoughtBubbleAnimation), 1f);
+    }
+
+    public void EndThoughtBubbleAnimation() => ShowNeededLetters();
+
+    public void ShowNeededLetters()
+    {
+        float t = Flow?.gameTutorial != null ? 1f : 0.5f;
+        switch (mMonsterInputType)
+        {
+            case MonsterInputType.Letter or MonsterInputType.LetterName:
+                Invoke(nameof(PlayCalloutSound), t);
+                StartPulse(1f);
+                break;
+            case MonsterInputType.LetterInWord:
+                Invoke(nameof(PlayCalloutSound), t);
+                StartPulse(1.2f);
+                break;
+            case MonsterInputType.Word:
+                Invoke(nameof(PlayCalloutSound), t);
+                StartPulse(1.5f);
+                break;
+            case MonsterInputType.SoundWord:
+                Invoke(nameof(PlayCalloutSound), t);
+                ShowPicture();
+                StartPulse(1.5f);
+                break;
+            case MonsterInputType.SoundLetter or MonsterInputType.SoundLetterName:
+                Invoke(nameof(PlayCalloutSound), 1f);
+                ShowPicture();
+                break;
+        }
+    }
+
+    private void StartPulse(float length)
+    {
+        if (text == null) return;
+        mNeededLettersAnimation?.Stop();
+        mNeededLettersAnimation = new NeededLettersAnimation(text, this);
+        mNeededLettersAnimation.Show(length);
+    }
+
+    /// <summary>Spoken-only requests show a picture in the bubble instead of the text.</summary>
+    private void ShowPicture()
+    {
+        for (int i = 0; i < transform.childCount; i++)
+        {
+            var child = transform.GetChild(i);
+            for (int k = 0; k < child.childCount; k++)
+            {
+                var o = child.GetChild(k).gameObject;
+                if (o.name == "Picture") o.SetActive(true);
+                else if (o.name == "Text") o.SetActive(false);
+            }
+        }
+    }
+
+    public void PlayCalloutSound()
+    {
+        SetBubbleTappable(true);
+        var segment = Flow?.CurrentSegment;
+        if (segment == null) return;
+        var path = CalloutVoicePath.For(mMonsterInputType, segment);
+        if (path == null) return;
+        var clip = world.Resources.LoadClip(path);
+        if (clip == null)
+        {
+            world.Log.Warning("Sound is missing - '" + path + "'");
+            return;
+        }
+        AudioController.Instance?.PlaySound(clip, 1f, monster?.Pitch ?? 1f, true);
+    }
+
+    public void onCalloutClicked()
+    {
+        if (bubbleImage != null && bubbleImage.gameObject.activeInHierarchy && (getCanvasGroup?.interactable ?? false))
+            PlayCalloutSound();
+    }
+
+    public void hideCallout()
+    {
+        ShowPartical?.SetActive(false);
+        HidePartical?.SetActive(true);
+        Invoke(nameof(hide2), 0.5f);
+    }
+
+    public void hide2()
+    {
+        int h = HideCalloutValue;
+        if (h == 0)
+        {
+            bubbleImage?.gameObject.SetActive(false);
+            SetBubbleTappable(false);
+        }
+        else if (h > 0) StartCoroutine(Blink(h));
+    }
+
+    public void reshowCallout()
+    {
+        if (HideCalloutValue <= 0 || bubbleImage == null || bubbleImage.gameObject.activeSelf) return;
+        bubbleImage.gameObject.SetActive(true);
+        SetBubbleTappable(true);
+        StartCoroutine(Blink(GameplaySettings.BoosterShowCalloutTimes));
+    }
+
+    public IEnumerator Blink(int times)
+    {
+        var group = getCanvasGroup;
+        if (group == null) yield break;
+        var tick = new WaitForSeconds(BlinkTick);
+        for (int i = 0; i < times; i++)
+        {
+            while (group.alpha > BlinkMinAlpha) { group.alpha -= BlinkStep; yield return tick; }
+            yield return new WaitForSeconds(world.Random.Range(0f, 0.2f));
+            while (group.alpha < 1f) { group.alpha += BlinkStep; yield return tick; }
+            yield return new WaitForSeconds(world.Random.Range(0f, 0.2f));
+        }
+        while (group.alpha > 0f) { group.alpha -= BlinkStep; yield return tick; }
+        bubbleImage?.gameObject.SetActive(false);
+        group.interactable = false;
+        group.alpha = 1f;
+    }
+}

@@ -1,0 +1,133 @@
+using System.Text;
+using Alefba.Content;
+using Alefba.Platform.Drawing;
+using Alefba.Shell;
+using Alefba.TextAudio;
+using Color = Alefba.Platform.Drawing.Color;
+
+using Timer = Alefba.Shell.Timer;
+namespace Alefba.Gameplay;
+
+/// <summary>
+/// Writes the request into the bubble with size and colour tags and pulses it: a letter grows
+/// and shrinks, a word's highlight walks through its letters once. Pieces are joined from the
+/// last letter to the first, since the bubble lays text out left to right while Persian reads
+/// right to left.
+/// </summary>
+public sealed class NeededLettersAnimation
+{
+    public Text mTarget;
+    public int mDefaultSize;
+    public int mPopSize;
+    public float mTimeStarted, mLength, mLastTimeSine;
+    public bool mRunning;
+    public int mLastIndex;
+    public MonsterCalloutController mController;
+    public int lastIndex;
+    private Action<float>? _update;
+    private readonly StringBuilder _sb = new();
+
+    public NeededLettersAnimation(Text target, MonsterCalloutController controller)
+    {
+        mTarget = target;
+        mController = controller;
+        mDefaultSize = (int)target.fontSize;
+        mPopSize = (int)(mDefaultSize * 1.25f);
+    }
+
+    private static float Now => GameplayController.Instance?.world.Time.time ?? 0f;
+    private static Segment? CurrentSegment => GameplayController.Instance?.CurrentSegment;
+
+    public void Show(float length)
+    {
+        mTimeStarted = mLastTimeSine = Now;
+        mLength = length;
+        _update ??= Update;
+        Timer.Create(new TimerCommand(0.01f, _update));
+        mRunning = true;
+        mLastIndex = 0;
+    }
+
+    /// <summary>Ends the pulse and gives its timer command back.</summary>
+    public void Stop()
+    {
+        mRunning = false;
+        if (_update != null) Timer.Remove(_update);
+    }
+
+    public void Update(float t)
+    {
+        if (!mRunning) return;
+        float now = Now;
+        float a = MathF.Abs(MathF.Sin(3f * (now - mLastTimeSine)));
+        SetSize((int)((1 - a) * mDefaultSize + a * mPopSize));
+        if (now >= mTimeStarted + mLength)
+        {
+            SetSize(mDefaultSize);
+            Stop();
+        }
+    }
+
+    public void SetSize(int sizeForNeededLetters)
+    {
+        var segment = CurrentSegment;
+        var required = segment?.MonsterRequiredLetters ?? [];
+        _sb.Clear();
+        switch (mController.mMonsterInputType)
+        {
+            case MonsterInputType.Letter or MonsterInputType.LetterName:
+                if (required.Length > 0) Append(segment!.GetFixRequiredLetters(0), sizeForNeededLetters, mController.FontColorLetter);
+                break;
+            case MonsterInputType.LetterInWord:
+            {
+                var all = segment?.MonsterAllLetters ?? [];
+                for (int i = all.Length - 1; i >= 0; i--)
+                {
+                    var shown = segment!.GetFixAllLetters(i);
+                    if (shown == "X" && required.Length > 0) shown = segment.GetFixRequiredLetters(0);
+                    if (all[i] == "X") Append(shown, sizeForNeededLetters, mController.FontColorWordBold);
+                    else Append(shown, mDefaultSize, mController.FontColorWordDefault);
+                }
+                break;
+            }
+            case MonsterInputType.Word:
+            {
+                float now = Now;
+                int b = mLength > 0 ? (int)((now - mTimeStarted) / mLength * required.Length) : 0;
+                if (mLastIndex < b) mLastTimeSine = now;
+                for (int i = required.Length - 1; i >= 0; i--)
+                {
+                    if (i == b) Append(segment!.GetFixRequiredLetters(i), sizeForNeededLetters, mController.FontColorWordBold);
+                    else Append(segment!.GetFixRequiredLetters(i), mDefaultSize,
+                        i > mLastIndex ? mController.FontColorWordDefault : mController.FontColorWordBold);
+                }
+                mLastIndex = b;
+                break;
+            }
+        }
+        mTarget.text = _sb.ToString();
+    }
+
+    /// <summary>After every good stone: eaten letters of the word lose their highlight, from the first on.</summary>
+    public void UnMarkFirstLetter()
+    {
+        if (mController.mMonsterInputType != MonsterInputType.Word) return;
+        var required = CurrentSegment?.MonsterRequiredLetters ?? [];
+        _sb.Clear();
+        for (int i = required.Length - 1; i >= 0; i--)
+            Append(RTL.Fix(required[i]), mDefaultSize, lastIndex < i ? mController.FontColorWordBold : mController.FontColorWordDefault);
+        mTarget.text = _sb.ToString();
+        lastIndex += 1;
+    }
+
+    private void Append(string piece, int size, Color color) => _sb.Append(StringWithColorTags(StringWithSizeTags(piece, size), color));
+
+    public static string StringWithSizeTags(string str, int size) => "<size=" + size + ">" + str + "</size>";
+
+    public static string StringWithColorTags(string str, Color color) => "<color=" + ColorToHexStr(color) + ">" + str + "</color>";
+
+    public static string ColorToHexStr(Color color) =>
+        "#" + Channel(color.r) + Channel(color.g) + Channel(color.b);
+
+    private static string Channel(float v) => ((byte)Math.Clamp((int)(v * 255f), 0, 255)).ToString("X2");
+}

@@ -1,0 +1,163 @@
+using Alefba.Content;
+using Alefba.Platform.Animation;
+using Alefba.Platform.Core;
+using Alefba.Platform.Drawing;
+using Alefba.Platform.UI;
+using Alefba.Shell;
+
+using Timer = Alefba.Shell.Timer;
+namespace Alefba.Gameplay;
+
+/// <summary>
+/// The shutter that opens every segment: it counts through four steps while the monster shows
+/// its request; a tap ends it at once, and the earlier the tap the larger the start bonus. The
+/// end of the sequence asks the monster figure for its meal-start animation, whose event starts play.
+/// </summary>
+public sealed class StartButton : Component
+{
+    public enum StepColors { t1 = 0, t2 = 1, t3 = 2, t4 = 3 }
+
+    public StepColors currentColor;
+    public bool isActive;
+    /// <summary>The ring that shows how much of the start bonus is left; one sprite per step.</summary>
+    public Image? ring;
+    public Sprite?[] stepSprites = [];
+    public Button? button;
+    public Image? buttonImage;
+
+    private Action<float>? _onStepDone;
+
+    public float stepTime => currentColor switch
+    {
+        StepColors.t1 => GameplaySettings.ShuterButtonShowTime_1,
+        StepColors.t2 => GameplaySettings.ShuterButtonShowTime_2,
+        StepColors.t3 => GameplaySettings.ShuterButtonShowTime_3,
+        _ => GameplaySettings.ShuterButtonShowTime_4,
+    };
+
+    private int StepBonus => currentColor switch
+    {
+        StepColors.t1 => GameplaySettings.ShuterButtonAddScore_1,
+        StepColors.t2 => GameplaySettings.ShuterButtonAddScore_2,
+        StepColors.t3 => GameplaySettings.ShuterButtonAddScore_3,
+        _ => GameplaySettings.ShuterButtonAddScore_4,
+    };
+
+    protected override void Awake()
+    {
+        _onStepDone = OnStepDone;
+        button ??= GetComponent<Button>();
+        buttonImage ??= GetComponent<Image>();
+        button?.onClick.AddListener(onClick);
+    }
+
+    public void StartLevel()
+    {
+        addButton();
+        GetComponent<NamedAnimation>()?.Play("ShowAnimation");
+        Invoke(nameof(startFirstStep), 0.1f);
+    }
+
+    public void StopLevel()
+    {
+        CancelInvoke(nameof(startFirstStep));
+        Timer.Remove(_onStepDone!);
+        isActive = false;
+    }
+
+    public void startFirstStep()
+    {
+        isActive = true;
+        startStep(StepColors.t1);
+    }
+
+    public void startStep(StepColors color)
+    {
+        currentColor = color;
+        if (ring != null && (int)color < stepSprites.Length && stepSprites[(int)color] is { } s) ring.sprite = s;
+        Timer.Remove(_onStepDone!);
+        Timer.Create(new TimerCommand(stepTime, _onStepDone!));
+    }
+
+    public void OnStepDone(float t)
+    {
+        var flow = GameplayController.Instance;
+        if (flow != null && !flow.IsRunning) return;
+        switch (currentColor)
+        {
+            case StepColors.t1: startStep(StepColors.t2); break;
+            case StepColors.t2: startStep(StepColors.t3); break;
+            case StepColors.t3: startStep(StepColors.t4); break;
+            default: playAnimation(); break;
+        }
+    }
+
+    public void onClick()
+    {
+        if (isActive) playAnimation();
+    }
+
+    public void playAnimation()
+    {
+        Timer.Remove(_onStepDone!);
+        var flow = GameplayController.Instance;
+        flow?.EndPointTutorial();
+        removeButton();
+        GetComponent<NamedAnimation>()?.Play("HideAnimation");
+        var anim = world.Find(MonsterFigureTemplates.FigureName)?.GetComponentInChildren<Animator>();
+        if (anim != null)
+        {
+            anim.SetInteger(MonsterCalloutController.EatStateParam, 0);
+            anim.SetInteger(MonsterCalloutController.IdleStateParam, 0);
+            anim.SetInteger(MonsterCalloutController.EmotionStateParam, MonsterFigureAnimation.MealStartEmotion);
+        }
+        if ((flow?.CurrentLevel?.hideCallout ?? -1) < 0) return;
+        addRevinu();
+        flow?.CurrentActive?.hideCallout();
+    }
+
+    /// <summary>Animation-event entry: starts play and hides the bubble as the level says.</summary>
+    public void startPlay()
+    {
+        var flow = GameplayController.Instance;
+        flow?.CurrentActive?.StartPlay(0);
+        if ((flow?.CurrentLevel?.hideCallout ?? -1) >= 0) flow?.CurrentActive?.hideCallout();
+    }
+
+    public void addRevinu()
+    {
+        var flow = GameplayController.Instance;
+        if (flow == null) return;
+        int added = flow.IncreaseLevelScore(StepBonus, true);
+        if (added > 0) addScorebubble(added);
+    }
+
+    public void addButton()
+    {
+        if (button != null) button.interactable = true;
+        if (buttonImage != null) buttonImage.raycastTarget = true;
+    }
+
+    public void removeButton()
+    {
+        if (button != null) button.interactable = false;
+        if (buttonImage != null) buttonImage.raycastTarget = false;
+        isActive = false;
+    }
+
+    public void addScorebubble(int score)
+    {
+        if (score <= 0) return;
+        var bubble = world.Instantiate(ScoreAnimationTemplate.Path, gameObject.parent);
+        if (bubble == null) return;
+        bubble.transform.localPosition += transform.localPosition;
+        Destroy(bubble, 1.4f);
+        bubble.GetComponent<UIScoreAnimationController>()?.Play(score);
+    }
+
+    protected override void OnDisable()
+    {
+        CancelInvoke(nameof(startFirstStep));
+        if (_onStepDone != null) Timer.Remove(_onStepDone);
+    }
+}

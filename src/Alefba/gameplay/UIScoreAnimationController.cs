@@ -1,0 +1,46 @@
+using Alefba.Platform.Animation;
+using Alefba.Platform.Audio;
+using Alefba.Platform.Core;
+using Alefba.Platform.Drawing;
+using Alefba.TextAudio;
+
+namespace Alefba.Gameplay;
+
+/// <summary>
+/// The score animation: on the board it shows the segment's pending points and counts them into
+/// the level score at its flash; as a score bubble it shows one number and removes itself.
+/// </summary>
+public sealed class UIScoreAnimationController : Component
+{
+    public Image? ScoreBg;
+    public Text? text;
+    public ParticleSystem? Particles;
+    public AudioClip? SoundSwish;
+    public bool isSegmentAnimation = true;
+
+    public void Play()
+    {
+        isSegmentAnimation = true;
+        GetComponent<NamedAnimation>()?.Play("AddScoreAnimation");
+        if (text != null) text.text = "+" + (GameplayController.Instance?.AddLevelScoreToFlush ?? 0);
+    }
+
+    public void Play(int sum)
+    {
+        isSegmentAnimation = false;
+        GetComponent<NamedAnimation>()?.Play("AddScoreAnimation");
+        if (text != null) text.text = "+" + sum;
+    }
+
+    public void ShowBgEffect()
+    {
+        Particles?.Play();
+        GameplayController.Instance?.FlushLevelScore();
+        AudioController.Instance?.PlaySound(SoundSwish, 0.5f, 1f, true);
+    }
+
+    public void EndAnimation()
+    {
+        if (!isSegmentAnimation) Destroy(gameObject);
+    }
+}
