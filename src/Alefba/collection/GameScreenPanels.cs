@@ -20,6 +20,7 @@ public static class GameScreenPanels
 
     public static Built Build(GameWorld world, GameObject canvas, GameObject gamePanel)
     {
+        if (canvas.GetComponent<Canvas>() is { } c) c.sortingOrder = Math.Max(c.sortingOrder, BoardFigure.BoardCanvasLayer);
         // Panels are built closed: opening the game panel starts the level.
         gamePanel.SetActive(false);
         if (gamePanel.GetComponent<UIGamePanelController>() == null) gamePanel.AddComponent<UIGamePanelController>();
@@ -38,6 +39,7 @@ public static class GameScreenPanels
     private static MonsterBar BuildBar(GameWorld world)
     {
         var root = world.CreateObject("MonsterBar");
+        root.AddComponent<Canvas>().sortingOrder = BoardFigure.FigureLayer;
         world.CreateObject("Content", root);
         return root.AddComponent<MonsterBar>();
     }

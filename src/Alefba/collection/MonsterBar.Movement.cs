@@ -11,6 +11,12 @@ public sealed partial class MonsterBar
     protected override void Update()
     {
         float dt = world.Time.deltaTime;
+        // A chosen monster that another screen has started to move (the level end) is theirs now.
+        if (selectedMonster != null && !isLocated && selectedMonster.GetComponent<MonsterPosition>() is { needUpdate: true })
+        {
+            selectedMonster = null;
+            isLocated = true;
+        }
         if (selectedMonster != null && !isLocated)
         {
             var t = selectedMonster.transform;
