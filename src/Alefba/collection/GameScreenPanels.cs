@@ -24,6 +24,7 @@ public static class GameScreenPanels
         // Panels are built closed: opening the game panel starts the level.
         gamePanel.SetActive(false);
         if (gamePanel.GetComponent<UIGamePanelController>() == null) gamePanel.AddComponent<UIGamePanelController>();
+        Devtools.Autoplay.JourneyAutoPlayer.StartIfAsked(world);
         var bar = BuildBar(world);
         var selection = BuildSelection(world, canvas, bar);
         var levelEnd = LevelEndPopupBuilder.Build(world, bar);

@@ -163,6 +163,9 @@ public sealed partial class MonsterBar
     {
         var animator = monsterObject?.GetComponentInChildren<Animator>(true);
         if (animator == null || monster == null) return;
+        // A figure made only for the board has no mini-game moods to switch.
+        var parameters = animator.runtimeAnimatorController?.Parameters;
+        if (parameters == null || !parameters.Exists(p => p.Name == "IsMiniGame")) return;
         animator.SetBool("IsMiniGame", isMiniGame);
         animator.SetBool("IsSad", isMiniGame && monster.IsReady
             && monster.EmotionType is not MonsterEmotionTypes.Happy and not MonsterEmotionTypes.NONE);

@@ -70,6 +70,8 @@ public sealed class AutoPlayer : Component
         if (_levelDone) return;
         _levelDone = true;
         Output(string.Create(CultureInfo.InvariantCulture, $"level {index} stars {stars} score {score}"));
+        // On a journey the level end's own buttons lead on.
+        if (JourneyAutoPlayer.IsRunning(world)) return;
         int count = XMLController.Instance?.Levels.Length ?? 0;
         if (index + 1 >= count)
         {
