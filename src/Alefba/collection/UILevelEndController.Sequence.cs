@@ -23,6 +23,7 @@ public sealed partial class UILevelEndController
                 world.Find("monster")?.GetComponent<MonsterPosition>()?.setEndPosition(true);
                 Zoom<UIZoomIn>(NearZoom, () =>
                 {
+                    _opened = true;
                     showSlider(true);
                     UsersController.Instance?.SaveAllData();
                 });
@@ -51,6 +52,11 @@ public sealed partial class UILevelEndController
                 break;
         }
     }
+
+    /// <summary>True once the sequence has nothing left to do but wait for a button.</summary>
+    public bool IsIdle =>
+        _opened && statusQueue.Count == 0 && GetComponent<UIZoom>() == null && flashAnimation == null
+        && !IsInvoking(nameof(EnqueueZoomOut)) && !IsInvoking(nameof(EnqueueZoomIn));
 
     private void EnqueueZoomOut() => statusQueue.Enqueue(status.ZoomOutForGage);
     private void EnqueueZoomIn() => statusQueue.Enqueue(status.GageZoomIn);

@@ -62,6 +62,7 @@ public sealed partial class UILevelEndController : Component
     public UIFlashAnimation? flashAnimation;
     private AudioSource? _scoreCount;
     private AudioSource? _music;
+    private bool _opened;
 
     private static UserDataTO? User => UsersController.Instance?.userData();
     private ILevelSession? Session => LevelSession.Find(world);
@@ -74,6 +75,7 @@ public sealed partial class UILevelEndController : Component
     {
         statusQueue.Clear();
         isGageChanged = false;
+        _opened = false;
         foreach (var b in AllButtons) if (b != null) b.interactable = true;
         HideGageIcons();
         MonsterGageSliderA?.gameObject.SetActive(false);

@@ -81,7 +81,8 @@ public sealed class JourneyAutoPlayer : Component
         if (ui == null) return;
         if (ui.LevelEndPopup is { activeInHierarchy: true } popup && popup.GetComponent<UILevelEndController>() is { } end)
         {
-            if (end.statusQueue.Count > 0) return;
+            // As a child who watches the score pour in: the buttons wait for the sequence.
+            if (!end.IsIdle) return;
             var button = Shown(end.GameCompleteButton) ?? Shown(end.NextButton) ?? Shown(end.RetryFailButton);
             if (button is { interactable: true }) Tap(button.gameObject, 1f);
             return;
