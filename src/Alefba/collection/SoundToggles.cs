@@ -15,12 +15,14 @@ public sealed class SoundToggles : Component
     public void FlipMusic()
     {
         if (SaveStatConnector.Instance is { } keys) keys.MusicState = !keys.MusicState;
+        TextAudio.AudioController.Instance?.UpdateVolume();
         Refresh();
     }
 
     public void FlipSound()
     {
         if (SaveStatConnector.Instance is { } keys) keys.SoundState = !keys.SoundState;
+        TextAudio.AudioController.Instance?.UpdateVolume();
         Refresh();
     }
 

@@ -22,8 +22,15 @@ public sealed class UIGameCompleteScreen : Component
         if (FeedBackGO == null) return;
         var feedback = FeedBackGO.GetComponentInChildren<PraiseBadge>(true);
         if (feedback == null) return;
-        var name = string.IsNullOrEmpty(FeedBackFile) ? PraiseBadge.Random(world) : FeedBackFile;
-        world.Audio.PlayOneShot(world.Resources.LoadClip(PraiseBadge.VoiceFolder + name));
+        // An empty file name asks for a random praise; the audio service says which one it played.
+        string name;
+        if (TextAudio.AudioController.Instance is { } audio) name = audio.PlayFeedback(FeedBackFile);
+        else
+        {
+            name = string.IsNullOrEmpty(FeedBackFile) ? PraiseBadge.Random(world) : FeedBackFile;
+            world.Audio.PlayOneShot(world.Resources.LoadClip(PraiseBadge.VoiceFolder + name));
+        }
+        if (name.Length == 0) name = PraiseBadge.Names[0];
         FeedBackGO.SetActive(true);
         feedback.onDone = onFeedBackDone;
         feedback.init(name);

@@ -181,6 +181,11 @@ public sealed partial class UILevelEndController : Component
     public void UnPauseMusic()
     {
         if (GameWinMusic == null) return;
+        if (TextAudio.AudioController.Instance is { } audio)
+        {
+            audio.ChangeMusic(GameWinMusic, true, 0.7f);
+            return;
+        }
         _music ??= gameObject.AddComponent<AudioSource>();
         _music.Stop();
         _music.clip = GameWinMusic;

@@ -108,11 +108,13 @@ public sealed class UIController : Component
     public void SoundButtonClick()
     {
         if (SaveStatConnector.Instance is { } keys) keys.SoundState = !keys.SoundState;
+        TextAudio.AudioController.Instance?.UpdateVolume();
     }
 
     public void MusicButtonClick()
     {
         if (SaveStatConnector.Instance is { } keys) keys.MusicState = !keys.MusicState;
+        TextAudio.AudioController.Instance?.UpdateVolume();
     }
 
     /// <summary>Kept for the authored bindings; choosing a friend here does nothing.</summary>
