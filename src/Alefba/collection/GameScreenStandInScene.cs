@@ -17,6 +17,8 @@ public static class GameScreenStandInScene
     /// <summary>The stand-in game scene, for developer runs and tests of the screens around the board.</summary>
     public const string Name = "GameScreenStandIn";
     public const string PreviewName = "LevelEndPreview";
+    /// <summary>Developer preview of the monster selection of a child with three friends.</summary>
+    public const string SelectionPreviewName = "SelectionPreview";
 
     public static void Register(GameWorld world)
     {
@@ -25,6 +27,11 @@ public static class GameScreenStandInScene
         {
             Build(w, (3, 1500));
             w.CreateObject("Preview").AddComponent<PreviewChooser>();
+        });
+        world.Scenes.Register(SelectionPreviewName, w =>
+        {
+            Build(w, null);
+            w.CreateObject("Preview Friends").AddComponent<PreviewFriends>();
         });
     }
 

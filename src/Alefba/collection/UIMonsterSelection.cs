@@ -29,8 +29,27 @@ public sealed class UIMonsterSelection : Component
     public float TutorialShowTime;
     public float LastX;
 
-    /// <summary>Where the pointing hand shows, on the board canvas; set while the hand is shown.</summary>
-    public Vector2? TutorialHandPoint { get; private set; }
+    /// <summary>The pointing hand, a child of this panel; shown at <see cref="TutorialHandPoint"/>.</summary>
+    public GameObject? TutorialHand;
+    private Vector2? _handPoint;
+
+    /// <summary>Where the pointing hand shows, on the board canvas; null while it is hidden.</summary>
+    public Vector2? TutorialHandPoint
+    {
+        get => _handPoint;
+        private set
+        {
+            _handPoint = value;
+            if (TutorialHand == null) return;
+            TutorialHand.SetActive(false);
+            if (value is not { } p) return;
+            // The fingertip sits near the top of the picture: the hand stands just below the point,
+            // but never below the screen's edge.
+            float y = MathF.Max(p.Y - 90f, -Platform.Cameras.Camera.ReferenceHeight / 2f + 100f);
+            TutorialHand.transform.localPosition = new Vector3(p.X + 20f, y, 0);
+            TutorialHand.SetActive(true);
+        }
+    }
 
     private static UserDataTO? User => UsersController.Instance?.userData();
 
@@ -76,6 +95,7 @@ public sealed class UIMonsterSelection : Component
 
     protected override void OnDisable()
     {
+        TutorialHandPoint = null;
         selected = false;
         CancelInvoke("setDrag");
         monsterBar?.Clean();
