@@ -67,7 +67,7 @@ public static class FriendScreensScene
         rays.gameObject.AddComponent<Spin>();
         UiKit.Picture(world, canvas, "Castle", "Sprites/Map/Decor/castle", 0, 160);
         var ribbon = UiKit.Panel(world, canvas, "Title", "ribbon", 0, 430, 820, 170);
-        UiKit.Label(world, ribbon.gameObject, "Text", 0, 12, UiKit.Shape(world, "همه‌ی مرحله‌ها را بردی!"), 58, Color.white, 780).bold = true;
+        UiKit.Label(world, ribbon.gameObject, "Text", 0, 12, UiKit.Shape(world, "آفرین! بازی را تمام کردی!"), 58, Color.white, 780).bold = true;
 
         // The child's friends, as portraits in a row.
         var friends = UiKit.Child(world, canvas, "Friends", 0, -270, 1200, 230);
