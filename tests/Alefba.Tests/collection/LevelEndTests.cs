@@ -198,4 +198,20 @@ public class LevelEndTests
         Assert.Equal(2, board.CurrentLevelIndex);
         Assert.Same(j.Record(MonsterType.Magnet), board.CurrentMonster);
     }
+
+    [Fact]
+    public void A_tap_on_one_button_locks_the_others()
+    {
+        using var j = Played(7);
+        j.Finish(stars: 2, score: 300);
+        var end = j.LevelEnd;
+        j.Game.Pointer.Click(end.NextButton!.gameObject);
+        j.Step(2);
+        Assert.False(end.MapButton!.interactable);
+        Assert.False(end.RetryButton!.interactable);
+        j.Game.Pointer.Click(end.RetryButton.gameObject);
+        Assert.Equal(MonsterType.NONE, GameAssets.ForceMonster);   // the retry did not happen
+        Assert.Equal(8, GameAssets.NextLevelIndex);
+        Assert.True(j.Until(() => j.World.Scenes.ActiveScene.name == "MapScreen", 300));
+    }
 }
