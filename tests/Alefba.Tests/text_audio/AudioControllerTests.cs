@@ -10,6 +10,8 @@ public class AudioControllerTests
     private static GameHarness Game()
     {
         var game = GameHarness.Start(scene: Alefba.Gameplay.GameScreenScene.Name, level: 0);
+        // Straight onto the board, as a retried level goes: the monster is placed without the selection.
+        Alefba.Shell.GameAssets.ForceMonster = Alefba.Profiles.MonsterType.Magnet;
         game.Step(2);
         return game;
     }
