@@ -142,6 +142,11 @@ public sealed class LevelButtonController : Component
 
     public void goToMiniGame()
     {
+        if (!world.Scenes.Exists(UIMapController.MiniGamesScene))
+        {
+            world.Log.Warning("Scene is missing: " + UIMapController.MiniGamesScene);
+            return;
+        }
         GameAssets.ForceMiniGame = ForceMiniGame;
         if (GameAssets.Instance is { } assets) assets.MiniGameAsLevel = true;
         SceneController.Instance?.LoadScene("MiniGamesScreen");

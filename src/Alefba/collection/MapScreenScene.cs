@@ -75,6 +75,8 @@ public static class MapScreenScene
         website.gameObject.SetActive(MapLinks.IsOpenable(MapLinks.Get(world, MapLinks.WebsiteUrlKey)));
         UiKit.RoundButton(world, bar, "Button - Quit", "quit", 840, 420, map.Exit, 140);
         map.btnCollection = UiKit.RoundButton(world, bar, "Button - Collection", "collection", 800, -390, map.OnSELClick, 190);
+        // The friends' screen with the mini-games comes with them.
+        map.btnCollection.gameObject.SetActive(world.Scenes.Exists(UIMapController.MiniGamesScene));
         popups.transform.SetAsLastSibling();
         mapObject.SetActive(true);
     }

@@ -140,7 +140,14 @@ public sealed class UIMapController : Component
         return false;
     }
 
-    public void OnSELClick() => SceneController.Instance?.LoadScene("MiniGamesScreen");
+    public const string MiniGamesScene = "MiniGamesScreen";
+
+    public void OnSELClick()
+    {
+        // Leaving for a screen this build does not have would leave the child on an empty one.
+        if (!world.Scenes.Exists(MiniGamesScene)) { world.Log.Warning("Scene is missing: " + MiniGamesScene); return; }
+        SceneController.Instance?.LoadScene(MiniGamesScene);
+    }
     public void OpenSettingsPopup() => mSettingsPopup?.SetActive(true);
     public void OpenAboutPopup() => mAboutPopup?.SetActive(true);
 

@@ -180,4 +180,17 @@ public class MapTests
         Assert.True(m.Map!.btnCollection!.interactable);
         Assert.True(m.Map.btnPreferences!.interactable);
     }
+
+    [Fact]
+    public void Without_the_mini_games_screen_the_friends_button_is_hidden_and_a_mini_game_pin_stays_on_the_map()
+    {
+        using var m = new MapGame(u => u.setHighestOpenLevel(3));
+        Assert.False(m.Map!.btnCollection!.gameObject.activeSelf);
+        m.Map.OnSELClick();
+        m.Pin(2).ForceMiniGame = Alefba.Minigames.MiniGameController.GameType.MemoryGame;
+        m.Pin(2).onClick();
+        m.Game.Step(60);
+        Assert.Equal("MapScreen", m.Scene);
+        Assert.True(m.Game.Log.Contains("Scene is missing: MiniGamesScreen"));
+    }
 }
