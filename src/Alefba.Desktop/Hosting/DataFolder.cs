@@ -10,13 +10,8 @@ public static class DataFolder
     /// <c>--data-dir</c> when given; else <c>$XDG_DATA_HOME/alefba</c> when that variable holds an
     /// absolute path (the XDG rules say to ignore a relative one); else <c>~/.local/share/alefba</c>.
     /// </summary>
-    public static string Resolve(string? overridePath, Func<string, string?> getEnvironment, string home)
-    {
-        if (!string.IsNullOrWhiteSpace(overridePath)) return Path.GetFullPath(overridePath);
-        var xdg = getEnvironment("XDG_DATA_HOME");
-        if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(Path.GetFullPath(xdg), AppFolderName);
-        return Path.Combine(home, ".local", "share", AppFolderName);
-    }
+    public static string Resolve(string? overridePath, Func<string, string?> getEnvironment, string home) =>
+        Alefba.Platform.Storage.SettingsStoreFactory.DataFolder(overridePath, name => name == "HOME" ? home : getEnvironment(name));
 
     public static string Resolve(string? overridePath) =>
         Resolve(overridePath, Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));

@@ -38,7 +38,7 @@ public static class GameLauncher
             error.WriteLine($"alefba: the assets folder is missing next to the program ({AppContext.BaseDirectory})");
             return ExitCodes.Failed;
         }
-        if (options.ValidateContent) return ContentValidationHook.Run(assetsRoot, output, error);
+        if (options.ValidateContent) return Alefba.Content.ContentValidation.Run(assetsRoot, output);
 
         string dataDir;
         try { dataDir = DataFolder.Resolve(options.DataDir); }
@@ -64,9 +64,11 @@ public static class GameLauncher
         var stats = options.Stats ? new FrameStats() : null;
         var scene = options.Scene ?? GameSetup.FirstScene;
 
+        // The world owns the store and closes it when the run ends.
+        var settings = Alefba.Platform.Storage.SettingsStoreFactory.Open(Path.Combine(dataDir, Alefba.Platform.Storage.SettingsStoreFactory.FileName), log);
         int code = options.Headless
-            ? RunHeadless(options, assetsRoot, log, fontService, stats, scene, error)
-            : RunWindowed(options with { Screenshot = screenshot }, assetsRoot, log, fonts, fontService, stats, scene, error);
+            ? RunHeadless(options, assetsRoot, log, fontService, stats, scene, settings, error)
+            : RunWindowed(options with { Screenshot = screenshot }, assetsRoot, log, fonts, fontService, stats, scene, settings, error);
         if (stats != null) output.WriteLine(stats.Format());
         log.Info($"Alefba stopped with exit code {code}");
         return code;
@@ -98,15 +100,14 @@ public static class GameLauncher
     }
 
     private static WorldOptions WorldOptionsFor(LaunchOptions options, string assetsRoot, DevLog log, IFontService fonts,
-        ITextureFactory textures, Alefba.Platform.Audio.IAudioBackend? audio, IDisplay display) => new()
+        ITextureFactory textures, Alefba.Platform.Audio.IAudioBackend? audio, IDisplay display, Alefba.Platform.Storage.ISettingsStore settings) => new()
     {
         Seed = options.Seed,
         AssetsRoot = assetsRoot,
         Textures = textures,
         Audio = audio,
         Fonts = fonts,
-        // The SQLite settings store is not wired in yet; the game runs with no saved settings.
-        Settings = null,
+        Settings = settings,
         Log = log,
         Display = display,
         DeveloperMode = options.DeveloperMode,
@@ -124,10 +125,10 @@ public static class GameLauncher
     }
 
     private static int RunHeadless(LaunchOptions options, string assetsRoot, DevLog log, IFontService fonts,
-        FrameStats? stats, string scene, TextWriter error)
+        FrameStats? stats, string scene, Alefba.Platform.Storage.ISettingsStore settings, TextWriter error)
     {
         var display = new FixedDisplay(AlefbaGame.DefaultWidth, AlefbaGame.DefaultHeight);
-        using var world = new GameWorld(WorldOptionsFor(options, assetsRoot, log, fonts, new HeaderOnlyTextureFactory(), null, display));
+        using var world = new GameWorld(WorldOptionsFor(options, assetsRoot, log, fonts, new HeaderOnlyTextureFactory(), null, display, settings));
         GameSetup.Configure(world);
         if (!CheckScene(world, scene, error)) return ExitCodes.Failed;
         world.Scenes.LoadScene(scene);
@@ -148,12 +149,12 @@ public static class GameLauncher
     }
 
     private static int RunWindowed(LaunchOptions options, string assetsRoot, DevLog log, FontLibrary? fonts, IFontService fontService,
-        FrameStats? stats, string scene, TextWriter error)
+        FrameStats? stats, string scene, Alefba.Platform.Storage.ISettingsStore settings, TextWriter error)
     {
         using var audio = MonoGameAudioBackend.TryOpen(log);
         var textures = new MonoGameTextureFactory();
         var display = new BackBufferDisplay();
-        using var world = new GameWorld(WorldOptionsFor(options, assetsRoot, log, fontService, textures, audio, display));
+        using var world = new GameWorld(WorldOptionsFor(options, assetsRoot, log, fontService, textures, audio, display, settings));
         GameSetup.Configure(world);
         if (!CheckScene(world, scene, error)) return ExitCodes.Failed;
 

@@ -96,6 +96,9 @@ public static class GameScreenScene
         g.MouseTrailMaterial = trail.AddComponent<MouseTrail>();
         g.MouseTrailMaterial.particles = tp;
 
+        // The navigation, the monster row and selection, and the level-end popup.
+        Collection.GameScreenPanels.Build(world, canvas, panel);
+
         var starter = gameplayObj.AddComponent<GameScreenStarter>();
         starter.gameplay = g;
         starter.monsterHolder = holder;

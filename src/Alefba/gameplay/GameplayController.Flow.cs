@@ -114,7 +114,7 @@ public partial class GameplayController
 
     private void LoadFirstSegment() => LoadSegment(0);
 
-    private void ClearGameplay()
+    public void ClearGameplay()
     {
         RemoveBonusPuzzle();
         EndGameTutorial();

@@ -13,7 +13,7 @@ namespace Alefba.Profiles;
 public sealed class SaveStatConnector : Component, Shell.IStartupService
 {
     /// <summary>The shared instance of the running game world.</summary>
-    public static SaveStatConnector? Instance => GameWorld.CurrentOrNull?.GetService<SaveStatConnector>();
+    public static SaveStatConnector? Instance => Shell.SharedInstance.Get<SaveStatConnector>();
 
     private const string UnreadableSuffix = "_Unreadable";
     // Enough for every damaged text a profile could meet; past it the oldest copy is kept.
@@ -29,14 +29,8 @@ public sealed class SaveStatConnector : Component, Shell.IStartupService
 
     protected override void Awake()
     {
-        if (world.GetService<SaveStatConnector>() is { } existing && existing != this)
-        {
-            Destroy(gameObject);
-            return;
-        }
+        if (!Shell.SharedInstance.Register(this)) return;
         _isInstance = true;
-        world.SetService(this);
-        world.DontDestroyOnLoad(gameObject);
         _log = world.Log;
         _store = world.Settings ?? NoSettingsStore(_log);
         Shell.SingletonLoader.CheckSingleton();
@@ -47,7 +41,7 @@ public sealed class SaveStatConnector : Component, Shell.IStartupService
 
     protected override void OnDestroy()
     {
-        if (_isInstance && world.GetService<SaveStatConnector>() == this) world.SetService<SaveStatConnector>(null);
+        if (_isInstance) Shell.SharedInstance.Unregister(this);
     }
 
     private static ISettingsStore NoSettingsStore(DevLog log)

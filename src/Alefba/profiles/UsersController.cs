@@ -11,7 +11,7 @@ namespace Alefba.Profiles;
 public sealed class UsersController : Component, Shell.IStartupService
 {
     /// <summary>The shared instance of the running game world.</summary>
-    public static UsersController? Instance => GameWorld.CurrentOrNull?.GetService<UsersController>();
+    public static UsersController? Instance => Shell.SharedInstance.Get<UsersController>();
 
     public const string LocalUserPrefix = "Local_";
     public const int ProfileCount = 4;
@@ -32,16 +32,10 @@ public sealed class UsersController : Component, Shell.IStartupService
 
     protected override void Awake()
     {
-        if (world.GetService<UsersController>() is { } existing && existing != this)
-        {
-            Destroy(gameObject);
-            return;
-        }
+        if (!Shell.SharedInstance.Register(this)) return;
         _keys = world.GetService<SaveStatConnector>()
             ?? throw new InvalidOperationException("The settings-key service must be started before the profile store.");
         _isInstance = true;
-        world.SetService(this);
-        world.DontDestroyOnLoad(gameObject);
         _log = world.Log;
         MonsterRecords ??= type => world.Resources.LoadRecord<IProfileMonster>(MonsterRecordFolder + type);
         Shell.SingletonLoader.CheckSingleton();
@@ -55,7 +49,7 @@ public sealed class UsersController : Component, Shell.IStartupService
     {
         if (!_isInstance) return;
         SaveAllData();
-        if (world.GetService<UsersController>() == this) world.SetService<UsersController>(null);
+        Shell.SharedInstance.Unregister(this);
     }
 
     protected override void Update() => AddFrameTime(world.Time.deltaTime);

@@ -7,8 +7,8 @@ using Alefba.Platform.Drawing;
 namespace Alefba.Shell;
 
 /// <summary>
-/// The scene switcher with its cover: a warm full-screen panel with a bright disc that grows in
-/// as the cover closes and shrinks away as it opens, driven by the bool "IsActive".
+/// The scene switcher with its cover: a full-screen picture that settles in as the cover closes
+/// and swells away as it opens, driven by the bool "IsActive".
 /// </summary>
 public static class SceneCoverTemplate
 {
@@ -28,35 +28,22 @@ public static class SceneCoverTemplate
         var cover = world.CreateObject("Cover", root);
         cover.transform.sizeDelta = new Vector2(Camera.ReferenceWidth * 1.4f, Camera.ReferenceHeight * 1.4f);
         cover.AddComponent<CanvasGroup>();
-        cover.AddComponent<Image>().color = new Color(0.99f, 0.84f, 0.45f);
-        var disc = world.CreateObject("Disc", cover);
-        disc.transform.sizeDelta = new Vector2(520, 520);
-        var di = disc.AddComponent<Image>();
-        di.sprite = world.Resources.LoadSprite("Sprites/UI/cover") ?? ShapeSprites.Disc(world, 256);
-        di.color = new Color(1f, 0.55f, 0.45f);
-        di.raycastTarget = false;
-        var ring = world.CreateObject("Ring", cover);
-        ring.transform.sizeDelta = new Vector2(640, 640);
-        var ri = ring.AddComponent<Image>();
-        ri.sprite = ShapeSprites.Ring(world, 256, 14);
-        ri.color = Color.white.WithAlpha(0.9f);
-        ri.raycastTarget = false;
-
+        var coverImage = cover.AddComponent<Image>();
+        coverImage.sprite = world.Resources.LoadSprite("Sprites/Title/transition_cover");
+        if (coverImage.sprite == null) coverImage.color = new Color(0.99f, 0.84f, 0.45f);
         var closing = new AnimationClip { name = "Close", length = CloseSeconds }
             .Curve("Cover", AnimProperty.Active, (0, 1))
             .SmoothCurve("Cover", AnimProperty.Alpha, (0, 0), (CloseSeconds, 1))
-            .Curve("Cover/Disc", AnimProperty.Scale, (0, 0.2f), (CloseSeconds * 0.8f, 1.08f), (CloseSeconds, 1f))
-            .Curve("Cover/Ring", AnimProperty.Rotation, (0, -90), (CloseSeconds, 0))
+            .Curve("Cover", AnimProperty.Scale, (0, 1.15f), (CloseSeconds, 1f))
             .Event(CloseSeconds, nameof(SceneController.onReadyToLoad));
         var closed = new AnimationClip { name = "Closed", length = 0.1f, loop = true }
             .Curve("Cover", AnimProperty.Active, (0, 1))
             .Curve("Cover", AnimProperty.Alpha, (0, 1))
-            .Curve("Cover/Disc", AnimProperty.Scale, (0, 1));
+            .Curve("Cover", AnimProperty.Scale, (0, 1));
         var opening = new AnimationClip { name = "Open", length = OpenSeconds }
             .Curve("Cover", AnimProperty.Active, (0, 1))
             .SmoothCurve("Cover", AnimProperty.Alpha, (0, 1), (OpenSeconds, 0))
-            .Curve("Cover/Disc", AnimProperty.Scale, (0, 1f), (OpenSeconds, 2.4f))
-            .Curve("Cover/Ring", AnimProperty.Rotation, (0, 0), (OpenSeconds, 90));
+            .Curve("Cover", AnimProperty.Scale, (0, 1f), (OpenSeconds, 1.15f));
         var open = new AnimationClip { name = "Hidden", length = 0.1f, loop = true }
             .Curve("Cover", AnimProperty.Active, (0, 0));
 

@@ -54,7 +54,11 @@ public sealed class SingletonLoader : Component
         {
             if (type == typeof(LogConntroller) && !(SharedInstance.Get<GameAssets>()?.DEBUG_ACTIVE ?? false)) continue;
             var getService = typeof(GameWorld).GetMethod(nameof(GameWorld.GetService))!.MakeGenericMethod(type);
-            if (getService.Invoke(world, null) is IStartupService s) s.StartService();
+            if (getService.Invoke(world, null) is IStartupService s)
+            {
+                world.Log.Debug("Service started: " + type.Name);
+                s.StartService();
+            }
         }
         // Older saves are converted once, on the frame after the services have started.
         if (world.GetService<Profiles.SaveStatConnector>() is { } keys)

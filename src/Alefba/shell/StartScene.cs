@@ -30,49 +30,57 @@ public static class StartScene
         var assets = services.AddComponent<GameAssets>();
         assets.DEBUG_ACTIVE = world.DeveloperMode;
         services.AddComponent<SingletonLoader>();
+        services.AddComponent<LoadFirstAssets>();
 
         var canvas = world.CreateObject("Canvas");
         canvas.AddComponent<Canvas>();
         var bg = world.CreateObject("Intro background", canvas);
         bg.transform.sizeDelta = new Vector2(Camera.ReferenceWidth, Camera.ReferenceHeight);
-        bg.AddComponent<Image>().color = new Color(0.55f, 0.8f, 0.98f);
+        var bgImage = bg.AddComponent<Image>();
+        bgImage.sprite = world.Resources.LoadSprite("Sprites/Title/intro");
+        if (bgImage.sprite == null) bgImage.color = new Color(0.55f, 0.8f, 0.98f);
 
         var intro = world.CreateObject("Intro", canvas);
         var title = world.CreateObject("Title", intro);
-        title.transform.sizeDelta = new Vector2(1200, 300);
+        title.transform.localPosition = new Vector3(0, 250, 0);
         title.transform.localScale = Vector3.Zero;
-        var t = title.AddComponent<Text>();
-        t.text = Devtools.ShowcaseScene.Shape(world, "الفبا");
-        t.fontSize = 220;
-        t.bold = true;
-        t.color = Color.white;
-        t.outlineColor = new Color(0.95f, 0.45f, 0.55f);
-        t.outlineWidth = 6;
-        var sun = world.CreateObject("Sun", intro);
-        sun.transform.localPosition = new Vector3(620, 330, 0);
-        sun.transform.sizeDelta = new Vector2(220, 220);
-        var si = sun.AddComponent<Image>();
-        si.sprite = ShapeSprites.Disc(world, 256);
-        si.color = new Color(1f, 0.86f, 0.3f);
+        var logo = world.Resources.LoadSprite("Sprites/Title/logo");
+        if (logo != null)
+        {
+            title.transform.sizeDelta = logo.size;
+            title.AddComponent<Image>().sprite = logo;
+        }
+        else
+        {
+            title.transform.sizeDelta = new Vector2(1200, 300);
+            var t = title.AddComponent<Text>();
+            t.text = Devtools.ShowcaseScene.Shape(world, "الفبا");
+            t.fontSize = 220;
+            t.bold = true;
+            t.color = Color.white;
+            t.outlineColor = new Color(0.95f, 0.45f, 0.55f);
+            t.outlineWidth = 6;
+        }
+        var sparkle = world.Resources.LoadSprite("Sprites/Particles/sparkle") ?? ShapeSprites.Disc(world, 64);
         for (int i = 0; i < 5; i++)
         {
             var star = world.CreateObject("Star " + i, intro);
-            star.transform.localPosition = new Vector3(-700 + i * 350, -330, 0);
-            star.transform.sizeDelta = new Vector2(90, 90);
+            star.transform.localPosition = new Vector3(-520 + i * 260, 470 - (i % 2) * 40, 0);
+            star.transform.sizeDelta = new Vector2(70, 70);
             star.transform.localScale = Vector3.Zero;
             var img = star.AddComponent<Image>();
-            img.sprite = ShapeSprites.Disc(world, 128);
-            img.color = Color.Lerp(new Color(1f, 0.5f, 0.6f), new Color(0.5f, 0.6f, 1f), i / 4f);
+            img.sprite = sparkle;
+            img.color = Color.Lerp(new Color(1f, 0.85f, 0.3f), new Color(1f, 0.6f, 0.75f), i / 4f);
         }
 
         var clip = new AnimationClip { name = IntroClip, length = 6f }
-            .Curve("Title", AnimProperty.Scale, (0, 0), (1.2f, 1.15f), (1.6f, 1f), (5.4f, 1f), (6f, 1.1f))
-            .SmoothCurve("Sun", AnimProperty.PositionY, (0, 600), (2f, 330), (6f, 340))
-            .Curve("Sun", AnimProperty.Rotation, (0, 0), (6f, 90));
+            .Curve("Title", AnimProperty.Scale, (0, 0), (0.4f, 0), (1.4f, 1.12f), (1.8f, 1f), (5.4f, 1f), (6f, 1.05f))
+            .SmoothCurve("Title", AnimProperty.PositionY, (0, 250), (3f, 270), (6f, 250));
         for (int i = 0; i < 5; i++)
         {
             float start = 1.8f + i * 0.35f;
-            clip.Curve("Star " + i, AnimProperty.Scale, (0, 0), (start, 0), (start + 0.3f, 1.2f), (start + 0.5f, 1f));
+            clip.Curve("Star " + i, AnimProperty.Scale, (0, 0), (start, 0), (start + 0.3f, 1.3f), (start + 0.5f, 1f));
+            clip.Curve("Star " + i, AnimProperty.Rotation, (0, 0), (6f, 180 + 40 * i));
         }
         var anim = intro.AddComponent<NamedAnimation>();
         anim.AddClip(clip);

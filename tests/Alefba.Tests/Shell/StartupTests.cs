@@ -33,6 +33,21 @@ public class StartupTests
     }
 
     [Fact]
+    public void Services_start_in_the_fixed_order_once_and_then_the_converter_runs()
+    {
+        using var game = GameHarness.Start();
+        game.Step(3);
+        var started = game.Log.Lines.Where(l => l.StartsWith("Service started: ")).Select(l => l["Service started: ".Length..]).ToArray();
+        // The log overlay starts only in developer mode; a normal start has none.
+        Assert.Equal(["SaveStatConnector", "GameAssets", "AudioController", "UsersController", "DressingController", "XMLController", "SceneController"], started);
+        Assert.Null(game.World.FindObjectOfType<Alefba.Profiles.StateConverter_2>());
+        Assert.Equal(2, Alefba.Profiles.SaveStatConnector.Instance!.DataVersion);
+        Assert.True(Alefba.Content.XMLController.Instance!.isLetterLoaded);
+        // The warm-up gave the new child the first friend.
+        Assert.True(Alefba.Profiles.UsersController.Instance!.userData().HasMonster(Alefba.Profiles.MonsterType.Magnet));
+    }
+
+    [Fact]
     public void Intro_that_stops_early_still_ends_only_after_ten_seconds_then_the_cover_switches_scenes()
     {
         using var game = GameHarness.Start();

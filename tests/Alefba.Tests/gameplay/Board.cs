@@ -22,6 +22,8 @@ public sealed class Board : IDisposable
     public static Board Start(Level? level = null, int seed = 7)
     {
         var game = GameHarness.Start(scene: GameScreenScene.Name, level: 0, seed: seed);
+        // Straight onto the board, as a retried level goes: the monster is placed without the selection.
+        Alefba.Shell.GameAssets.ForceMonster = Alefba.Profiles.MonsterType.Magnet;
         if (level != null) XMLController.Instance!.getLevelList()[0] = level;
         var board = new Board(game);
         Assert.True(game.RunUntil(() => GameplayController.Instance?.State == GameplayController.GameState.ThoughtBubbleAnimation, 120));

@@ -87,7 +87,7 @@ public static class ExtraArt
 
         ctx.Manifest.Group("Transition, title and intro");
         BoardArt.Save(ctx, "Sprites/Title/transition_cover", 1920, 1080, Cover, "full-board cover shown while a scene loads (fade or slide it)");
-        BoardArt.Save(ctx, "Sprites/Title/transition_cloud", 1200, 1200, c => { using var p = Icons.CloudPath(600, 600, 1180, 900); Ink.Soft(c, p, SKColors.White, 0.1f, 0.05f); }, "big cloud to wipe across the screen as a transition (two of them from both sides)");
+        BoardArt.Save(ctx, "Sprites/Title/transition_cloud", 1200, 1200, c => { using var p = Icons.CloudPath(600, 600, 1100, 900); Ink.Soft(c, p, SKColors.White, 0.1f, 0.05f); }, "big cloud to wipe across the screen as a transition (two of them from both sides)");
         if (ctx.Bold != null)
         {
             BoardArt.Save(ctx, "Sprites/Title/logo", 1000, 420, c => Logo(c, ctx.Bold), "game logo \"الفبا\" (Alefba)");
@@ -169,8 +169,8 @@ public static class ExtraArt
         Ink.Fill(c, ribbon, Ink.Hex("#FFCA28"));
         if (open)
         {
-            using var lid = Ink.RRect(30, 40, 200, 60, 20);
-            lid.Transform(SKMatrix.CreateRotationDegrees(-28, 40, 150));
+            using var lid = Ink.RRect(40, 90, 200, 60, 20);
+            lid.Transform(SKMatrix.CreateRotationDegrees(-24, 60, 170));
             Ink.Body(c, lid, Ink.Hex("#CE93D8"), 8);
             using var hole = Ink.Oval(210, top + 6, 150, 24);
             Ink.Fill(c, hole, Ink.Hex("#4A148C"));
@@ -270,9 +270,10 @@ public static class ExtraArt
         using (var sh = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(1920, 1080), new[] { Ink.Hex("#8FD3F7"), Ink.Hex("#C5A8F0") }, null, SKShaderTileMode.Clamp))
         using (var p = new SKPaint { Shader = sh })
             c.DrawRect(0, 0, 1920, 1080, p);
+        var rng = new Audio.Noise(41);
         for (int i = 0; i < 40; i++)
         {
-            float x = (i * 389) % 1900 + 10, y = (i * 211) % 1060 + 10, r = 10 + (i % 4) * 7;
+            float x = (float)(rng.White() * 0.5 + 0.5) * 1860 + 30, y = (float)(rng.White() * 0.5 + 0.5) * 1020 + 30, r = 10 + (i % 4) * 7;
             using var s = Ink.Star(x, y, r, r * 0.45f);
             Ink.Fill(c, s, Ink.A(SKColors.White, 0.35f + (i % 3) * 0.15f));
         }

@@ -25,11 +25,17 @@ public static class MonsterArt
             "position (where the pivot sits) and z (draw order, low first); the mouth centre (where stones fly), " +
             "and anchors for accessories (headTop, eyes, neck, feet) and the tutorial hand. " +
             "Draw exactly one eyes_* and one mouth_* at a time. Pixels are 2 per unit.");
+        ctx.Manifest.Note("Parts of every look: `shadow` (under the feet), `arm_left` / `arm_right` (pivot at the shoulder; rotate to wave or reach), " +
+            "`body` (no face), `mouth_closed` (rest), `mouth_open` (wide: a stone is picked up and fed), `mouth_chew` (eating, alternate with closed), " +
+            "`mouth_sad` (sad, angry, spitting a wrong stone), `eyes_neutral` (rest), `eyes_blink` (blink frames), `eyes_happy` (Happy, good stone), " +
+            "`eyes_angry` (Angry, bad stone), `eyes_bored` (Bored), `eyes_sad` (Sad, lost level), `full` (the composite at rest, for menus and silhouettes). " +
+            "Parts are drawn behind-to-front by z: shadow 0, arms 1, body 2, mouth 3, eyes 4; accessories go above (Dressing).");
         // Looks are independent; drawing them side by side saves most of the run time. The manifest
         // sorts its rows, so the output does not depend on the order they finish in.
         var looks = Kinds.SelectMany(k => Enumerable.Range(1, 4).Select(s => (k, s))).ToList();
         Parallel.ForEach(looks, look => WriteLook(ctx, look.k, look.s));
         foreach (var kind in Kinds) WritePortrait(ctx, kind);
+        MoodPreview(ctx);
     }
 
     private static string Dir(MonsterKind k, int stage) => $"Sprites/Monsters/{k.Name}/{stage}";
@@ -69,6 +75,8 @@ public static class MonsterArt
         {
             DrawRest(s.Canvas, kind, l, "neutral", "closed");
             ctx.SaveCropped(s, $"{dir}/full", "composite", record: false);
+            using var direct = s.Snapshot();
+            CheckLayout(ctx, dir, parts, direct);
         }
 
         var hand = MonsterFace.HandOf(l, 1);
@@ -125,6 +133,43 @@ public static class MonsterArt
             "eyes_neutral/blink/happy/angry/bored/sad, full (composite at rest)");
     }
 
+    /// <summary>
+    /// Rebuilds the rest pose from the written part pictures exactly as parts.json describes them
+    /// (rounded as written) and compares it with the directly drawn composite, so a wrong pivot or
+    /// offset fails the build instead of showing up later in the game.
+    /// </summary>
+    private static void CheckLayout(ArtContext ctx, string dir, List<Part> parts, SKBitmap direct)
+    {
+        using var s = Frame();
+        foreach (var name in new[] { "shadow", "arm_left", "arm_right", "body", "mouth_closed", "eyes_neutral" })
+        {
+            var p = parts.Single(x => x.Name == name);
+            SKBitmap bmp;
+            lock (ctx.Written) bmp = ctx.Written.Last(w => w.Path == $"{dir}/{name}").Bitmap;
+            float w = bmp.Width / Surface.PxPerUnit, h = bmp.Height / Surface.PxPerUnit;
+            double px = Math.Round((p.Pivot.X - p.Rect.Left) / p.Rect.Width, 4), py = Math.Round((p.Pivot.Y - p.Rect.Top) / p.Rect.Height, 4);
+            double x = JsonOut.R(p.Pivot.X), y = JsonOut.R(-p.Pivot.Y);
+            var rect = SKRect.Create((float)(x - px * w), (float)(-y - py * h), w, h);
+            using var img = SKImage.FromBitmap(bmp);
+            s.Canvas.DrawImage(img, rect, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None));
+        }
+        using var rebuilt = s.Snapshot();
+        var a = direct.GetPixelSpan();
+        var b = rebuilt.GetPixelSpan();
+        long sum = 0, big = 0;
+        for (int i = 0; i < a.Length; i++)
+        {
+            int d = Math.Abs(a[i] - b[i]);
+            sum += d;
+            if (d > 64) big++;
+        }
+        // Rounding in the file moves a part by at most a fraction of a pixel: a few edge pixels differ,
+        // the picture as a whole does not. A misplaced part would move thousands of pixels.
+        double mean = sum / (double)a.Length, share = big / (double)a.Length;
+        if (mean > 0.3 || share > 0.0005)
+            throw new InvalidOperationException($"{dir}: parts.json does not rebuild the composite (mean difference {mean:0.00}, {share:P3} of bytes far off)");
+    }
+
     public static void DrawRest(SKCanvas c, MonsterKind kind, MonsterLook l, string mood, string mouth)
     {
         Ink.Shadow(c, 0, 0, l.H * 0.42f, l.H * 0.06f, 0.25f);
@@ -133,6 +178,27 @@ public static class MonsterArt
         kind.DrawBody(c, l);
         MonsterFace.Mouth(c, l, mouth);
         MonsterFace.Eyes(c, l, mood);
+    }
+
+    /// <summary>Every kind in every mood and mouth, for the contact sheet only.</summary>
+    private static void MoodPreview(ArtContext ctx)
+    {
+        var combos = new[] { ("neutral", "closed"), ("happy", "closed"), ("angry", "sad"), ("bored", "closed"), ("sad", "sad"), ("blink", "closed"), ("neutral", "open"), ("happy", "chew") };
+        const float cell = 300;
+        using var s = new Surface(cell * combos.Length, cell * Kinds.Length);
+        s.Canvas.Clear(Ink.Hex("#DDF3FF"));
+        for (int k = 0; k < Kinds.Length; k++)
+            for (int m = 0; m < combos.Length; m++)
+            {
+                var l = Kinds[k].Look(3);
+                var c = s.Canvas;
+                c.Save();
+                c.Translate(m * cell + cell / 2, k * cell + cell * 0.95f);
+                c.Scale(cell * 0.85f / (l.H * 1.15f));
+                DrawRest(c, Kinds[k], l, combos[m].Item1, combos[m].Item2);
+                c.Restore();
+            }
+        ctx.Preview(s, "Preview/moods");
     }
 
     private static void WritePortrait(ArtContext ctx, MonsterKind kind)

@@ -9,7 +9,7 @@ namespace Alefba.ContentBuilder.Art;
 public static class StoneArt
 {
     public const float StoneSize = 170;          // board units across, as on the board
-    private const float Canvas = 190, GlowCanvas = 250;
+    private const float Canvas = 190, GlowCanvas = 290;
 
     public static SKPath Shape(string set, float cx, float cy, float size)
     {
@@ -30,7 +30,8 @@ public static class StoneArt
         ctx.Manifest.Group("Letter stones",
             "Two sets (`Pebble` = set 1, `Tile` = set 2, chosen by the level's `StoneType`). Every image of a set has the same " +
             "canvas and centre, so they stack: glow (behind, selected only), body, outline, letter text. " +
-            $"The stone is {StoneSize} units across inside a {Canvas}-unit canvas (the glow canvas is {GlowCanvas}). Body and outline are *tintable*.");
+            $"The stone is {StoneSize} units across inside a {Canvas}-unit canvas (the glow canvas is {GlowCanvas}). Body and outline are *tintable*. " +
+            "Colours that suit them (the default level template): body #FFE082, selected #FFF3B0; outline #F57C00, selected #FF5722; finger trail #FFD54F; letter text #3E2723.");
         foreach (var set in new[] { "Pebble", "Tile" })
         {
             string dir = $"Sprites/Stones/{set}";
