@@ -21,6 +21,8 @@ public class GameplayBoardBenchmark
         _game = GameHarness.Start(scene: Gameplay.GameScreenScene.Name, level: 60, seed: 1,
             arguments: new Dictionary<string, string> { ["autoplay"] = "true" });
         _game.World.SetService(new Devtools.Autoplay.AutoplayOutput(static _ => { }));
+        // Straight onto the board, as a retried level goes, without the monster selection.
+        Shell.GameAssets.ForceMonster = Profiles.MonsterType.Magnet;
         _drawList = new DrawList();
         // Past the loading of the level files and the first segment's start.
         for (int i = 0; i < 600; i++) Frame();
