@@ -11,10 +11,18 @@ namespace Alefba.Tests.TextAudio;
 /// </summary>
 public class AudioOutputTests
 {
+    /// <summary>The checkout this test runs from: the folder holding the solution file.</summary>
+    private static string RepoRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Alefba.sln"))) return dir.FullName;
+        throw new InvalidOperationException("the test does not run from a checkout of the game");
+    }
+
     [Fact]
     public void The_board_is_heard_through_the_sound_device()
     {
-        var repo = Path.GetDirectoryName(AssetsLocator.Find())!;
+        var repo = RepoRoot();
         var work = Directory.CreateTempSubdirectory("alefba-audio-");
         try
         {
@@ -28,7 +36,7 @@ public class AudioOutputTests
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
             };
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", "run", "--project", "src/Alefba.Desktop", "--",
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", "run", "--no-build", "--project", "src/Alefba.Desktop", "--",
                          "--scene", "GameScreen", "--level", "0", "--frames", "330", "--data-dir", work.FullName })
                 psi.ArgumentList.Add(a);
             psi.Environment["ALSOFT_CONF"] = conf;
