@@ -14,7 +14,10 @@ public class AudioOutputTests
     [Fact]
     public void The_board_is_heard_through_the_sound_device()
     {
-        var repo = Path.GetDirectoryName(AssetsLocator.Find())!;
+        // The checkout: the folder with the solution above the test's own folder (the build
+        // also copies the assets beside the tests, so the assets folder does not tell).
+        var repo = AppContext.BaseDirectory;
+        while (!File.Exists(Path.Combine(repo, "Alefba.sln"))) repo = Path.GetDirectoryName(repo.TrimEnd(Path.DirectorySeparatorChar))!;
         var work = Directory.CreateTempSubdirectory("alefba-audio-");
         try
         {
