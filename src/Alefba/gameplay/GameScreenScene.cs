@@ -148,7 +148,9 @@ public static class GameScreenScene
     {
         var hole = Img(world, panel, "MonsterHoleButton", null, MonsterX, MonsterFeetY + 150, 160, 160, hits: true);
         hole.color = new Color(1, 1, 1, 0);
-        hole.gameObject.AddComponent<Button>().normalColor = new Color(1, 1, 1, 0);
+        var holeButton = hole.gameObject.AddComponent<Button>();
+        holeButton.normalColor = holeButton.pressedColor = holeButton.disabledColor = new Color(1, 1, 1, 0);
+        holeButton.pressedScale = 1f;
         hole.gameObject.AddComponent<HoleButtonController>();
         g.MonsterHoleButton = hole.gameObject;
     }
@@ -187,6 +189,7 @@ public static class GameScreenScene
         Img(world, shutter.gameObject, "Icon", "Sprites/Board/Shutter/icon", 0, 0, 300, 300);
         var button = shutter.gameObject.AddComponent<Button>();
         button.pressedScale = 0.92f;
+        button.disabledColor = Color.white; // it hides with its own animation
         shutter.gameObject.AddComponent<InteractiveButton>();
         var anim = shutter.gameObject.AddComponent<NamedAnimation>();
         anim.AddClip(new AnimationClip { name = "ShowAnimation", length = 0.35f }
