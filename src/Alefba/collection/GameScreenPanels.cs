@@ -25,6 +25,7 @@ public static class GameScreenPanels
         gamePanel.SetActive(false);
         if (gamePanel.GetComponent<UIGamePanelController>() == null) gamePanel.AddComponent<UIGamePanelController>();
         Devtools.Autoplay.JourneyAutoPlayer.StartIfAsked(world);
+        DirectStartMonster.AddIfStartedDirectly(world, "GameScreen");
         var bar = BuildBar(world);
         var selection = BuildSelection(world, canvas, bar);
         var levelEnd = LevelEndPopupBuilder.Build(world, bar);

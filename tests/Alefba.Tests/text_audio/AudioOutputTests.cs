@@ -11,18 +11,13 @@ namespace Alefba.Tests.TextAudio;
 /// </summary>
 public class AudioOutputTests
 {
-    /// <summary>The checkout this test runs from: the folder holding the solution file.</summary>
-    private static string RepoRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Alefba.sln"))) return dir.FullName;
-        throw new InvalidOperationException("the test does not run from a checkout of the game");
-    }
-
     [Fact]
     public void The_board_is_heard_through_the_sound_device()
     {
-        var repo = RepoRoot();
+        // The checkout: the folder with the solution above the test's own folder (the build
+        // also copies the assets beside the tests, so the assets folder does not tell).
+        var repo = AppContext.BaseDirectory;
+        while (!File.Exists(Path.Combine(repo, "Alefba.sln"))) repo = Path.GetDirectoryName(repo.TrimEnd(Path.DirectorySeparatorChar))!;
         var work = Directory.CreateTempSubdirectory("alefba-audio-");
         try
         {
