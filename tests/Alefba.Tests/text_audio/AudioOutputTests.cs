@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Alefba.Devtools;
 
 namespace Alefba.Tests.TextAudio;
 
@@ -14,7 +13,7 @@ public class AudioOutputTests
     [Fact]
     public void The_board_is_heard_through_the_sound_device()
     {
-        var repo = Path.GetDirectoryName(AssetsLocator.Find())!;
+        var repo = RepositoryRoot();
         var work = Directory.CreateTempSubdirectory("alefba-audio-");
         try
         {
@@ -47,6 +46,13 @@ public class AudioOutputTests
         {
             work.Delete(true);
         }
+    }
+
+    private static string RepositoryRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Alefba.sln"))) return dir.FullName;
+        throw new InvalidOperationException("the test does not run inside a checkout of the game");
     }
 
     /// <summary>Peak and count of samples above 1 % in the data chunk (16-bit or float samples).</summary>
