@@ -14,7 +14,9 @@ public sealed class BonusPuzzleStone : Component, IPointerDownHandler
 {
     public const float TargetHeight = 315f, TargetHalfWidth = 350f, DestroyDelay = 0.3f, BubbleSeconds = 1.4f;
 
-    public Action<BonusPuzzleStone>? OnClick, OnDestroy;
+    public Action<BonusPuzzleStone>? OnClick;
+    /// <summary>Called as the stone leaves; the name hides the lifecycle hook, which this component does not use.</summary>
+    public new Action<BonusPuzzleStone>? OnDestroy;
     /// <summary>Units per second in the parent's coordinates.</summary>
     public float Speed = 500f;
     public int ScoreToAdd = 50;
