@@ -102,7 +102,8 @@ public sealed class AlefbaGame : Game
         // is closed when the next one begins (and once more when the run ends).
         _session.Stats?.EndFrame();
         _session.Stats?.Resume();
-        _input.Read(world.Input);
+        // The autoplayer moves the pointer itself; the real mouse would undo its every move.
+        if (!_session.Options.Autoplay) _input.Read(world.Input);
         world.Step((float)gameTime.ElapsedGameTime.TotalSeconds);
         _framesStepped++;
         _session.Stats?.Pause();

@@ -25,6 +25,10 @@ public sealed class ResourceStore
     private readonly Dictionary<string, AudioClip?> _clips = new(StringComparer.Ordinal);
     private readonly Dictionary<string, object> _records = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> _memoryFiles = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _missingPictures = new(StringComparer.Ordinal);
+
+    /// <summary>Pictures asked for by path that do not exist (a content author's typo shows up here).</summary>
+    public IReadOnlyCollection<string> MissingPictures => _missingPictures;
 
     public string Root { get; }
     public long MaxFileBytes { get; set; } = 16 * 1024 * 1024;
@@ -115,7 +119,8 @@ public sealed class ResourceStore
         if (_sprites.TryGetValue(resourcePath, out var cached)) return cached;
         Sprite? sprite = null;
         var bytes = LoadBytes(resourcePath, ".png");
-        if (bytes != null)
+        if (bytes == null) _missingPictures.Add(resourcePath);
+        else
         {
             var tex = _textures.Create(resourcePath, bytes);
             if (tex == null) _world.Log.Warning("Picture cannot be read: " + resourcePath);

@@ -1,7 +1,6 @@
 using Alefba.Platform.Animation;
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
-using Alefba.Platform.UI;
 using static Alefba.Gameplay.BoardBuild;
 
 namespace Alefba.Gameplay;
@@ -32,8 +31,8 @@ public static class CalloutTemplate
         var hide = BoardBuild.Particles(world, root, "HideParticles", "Sprites/Particles/sparkle", new Color(1f, 1f, 0.9f), 20, 0, 0.6f);
         hide.playOnAwake = true;
 
-        var button = bubble.gameObject.AddComponent<Button>();
-        button.pressedScale = 0.96f;
+        // Not a button: a button would tint the bubble grey whenever it may not be tapped.
+        var tap = bubble.gameObject.AddComponent<BubbleTap>();
 
         var anim = root.AddComponent<NamedAnimation>();
         anim.AddClip(new AnimationClip { name = "ThoughtBubbleAnimation", length = 0.9f }
@@ -50,7 +49,7 @@ public static class CalloutTemplate
         callout.SoundEat = world.Resources.LoadClip("Sounds/Effects/munch");
         callout.SoundCorrentLetter = world.Resources.LoadClip("Sounds/Effects/pop");
         callout.SoundCorrentLetterFinish = world.Resources.LoadClip("Sounds/Effects/fanfare_won");
-        button.onClick.AddListener(callout.onCalloutClicked);
+        tap.callout = callout;
         return root;
     }
 }

@@ -21,7 +21,7 @@ public static class GameScreenScene
 {
     public const string Name = "GameScreen";
     public const string MonstersPanelName = "Panel - Monsters";
-    public const float MonsterX = 660f, MonsterFeetY = -500f;
+    public const float MonsterX = 660f, MonsterFeetY = -470f;
     public static readonly Vector2 BubblePosition = new(640, 345);
     public static readonly Vector2 ShutterPosition = new(-250, 40);
 
@@ -98,6 +98,9 @@ public static class GameScreenScene
         g.MouseTrailMaterial = trail.AddComponent<MouseTrail>();
         g.MouseTrailMaterial.particles = tp;
 
+        // The navigation, the monster row and selection, and the level-end popup.
+        Collection.GameScreenPanels.Build(world, canvas, panel);
+
         var starter = gameplayObj.AddComponent<GameScreenStarter>();
         starter.gameplay = g;
         starter.monsterHolder = holder;
@@ -147,7 +150,9 @@ public static class GameScreenScene
     {
         var hole = Img(world, panel, "MonsterHoleButton", null, MonsterX, MonsterFeetY + 150, 160, 160, hits: true);
         hole.color = new Color(1, 1, 1, 0);
-        hole.gameObject.AddComponent<Button>().normalColor = new Color(1, 1, 1, 0);
+        var holeButton = hole.gameObject.AddComponent<Button>();
+        holeButton.normalColor = holeButton.pressedColor = holeButton.disabledColor = new Color(1, 1, 1, 0);
+        holeButton.pressedScale = 1f;
         hole.gameObject.AddComponent<HoleButtonController>();
         g.MonsterHoleButton = hole.gameObject;
     }
@@ -186,6 +191,7 @@ public static class GameScreenScene
         Img(world, shutter.gameObject, "Icon", "Sprites/Board/Shutter/icon", 0, 0, 300, 300);
         var button = shutter.gameObject.AddComponent<Button>();
         button.pressedScale = 0.92f;
+        button.disabledColor = Color.white; // it hides with its own animation
         shutter.gameObject.AddComponent<InteractiveButton>();
         var anim = shutter.gameObject.AddComponent<NamedAnimation>();
         anim.AddClip(new AnimationClip { name = "ShowAnimation", length = 0.35f }

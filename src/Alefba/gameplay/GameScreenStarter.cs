@@ -10,7 +10,7 @@ namespace Alefba.Gameplay;
 /// <summary>
 /// Opens the board: waits for the shared services (made by the start-up, or by this scene when
 /// it was started directly), makes sure the letters and the level to play are read, places the
-/// monster, and loads the level. A level given on the command line is played first.
+/// and leaves the level's start to the game panel. A level given on the command line is played first.
 /// </summary>
 public sealed class GameScreenStarter : Component
 {
@@ -32,8 +32,9 @@ public sealed class GameScreenStarter : Component
         _started = true;
         ApplyLevelArgument(world);
         EnsureContent(world);
-        if (monsterHolder != null) InterimMonsterPlacement.Place(world, monsterHolder, gameplay.MonsterHoleButton);
-        gameplay.LoadLevel();
+        // The game panel starts the level once the child's monster is chosen (or a retried
+        // level's monster is placed); a board without the panels starts at once.
+        if (Shell.UI.UIController.Instance == null) gameplay.LoadLevel();
     }
 
     /// <summary>The "level" option chooses the first level of the run only; later loads follow the game.</summary>

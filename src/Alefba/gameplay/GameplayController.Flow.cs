@@ -114,7 +114,7 @@ public partial class GameplayController
 
     private void LoadFirstSegment() => LoadSegment(0);
 
-    private void ClearGameplay()
+    public void ClearGameplay()
     {
         RemoveBonusPuzzle();
         EndGameTutorial();
@@ -242,7 +242,8 @@ public partial class GameplayController
         int target = mGameplayPosition.LevelScore;
         if (_shownScore < target)
         {
-            SetScoreText(_shownScore + 10);
+            // Capped, so the counter never shows more than the child has for a frame.
+            SetScoreText(Math.Min(_shownScore + 10, target));
             if (SoundScoreCountSRC == null && SoundScoreCount != null && AudioController.Instance is { } audio)
             {
                 SoundScoreCountSRC = audio.PlaySound(SoundScoreCount, 0.15f, 1f, false);

@@ -1,8 +1,7 @@
 namespace Alefba.Gameplay;
 
-// Interim level end, until the collection's level-end popup is on the board: the result is
-// written to the profile and whoever listens (the autoplayer) is told. Replace the body of
-// ShowLevelEndPopup with the popup once it exists.
+// The level end: the result is written to the profile, whoever listens (the autoplayer) is told,
+// and the navigation opens the level-end popup.
 public partial class GameplayController
 {
     /// <summary>Level index, stars and score of a level that has just ended.</summary>
@@ -13,5 +12,6 @@ public partial class GameplayController
         int index = mGameplayPosition.LevelIndex, stars = mGameplayPosition.LevelStars, score = mGameplayPosition.LevelScore;
         Profiles.UsersController.Instance?.userData().setLevelScore(index, score);
         onLevelEnded?.Invoke(index, stars, score);
+        if (Shell.UI.UIController.Instance is { } ui) ui.ShowPopup(ui.LevelEndPopup);
     }
 }

@@ -121,15 +121,13 @@ public partial class GameplayController
         if (CurrentLevel != null) profile?.setLastLetterGroup(CurrentLevel.lettersGroup);
         SetStatePopupRule(GameState.LevelWinAnimation);
         Invoke(nameof(EndLevelWinAnimation), 1f);
-        if (mGameplayPosition.LevelIndex == 0) Invoke(nameof(PointAtNextButton), 2f);
+        // On the first level the tutorial hand will point at the popup's next button, once the
+        // tutorial service is on the board.
     }
 
     public void EndLevelWinAnimation() => ShowLevelEndPopup();
 
-    /// <summary>The tutorial hand points at the level-end popup's next button, once the tutorial service exists.</summary>
-    public void PointAtNextButton() { }
-
-    // ----- tutorials (the tutorial service starts and ends them) -----
+    // ----- tutorials: the tutorial service (not on the board yet) starts them; the board ends them -----
 
     private void EndGameTutorial()
     {
@@ -138,13 +136,8 @@ public partial class GameplayController
         gameTutorial = null;
     }
 
-    public void EndHandTutorial()
-    {
-        CancelInvoke(nameof(StartHandTutorial));
-        EndPointTutorial();
-    }
-
-    public void StartHandTutorial() { }
+    /// <summary>Ends the pointing hand; the monster calls this at every show-up tick.</summary>
+    public void EndHandTutorial() => EndPointTutorial();
 
     public void EndPointTutorial()
     {

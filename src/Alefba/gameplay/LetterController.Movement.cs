@@ -163,7 +163,7 @@ public partial class LetterController
         else VanishNow();
     }
 
-    private void VanishNow()
+    public void VanishNow()
     {
         getCanvasGroup.alpha = 0;
         gameObject.SetActive(false);
@@ -197,7 +197,9 @@ public partial class LetterController
             group.alpha -= BlinkStep;
             yield return tick;
         }
-        VanishNow();
+        // Deactivating the object from inside its own routine would pull the routine away
+        // under the runner's feet; the stone leaves right after the routine has ended.
+        Invoke(nameof(VanishNow), 0f);
     }
 
     // ----- helpers -----

@@ -54,6 +54,7 @@ public sealed class StartButton : Component
     public void StartLevel()
     {
         addButton();
+        GetComponent<NamedAnimation>()?.Play("ShowAnimation");
         Invoke(nameof(startFirstStep), 0.1f);
     }
 
@@ -67,7 +68,6 @@ public sealed class StartButton : Component
     public void startFirstStep()
     {
         isActive = true;
-        GetComponent<NamedAnimation>()?.Play("ShowAnimation");
         startStep(StepColors.t1);
     }
 

@@ -2,6 +2,7 @@ using Alefba.Platform.Audio;
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
 using Alefba.Platform.Resources;
+using Alefba.Profiles;
 
 namespace Alefba.Shell;
 
@@ -16,6 +17,10 @@ public sealed class GameAssets : Component, IStartupService
     {
         public int CurrentLevelIndex;
         public int NextLevelIndex = -1;
+        public Collection.Monster? NewMonster;
+        public MonsterType ForceMonster;
+        public MonsterType DefaultMonster;
+        public Minigames.MiniGameController.GameType ForceMiniGame;
     }
 
     private static ClassValues Values
@@ -33,6 +38,15 @@ public sealed class GameAssets : Component, IStartupService
     public static int CurrentLevelIndex { get => Values.CurrentLevelIndex; set => Values.CurrentLevelIndex = value; }
     /// <summary>Level the map avatar walks to next; −1 at start.</summary>
     public static int NextLevelIndex { get => Values.NextLevelIndex; set => Values.NextLevelIndex = value; }
+
+    /// <summary>The monster friend won by the last level, shown by the new-friend screen; null when none.</summary>
+    public static Collection.Monster? NewMonster { get => Values.NewMonster; set => Values.NewMonster = value; }
+    /// <summary>A retried level's monster: the game screen places it and skips the selection.</summary>
+    public static MonsterType ForceMonster { get => Values.ForceMonster; set => Values.ForceMonster = value; }
+    /// <summary>The monster the selection opens on, once.</summary>
+    public static MonsterType DefaultMonster { get => Values.DefaultMonster; set => Values.DefaultMonster = value; }
+    /// <summary>The mini-game a mini-game pin asks for.</summary>
+    public static Minigames.MiniGameController.GameType ForceMiniGame { get => Values.ForceMiniGame; set => Values.ForceMiniGame = value; }
 
     public static GameAssets? Instance => SharedInstance.Get<GameAssets>();
 

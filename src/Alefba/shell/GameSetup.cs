@@ -18,6 +18,20 @@ public static class GameSetup
         Devtools.ShowcaseScene.Shape = Devtools.DevShaping.Fix;
         Devtools.ShowcaseScene.Register(world);
         StartScene.Register(world);
+        Devtools.GalleryScene.Register(world);
         Gameplay.GameScreenScene.Register(world);
+        RegisterCollection(world);
+    }
+
+    // The monster screens come after the board: their still figures fill only the looks that
+    // have no animated figure registered before them.
+    private static void RegisterCollection(GameWorld world)
+    {
+        Collection.MonsterStillFigure.RegisterMissing(world);
+        Collection.MonsterRecords.Register(world);
+        UI.PopupTemplates.Register(world);
+        Collection.GameScreenStandInScene.Register(world);
+        Collection.MapScreenScene.Register(world);
+        Collection.FriendScreensScene.Register(world);
     }
 }

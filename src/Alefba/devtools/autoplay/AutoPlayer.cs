@@ -47,8 +47,6 @@ public sealed class AutoPlayer : Component
     /// <summary>Where the finger is, in board coordinates.</summary>
     private Vector2 _finger;
 
-    public static Action<string> Output { get; set; } = static line => Console.Out.WriteLine(line);
-
     protected override void Awake()
     {
         if (world.Arguments.TryGetValue("autoplay-mistakes", out var m)
@@ -71,7 +69,9 @@ public sealed class AutoPlayer : Component
     {
         if (_levelDone) return;
         _levelDone = true;
-        Output(string.Create(CultureInfo.InvariantCulture, $"level {index} stars {stars} score {score}"));
+        (world.GetService<AutoplayOutput>() ?? AutoplayOutput.Console).Write(string.Create(CultureInfo.InvariantCulture, $"level {index} stars {stars} score {score}"));
+        // On a journey the level end's own buttons lead on.
+        if (JourneyAutoPlayer.IsRunning(world)) return;
         int count = XMLController.Instance?.Levels.Length ?? 0;
         if (index + 1 >= count)
         {
@@ -103,9 +103,11 @@ public sealed class AutoPlayer : Component
         if (flow.State == GameState.ThoughtBubbleAnimation && flow.startButton is { isActive: true } shutter
             && _tappedSegment != flow.CurrentSegmentIndex)
         {
+            var p = new Vector2(shutter.transform.position.X, shutter.transform.position.Y);
+            // Only once the shutter can be seen and touched (the scene's cover may still be opening).
+            if (world.Renderer.HitTest(ScreenOf(p))?.gameObject != shutter.gameObject) return;
             _tappedSegment = flow.CurrentSegmentIndex;
-            var p = shutter.transform.position;
-            Press(new Vector2(p.X, p.Y));
+            Press(p);
             _phase = Phase.ShutterDown;
             return;
         }
@@ -129,9 +131,16 @@ public sealed class AutoPlayer : Component
         bool timeRunsOut = flow.CountdownCounter > flow.segmentTime * 0.6f;
         if (_mistakeThisSegment)
         {
+            bool anyWrong = false;
             foreach (var l in _letters)
-                if (Ready(l) && Array.IndexOf(required, l.stone!.value) < 0) { _route.Add(l); break; }
-            if (_route.Count == 0) _mistakeThisSegment = false;
+            {
+                if (l.stone == null || Array.IndexOf(required, l.stone.value) >= 0) continue;
+                anyWrong = true;
+                if (Ready(l)) { _route.Add(l); break; }
+            }
+            // With no wrong stone on this board there is no mistake to make.
+            if (!anyWrong) _mistakeThisSegment = false;
+            else if (_route.Count == 0) return;
         }
         if (_route.Count == 0 && flow.CurrentMonsterInputType.IsLetterFamily())
         {

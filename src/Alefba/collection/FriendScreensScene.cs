@@ -1,0 +1,94 @@
+using System.Numerics;
+using Alefba.Platform.Cameras;
+using Alefba.Platform.Core;
+using Alefba.Platform.Drawing;
+using Alefba.Platform.UI;
+using Alefba.Profiles;
+using Alefba.Shell;
+
+namespace Alefba.Collection;
+
+/// <summary>The new-friend scene and the game-complete scene with the panel of the child's friends.</summary>
+public static class FriendScreensScene
+{
+    public const string NewFriendName = "NewFriendScreen";
+    public const string GameCompleteName = "GameCompleteScreen";
+    /// <summary>Developer preview of the new-friend screen, welcoming Fire.</summary>
+    public const string NewFriendPreviewName = "NewFriendPreview";
+
+    public static void Register(GameWorld world)
+    {
+        world.Scenes.Register(NewFriendName, w => BuildNewFriend(w, false));
+        world.Scenes.Register(NewFriendPreviewName, w => BuildNewFriend(w, true));
+        world.Scenes.Register(GameCompleteName, BuildGameComplete);
+    }
+
+    private static GameObject Backdrop(GameWorld world, string theme)
+    {
+        SceneKit.MainCamera(world);
+        SceneKit.Services(world);
+        var bg = world.CreateObject("Background");
+        bg.transform.sizeDelta = new Vector2(Camera.ReferenceWidth, Camera.ReferenceHeight);
+        var img = bg.AddComponent<Image>();
+        img.sprite = world.Resources.LoadSprite("Sprites/Backgrounds/" + theme + "/playground");
+        img.raycastTarget = false;
+        return SceneKit.Canvas(world);
+    }
+
+    private static void BuildNewFriend(GameWorld world, bool preview)
+    {
+        if (preview) GameAssets.NewMonster = MonsterRecords.Get(world, MonsterType.Fire);
+        var canvas = Backdrop(world, "Meadow");
+        var rays = UiKit.Picture(world, canvas, "Sunburst", UiKit.Panels + "sunburst", 0, -120, 1000, 1000);
+        rays.color = new Color(1, 1, 1, 0.7f);
+        rays.gameObject.AddComponent<Spin>();
+        var ribbon = UiKit.Panel(world, canvas, "Title", "ribbon", 0, 410, 760, 170);
+        UiKit.Label(world, ribbon.gameObject, "Text", 0, 12, UiKit.Shape(world, "یک دوست تازه!"), 62, Color.white, 700).bold = true;
+        UiKit.Picture(world, canvas, "New", "Sprites/UI/new_badge", 330, 200, 150, 150);
+
+        var holder = world.CreateObject("First Holder");
+        // The new friend is shown a size larger than on the board: it is the screen's one subject.
+        holder.transform.localScale = Vector3.One * 1.3f;
+        holder.SetActive(false);
+        var screen = world.CreateObject("New Friend");
+        screen.SetActive(false);
+        var controller = screen.AddComponent<UIDiscoverNewMonsterController>();
+        controller.FirstHolder = holder;
+        controller.MonsterDiscoveredSound = world.Resources.LoadClip("Sounds/Effects/new_friend");
+        UiKit.RoundButton(world, canvas, "Button - Ok", "ok", 620, -380, controller.OkClick, 190);
+        holder.SetActive(true);
+        screen.SetActive(true);
+    }
+
+    private static void BuildGameComplete(GameWorld world)
+    {
+        var canvas = Backdrop(world, "Candy");
+        var rays = UiKit.Picture(world, canvas, "Sunburst", UiKit.Panels + "sunburst", 0, 120, 900, 900);
+        rays.gameObject.AddComponent<Spin>();
+        UiKit.Picture(world, canvas, "Castle", "Sprites/Map/Decor/castle", 0, 160);
+        var ribbon = UiKit.Panel(world, canvas, "Title", "ribbon", 0, 430, 820, 170);
+        UiKit.Label(world, ribbon.gameObject, "Text", 0, 12, UiKit.Shape(world, "آفرین! بازی را تمام کردی!"), 58, Color.white, 780).bold = true;
+
+        // The child's friends, as portraits in a row.
+        var friends = UiKit.Child(world, canvas, "Friends", 0, -270, 1200, 230);
+        var grid = friends.AddComponent<GridLayoutGroup>();
+        grid.cellSize = new Vector2(220, 220);
+        grid.spacing = new Vector2(20, 0);
+        var prefab = UiKit.Picture(world, friends, "Friend Button", UiKit.Buttons + "blank_blue", 0, 0, 220, 220).gameObject;
+        UiKit.Picture(world, prefab, "Portrait", "Sprites/Monsters/Magnet/portrait", 0, 0, 190, 190);
+        prefab.SetActive(false);
+        var panel = world.CreateObject("Friends Panel");
+        panel.SetActive(false);
+        var evolve = panel.AddComponent<UIEvolveMonsterController>();
+        evolve.FriendButtonPrefab = prefab;
+        evolve.NumOfMonstersToShow = 5;
+
+        var badge = UiKit.Picture(world, canvas, "Feedback", PraiseBadge.PictureFolder + PraiseBadge.Names[0], 0, 40).gameObject;
+        badge.AddComponent<PraiseBadge>();
+        var screen = world.CreateObject("Game Complete").AddComponent<UIGameCompleteScreen>();
+        screen.FeedBackGO = badge;
+        screen.showFeedBackAfter = 1.5f;
+        UiKit.RoundButton(world, canvas, "Button - Map", "map", 800, -420, screen.onMapClick, 170);
+        panel.SetActive(true);
+    }
+}

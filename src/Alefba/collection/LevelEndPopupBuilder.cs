@@ -1,0 +1,95 @@
+using System.Numerics;
+using Alefba.Platform.Cameras;
+using Alefba.Platform.Core;
+using Alefba.Platform.Drawing;
+using Alefba.Platform.UI;
+
+namespace Alefba.Collection;
+
+/// <summary>
+/// Builds the level-end popup on its own canvas over the board, so that the camera zoom moves the
+/// monster and not the popup. The window stands on the left; the monster stands on the right, near its board place.
+/// </summary>
+public static class LevelEndPopupBuilder
+{
+    public static UILevelEndController Build(GameWorld world, MonsterBar bar)
+    {
+        var canvasObject = world.CreateObject("Level End Canvas");
+        var canvas = canvasObject.AddComponent<Canvas>();
+        canvas.renderMode = RenderMode.Overlay;
+        canvas.sortingOrder = 20;
+        canvasObject.transform.sizeDelta = new Vector2(Camera.ReferenceWidth, Camera.ReferenceHeight);
+
+        var popup = UiKit.Child(world, canvasObject, GameScreenPanels.LevelEndName, 0, 0, Camera.ReferenceWidth, Camera.ReferenceHeight);
+        var end = popup.AddComponent<UILevelEndController>();
+
+        // The first child is the result screen: its picture tells a win from a loss.
+        var screen = UiKit.Panel(world, popup, "Screen", "window_win", -430, 0, 860, 880);
+        var lose = world.Resources.LoadSprite(UiKit.Panels + "window_lose");
+        end.WinScreen = screen.sprite;
+        end.LoseScreen = lose == null ? null : new Sprite(lose.texture, lose.name, lose.rect, lose.pivot, lose.pixelsPerUnit, screen.sprite?.border ?? default);
+        var w = screen.gameObject;
+
+        var rays = UiKit.Picture(world, w, "Sunburst", UiKit.Panels + "sunburst", 0, 250, 560, 560);
+        rays.color = new Color(1, 1, 1, 0.5f);
+        var stars = UiKit.Child(world, w, "Stars", 0, 250, 600, 200);
+        for (int i = 0; i < 3; i++)
+        {
+            float x = (i - 1) * 190f, y = i == 1 ? 30 : 0;
+            UiKit.Picture(world, stars, "Star " + (i + 1), "Sprites/Board/Stars/big_empty", x, y, 180, 180);
+        }
+        end.Stars = stars;
+        end.StarOn = world.Resources.LoadSprite("Sprites/Board/Stars/big_full");
+        end.StarOff = world.Resources.LoadSprite("Sprites/Board/Stars/big_empty");
+
+        var scorePanel = UiKit.Picture(world, w, "Score", "Sprites/Board/score_panel", 0, 40, 480, 150);
+        end.ScoreText = UiKit.Label(world, scorePanel.gameObject, "ScoreText", 40, 0, "0", 80, Color.white, 380);
+        end.ScoreText.bold = true;
+        end.ScoreText.outlineColor = new Color(0.45f, 0.25f, 0.1f);
+        end.ScoreText.outlineWidth = 3;
+
+        end.MonsterGageSliderA = GaugeKit.Slider(world, w, "MonsterGageSliderA", 60, -120, 500);
+        var icons = GaugeKit.Icons(world, w, -290, -120);
+        (end.Icon_gage_1, end.Icon_gage_2, end.Icon_gage_3) = (icons[0], icons[1], icons[2]);
+        (end.Icon_gage_on_1, end.Icon_gage_on_2, end.Icon_gage_on_3) = (GaugeKit.On(world, 1), GaugeKit.On(world, 2), GaugeKit.On(world, 3));
+        (end.Icon_gage_off_1, end.Icon_gage_off_2, end.Icon_gage_off_3) = (GaugeKit.Off(world, 1), GaugeKit.Off(world, 2), GaugeKit.Off(world, 3));
+
+        // Buttons read from right to left, the way the child reads: the next level is leftmost.
+        end.MapButton = Button(world, w, "MapButton", "map", 270, -320, end, end.BackToMap);
+        end.RetryButton = Button(world, w, "RetryButton", "retry", 0, -320, end, end.RetryLevel);
+        end.RetryFailButton = Button(world, w, "RetryFailButton", "retry", -130, -320, end, end.TryAgain);
+        end.NextButton = Button(world, w, "NextButton", "next", -270, -320, end, end.NextLevel);
+        end.GameCompleteButton = Button(world, w, "GameCompleteButton", "play", 0, -320, end, end.onGameCompleteClick);
+
+        var sparkles = UiKit.Child(world, w, "Particles", 0, 250, 10, 10);
+        var ps = sparkles.AddComponent<ParticleSystem>();
+        ps.sprite = ShapeSprites.Disc(world, 32);
+        ps.loop = true;
+        ps.rateOverTime = 25;
+        ps.speedMin = 120;
+        ps.speedMax = 320;
+        ps.sizeMin = 12;
+        ps.sizeMax = 26;
+        ps.gravity = -200;
+        ps.startColor = new Color(1f, 0.85f, 0.3f);
+        ps.endColor = new Color(1f, 0.5f, 0.6f, 0f);
+        end.particles = ps;
+
+        end.monsterBar = bar;
+        end.GameWinMusic = world.Resources.LoadClip("Sounds/Music/map");
+        end.GameLostFanfare = world.Resources.LoadClip("Sounds/Effects/fanfare_lost");
+        end.GameWonFanfare = world.Resources.LoadClip("Sounds/Effects/fanfare_won");
+        end.SoundEvolve = world.Resources.LoadClip("Sounds/Effects/evolve");
+        end.SoundScoreCount = world.Resources.LoadClip("Sounds/Effects/score_count");
+        end.SoundBarFull = world.Resources.LoadClip("Sounds/Effects/bar_full");
+        popup.SetActive(false);
+        return end;
+    }
+
+    private static Button Button(GameWorld world, GameObject parent, string name, string icon, float x, float y, UILevelEndController end, Action action) =>
+        UiKit.RoundButton(world, parent, name, icon, x, y, () =>
+        {
+            end.DisableAllButtons();
+            action();
+        }, 160);
+}

@@ -1,0 +1,77 @@
+using Alefba.Content;
+using Alefba.Platform.Core;
+using Alefba.Platform.Drawing;
+using Alefba.Profiles;
+using Alefba.Shell;
+using Alefba.Shell.UI;
+
+namespace Alefba.Collection;
+
+/// <summary>
+/// Stands in for the board's flow controller in the game scene built here while the board is
+/// not part of the game yet, and in developer previews: it keeps the level result and ends a
+/// level the way the board does (stars stored, the monster told, the level-end popup opened).
+/// </summary>
+public sealed class LevelSessionStandIn : Component, ILevelSession
+{
+    public static readonly string[] Backgrounds = ["Meadow", "Beach", "Candy", "Snow"];
+
+    public int CurrentLevelScore { get; set; }
+    public int CurrentLevelStars { get; set; }
+    public bool ReaplaceBackground_SelectMonster { get; set; } = true;
+    public int LoadCount { get; private set; }
+    public int ClearCount { get; private set; }
+    public Image? BackgroundImage;
+
+    /// <summary>When set, every loaded level ends by itself after <see cref="AutoFinishSeconds"/> with this result.</summary>
+    public (int stars, int score)? AutoFinish;
+    public float AutoFinishSeconds = 0.3f;
+
+    public int CurrentLevelIndex
+    {
+        get => GameAssets.CurrentLevelIndex;
+        set => GameAssets.CurrentLevelIndex = value;
+    }
+
+    public Level? CurrentLevel => XMLController.Instance?.getLevel(CurrentLevelIndex);
+
+    public void LoadLevel()
+    {
+        LoadCount++;
+        if (ReaplaceBackground_SelectMonster)
+        {
+            LoadBackground("");
+            ReaplaceBackground_SelectMonster = false;
+        }
+        if (AutoFinish != null) Invoke(nameof(FinishAuto), AutoFinishSeconds);
+    }
+
+    private void FinishAuto()
+    {
+        if (AutoFinish is { } r) Finish(r.stars, r.score);
+    }
+
+    public void ClearGameplay()
+    {
+        ClearCount++;
+        CancelInvoke(nameof(FinishAuto));
+    }
+
+    public void LoadBackground(string background)
+    {
+        if (BackgroundImage == null) return;
+        var name = string.IsNullOrEmpty(background) ? Backgrounds[world.Random.Range(0, Backgrounds.Length)] : background;
+        BackgroundImage.sprite = world.Resources.LoadSprite("Sprites/Backgrounds/" + name + "/playground") ?? BackgroundImage.sprite;
+    }
+
+    /// <summary>The end of a level as the board ends it.</summary>
+    public void Finish(int stars, int score)
+    {
+        CurrentLevelStars = stars;
+        CurrentLevelScore = score;
+        UsersController.Instance?.userData().setLevelStars(CurrentLevelIndex, stars);
+        MonsterSpritesController.OfSceneMonster(world)?.setLevelComplite(stars);
+        var ui = UIController.Instance;
+        ui?.ShowPopup(ui.LevelEndPopup);
+    }
+}

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Alefba.Platform.Core;
+using Alefba.Platform.Drawing;
+using Alefba.Profiles;
+using Alefba.Shell;
+
+namespace Alefba.Collection;
+
+/// <summary>
+/// The child's avatar on the map: stands on the pin of the level last played, and after a won
+/// level walks along the track, point by point, to the next pin and starts that level.
+/// </summary>
+public sealed class MapAvatarController : Component
+{
+    /// <summary>
+    /// Map units per second. The track's points are map (board) units apart, so the walk is set
+    /// in those: a pin-to-pin walk takes about a second and a half.
+    /// </summary>
+    public float WalkSpeed = 250f;
+
+    public List<Vector2> ColliderPoints = new();
+    public Image? mProfileIcon;
+    public int mCurrentPointId = -1;
+    public int mNextPointId = -1;
+    public int mTargetPointId = -1;
+    public LevelButtonController? mTargetLevelController;
+    public float mDelay;
+
+    public bool IsWalking => mTargetPointId != -1;
+
+    protected override void OnEnable()
+    {
+        var id = UsersController.Instance?.CurrentProfileId ?? 0;
+        var sprite = GameAssets.Instance?.ProfileSprites is { } sprites && id < sprites.Length ? sprites[id] : null;
+        sprite ??= world.Resources.LoadSprite("Sprites/Profiles/profile_" + id);
+        if (sprite != null && mProfileIcon != null) mProfileIcon.sprite = sprite;
+    }
+
+    public void jumpToPointId(int id)
+    {
+        if (id < 0 || id >= ColliderPoints.Count) return;
+        transform.localPosition = new Vector3(ColliderPoints[id], 0);
+        mCurrentPointId = id;
+    }
+
+    public void goToPointId(int targetPointId, LevelButtonController? targetLevelController, float delay)
+    {
+        mNextPointId = mCurrentPointId + 1;
+        mTargetPointId = targetPointId;
+        mTargetLevelController = targetLevelController;
+        mDelay = delay;
+    }
+
+    protected override void Update()
+    {
+        if (mTargetPointId == -1) return;
+        float dt = world.Time.deltaTime;
+        if (mDelay > 0) { mDelay -= dt; return; }
+        // Already standing on the target (a replay at the frontier): start at once rather than
+        // stepping past the pin first.
+        if (mTargetPointId < mNextPointId || mNextPointId < 0 || mNextPointId >= ColliderPoints.Count) { onDone(); return; }
+        var here = new Vector2(transform.localPosition.X, transform.localPosition.Y);
+        var aim = ColliderPoints[mNextPointId];
+        if (here == aim)
+        {
+            mCurrentPointId = mNextPointId;
+            mNextPointId++;
+            if (mTargetPointId < mNextPointId) { onDone(); return; }
+            if (mNextPointId >= ColliderPoints.Count) { onDone(); return; }
+            aim = ColliderPoints[mNextPointId];
+        }
+        transform.localPosition = new Vector3(CollectionUnits.MoveTowards(here, aim, WalkSpeed * dt), 0);
+    }
+
+    public void onDone()
+    {
+        var target = mTargetLevelController;
+        mNextPointId = -1;
+        mTargetPointId = -1;
+        mTargetLevelController = null;
+        if (target == null) return;
+        GameAssets.CurrentLevelIndex = target.levelIndex;
+        GoToGame(target);
+    }
+
+    public void GoToGame(LevelButtonController target) => target.onClick();
+}

@@ -1,0 +1,47 @@
+using Alefba.Platform.Cameras;
+using Alefba.Platform.Core;
+using Alefba.Platform.Drawing;
+using Alefba.Profiles;
+using Alefba.Shell.UI;
+
+namespace Alefba.Collection;
+
+/// <summary>The map's settings and about popups: a window over a dimmed map, closed with its button.</summary>
+public static class MapPopups
+{
+    public static GameObject Settings(GameWorld world, GameObject holder)
+    {
+        var (popup, window) = Window(world, holder, "Popup Panel - Settings", "window_blue", "تنظیمات");
+        var music = UiKit.RoundButton(world, window, "Button - Music", "music_on", 120, -20, () => { }, 170);
+        var sound = UiKit.RoundButton(world, window, "Button - Sound", "sound_on", -120, -20, () => { }, 170);
+        music.onClick.RemoveAllListeners();
+        sound.onClick.RemoveAllListeners();
+        var toggles = popup.AddComponent<SoundToggles>();
+        toggles.Music = music.targetGraphic as Image;
+        toggles.Sound = sound.targetGraphic as Image;
+        music.onClick.AddListener(toggles.FlipMusic);
+        sound.onClick.AddListener(toggles.FlipSound);
+        return popup;
+    }
+
+    public static GameObject About(GameWorld world, GameObject holder)
+    {
+        var (popup, window) = Window(world, holder, "Popup Panel - About", "window", "الفبا");
+        UiKit.Label(world, window, "Text", 0, -30, UiKit.Shape(world, "بازی با حروف الفبای فارسی"), 46, null, 620);
+        return popup;
+    }
+
+    private static (GameObject popup, GameObject window) Window(GameWorld world, GameObject holder, string name, string panel, string title)
+    {
+        var popup = UiKit.Child(world, holder, name, 0, 0, Camera.ReferenceWidth, Camera.ReferenceHeight);
+        var shade = UiKit.Child(world, popup, "Background", 0, 0, Camera.ReferenceWidth, Camera.ReferenceHeight);
+        shade.AddComponent<Image>().color = new Color(0.1f, 0.1f, 0.25f, 0.5f);
+        var window = UiKit.Panel(world, popup, "Window", panel, 0, 0, 760, 520).gameObject;
+        var ribbon = UiKit.Panel(world, popup, "Title", "ribbon", 0, 250, 560, 140);
+        UiKit.Label(world, ribbon.gameObject, "Text", 0, 10, UiKit.Shape(world, title), 54, Color.white, 500).bold = true;
+        UiKit.RoundButton(world, popup, "Button - Close", "close", 350, 230, () => popup.SetActive(false), 130);
+        popup.AddComponent<UIPopupPanel>();
+        popup.SetActive(false);
+        return (popup, window);
+    }
+}

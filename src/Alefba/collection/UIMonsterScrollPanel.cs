@@ -1,0 +1,114 @@
+using System.Numerics;
+using Alefba.Platform.Core;
+using Alefba.Platform.Drawing;
+using Alefba.Platform.UI;
+
+namespace Alefba.Collection;
+
+/// <summary>
+/// A horizontal strip of monster icons that comes to rest with one icon in front. The icon in
+/// front is drawn in its own colours; the others are shaded. The grid has one empty cell at each
+/// end, so the first and last icons can reach the middle.
+/// </summary>
+public sealed class UIMonsterScrollPanel : Component
+{
+    public static readonly Color ShadedTint = new(0.55f, 0.6f, 0.75f, 1f);
+
+    public int count = 5;
+    public ScrollRect? scroll;
+    public GridLayoutGroup? grid;
+    public int chosenIndex;
+    public bool snapping;
+    private int _foreground = -1;
+    private Transform? _chosenIcon;
+
+    public int ForegroundIndex => (int)MathF.Round(Position * count - 0.5f, MidpointRounding.ToEven);
+
+    private float Position
+    {
+        get => scroll?.horizontalNormalizedPosition ?? 0f;
+        set { if (scroll != null) scroll.horizontalNormalizedPosition = value; }
+    }
+
+    protected override void Awake()
+    {
+        scroll ??= GetComponent<ScrollRect>();
+        grid ??= scroll?.content?.gameObject.GetComponent<GridLayoutGroup>();
+        if (grid != null)
+        {
+            var size = grid.transform.sizeDelta;
+            grid.transform.sizeDelta = new Vector2(grid.cellSize.X * (count + 2), size.Y);
+        }
+        // Only the panel shows monsters while it is up.
+        world.Find("monster")?.SetActive(false);
+    }
+
+    protected override void Update()
+    {
+        int fg = ForegroundIndex;
+        if (fg != _foreground && fg < count) SetForeground(fg);
+        if (!snapping || scroll == null) return;
+        chosenIndex = Math.Min(chosenIndex, count - 1);
+        if (MathF.Abs(scroll.velocity.X) < 50f)
+            Position = CollectionUnits.Lerp(Position, (chosenIndex + 0.5f) / count, 5f * world.Time.deltaTime);
+        else chosenIndex = ForegroundIndex;
+    }
+
+    private void SetForeground(int fg)
+    {
+        Tint(_foreground, ShadedTint);
+        Tint(fg, Color.white);
+        _foreground = fg;
+    }
+
+    private void Tint(int index, Color color)
+    {
+        var content = grid?.transform;
+        if (content == null || index < 0 || index + 1 >= content.childCount) return;
+        var image = content.GetChild(index + 1).gameObject.GetComponent<Image>();
+        if (image != null) image.color = color;
+    }
+
+    public void OnBeginDrag() => snapping = true;
+
+    public void OnEndDrag()
+    {
+        chosenIndex = ForegroundIndex;
+        snapping = true;
+        world.Log.Debug("Monster strip at " + Position + ", index " + chosenIndex);
+    }
+
+    public void SetChosenIndex(int i)
+    {
+        chosenIndex = i;
+        Position = count > 1 ? i / (float)(count - 1) : 0f;
+    }
+
+    /// <summary>The chosen icon grows, then the monster itself takes over from the panel.</summary>
+    public void Select()
+    {
+        var content = grid?.transform;
+        if (content == null || chosenIndex + 1 >= content.childCount) return;
+        _chosenIcon = content.GetChild(chosenIndex + 1);
+        var from = _chosenIcon.localScale.X;
+        var icon = _chosenIcon;
+        world.Tweens.Value(this, 0f, 1f, 1f, Platform.Time.Ease.Linear,
+                t => icon.localScale = Vector3.One * (from + (1.8f - from) * t * t * t))
+            .OnComplete(() =>
+            {
+                FindInactive("monster")?.SetActive(true);
+                gameObject.SetActive(false);
+            });
+    }
+
+    private GameObject? FindInactive(string name)
+    {
+        foreach (var o in world.AllObjects) if (o.name == name && o.isAlive) return o;
+        return null;
+    }
+
+    protected override void OnDisable()
+    {
+        if (_chosenIcon != null) _chosenIcon.localScale = Vector3.One;
+    }
+}

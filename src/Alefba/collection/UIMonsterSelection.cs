@@ -1,0 +1,243 @@
+using System.Numerics;
+using Alefba.Platform.Audio;
+using Alefba.Platform.Core;
+using Alefba.Platform.Input;
+using Alefba.Platform.UI;
+using Alefba.Profiles;
+using Alefba.Shell;
+using Alefba.Shell.UI;
+
+namespace Alefba.Collection;
+
+/// <summary>
+/// The panel before a level where the child swipes through the collected monsters and taps one
+/// to play with. The chosen monster glides to the board and the game panel opens.
+/// </summary>
+public sealed class UIMonsterSelection : Component
+{
+    public MonsterBar? monsterBar;
+    public GameObject? ButtonPrevious;
+    public GameObject? ButtonNext;
+    public AudioClip? InstructionSound;
+    public string VoiceTutorial = "";
+    public MonsterSelectionTouchController? TouchController;
+    public Monster? selectedMonster;
+    public bool selected;
+    public bool isDraged;
+    public bool isTutorial;
+    public float TutorialCurrentTime;
+    public float TutorialShowTime;
+    public float LastX;
+
+    /// <summary>The pointing hand, a child of this panel; shown at <see cref="TutorialHandPoint"/>.</summary>
+    public GameObject? TutorialHand;
+    private Vector2? _handPoint;
+
+    /// <summary>Where the pointing hand shows, on the board canvas; null while it is hidden.</summary>
+    public Vector2? TutorialHandPoint
+    {
+        get => _handPoint;
+        private set
+        {
+            _handPoint = value;
+            if (TutorialHand == null) return;
+            TutorialHand.SetActive(false);
+            if (value is not { } p) return;
+            // The fingertip sits near the top of the picture: the hand stands just below the point,
+            // but never below the screen's edge.
+            float y = MathF.Max(p.Y - 90f, -Platform.Cameras.Camera.ReferenceHeight / 2f + 100f);
+            TutorialHand.transform.localPosition = new Vector3(p.X + 20f, y, 0);
+            TutorialHand.SetActive(true);
+        }
+    }
+
+    private static UserDataTO? User => UsersController.Instance?.userData();
+
+    protected override void OnEnable()
+    {
+        selectedMonster = null;
+        selected = false;
+        isDraged = false;
+        isTutorial = false;
+        TutorialCurrentTime = 0f;
+        TutorialHandPoint = null;
+        if (LevelSession.Find(world) is { } session)
+        {
+            session.LoadBackground("");
+            session.ReaplaceBackground_SelectMonster = false;
+        }
+        if (monsterBar != null)
+        {
+            monsterBar.ButtonPrevious = ButtonPrevious?.GetComponent<Button>();
+            monsterBar.ButtonNext = ButtonNext?.GetComponent<Button>();
+            monsterBar.IsMiniGame = false;
+            monsterBar.onMonsterLocated = onMonsterLocated;
+        }
+        bool several = (User?.CollectionLength ?? 0) >= 2;
+        ButtonPrevious?.SetActive(several);
+        ButtonNext?.SetActive(several);
+
+        // The voice tutorial of the very first level is given later; until then the instruction plays.
+        var user = User;
+        if (GameAssets.CurrentLevelIndex == 0 && user != null && user.HighestOpenLevel < 0) user.HighestOpenLevel = 0;
+        Invoke(nameof(PlayInstruction), 0.3f);
+        enableTutorialHand();
+
+        if (TouchController != null)
+        {
+            TouchController.onBeginDrag = _ => OnBeginDrag();
+            TouchController.onDrag = OnDrag;
+            TouchController.onEndDrag = _ => OnEndDrag();
+            TouchController.onPointerClick = _ => OnPointerClick();
+        }
+        Analytics.TrackScene("scene_monster_select");
+    }
+
+    protected override void OnDisable()
+    {
+        TutorialHandPoint = null;
+        selected = false;
+        CancelInvoke("setDrag");
+        monsterBar?.Clean();
+        if (monsterBar != null && monsterBar.onMonsterLocated == onMonsterLocated) monsterBar.onMonsterLocated = null;
+        if (TouchController != null)
+        {
+            TouchController.onBeginDrag = null;
+            TouchController.onDrag = null;
+            TouchController.onEndDrag = null;
+            TouchController.onPointerClick = null;
+        }
+    }
+
+    private void PlayInstruction() => world.Audio.PlayOneShot(InstructionSound);
+
+    public void enableTutorialHand()
+    {
+        var user = User;
+        if (GameAssets.CurrentLevelIndex != 0)
+        {
+            if (user != null && user.getLastLetterGroup() == 0) user.setLastLetterGroup(1);
+            int group = user?.getLastLetterGroup() ?? 0;
+            TutorialShowTime = group < 2 ? 3f : 0f;
+            return;
+        }
+        int highest = user?.HighestOpenLevel ?? 0;
+        if (highest < 0 && user != null) user.HighestOpenLevel = 0;
+        TutorialShowTime = highest > 0 ? 0.8f : 0.01f;
+    }
+
+    protected override void Update()
+    {
+        if (world.Events.BackPressed) { BackToMap(); return; }
+        if (isDraged || isTutorial) return;
+        TutorialCurrentTime += world.Time.deltaTime;
+        if (TutorialShowTime > 0 && TutorialCurrentTime >= TutorialShowTime)
+        {
+            isTutorial = true;
+            addTutorialHandPosition();
+        }
+    }
+
+    public void addTutorialHandPosition()
+    {
+        if (!isTutorial) return;
+        var point = new Vector2(0, -140);
+        var hand = monsterBar?.currentMonster?.FindDescendant("Hand");
+        if (hand != null)
+        {
+            var cam = Platform.Cameras.Camera.FindMain(world);
+            if (cam != null)
+            {
+                var vp = cam.WorldToViewportPoint(hand.transform.position);
+                var size = new Vector2(Platform.Cameras.Camera.ReferenceWidth, Platform.Cameras.Camera.ReferenceHeight);
+                point = new Vector2(vp.X, vp.Y) * size - size / 2f;
+            }
+        }
+        else if (world.Find("Button - Ok") is { } ok)
+            point = new Vector2(ok.transform.localPosition.X, ok.transform.localPosition.Y + 100);
+        TutorialHandPoint = point;
+    }
+
+    /// <summary>Takes the middle monster, once, however quickly the child taps again.</summary>
+    public void Done()
+    {
+        if (selected || monsterBar == null) return;
+        selectedMonster = monsterBar.getCurrentMonster();
+        if (selectedMonster == null) return;
+        selected = true;
+        monsterBar.Select();
+        Invoke(nameof(GotoGame), 1f);
+        var popup = GetComponent<UIPopupPanel>();
+        if (popup != null) popup.PopOut();
+        TutorialHandPoint = null;
+    }
+
+    public void GotoGame()
+    {
+        var ui = UIController.Instance;
+        ui?.ShowPanelWithoutTransitionEffect(ui.GamePanel);
+        TutorialHandPoint = null;
+    }
+
+    public void PreviousMonsterClick() { monsterBar?.MoveToPrevious(); HideHand(); }
+    public void NextMonsterClick() { monsterBar?.MoveToNext(); HideHand(); }
+
+    private void HideHand()
+    {
+        if (GameAssets.CurrentLevelIndex == 0) TutorialHandPoint = null;
+    }
+
+    public void OnBeginDrag()
+    {
+        Invoke(nameof(setDrag), 0.025f);
+        if (isTutorial) TutorialHandPoint = null;
+    }
+
+    public void setDrag()
+    {
+        isDraged = true;
+        LastX = FingerX(world.Events.PointerPosition);
+        monsterBar?.OnBeginDrag();
+    }
+
+    public void OnDrag(PointerEventData e)
+    {
+        if (!isDraged) return;
+        float x = FingerX(e.position);
+        monsterBar?.DragBy(x - LastX);
+        LastX = x;
+    }
+
+    public void OnEndDrag()
+    {
+        CancelInvoke(nameof(setDrag));
+        isDraged = false;
+        monsterBar?.OnEndDrag();
+    }
+
+    public void OnPointerClick()
+    {
+        if (!isDraged) Done();
+    }
+
+    public void onMonsterLocated(Monster? monster)
+    {
+        selectedMonster = monster;
+        addTutorialHandPosition();
+    }
+
+    public void showTutorial()
+    {
+        isTutorial = true;
+        addTutorialHandPosition();
+    }
+
+    public void BackToMap() => SceneController.Instance?.LoadScene("MapScreen");
+
+    private float FingerX(Vector2 screen)
+    {
+        var view = monsterBar != null ? world.Renderer.ViewFor(monsterBar.gameObject)
+            : Platform.Cameras.CameraView.Reference(world.Display.Width, world.Display.Height);
+        return view.ScreenToWorld(screen).X;
+    }
+}

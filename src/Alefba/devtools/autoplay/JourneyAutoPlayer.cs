@@ -1,0 +1,112 @@
+using System.Numerics;
+using Alefba.Collection;
+using Alefba.Platform.Core;
+using Alefba.Platform.UI;
+using Alefba.Profiles;
+using Alefba.Shell;
+using Alefba.Shell.UI;
+
+namespace Alefba.Devtools.Autoplay;
+
+/// <summary>
+/// The journey around the levels for "--autoplay": on the map it taps the open pin, in the game
+/// scene it chooses the middle monster, leaves the board to the board's autoplayer, and at the
+/// level end takes the next-level button (a retry after a lost level); it welcomes new friends
+/// and stops at the end of the game. It acts only through the pointer, on what the screen shows.
+/// </summary>
+public sealed class JourneyAutoPlayer : Component
+{
+    /// <summary>Seconds a screen is left to settle before the journey touches it.</summary>
+    public const float SettleSeconds = 0.8f;
+
+    private string _scene = "";
+    private float _inScene;
+    private float _wait;
+    private bool _released = true;
+
+    public static bool IsRunning(GameWorld world) => SharedInstance.Get<JourneyAutoPlayer>() != null;
+
+    /// <summary>Starts the journey once per run when the game was asked to play itself.</summary>
+    public static void StartIfAsked(GameWorld world)
+    {
+        if (!world.Arguments.TryGetValue("autoplay", out var auto) || auto != "true" || IsRunning(world)) return;
+        world.CreateObject("Journey Autoplayer").AddComponent<JourneyAutoPlayer>();
+    }
+
+    protected override void Awake() => SharedInstance.Register(this);
+    protected override void OnDestroy() => SharedInstance.Unregister(this);
+
+    protected override void Update()
+    {
+        if (!_released)
+        {
+            world.Input.PrimaryDown = false;
+            _released = true;
+            return;
+        }
+        var scene = world.Scenes.ActiveScene.name;
+        if (scene != _scene) { _scene = scene; _inScene = 0f; _wait = 0f; }
+        _inScene += world.Time.deltaTime;
+        if (_wait > 0f) { _wait -= world.Time.deltaTime; return; }
+        if (_inScene < SettleSeconds || SceneController.Instance?.IsCovering == true) return;
+        switch (scene)
+        {
+            case MapScreenScene.Name: OnMap(); break;
+            case "GameScreen": OnGame(); break;
+            case FriendScreensScene.NewFriendName:
+                if (world.Find("Button - Ok") is { } ok) Tap(ok, 1f);
+                break;
+            case FriendScreensScene.GameCompleteName:
+                world.Quit();
+                break;
+        }
+    }
+
+    private void OnMap()
+    {
+        var map = world.FindObjectOfType<UIMapController>();
+        if (map?.avatar == null || map.avatar.IsWalking || GameAssets.NextLevelIndex != -1) return;
+        var user = UsersController.Instance?.userData();
+        int levels = GameAssets.Instance?.NumOfLevels ?? 120;
+        int target = Math.Min(user?.getHighestOpenLevel() ?? 0, levels - 1);
+        var pin = map.Pin(target);
+        if (pin == null || pin.GetComponent<Button>() is not { interactable: true }) return;
+        map.SnapTo(pin.gameObject);
+        Tap(pin.gameObject, 1f);
+    }
+
+    private void OnGame()
+    {
+        var ui = UIController.Instance;
+        if (ui == null) return;
+        if (ui.LevelEndPopup is { activeInHierarchy: true } popup && popup.GetComponent<UILevelEndController>() is { } end)
+        {
+            // As a child who watches the score pour in: the buttons wait for the sequence.
+            if (!end.IsIdle) return;
+            var button = Shown(end.GameCompleteButton) ?? Shown(end.NextButton) ?? Shown(end.RetryFailButton);
+            if (button is { interactable: true }) Tap(button.gameObject, 1f);
+            return;
+        }
+        var selection = ui.MonsterSelectionPanel?.GetComponent<UIMonsterSelection>();
+        if (ui.CurrentPanel != ui.MonsterSelectionPanel || selection == null || selection.selected) return;
+        var bar = selection.monsterBar;
+        var middle = bar?.currentMonster;
+        // Only once the row stands still.
+        if (bar?.Content == null || middle == null || bar.Content.transform.position.X != bar.toX || bar.isDrag) return;
+        // The middle of the figure, where a child would tap it.
+        var mouth = middle.FindDescendant("Mouth") ?? middle;
+        Tap(mouth, 0.5f);
+    }
+
+    private static Button? Shown(Button? b) => b != null && b.gameObject.activeInHierarchy ? b : null;
+
+    private void Tap(GameObject target, float thenWait)
+    {
+        var p = target.transform.position;
+        var screen = world.Renderer.ViewFor(target).WorldToDraw(new Vector2(p.X, p.Y));
+        world.Input.PointerPosition = screen;
+        world.Input.PrimaryDown = true;
+        _released = false;
+        _wait = thenWait;
+    }
+}

@@ -1,0 +1,18 @@
+namespace Alefba.Minigames;
+
+/// <summary>
+/// The host of the monsters' mini-games. Only the list of games lives here for now: monster
+/// records, map pins and the shared scene values name a game by it before the host is built.
+/// </summary>
+public partial class MiniGameController : Alefba.Platform.Core.Component
+{
+    /// <summary>The mini-games; the numbers are stored in monster records and map pins.</summary>
+    public enum GameType
+    {
+        None = 0,
+        CountTo10_notUsed = 1,
+        MonsterPetting = 2,
+        LetterTracing = 3,
+        MemoryGame = 4,
+    }
+}

@@ -1,0 +1,196 @@
+using System.Numerics;
+using Alefba.Collection;
+using Alefba.Profiles;
+using Alefba.Shell;
+
+namespace Alefba.Tests.Collection;
+
+public class MapTests
+{
+    [Fact]
+    public void New_profile_opens_only_the_first_pin_pops_the_next_ones_in_one_by_one_and_points_at_the_first()
+    {
+        using var m = new MapGame();
+        var pin0 = m.Pin(0);
+        var pin1 = m.Pin(1);
+        var pin2 = m.Pin(2);
+        Assert.False(pin0.IsLocked);
+        Assert.True(pin1.IsLocked);
+        Assert.True(pin2.IsLocked);
+        Assert.False(pin1.GetComponent<Alefba.Platform.UI.Button>()!.interactable);
+        Assert.Equal("1", pin0.LevelNumberText!.text);
+        // Pins beyond the frontier wait 0.5 s plus 0.2 s per step: pin 1 after 0.7 s, pin 2 after 0.9 s.
+        Assert.True(m.Game.RunUntil(() => pin1.isInited, 120));
+        float pin1At = m.World.Time.time;
+        Assert.False(pin2.isInited);
+        Assert.True(m.Game.RunUntil(() => pin2.isInited, 120));
+        Assert.InRange(m.World.Time.time - pin1At, 0.17f, 0.23f);
+        m.Game.StepSeconds(0.5f);
+        Assert.Equal(1f, pin1.transform.localScale.X, 2);
+        var target = m.Map!.HandTarget!.Value;
+        Assert.Equal(pin0.transform.localPosition.X, target.X, 1);
+        Assert.Equal(pin0.transform.localPosition.Y + 30, target.Y, 1);
+        Assert.True(m.Map.btnCollection!.interactable);
+    }
+
+    [Theory]
+    [InlineData(0, new int[0])]
+    [InlineData(1, new[] { 1 })]
+    [InlineData(2, new[] { 1, 3 })]
+    [InlineData(3, new[] { 1, 2, 3 })]
+    public void Pin_shows_its_stars(int stars, int[] shown)
+    {
+        using var m = new MapGame(u =>
+        {
+            u.setHighestOpenLevel(6);
+            u.setLevelStars(4, stars);
+        });
+        Assert.True(m.Pin(4).StarsShown(shown));
+        Assert.False(m.Pin(4).IsLocked);
+        Assert.False(m.Pin(6).IsLocked);
+        Assert.True(m.Pin(7).IsLocked);
+    }
+
+    [Fact]
+    public void After_next_level_the_avatar_walks_to_the_next_pin_and_starts_that_level()
+    {
+        using var m = new MapGame(u =>
+        {
+            u.setHighestOpenLevel(4);
+            u.setLastPlayingLevel(3);
+            u.setLevelStars(3, 2);
+            u.setNewAvailableAccessorie(7);
+        }, nextLevel: 4);
+        var avatar = m.Avatar;
+        Assert.True(m.Game.RunUntil(() => avatar.mCurrentPointId == m.Pin(3).ColliderPointId, 10));
+        Assert.Equal(new Vector2(m.Pin(3).transform.localPosition.X, m.Pin(3).transform.localPosition.Y),
+            new Vector2(avatar.transform.localPosition.X, avatar.transform.localPosition.Y));
+        Assert.Null(m.Map!.HandTarget);
+        // 0.1 s later the pins and buttons lock and the walk waits half a second.
+        Assert.True(m.Game.RunUntil(() => avatar.IsWalking, 30));
+        Assert.False(m.Pin(0).GetComponent<Alefba.Platform.UI.Button>()!.interactable);
+        Assert.False(m.Map.btnCollection!.interactable);
+        Assert.Equal(-1, GameAssets.NextLevelIndex);
+        Assert.True(m.Game.RunUntil(() => !avatar.IsWalking, 600));
+        Assert.Equal(m.Pin(4).ColliderPointId, avatar.mCurrentPointId);
+        Assert.Equal(4, GameAssets.CurrentLevelIndex);
+        Assert.True(m.Game.RunUntil(() => m.Scene == "GameScreen", 300));
+        // The walk was for the next level: the accessory waits for a quiet visit.
+        Assert.Equal(7, m.User.getNewAvailableAccessorie());
+    }
+
+    [Fact]
+    public void Replaying_an_old_level_walks_one_pin_on_never_past_the_frontier()
+    {
+        using var m = new MapGame(u =>
+        {
+            u.setHighestOpenLevel(5);
+            u.setLastPlayingLevel(2);
+        }, nextLevel: 3);
+        Assert.True(m.Game.RunUntil(() => m.Avatar.IsWalking, 60));
+        Assert.Equal(m.Pin(3).ColliderPointId, m.Avatar.mTargetPointId);
+        Assert.True(m.Game.RunUntil(() => !m.Avatar.IsWalking, 600));
+        Assert.Equal(3, GameAssets.CurrentLevelIndex);
+
+        using var frontier = new MapGame(u =>
+        {
+            u.setHighestOpenLevel(2);
+            u.setLastPlayingLevel(2);
+        }, nextLevel: 3);
+        var avatar = frontier.Avatar;
+        int pin2 = frontier.Pin(2).ColliderPointId;
+        Assert.True(frontier.Game.RunUntil(() => avatar.IsWalking, 60));
+        Assert.Equal(pin2, avatar.mTargetPointId);
+        Assert.True(frontier.Game.RunUntil(() => !avatar.IsWalking, 600));
+        Assert.Equal(2, GameAssets.CurrentLevelIndex);
+        // It starts the level where it stands, without stepping past the pin.
+        Assert.Equal(pin2, avatar.mCurrentPointId);
+        Assert.Equal(avatar.ColliderPoints[pin2], new Vector2(avatar.transform.localPosition.X, avatar.transform.localPosition.Y));
+    }
+
+    [Fact]
+    public void Walk_steps_exactly_onto_every_track_point_on_the_way()
+    {
+        using var m = new MapGame(u => { u.setHighestOpenLevel(6); u.setLastPlayingLevel(5); }, nextLevel: 6);
+        var avatar = m.Avatar;
+        var visited = new List<int>();
+        Assert.True(m.Game.RunUntil(() =>
+        {
+            var p = new Vector2(avatar.transform.localPosition.X, avatar.transform.localPosition.Y);
+            int i = avatar.ColliderPoints.IndexOf(p);
+            if (i >= 0 && (visited.Count == 0 || visited[^1] != i)) visited.Add(i);
+            return m.Scene != "MapScreen" || !avatar.IsWalking && visited.Count > 1;
+        }, 900));
+        Assert.Equal([10, 11, 12], visited);
+    }
+
+    [Fact]
+    public void New_accessory_is_announced_two_seconds_after_a_quiet_visit()
+    {
+        using var m = new MapGame(u => { u.setHighestOpenLevel(3); u.setNewAvailableAccessorie(5); });
+        m.Game.StepSeconds(2.2f);
+        Assert.True(m.Game.Log.Contains(UIMapController.NewAccessoriesPopup));
+        Assert.False(m.Map!.ShowNewAccessoriesPopup());   // no popup template yet: nothing is shown
+    }
+
+    [Fact]
+    public void Tapping_an_open_pin_starts_its_level_and_a_locked_one_does_nothing()
+    {
+        using var m = new MapGame(u => u.setHighestOpenLevel(2));
+        m.Game.StepSeconds(1.5f);
+        m.Game.Pointer.Click(m.Pin(5).gameObject);
+        m.Game.Step(30);
+        Assert.Equal("MapScreen", m.Scene);
+        m.Game.Pointer.Click(m.Pin(1).gameObject);
+        Assert.True(m.Game.RunUntil(() => m.Scene == "GameScreen", 300));
+        Assert.Equal(1, GameAssets.CurrentLevelIndex);
+    }
+
+    [Theory]
+    [InlineData("https://example.org/alefba", true)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("", false)]
+    public void Store_page_of_level_22_opens_only_a_web_link(string url, bool opened)
+    {
+        using var m = new MapGame(u => u.setHighestOpenLevel(30), settings: s => s.SetString(MapLinks.StoreUrlKey, url));
+        m.Pin(22).onClick();
+        Assert.Equal(opened ? url : null, m.World.System.LastOpenedUrl);
+        Assert.True(m.Game.RunUntil(() => m.Scene == "GameScreen", 300));
+        Assert.Equal(22, GameAssets.CurrentLevelIndex);
+    }
+
+    [Fact]
+    public void Website_button_shows_only_with_a_web_link_set_and_opens_it()
+    {
+        using (var none = new MapGame())
+            Assert.Null(none.World.Find("Button - Website"));
+        using var m = new MapGame(settings: s => s.SetString(MapLinks.WebsiteUrlKey, "http://example.org/"));
+        m.Game.StepSeconds(0.5f);
+        m.Game.Pointer.Click(m.World.Find("Button - Website")!);
+        Assert.Equal("http://example.org/", m.World.System.LastOpenedUrl);
+    }
+
+    [Fact]
+    public void Avatar_that_cannot_be_placed_leaves_the_buttons_usable()
+    {
+        using var m = new MapGame(u => u.LastPlayingLevel = 500);
+        m.Game.Step(10);
+        Assert.True(m.Game.Log.Contains("Error to locate avatar"));
+        Assert.True(m.Map!.btnCollection!.interactable);
+        Assert.True(m.Map.btnPreferences!.interactable);
+    }
+
+    [Fact]
+    public void Without_the_mini_games_screen_the_friends_button_is_hidden_and_a_mini_game_pin_stays_on_the_map()
+    {
+        using var m = new MapGame(u => u.setHighestOpenLevel(3));
+        Assert.False(m.Map!.btnCollection!.gameObject.activeSelf);
+        m.Map.OnSELClick();
+        m.Pin(2).ForceMiniGame = Alefba.Minigames.MiniGameController.GameType.MemoryGame;
+        m.Pin(2).onClick();
+        m.Game.Step(60);
+        Assert.Equal("MapScreen", m.Scene);
+        Assert.True(m.Game.Log.Contains("Scene is missing: MiniGamesScreen"));
+    }
+}

@@ -1,0 +1,33 @@
+using Alefba.Devtools;
+using Alefba.Devtools.Autoplay;
+
+namespace Alefba.Tests.Gameplay;
+
+public class AutoPlayerTests
+{
+    private static List<string> Run(int firstLevel, int levels, string? mistakes = null, int seed = 1)
+    {
+        var args = new Dictionary<string, string> { ["autoplay"] = "true" };
+        if (mistakes != null) args["autoplay-mistakes"] = mistakes;
+        using var game = GameHarness.Start(scene: Alefba.Gameplay.GameScreenScene.Name, level: firstLevel, seed: seed, arguments: args);
+        var lines = new List<string>();
+        game.World.SetService(new AutoplayOutput(lines.Add));
+        Assert.True(game.RunUntil(() => lines.Count >= levels, 4000 * levels), string.Join("\n", lines));
+        return lines;
+    }
+
+    [Fact]
+    public void Plays_levels_one_after_another_through_the_pointer_with_three_stars_each()
+    {
+        var lines = Run(firstLevel: 30, levels: 2);
+        Assert.Matches(@"^level 30 stars 3 score \d+$", lines[0]);
+        Assert.Matches(@"^level 31 stars 3 score \d+$", lines[1]);
+    }
+
+    [Fact]
+    public void With_mistakes_it_loses_segments_and_stars()
+    {
+        var lines = Run(firstLevel: 0, levels: 1, mistakes: "1");
+        Assert.Equal("level 0 stars 0", string.Join(' ', lines[0].Split(' ').Take(4)));
+    }
+}

@@ -1,0 +1,100 @@
+using System.Numerics;
+using Alefba.Content;
+using Alefba.Devtools;
+using Alefba.Gameplay;
+using Alefba.Platform.Core;
+
+namespace Alefba.Tests.Gameplay;
+
+/// <summary>
+/// A "GameScreen" in the test harness playing a small level made for the test, with helpers to
+/// act as the child does: tap the shutter, wait for the stones, drag one to others and to the mouth.
+/// </summary>
+public sealed class Board : IDisposable
+{
+    public GameHarness Game { get; }
+    public GameplayController Flow => GameplayController.Instance!;
+    public GameWorld World => Game.World;
+
+    private Board(GameHarness game) => Game = game;
+
+    /// <summary>Starts the board on level index 0, replaced by <paramref name="level"/> when one is given.</summary>
+    public static Board Start(Level? level = null, int seed = 7)
+    {
+        var game = GameHarness.Start(scene: GameScreenScene.Name, level: 0, seed: seed);
+        // Straight onto the board, as a retried level goes: the monster is placed without the selection.
+        Alefba.Shell.GameAssets.ForceMonster = Alefba.Profiles.MonsterType.Magnet;
+        if (level != null) XMLController.Instance!.getLevelList()[0] = level;
+        var board = new Board(game);
+        Assert.True(game.RunUntil(() => GameplayController.Instance?.State == GameplayController.GameState.ThoughtBubbleAnimation, 120));
+        return board;
+    }
+
+    public static Level Level(MonsterInputType type, params Segment[] segments) => new()
+    {
+        levelId = 1,
+        monsterInputType = type,
+        lettersGroup = 1,
+        hideCallout = -1,
+        SegmentTime = 20,
+        StoneType = 1,
+        Segments = segments,
+    };
+
+    /// <summary>A segment; each stone is "letter@spawn" (or "letter@2,5,8" for a moving stone).</summary>
+    public static Segment Segment(string[] required, params string[] stones) => new()
+    {
+        MonsterRequiredLetters = required,
+        MonsterAllLetters = [],
+        SegmentTime = 20,
+        Stones = stones.Select(s =>
+        {
+            var at = s.IndexOf('@');
+            return new Stone { value = at < 0 ? s : s[..at], spawnId = at < 0 ? null : s[(at + 1)..] };
+        }).ToArray(),
+    };
+
+    public void Dispose() => Game.Dispose();
+
+    public GameObject Shutter => Flow.startButton!.gameObject;
+    public GameObject Mouth => World.Find(MonsterFigureTemplates.FigureName)!.FindDescendant("Mouth")!;
+    public Alefba.Platform.Animation.Animator Figure => World.Find(MonsterFigureTemplates.FigureName)!.GetComponent<Alefba.Platform.Animation.Animator>()!;
+
+    /// <summary>Taps the shutter as soon as it counts; false if it never did.</summary>
+    public void TapShutter()
+    {
+        // As soon as it counts and is seen (the scene's cover may still be opening).
+        Assert.True(Game.RunUntil(() => Flow.startButton!.isActive && World.Renderer.HitTest(Game.ScreenOf(Shutter))?.gameObject == Shutter, 60));
+        Game.Pointer.Click(Shutter);
+    }
+
+    /// <summary>Taps the shutter and waits until every stone of the segment stands on its place.</summary>
+    public LetterController[] Play(int expectedStones)
+    {
+        TapShutter();
+        Assert.True(Game.RunUntil(() => Flow.State == GameplayController.GameState.SegmentIdle, 200));
+        Assert.True(Game.RunUntil(() =>
+        {
+            var all = Flow.AllLetters;
+            return all.Length == expectedStones && all.All(l => l.isActive && l.State is LetterController.LetterState.Idle or LetterController.LetterState.Warning);
+        }, 600));
+        return Flow.AllLetters;
+    }
+
+    public LetterController Stone(string letter, int nth = 0) =>
+        Flow.AllLetters.Where(l => l.stone?.value == letter).ElementAt(nth);
+
+    /// <summary>Presses on the first stone, drags it over the others in turn, and releases over the mouth.</summary>
+    public void Feed(params LetterController[] route)
+    {
+        var p = Game.Pointer.Down(route[0].gameObject);
+        foreach (var next in route.Skip(1)) p.MoveTo(Game.ScreenOf(next.gameObject), frames: 12);
+        p.MoveTo(Mouth, frames: 12).Up();
+    }
+
+    /// <summary>Steps until the monster has eaten what it was fed and play (or the segment's end) resumes.</summary>
+    public void WaitForMeal() => Assert.True(Game.RunUntil(() => Flow.State is not (GameplayController.GameState.CollectLetters
+        or GameplayController.GameState.LetterComingToMonster or GameplayController.GameState.EatingLetter), 300));
+
+    public Vector2 ScreenOfBoard(float x, float y) => Game.ScreenOf(Flow.gameObject, new Vector2(x, y));
+}

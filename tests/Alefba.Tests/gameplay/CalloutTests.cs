@@ -1,0 +1,50 @@
+using Alefba.Content;
+using Alefba.Gameplay;
+
+namespace Alefba.Tests.Gameplay;
+
+public class CalloutTests
+{
+    [Fact]
+    public void The_monster_speaks_its_letter_half_a_second_after_its_bubble_and_again_when_the_bubble_is_tapped()
+    {
+        using var board = Board.Start(Board.Level(MonsterInputType.Letter, Board.Segment(["ب"], "ب@6", "ت@1")));
+        const string clip = "Sounds/Voice/Letters/ب";
+        board.Game.StepSeconds(1.3f);
+        Assert.False(board.World.Audio.WasPlayed(clip));
+        board.Game.StepSeconds(0.4f);
+        var heard = board.World.Audio.Played.Single(p => p.Clip == clip);
+        Assert.Equal(1f, heard.Volume);
+        Assert.Equal(board.Flow.CurrentMonster!.Pitch, heard.Pitch);
+        // The bubble shows the shaped letter in the letter colour.
+        var shaped = board.Flow.CurrentSegment!.GetFixRequiredLetters(0);
+        Assert.Contains(">" + shaped + "<", board.Flow.CurrentActive!.text!.text);
+        Assert.StartsWith("<color=#", board.Flow.CurrentActive.text.text);
+
+        board.Game.Pointer.Click(board.Flow.CurrentActive.bubbleImage!.gameObject);
+        Assert.Equal(2, board.World.Audio.Played.Count(p => p.Clip == clip));
+    }
+
+    [Fact]
+    public void A_spoken_only_request_shows_the_picture_and_no_text_and_speaks_after_a_second()
+    {
+        using var board = Board.Start(Board.Level(MonsterInputType.SoundLetter, Board.Segment(["ب"], "ب@6", "ت@1")));
+        board.Game.StepSeconds(1.05f);
+        var bubble = board.Flow.CurrentActive!.bubbleImage!.gameObject;
+        Assert.True(bubble.FindChild("Picture")!.activeSelf);
+        Assert.False(bubble.FindChild("Text")!.activeSelf);
+        board.Game.StepSeconds(0.8f);
+        Assert.False(board.World.Audio.WasPlayed("Sounds/Voice/Letters/ب"));
+        board.Game.StepSeconds(0.3f);
+        Assert.True(board.World.Audio.WasPlayed("Sounds/Voice/Letters/ب"));
+    }
+
+    [Fact]
+    public void A_missing_word_clip_writes_one_log_line_and_play_goes_on()
+    {
+        using var board = Board.Start(Board.Level(MonsterInputType.Word, Board.Segment(["ث", "ژ"], "ث@6", "ژ@12")));
+        board.Game.StepSeconds(2f);
+        Assert.Single(board.Game.Log.Lines, l => l.StartsWith("Sound is missing - 'Sounds/Voice/Words/"));
+        board.Play(2);
+    }
+}

@@ -1,0 +1,94 @@
+using Alefba.Content;
+using Alefba.Gameplay;
+using GameState = Alefba.Gameplay.GameplayController.GameState;
+using LetterState = Alefba.Gameplay.LetterController.LetterState;
+
+namespace Alefba.Tests.Gameplay;
+
+public class ClockTests
+{
+    [Fact]
+    public void A_segment_and_level_without_a_time_run_for_ten_seconds()
+    {
+        var segment = Board.Segment(["ب"], "ب@6");
+        segment.SegmentTime = 0;
+        var level = Board.Level(MonsterInputType.Letter, segment);
+        level.SegmentTime = 0;
+        using var board = Board.Start(level);
+        Assert.Equal(GameplaySettings.CountdownDefault, board.Flow.segmentTime);
+    }
+
+    [Fact]
+    public void Past_half_time_the_needed_stone_shakes_within_a_unit_until_it_is_touched()
+    {
+        var segment = Board.Segment(["ب"], "ب@6", "ت@12", "ت@1");
+        segment.SegmentTime = 6;
+        using var board = Board.Start(Board.Level(MonsterInputType.Letter, segment));
+        var stones = board.Play(3);
+        var needed = board.Stone("ب");
+        var home = needed.mInitPosition;
+        Assert.True(board.Game.RunUntil(() => needed.State == LetterState.Warning, 400));
+        Assert.All(stones.Where(s => s != needed), s => Assert.NotEqual(LetterState.Warning, s.State));
+        // Every second frame it jumps to a random point within a unit (on each axis) of where it stood.
+        float largest = 0, moved = 0;
+        var last = needed.transform.position;
+        for (int i = 0; i < 30; i++)
+        {
+            board.Game.Step();
+            float jump = System.Numerics.Vector3.Distance(needed.transform.position, last);
+            largest = MathF.Max(largest, jump);
+            moved += jump;
+            last = needed.transform.position;
+        }
+        Assert.True(moved > 0.1f);
+        Assert.InRange(largest, 0f, 1.42f);
+        board.Game.Pointer.Down(needed.gameObject);
+        Assert.Equal(LetterState.Selected, needed.State);
+        board.Game.Pointer.Up();
+        Assert.Equal(home, needed.transform.position);
+    }
+
+    [Fact]
+    public void A_release_while_a_stone_shows_up_puts_it_on_its_place_visible_and_idle()
+    {
+        using var board = Board.Start(Board.Level(MonsterInputType.Letter, Board.Segment(["ب"], "ب@1")));
+        board.TapShutter();
+        var stone = board.Stone("ب");
+        Assert.True(board.Game.RunUntil(() => stone.State == LetterState.Showup, 200));
+        board.Game.Pointer.Click(board.ScreenOfBoard(-300, -300));
+        Assert.Equal(LetterState.Idle, stone.State);
+        Assert.Equal(stone.mInitPosition, stone.transform.position);
+        Assert.True(stone.MainImage!.enabled && stone.text!.enabled);
+    }
+
+    [Fact]
+    public void The_score_counts_up_ten_a_frame_and_lands_on_the_exact_score()
+    {
+        var level = Board.Level(MonsterInputType.Letter, Board.Segment(["ب"], "ب@6"));
+        level.hideCallout = 0;
+        using var board = Board.Start(level);
+        board.TapShutter(); // 101 points on the first level
+        var text = board.Flow.LevelScoreText!;
+        var shown = new List<string>();
+        for (int i = 0; i < 14; i++) { board.Game.Step(); shown.Add(text.text); }
+        var values = shown.Select(int.Parse).ToArray();
+        for (int i = 1; i < values.Length && values[i] < 101; i++) Assert.Equal(values[i - 1] + 10, values[i]);
+        Assert.Equal(101, values[^1]);
+        Assert.All(values, v => Assert.True(v <= 101));
+    }
+
+    [Fact]
+    public void The_clock_stands_while_the_monster_eats_and_the_time_up_sound_plays_once()
+    {
+        var segment = Board.Segment(["ب"], "ب@6", "ب@18", "ت@1");
+        segment.SegmentTime = 5;
+        using var board = Board.Start(Board.Level(MonsterInputType.Letter, segment));
+        board.Play(3);
+        board.Game.Pointer.Down(board.Stone("ب").gameObject).MoveTo(board.Mouth, 12).Up();
+        float atRelease = board.Flow.CountdownCounter;
+        Assert.True(board.Game.RunUntil(() => board.Flow.State == GameState.EatingLetter || board.Flow.State == GameState.SegmentIdle, 200));
+        Assert.True(board.Flow.CountdownCounter - atRelease < 0.05f);
+        Assert.True(board.Game.RunUntil(() => board.Flow.State != GameState.SegmentIdle && board.Flow.CountdownCounter >= board.Flow.segmentTime, 600));
+        Assert.Single(board.World.Audio.Played, p => p.Clip == "Sounds/Effects/time_up");
+    }
+}
