@@ -28,8 +28,11 @@ internal sealed class SegmentChecker
         CheckLetters(file, element + "/MonsterRequiredLetters", required);
         CheckLetters(file, element + "/MonsterAllLetters", (segment.MonsterAllLetters ?? []).Where(l => l != "X"));
         for (int i = 0; i < stones.Length; i++)
-            if (stones[i] != null && !stones[i].isBooster() && Booster.toEnum(stones[i].value) == Booster.BoosterType.NONE)
-                CheckLetters(file, $"{element}/Stones/string[{i + 1}]", [stones[i].value ?? ""]);
+        {
+            if (stones[i] == null || BoosterNameCheck.IsBoosterValue(stones[i].value)) continue;
+            if (BoosterNameCheck.Problem(stones[i].value) is { } misspelt) _add(file, $"{element}/Stones/string[{i + 1}]", misspelt);
+            else CheckLetters(file, $"{element}/Stones/string[{i + 1}]", [stones[i].value ?? ""]);
+        }
 
         // Stones that may be left out by chance cannot be counted on to carry a letter.
         var sure = stones.Where(s => s != null && (s.chanceToShow == 0 || s.chanceToShow >= 100)).ToList();

@@ -33,6 +33,8 @@ public static class GameScreenScene
         FeedbackTemplate.Register(world);
         BackgroundTemplates.Register(world);
         MonsterFigureTemplates.Register(world);
+        BoosterTemplates.Register(world);
+        BonusRoundTemplates.Register(world);
         world.Scenes.Register(Name, Build);
     }
 
@@ -220,6 +222,7 @@ public static class GameScreenScene
         c.fill = fill;
         c.iceAudio = world.Resources.LoadClip("Sounds/Effects/freeze");
         g.FreezeGauge = c;
+        BoosterTemplates.AddFrostAnimation(gauge);
         gauge.SetActive(false);
     }
 }

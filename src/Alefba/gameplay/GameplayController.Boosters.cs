@@ -5,10 +5,25 @@ using Alefba.Platform.Resources;
 
 namespace Alefba.Gameplay;
 
-// Booster effects. Levels carry no boosters yet; these are the effects a consumed booster has.
+// Booster effects: what a consumed booster does to the clock, the stones and the score.
 public partial class GameplayController
 {
+    /// <summary>Seconds from a lose booster taken on the board to the segment's end, as for a loss at time-up.</summary>
+    public const float LoseBoosterEndDelay = 0.6f;
+
     public void DoFreezeBooster() => FreezeGauge?.startFrezz();
+
+    /// <summary>
+    /// The lose booster: the segment is lost at once. A loss ends at the monster's end-of-eat
+    /// event; when the booster met a stone on the board no eating runs, so the end is invoked
+    /// here as it is at time-up, or the board would wait with no stones until the clock ran out.
+    /// </summary>
+    public void DoLoseBooster()
+    {
+        bool inMouth = State == GameState.EatingLetter;
+        SegmentLose();
+        if (!inMouth && State == GameState.SegmentLoseAnimation) Invoke(nameof(OnEatAnimationEnd), LoseBoosterEndDelay);
+    }
 
     public void DoFireBooster(BoosterController booster, LetterController? dragedLetter)
     {
@@ -75,7 +90,8 @@ public partial class GameplayController
 
     public void doDragMagnet(LetterController dragedLetter)
     {
-        if (!toDoMagnet) return;
+        // A booster carried over the board is no stone to pull to; the magnet waits for a letter.
+        if (!toDoMagnet || dragedLetter is BoosterController) return;
         toDoMagnet = false;
         var monster = CurrentActive;
         if (CurrentMonsterInputType.IsLetterFamily())

@@ -80,6 +80,8 @@ public partial class GameplayController
         {
             if (s.stone == null || s == dragedLetter || s.isDestroyed) continue;
             if (s.State == LetterController.LetterState.Selected || IsBeingFed(s)) continue;
+            // A stone flying to a magnet is taken already; touching it on the way would merge or collect it twice.
+            if (s.mMagnetLetter != null) continue;
             bool touched = dragedLetter.isTutorial
                 ? (int)s.transform.position.X == (int)dragedLetter.transform.position.X && (int)s.transform.position.Y == (int)dragedLetter.transform.position.Y
                 : s.transform.ContainsWorldPoint(pointer);

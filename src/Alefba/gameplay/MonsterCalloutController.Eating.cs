@@ -23,7 +23,16 @@ public partial class MonsterCalloutController
         if (animController == null || animController.GetInteger(EatStateParam) != 1) return;
         flow.SetState(GameplayController.GameState.EatingLetter);
         mCurrentLetterInMouth = letter;
-        if (letter is BoosterController booster) EatBooster(booster, null);
+        if (letter is BoosterController booster)
+        {
+            EatBooster(booster, null);
+            // The lose booster ended the segment: the monster spits, and its clip's end ends the segment.
+            if (flow.State == GameplayController.GameState.SegmentLoseAnimation)
+            {
+                SetMonsterState(MonsterState.EatBad);
+                return;
+            }
+        }
         else if (!IsGoodLetter(letter, requiredLetterIndex))
         {
             EatBadLetter();
@@ -110,7 +119,7 @@ public partial class MonsterCalloutController
             {
                 case Booster.BoosterType.FreezeTime: flow.DoFreezeBooster(); break;
                 case Booster.BoosterType.FireWrongLetter: flow.DoFireBooster(booster, dragedLetter); break;
-                case Booster.BoosterType.LoseSegment: flow.SegmentLose(); break;
+                case Booster.BoosterType.LoseSegment: flow.DoLoseBooster(); break;
                 case Booster.BoosterType.MagnetLetter: flow.DoMagnetBooster(booster, dragedLetter); break;
                 case Booster.BoosterType.SlowMovment: flow.SlowMovmentBooster(booster, dragedLetter); break;
                 case Booster.BoosterType.ShowCallout: flow.ShowCalloutBooster(booster, dragedLetter); break;

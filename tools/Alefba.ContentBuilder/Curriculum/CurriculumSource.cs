@@ -10,12 +10,15 @@ public sealed class CurriculumSource
     public sealed record Word(string Text, int Group);
     public sealed record LetterVoice(char Letter, string Name, string Sound);
     public sealed record PlanLine(int Index, MonsterInputType Type, int Group, bool Review, string? Monster);
+    /// <summary>A booster kind (a <see cref="Booster.BoosterType"/> name, or "monsterbooster") and the level that first shows it.</summary>
+    public sealed record BoosterLine(int FirstLevel, string Kind);
 
     public List<Group> Groups { get; } = new();
     public List<Word> Words { get; } = new();
     public List<LetterVoice> Names { get; } = new();
     public XMLBoard Board { get; } = new();
     public List<PlanLine> Plan { get; } = new();
+    public List<BoosterLine> Boosters { get; } = new();
 
     /// <summary>The group that teaches a letter, or 0 for a letter no group teaches.</summary>
     public int GroupOf(char letter) => Groups.FirstOrDefault(g => g.Letters.Contains(letter))?.Number ?? 0;
@@ -72,6 +75,9 @@ public sealed class CurriculumSource
                 Plan.Add(new PlanLine(Int(cells[0]), Enum.Parse<MonsterInputType>(cells[1]), Int(cells[2]),
                     extras.Contains("review"),
                     extras.FirstOrDefault(e => e.StartsWith("monster=", StringComparison.Ordinal))?["monster=".Length..]));
+                break;
+            case "boosters":
+                Boosters.Add(new BoosterLine(Int(cells[0]), cells[1]));
                 break;
             default:
                 throw new FormatException($"a line outside any known section: {line}");

@@ -40,6 +40,7 @@ public static class LevelFileWriter
     {
         var element = new XElement("string", stone.value);
         if (stone.spawnId != null) element.Add(new XAttribute("spawnId", stone.spawnId));
+        if (!string.IsNullOrEmpty(stone.bonusScore)) element.Add(new XAttribute("bonusScore", stone.bonusScore));
         if (stone.speed > 0) element.Add(new XAttribute("speed", Number(stone.speed)));
         if (stone.loop) element.Add(new XAttribute("loop", "true"));
         if (stone.delayIn > 0) element.Add(new XAttribute("delayIn", Number(stone.delayIn)));

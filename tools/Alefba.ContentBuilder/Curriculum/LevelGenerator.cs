@@ -14,6 +14,7 @@ public sealed class LevelGenerator
     private readonly RTLTables _tables;
     private readonly LetterChoice _choice;
     private readonly StonePlacer _placer;
+    private readonly BoosterPlacer _boosters;
 
     public LevelGenerator(CurriculumSource source, RTLTables tables)
     {
@@ -21,6 +22,7 @@ public sealed class LevelGenerator
         _tables = tables;
         _choice = new LetterChoice(source);
         _placer = new StonePlacer(source.Board);
+        _boosters = new BoosterPlacer(source.Boosters, source.Board);
     }
 
     public GeneratedLevel Generate(CurriculumSource.PlanLine line)
@@ -33,6 +35,7 @@ public sealed class LevelGenerator
             MonsterInputType.Word or MonsterInputType.SoundWord => WordRounds(line, difficulty, random),
             _ => LetterRounds(line, difficulty, random),
         };
+        _boosters.Add(line.Index, difficulty.HideCallout, line.Type, segments);
         return new GeneratedLevel(line, difficulty.HideCallout, line.Review, segments[0].SegmentTime,
             line.Group % 2 == 1 ? 1 : 2, segments);
     }

@@ -67,6 +67,11 @@ public static class LevelsVerb
             if (source.Groups.All(g => g.Number != line.Group)) faults.Add($"plan level {line.Index} names group {line.Group}, which does not exist");
         foreach (var letter in seen)
             if (source.Names.All(n => n.Letter != letter)) faults.Add($"letter '{letter}' has no name and sound in [names]");
+        foreach (var booster in source.Boosters)
+            if (booster.Kind != BoosterPlacer.MonsterBooster && Booster.toEnum(booster.Kind) == Booster.BoosterType.NONE)
+                faults.Add($"booster '{booster.Kind}' at level {booster.FirstLevel} is not a booster kind");
+        foreach (var dup in source.Boosters.GroupBy(b => b.FirstLevel).Where(g => g.Count() > 1))
+            faults.Add($"level {dup.Key} brings {dup.Count()} booster kinds; they come one at a time");
         return faults;
     }
 }

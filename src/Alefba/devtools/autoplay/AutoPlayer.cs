@@ -30,6 +30,8 @@ public sealed class AutoPlayer : Component
 
     private GameplayController? _flow;
     private readonly BoardPathPlanner _planner = new();
+    private readonly BoosterTactics _tactics = new();
+    public BoosterTactics Tactics => _tactics;
     private readonly List<LetterController> _letters = new();
     private readonly List<LetterController> _route = new();
     private Phase _phase;
@@ -83,6 +85,7 @@ public sealed class AutoPlayer : Component
     protected override void Update()
     {
         var flow = _flow;
+        if (flow != null && !_levelDone && _tactics.PlayBonus(world, flow)) return;
         if (flow == null || !flow.IsRunning || _levelDone) return;
         switch (_phase)
         {
@@ -167,6 +170,7 @@ public sealed class AutoPlayer : Component
             if (_route.Count < required.Length - next && !timeRunsOut) { _route.Clear(); return; }
         }
         if (_route.Count == 0) return;
+        if (_tactics.Lead(flow, _letters, _route) is { } booster) _route.Insert(0, booster);
         _dragged = _route[0];
         _routeIndex = 1;
         _stuckFrames = 0;
@@ -200,6 +204,9 @@ public sealed class AutoPlayer : Component
 
     private void Drag(GameplayController flow)
     {
+        // A carried booster was used on the stone it touched, and that stone took over the drag.
+        if (_dragged is BoosterController { isDestroyed: true } && _routeIndex < _route.Count && _route[_routeIndex].State == LetterState.Selected)
+            _dragged = _route[_routeIndex++];
         var dragged = _dragged;
         if (dragged == null || dragged.isDestroyed || dragged.State != LetterState.Selected || flow.State != GameState.SegmentIdle)
         {
@@ -236,7 +243,7 @@ public sealed class AutoPlayer : Component
         {
             if (l == dragged || l == target || l.stone == null || l.State == LetterState.Selected) continue;
             // In the letter family another stone of the same letter would only merge.
-            if (letterFamily && !_mistakeThisSegment && l.stone.value == dragged.stone?.value) continue;
+            if (letterFamily && !_mistakeThisSegment && l.stone.value == dragged.stone?.value && dragged is not BoosterController) continue;
             var (_, _, w, h) = l.transform.rect;
             var s = l.transform.lossyScale;
             var half = new Vector2(w * MathF.Abs(s.X) * 0.5f + Clearance, h * MathF.Abs(s.Y) * 0.5f + Clearance);

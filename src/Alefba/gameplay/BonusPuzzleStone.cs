@@ -1,0 +1,78 @@
+using System.Numerics;
+using Alefba.Platform.Core;
+using Alefba.Platform.Drawing;
+using Alefba.Platform.Input;
+using Alefba.Platform.Resources;
+
+namespace Alefba.Gameplay;
+
+/// <summary>
+/// One stone of the bonus puzzle: it flies from the box to a point along the top and leaves
+/// there; the first tap bursts it and pays <see cref="ScoreToAdd"/> with the level factor.
+/// </summary>
+public sealed class BonusPuzzleStone : Component, IPointerDownHandler
+{
+    public const float TargetHeight = 315f, TargetHalfWidth = 350f, DestroyDelay = 0.3f, BubbleSeconds = 1.4f;
+
+    public Action<BonusPuzzleStone>? OnClick;
+    /// <summary>Called as the stone leaves; the name hides the lifecycle hook, which this component does not use.</summary>
+    public new Action<BonusPuzzleStone>? OnDestroy;
+    /// <summary>Units per second in the parent's coordinates.</summary>
+    public float Speed = 500f;
+    public int ScoreToAdd = 50;
+    public Image? image;
+    public Template? HideParticles;
+
+    public Vector2 target;
+    public bool isClicked;
+    public int ScoreForBubble;
+    private bool _leaving;
+
+    protected override void Start()
+    {
+        isClicked = false;
+        target = new Vector2(world.Random.Range(-TargetHalfWidth, TargetHalfWidth), TargetHeight);
+    }
+
+    protected override void Update()
+    {
+        if (isClicked) return;
+        var p = transform.localPosition;
+        var to = new Vector3(target.X, target.Y, p.Z);
+        transform.localPosition = LetterController.MoveTowards(p, to, Speed * world.Time.deltaTime);
+        if (transform.localPosition.Y >= target.Y - 2f) DestroyStone();
+    }
+
+    public void OnPointerDown(PointerEventData e)
+    {
+        if (isClicked) return;
+        if (OnClick != null)
+        {
+            transform.SetAsLastSibling();
+            OnClick(this);
+            ScoreForBubble = GameplayController.Instance?.IncreaseLevelScore(ScoreToAdd, true) ?? ScoreToAdd;
+            // The bubble stands beside the stone rather than on it: the stone leaves after 0.3
+            // seconds and would take its bubble along long before the points can be read.
+            var bubble = world.Instantiate(ScoreAnimationTemplate.Path, transform.parent?.gameObject ?? gameObject);
+            if (bubble != null)
+            {
+                if (transform.parent != null) bubble.transform.localPosition += transform.localPosition;
+                Destroy(bubble, BubbleSeconds);
+                bubble.GetComponent<UIScoreAnimationController>()?.Play(ScoreForBubble);
+            }
+            if (image != null) image.raycastTarget = false;
+        }
+        isClicked = true;
+        Invoke(nameof(DestroyStone), DestroyDelay);
+    }
+
+    public void DestroyStone()
+    {
+        if (_leaving) return;
+        _leaving = true;
+        OnDestroy?.Invoke(this);
+        Destroy(gameObject);
+    }
+
+    protected override void OnDisable() => DestroyStone();
+}

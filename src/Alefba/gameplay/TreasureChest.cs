@@ -1,0 +1,146 @@
+using System.Collections;
+using System.Numerics;
+using Alefba.Content;
+using Alefba.Platform.Audio;
+using Alefba.Platform.Core;
+using Alefba.Platform.Drawing;
+using Alefba.Platform.Time;
+using Alefba.TextAudio;
+
+namespace Alefba.Gameplay;
+
+/// <summary>
+/// A chest that opens after <see cref="GameplaySettings.TreasureChest_ClicksToOpen"/> taps and
+/// pays a random prize, shaking at each tap before that; once open it fades away, reports that
+/// it is done (once) and removes itself. Where a chest stands is up to the scene that holds it.
+/// </summary>
+public sealed class TreasureChest : Component
+{
+    public const float HideDelay = 3f, ShakeSeconds = 0.3f, BubbleSeconds = 1.4f;
+    /// <summary>
+    /// Board units and degrees of the shake's swing. The swing is sin(t × speed); on a board a
+    /// thousand units across a swing of one unit is not seen, so it is widened by this much.
+    /// </summary>
+    public const float ShakeUnits = 8f;
+    public static readonly Vector3 TutorialOffset = new(50, 220, 0);
+
+    public Action? onDone;
+    public int clicksHad;
+    public GameObject? BoxClose, BoxOpen, ParticlesOpen;
+    public AudioClip? SoundOpen, SoundOpenSFX, SoundSucsess, SoundSucsessSFX, SoundClick;
+    public float shakeSpeedY = 70f, shakeSpeedZ = 70f;
+    public Image? button;
+
+    public Vector3 restPosition;
+    public float restRotation;
+    public bool toShake, isDone, isTutorial;
+    public int Prize { get; private set; }
+    private GameObject? _hand;
+
+    private bool IsOpen => clicksHad >= GameplaySettings.TreasureChest_ClicksToOpen;
+
+    protected override void Start()
+    {
+        clicksHad = 0;
+        toShake = false;
+        isDone = false;
+        BoxClose?.SetActive(true);
+        BoxOpen?.SetActive(false);
+        if (BoxClose != null)
+        {
+            restPosition = BoxClose.transform.localPosition;
+            restRotation = BoxClose.transform.localRotation;
+        }
+        AudioController.Instance?.PlaySound(SoundOpenSFX);
+        ParticlesOpen?.SetActive(false);
+        Invoke(nameof(playOpenVoice), 1f);
+    }
+
+    public void playOpenVoice() => AudioController.Instance?.PlaySound(SoundOpen);
+
+    public void onClick()
+    {
+        if (isDone || IsOpen) return;
+        clicksHad += 1;
+        var audio = AudioController.Instance;
+        if (IsOpen)
+        {
+            BoxClose?.SetActive(false);
+            BoxOpen?.SetActive(true);
+            AddPrize();
+            if (button != null) button.raycastTarget = false;
+            audio?.PlaySound(SoundSucsess);
+            audio?.PlaySound(SoundSucsessSFX);
+            ParticlesOpen?.SetActive(true);
+            ParticlesOpen?.GetComponent<ParticleSystem>()?.Play();
+            return;
+        }
+        toShake = true;
+        Invoke(nameof(stoptShake), ShakeSeconds);
+        audio?.PlaySound(SoundClick);
+    }
+
+    /// <summary>A multiple of ten from the prize range, shown on the chest and added to a running level.</summary>
+    private void AddPrize()
+    {
+        int draw = world.Random.Range(GameplaySettings.TreasureChest_ScoreMin, GameplaySettings.TreasureChest_ScoreMax + 1);
+        Prize = PrizeOf(draw);
+        var bubble = world.Instantiate(ScoreAnimationTemplate.Path, gameObject);
+        if (bubble != null)
+        {
+            Destroy(bubble, BubbleSeconds);
+            bubble.GetComponent<UIScoreAnimationController>()?.Play(Prize);
+        }
+        var flow = GameplayController.Instance;
+        if (flow?.CurrentLevel != null) flow.IncreaseLevelScore(Prize, true);
+    }
+
+    public static int PrizeOf(int draw) => draw / 10 * 10;
+
+    public void stoptShake()
+    {
+        toShake = false;
+        if (BoxClose == null) return;
+        BoxClose.transform.localPosition = restPosition;
+        BoxClose.transform.localRotation = restRotation;
+    }
+
+    private bool _hiding;
+
+    protected override void Update()
+    {
+        if (toShake && BoxClose != null)
+        {
+            float t = world.Time.time;
+            BoxClose.transform.localPosition = restPosition + new Vector3(MathF.Sin(t * shakeSpeedY) * ShakeUnits, 0, 0);
+            BoxClose.transform.localRotation = restRotation + MathF.Sin(t * shakeSpeedZ) * ShakeUnits;
+        }
+        if (IsOpen && !_hiding) StartCoroutine(HideStep());
+    }
+
+    private IEnumerator HideStep()
+    {
+        // Hide steps start every frame once open; each lowers the opacity once after the wait.
+        yield return new WaitForSeconds(HideDelay);
+        var group = GetComponent<CanvasGroup>() ?? gameObject.AddComponent<CanvasGroup>();
+        group.alpha -= world.Time.deltaTime;
+        if (group.alpha > 0 || isDone) yield break;
+        isDone = true;
+        _hiding = true;
+        onDone?.Invoke();
+        if (isTutorial && _hand != null) Destroy(_hand);
+        Destroy(gameObject);
+    }
+
+    /// <summary>A pointing hand under the chest shows the child where to tap.</summary>
+    public void addTutorial()
+    {
+        _hand = world.CreateObject("Tutorial Hand", gameObject);
+        _hand.transform.localPosition = transform.localPosition - TutorialOffset;
+        _hand.transform.sizeDelta = new Vector2(180, 180);
+        var img = _hand.AddComponent<Image>();
+        img.sprite = world.Resources.LoadSprite("Sprites/Tutorial/hand");
+        img.raycastTarget = false;
+        isTutorial = true;
+    }
+}

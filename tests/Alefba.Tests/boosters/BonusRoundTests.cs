@@ -1,0 +1,151 @@
+using Alefba.Content;
+using Alefba.Devtools;
+using Alefba.Gameplay;
+using Alefba.Platform.Core;
+using GameState = Alefba.Gameplay.GameplayController.GameState;
+
+namespace Alefba.Tests.Boosters;
+
+public class BonusRoundTests
+{
+    private static Level ThreeSegments() => BoosterBoard.Level(MonsterInputType.Letter,
+        BoosterBoard.Segment(["ب"], "ب@13", "ت@1"),
+        BoosterBoard.Segment(["ب"], "ب@13", "ت@1"),
+        BoosterBoard.Segment(["ب"], "ب@13", "ت@1"));
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_puzzle_comes_before_a_segment_other_than_the_first_on_the_second_level_and_never_on_the_first(int index)
+    {
+        var chosen = new HashSet<int>();
+        foreach (int seed in new[] { 1, 2, 3, 4, 5, 6, 7, 8 })
+        {
+            using var board = BoosterBoard.Start(ThreeSegments(), index, seed);
+            chosen.Add(board.Flow.ShowTreasureChestInSegment);
+        }
+        if (index == 0) Assert.Equal([-1], chosen);
+        else Assert.Subset(new HashSet<int> { 1, 2 }, chosen);
+    }
+
+    [Fact]
+    public void The_puzzle_holds_the_game_while_tapped_stones_pay_their_points_then_the_segment_starts()
+    {
+        using var board = BoosterBoard.Start(BoosterBoard.Level(MonsterInputType.Letter,
+            BoosterBoard.Segment(["ب"], "ب@13", "ت@1"),
+            BoosterBoard.Segment(["ب"], "ب@13", "ت@1")), index: 1);
+        Assert.Equal(1, board.Flow.ShowTreasureChestInSegment);
+        board.Play(2);
+        board.Feed(board.Stone("ب"));
+        Assert.True(board.Game.RunUntil(() => board.Flow.bonusPuzzlePopup != null, 600));
+
+        var puzzle = (BonusPuzzle)board.Flow.bonusPuzzlePopup!;
+        Assert.True(board.Flow.IsPause);
+        Assert.Empty(board.Flow.AllLetters);
+        Assert.Null(board.Flow.CurrentActive);
+        Assert.True(puzzle.CloseBox!.activeSelf);
+        board.Game.StepSeconds(2.1f);
+        Assert.True(puzzle.OpenBox!.activeSelf && !puzzle.CloseBox.activeSelf);
+
+        // Tap a few stones as they fly up; each pays 50 raised by 2 % on the second level.
+        int before = board.Flow.CurrentLevelScore;
+        var tapped = new HashSet<BonusPuzzleStone>();
+        Assert.True(board.Game.RunUntil(() =>
+        {
+            var stones = puzzle.StonesHolder!.GetComponentsInChildren<BonusPuzzleStone>();
+            var stone = stones.FirstOrDefault(s => !s.isClicked && s.transform.localPosition.Y > 60);
+            if (stone != null) board.Game.Pointer.Click(stone.gameObject);
+            foreach (var s in puzzle.StonesHolder.GetComponentsInChildren<BonusPuzzleStone>()) if (s.isClicked) tapped.Add(s);
+            return tapped.Count >= 3;
+        }, 1200));
+        Assert.Equal(before + tapped.Count * 51, board.Flow.CurrentLevelScore);
+        Assert.Equal(1, board.Flow.CurrentSegmentIndex);
+        Assert.Equal(0f, board.Flow.CountdownCounter);
+        board.Game.StepSeconds(0.4f);
+        Assert.All(tapped, s => Assert.True(s.isDestroyed));
+
+        // When the stream is over the puzzle fades, and the segment is built after it.
+        Assert.True(board.Game.RunUntil(() => puzzle.isDestroyed, 60 * 60));
+        Assert.True(puzzle.count == puzzle.MaxStones);
+        Assert.True(board.Game.RunUntil(() => board.Flow.State == GameState.ThoughtBubbleAnimation, 120));
+        Assert.False(board.Flow.IsPause);
+        Assert.Equal(2, board.Flow.AllLetters.Length);
+        Assert.Null(board.Flow.bonusPuzzlePopup);
+    }
+
+    [Fact]
+    public void The_puzzle_reports_done_once_though_many_hide_steps_fade_it_and_untapped_stones_leave_at_the_top()
+    {
+        using var game = GameHarness.Start(scene: GameScreenScene.Name, level: 0, seed: 3);
+        game.Step(5);
+        var holder = game.World.Find("BonusGameHolder")!;
+        var obj = game.World.Instantiate(game.World.Templates.Get(BonusRoundTemplates.PuzzlePath)!, holder);
+        var puzzle = obj.GetComponent<BonusPuzzle>()!;
+        puzzle.MaxStones = 6;
+        int done = 0;
+        puzzle.onDone = () => done++;
+        float highest = float.MinValue;
+        Assert.True(game.RunUntil(() =>
+        {
+            foreach (var s in puzzle.StonesHolder!.GetComponentsInChildren<BonusPuzzleStone>())
+                highest = MathF.Max(highest, s.transform.localPosition.Y);
+            return !obj.isAlive;
+        }, 60 * 20));
+        Assert.Equal(1, done);
+        Assert.InRange(highest, 300f, BonusPuzzleStone.TargetHeight - 2f);
+    }
+
+    private static (GameHarness game, TreasureChest chest) Chest(int seed)
+    {
+        var game = GameHarness.Start(scene: GameScreenScene.Name, level: 3, seed: seed);
+        Assert.True(game.RunUntil(() => GameplayController.Instance?.CurrentLevel != null, 120));
+        var obj = game.World.Instantiate(game.World.Templates.Get(BonusRoundTemplates.ChestPath)!, game.World.Find("Game Panel"));
+        var chest = obj.GetComponent<TreasureChest>()!;
+        // Tapped once it is seen (the scene's cover may still be opening).
+        Assert.True(game.RunUntil(() => game.World.Renderer.HitTest(game.ScreenOf(chest.button!.gameObject))?.gameObject == chest.button.gameObject, 120));
+        return (game, chest);
+    }
+
+    [Fact]
+    public void A_tap_opens_the_chest_with_a_prize_in_tens_added_to_the_level_then_it_fades_and_reports_done_once()
+    {
+        var (game, chest) = Chest(seed: 11);
+        using var _ = game;
+        int done = 0;
+        chest.onDone = () => done++;
+        var flow = GameplayController.Instance!;
+        int before = flow.CurrentLevelScore;
+        Assert.True(chest.BoxClose!.activeSelf);
+        game.Pointer.Click(chest.button!.gameObject);
+
+        Assert.False(chest.BoxClose.activeSelf);
+        Assert.True(chest.BoxOpen!.activeSelf);
+        Assert.InRange(chest.Prize, 500, 1500);
+        Assert.Equal(0, chest.Prize % 10);
+        Assert.Equal(before + (int)(chest.Prize * 1.04f), flow.CurrentLevelScore);
+        Assert.True(game.World.Audio.WasPlayed("Sounds/Effects/chest_open"));
+
+        game.Pointer.Click(chest.button.gameObject);
+        Assert.Equal(1, chest.clicksHad);
+        Assert.True(game.RunUntil(() => chest.isDestroyed, 60 * 6));
+        Assert.Equal(1, done);
+    }
+
+    [Theory]
+    [InlineData(1499, 1490)]
+    [InlineData(500, 500)]
+    [InlineData(1500, 1500)]
+    public void The_prize_is_cut_down_to_tens(int draw, int prize) => Assert.Equal(prize, TreasureChest.PrizeOf(draw));
+
+    [Fact]
+    public void The_chest_tutorial_hand_stands_below_it_and_leaves_with_it()
+    {
+        var (game, chest) = Chest(seed: 2);
+        using var _ = game;
+        chest.addTutorial();
+        var hand = chest.gameObject.FindChild("Tutorial Hand")!;
+        Assert.Equal(chest.transform.localPosition - TreasureChest.TutorialOffset, hand.transform.localPosition);
+        game.Pointer.Click(chest.button!.gameObject);
+        Assert.True(game.RunUntil(() => !hand.isAlive, 60 * 6));
+    }
+}
