@@ -193,7 +193,7 @@ public static class MonsterFigureAnimation
         c.Curve(Rig, AnimProperty.ScaleX, (0, 1), (0.2f, 1.08f), (0.45f, 0.95f), (0.7f, 1.06f), (1.2f, 1));
         c.Curve(Rig, AnimProperty.ScaleY, (0, 1), (0.2f, 0.9f), (0.45f, 1.06f), (0.7f, 0.93f), (1.2f, 1));
         c.Curve(Rig, AnimProperty.Rotation, (0, 0), (1.2f, 0));
-        Arms(c, (0, 0, 0), (0.45f, -70, 70), (0.8f, -40, 40), (1.2f, 0, 0));
+        Arms(c, (0, 0, 0), (0.45f, -55, 55), (0.8f, -30, 30), (1.2f, 0, 0));
         return Face(c, (0, "mouth_open", "eyes_happy"));
     }
 
@@ -226,7 +226,7 @@ public static class MonsterFigureAnimation
         c.Curve(Rig, AnimProperty.ScaleX, (0, 1), (0.25f, 1.06f), (0.45f, 0.96f), (0.65f, 1.04f), (0.8f, 1));
         c.Curve(Rig, AnimProperty.ScaleY, (0, 1), (0.25f, 0.92f), (0.45f, 1.06f), (0.65f, 0.95f), (0.8f, 1));
         c.Curve(Rig, AnimProperty.Rotation, (0, 0), (0.8f, 0));
-        Arms(c, (0, 0, 0), (0.45f, -60, 60), (0.8f, -15, 15));
+        Arms(c, (0, 0, 0), (0.45f, -45, 45), (0.8f, -12, 12));
         Face(c, (0, "mouth_open", "eyes_happy"), (0.7f, "mouth_open", "eyes_neutral"));
         return c.Event(MealStartLength, "MealStart");
     }
