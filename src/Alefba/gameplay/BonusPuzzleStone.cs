@@ -56,7 +56,12 @@ public sealed class BonusPuzzleStone : Component, IPointerDownHandler
             var bubble = world.Instantiate(ScoreAnimationTemplate.Path, transform.parent?.gameObject ?? gameObject);
             if (bubble != null)
             {
-                if (transform.parent != null) bubble.transform.localPosition += transform.localPosition;
+                if (transform.parent is { } holder)
+                {
+                    bubble.transform.localPosition += transform.localPosition;
+                    // Points are read at the board's own size, whatever the stream's scale.
+                    bubble.transform.localScale = Vector3.One / MathF.Max(0.01f, holder.lossyScale.X);
+                }
                 Destroy(bubble, BubbleSeconds);
                 bubble.GetComponent<UIScoreAnimationController>()?.Play(ScoreForBubble);
             }
