@@ -43,7 +43,11 @@ public sealed class AlefbaGame : Game
             // Borderless full screen: switching the display mode is slow and upsets other windows.
             HardwareModeSwitch = false,
         };
-        IsFixedTimeStep = false;
+        // The game steps at a steady 60 Hz: on a display without vertical sync (a virtual one in
+        // CI) frames would otherwise race, and "--frames N" would mean a different stretch of play
+        // on every machine.
+        IsFixedTimeStep = true;
+        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = "Alefba";

@@ -66,7 +66,11 @@ public sealed class CoroutineRunner
         while (co.Stack.Count > 0 && !co.isDone)
         {
             var top = co.Stack.Peek();
-            if (!top.MoveNext())
+            bool more = top.MoveNext();
+            // The step may have stopped this routine (its object deactivated or destroyed from
+            // inside it); the stack is gone then and nothing more may run.
+            if (co.isDone) return;
+            if (!more)
             {
                 co.Stack.Pop();
                 continue; // the parent goes on in the same frame

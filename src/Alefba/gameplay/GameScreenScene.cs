@@ -21,7 +21,7 @@ public static class GameScreenScene
 {
     public const string Name = "GameScreen";
     public const string MonstersPanelName = "Panel - Monsters";
-    public const float MonsterX = 660f, MonsterFeetY = -470f;
+    public const float MonsterX = 610f, MonsterFeetY = -470f;
     public static readonly Vector2 BubblePosition = new(640, 345);
     public static readonly Vector2 ShutterPosition = new(-250, 40);
 

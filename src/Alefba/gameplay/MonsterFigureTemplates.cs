@@ -22,8 +22,15 @@ public static class MonsterFigureTemplates
     public const string FigureName = "monster";
     public const string MonsterTag = "Monster";
     public const int Stages = 4;
-    /// <summary>Board scale of the drawn figures; the looks grow from stage to stage on their own.</summary>
+    /// <summary>Board scale of a first-stage figure (about 330 units tall as drawn).</summary>
     public const float BoardScale = 1.4f;
+    private const float FirstStageHeight = 330f;
+
+    /// <summary>
+    /// The drawn looks grow a lot from stage to stage; on the board they grow more gently (with
+    /// the square root of the drawn height), so a last-stage friend still fits beside the stones.
+    /// </summary>
+    public static float ScaleFor(float drawnHeight) => BoardScale * MathF.Sqrt(FirstStageHeight / MathF.Max(1f, drawnHeight));
 
     public static readonly MonsterType[] Kinds =
         [MonsterType.Magnet, MonsterType.Fire, MonsterType.Hypnosis, MonsterType.Ice, MonsterType.Larva, MonsterType.Knight];
@@ -92,10 +99,10 @@ public static class MonsterFigureTemplates
 
     /// <summary>Where stones fly, in the figure's own units (before the board scale).</summary>
     public static Vector2 MouthOf(GameWorld world, MonsterType kind, int stage) =>
-        LoadLayout(world, "Sprites/Monsters/" + kind + "/" + stage + "/")?.mouth * BoardScale ?? new Vector2(0, 100);
+        LoadLayout(world, "Sprites/Monsters/" + kind + "/" + stage + "/") is { } l ? l.mouth * ScaleFor(l.height) : new Vector2(0, 100);
 
     public static float MouthRadiusOf(GameWorld world, MonsterType kind, int stage) =>
-        (LoadLayout(world, "Sprites/Monsters/" + kind + "/" + stage + "/")?.mouthOpenRadius ?? 50f) * BoardScale;
+        LoadLayout(world, "Sprites/Monsters/" + kind + "/" + stage + "/") is { } l ? l.mouthOpenRadius * ScaleFor(l.height) : 50f;
 
     private static GameObject Build(GameWorld world, GameObject? parent, MonsterType kind, int stage)
     {
@@ -105,8 +112,9 @@ public static class MonsterFigureTemplates
         root.tag = MonsterTag;
         var rig = world.CreateObject(MonsterFigureAnimation.Rig, root);
         var figure = world.CreateObject("Figure", rig);
-        figure.transform.localScale = new Vector3(BoardScale);
-        float height = layout?.height ?? 330f;
+        float height = layout?.height ?? FirstStageHeight;
+        float scale = ScaleFor(height);
+        figure.transform.localScale = new Vector3(scale);
         if (layout != null)
         {
             foreach (var p in layout.parts)
@@ -124,16 +132,16 @@ public static class MonsterFigureTemplates
             }
         }
         var mouth = world.CreateObject("Mouth", root);
-        var m = (layout?.mouth ?? new Vector2(0, 100)) * BoardScale;
+        var m = (layout?.mouth ?? new Vector2(0, 100)) * scale;
         mouth.transform.localPosition = new Vector3(m.X, m.Y, 0);
         var hand = world.CreateObject("Hand", root);
-        var h = (layout?.hand ?? new Vector2(150, 30)) * BoardScale;
+        var h = (layout?.hand ?? new Vector2(150, 30)) * scale;
         hand.transform.localPosition = new Vector3(h.X, h.Y, 0);
 
         var collider = root.AddComponent<BoxCollider2D>();
-        float width = MathF.Max(layout?.headWidth ?? 160f, 160f) * 1.6f * BoardScale;
-        collider.size = new Vector2(width, height * BoardScale);
-        collider.offset = new Vector2(0, height * BoardScale * 0.5f);
+        float width = MathF.Max(layout?.headWidth ?? 160f, 160f) * 1.6f * scale;
+        collider.size = new Vector2(width, height * scale);
+        collider.offset = new Vector2(0, height * scale * 0.5f);
 
         var animator = root.AddComponent<Animator>();
         animator.runtimeAnimatorController = MonsterFigureAnimation.Build();

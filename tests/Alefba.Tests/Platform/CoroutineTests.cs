@@ -221,4 +221,32 @@ public class CoroutineTests
 
         Assert.Throws<InvalidOperationException>(() => host.StartCoroutine(Ticks(world)));
     }
+
+    private IEnumerator HidesItsOwnObject(GameObject target)
+    {
+        _log.Add("hide");
+        target.SetActive(false);
+        _log.Add("after hide");   // the routine ends in the same step that stopped it
+        yield break;
+    }
+
+    private IEnumerator Outer(GameObject target)
+    {
+        yield return HidesItsOwnObject(target);
+        _log.Add("outer resumed");
+    }
+
+    [Fact]
+    public void A_routine_that_deactivates_its_own_object_stops_cleanly_even_when_nested()
+    {
+        var (world, host) = Make();
+        using var _w = world;
+        host.StartCoroutine(Outer(host.gameObject));
+        for (int i = 0; i < 5; i++) world.Step(Dt);
+        Assert.Equal(["hide", "after hide"], _log);
+        host.gameObject.SetActive(true);
+        host.StartCoroutine(Waits(world, null!));
+        world.Step(Dt);
+        Assert.Contains(_log, l => l.StartsWith("after@", StringComparison.Ordinal));
+    }
 }

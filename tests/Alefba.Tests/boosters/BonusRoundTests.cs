@@ -99,6 +99,7 @@ public class BonusRoundTests
     private static (GameHarness game, TreasureChest chest) Chest(int seed)
     {
         var game = GameHarness.Start(scene: GameScreenScene.Name, level: 3, seed: seed);
+        // Straight onto the board, as a retried level goes: the monster is placed without the selection.
         Alefba.Shell.GameAssets.ForceMonster = Alefba.Profiles.MonsterType.Magnet;
         Assert.True(game.RunUntil(() => GameplayController.Instance?.CurrentLevel != null, 120));
         var obj = game.World.Instantiate(game.World.Templates.Get(BonusRoundTemplates.ChestPath)!, game.World.Find("Game Panel"));

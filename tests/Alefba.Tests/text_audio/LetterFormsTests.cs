@@ -55,7 +55,8 @@ public class LetterFormsTests
     {
         Assert.Equal(Forms.Count(), TestContent.Tables.letters!.Count);
         Assert.Equal("اآدذرزژو\uFEFB", new string(TestContent.Tables.exceptions.ToArray()));
-        Assert.Equal("ء", new string(TestContent.Tables.superExceptions.ToArray()));
+        // Hamza, then what ends a word inside a sentence: space, zero-width non-joiner, punctuation.
+        Assert.Equal("ء \u200C!.\u060C\u061F", new string(TestContent.Tables.superExceptions.ToArray()));
     }
 
     [Fact]
