@@ -51,12 +51,15 @@ public sealed class BonusPuzzleStone : Component, IPointerDownHandler
             transform.SetAsLastSibling();
             OnClick(this);
             ScoreForBubble = GameplayController.Instance?.IncreaseLevelScore(ScoreToAdd, true) ?? ScoreToAdd;
-            // The bubble stands beside the stone rather than on it: the stone leaves after 0.3
-            // seconds and would take its bubble along long before the points can be read.
-            var bubble = world.Instantiate(ScoreAnimationTemplate.Path, transform.parent?.gameObject ?? gameObject);
+            // The bubble stands where the stone is, but not on it: the stone leaves after 0.3 seconds
+            // and would take its bubble along long before the points can be read. It goes beside
+            // the stream's holder, so the points are read at the board's own size.
+            var holder = transform.parent;
+            var bubble = world.Instantiate(ScoreAnimationTemplate.Path, holder?.parent?.gameObject ?? gameObject);
             if (bubble != null)
             {
-                if (transform.parent != null) bubble.transform.localPosition += transform.localPosition;
+                if (holder?.parent != null)
+                    bubble.transform.localPosition += holder.localPosition + transform.localPosition * holder.localScale;
                 Destroy(bubble, BubbleSeconds);
                 bubble.GetComponent<UIScoreAnimationController>()?.Play(ScoreForBubble);
             }

@@ -21,6 +21,7 @@ public static class BonusRoundTemplates
     /// <summary>The burst is drawn in board units already, so it keeps its own size on the stone.</summary>
     public const float BurstScale = 1f;
     public const int StonePictures = 5;
+    public const float StreamScale = 1.5f;
     /// <summary>Where the stream leaves the open box, in board units; the stones rise 315 above it.</summary>
     public static readonly Vector2 BoxMouth = new(0, -215);
 
@@ -59,6 +60,9 @@ public static class BonusRoundTemplates
         sparkles.loop = true;
         sparkles.transform.localPosition = new Vector3(BoxMouth.X, BoxMouth.Y, 0);
         var holder = Obj(world, root, "StonesHolder", BoxMouth.X, BoxMouth.Y);
+        // The stream's course (315 up, 350 to each side, 500 a second) is counted in the holder's
+        // units; widened by half again it fills the board above the box instead of a narrow band.
+        holder.transform.localScale = new Vector3(StreamScale);
 
         var puzzle = root.AddComponent<BonusPuzzle>();
         puzzle.StonesHolder = holder;
@@ -75,7 +79,7 @@ public static class BonusRoundTemplates
     private static GameObject BuildStone(GameWorld world, GameObject? parent)
     {
         int k = 1 + world.Random.Range(0, StonePictures);
-        var root = Obj(world, parent, "BonusStone", 0, 0, 120, 120);
+        var root = Obj(world, parent, "BonusStone", 0, 0, 100, 100);
         var img = root.AddComponent<Image>();
         img.sprite = world.Resources.LoadSprite("Sprites/Bonus/stone_" + k);
         img.raycastTarget = true;

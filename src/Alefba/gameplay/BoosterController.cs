@@ -3,6 +3,7 @@ using Alefba.Content;
 using Alefba.Platform.Audio;
 using Alefba.Platform.Drawing;
 using Alefba.TextAudio;
+using Color = Alefba.Platform.Drawing.Color;
 
 namespace Alefba.Gameplay;
 
@@ -23,6 +24,21 @@ public sealed class BoosterController : LetterController
         if (text != null) text.text = "";
         if (OutlineImage != null && model?.SelectedIcon is Sprite selected) OutlineImage.sprite = selected;
         if (MainImage != null && model?.Icon is Sprite icon) MainImage.sprite = icon;
+    }
+
+    /// <summary>
+    /// A booster's pictures carry their own colours: the level's stone tints (default, selected,
+    /// the fade-in) may only change how opaque they are. A selected booster still grows and glows.
+    /// </summary>
+    protected override void LateUpdate()
+    {
+        KeepOwnColour(MainImage);
+        KeepOwnColour(OutlineImage);
+    }
+
+    private static void KeepOwnColour(Image? image)
+    {
+        if (image != null) image.color = Color.white.WithAlpha(image.color.a);
     }
 
     public void PlaySound()

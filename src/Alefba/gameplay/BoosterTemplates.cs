@@ -36,17 +36,31 @@ public static class BoosterTemplates
 
     public static void Register(GameWorld world)
     {
-        foreach (var (type, sound) in Sounds)
+        foreach (var type in Sounds.Keys)
         {
             string name = Booster.BoosterNames[(int)type];
-            var effect = world.Templates.Register(EffectFolder + name, (w, p) => BuildEffect(w, p, type, name));
-            world.Resources.RegisterRecord(RecordPath(type), new Booster
+            world.Templates.Register(EffectFolder + name, (w, p) => BuildEffect(w, p, type, name));
+        }
+    }
+
+    /// <summary>
+    /// The records, made when the board is built: their pictures can only be loaded once the
+    /// window's drawing device exists, which is after the game's registrations.
+    /// </summary>
+    public static void RegisterRecords(GameWorld world)
+    {
+        foreach (var (type, sound) in Sounds)
+        {
+            string path = RecordPath(type);
+            if (world.Resources.LoadRecord<Booster>(path) is { Icon: not null }) continue;
+            string name = Booster.BoosterNames[(int)type];
+            world.Resources.RegisterRecord(path, new Booster
             {
                 Type = type,
                 Icon = world.Resources.LoadSprite("Sprites/Boosters/" + name),
                 SelectedIcon = world.Resources.LoadSprite("Sprites/Boosters/" + name + "_selected"),
                 Sound = world.Resources.LoadClip(sound),
-                EffectOnLetterPrefab = effect,
+                EffectOnLetterPrefab = world.Templates.Get(EffectFolder + name),
             });
         }
     }

@@ -86,6 +86,7 @@ public static class GameScreenScene
         g.LettersPanel = Obj(world, panel, "LettersPanel");
         BuildShutter(world, panel, g);
         BuildFreezeGauge(world, panel, g);
+        BoosterTemplates.RegisterRecords(world);
         var score = world.Instantiate(ScoreAnimationTemplate.Path, panel)!;
         score.transform.localPosition = new Vector3(-250, 160, 0);
         g.ScoreAnimation = score.GetComponent<UIScoreAnimationController>();

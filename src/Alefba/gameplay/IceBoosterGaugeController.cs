@@ -21,6 +21,8 @@ public sealed class IceBoosterGaugeController : Component
     {
         var flow = GameplayController.Instance;
         if (flow != null) flow.isFreezeTimer = true;
+        // A thaw still pending from an earlier freeze must not end this one.
+        CancelInvoke(nameof(StartAnim));
         AudioController.Instance?.PlaySound(iceAudio);
         isRun = true;
         value = 1f;

@@ -19,11 +19,12 @@ public sealed class BoosterBoard : IDisposable
 
     private BoosterBoard(GameHarness game) => Game = game;
 
-    public static BoosterBoard Start(Level level, int index = 0, int seed = 7)
+    public static BoosterBoard Start(Level level, int index = 0, int seed = 7,
+        Alefba.Profiles.MonsterType monster = Alefba.Profiles.MonsterType.Magnet)
     {
         var game = GameHarness.Start(scene: GameScreenScene.Name, level: index, seed: seed);
         // Straight onto the board, as a retried level goes: the monster is placed without the selection.
-        Alefba.Shell.GameAssets.ForceMonster = Alefba.Profiles.MonsterType.Magnet;
+        Alefba.Shell.GameAssets.ForceMonster = monster;
         XMLController.Instance!.getLevelList()[index] = level;
         var board = new BoosterBoard(game);
         Assert.True(game.RunUntil(() => GameplayController.Instance?.State == GameplayController.GameState.ThoughtBubbleAnimation, 120));

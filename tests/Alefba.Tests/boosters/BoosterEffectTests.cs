@@ -256,13 +256,14 @@ public class BoosterEffectTests
     [InlineData(false, 2)]
     public void A_monsterbooster_stone_brings_the_ready_monsters_own_booster_and_nothing_otherwise(bool ready, int stones)
     {
+        // The first friend every profile has: the magnet monster, whose own booster is the magnet.
         using var board = BoosterBoard.Start(Letters("ب@13", " MonsterBooster @14", "ب@1"));
-        var figure = board.World.Find(MonsterFigureTemplates.FigureName)!;
-        (figure.GetComponent<BoardMonsterSource>() ?? figure.AddComponent<BoardMonsterSource>()).monster =
-            new BoardMonster { IsReady = ready, booster = BoosterType.FireWrongLetter };
+        var record = Assert.IsType<Alefba.Collection.Monster>(board.Flow.CurrentMonster);
+        Assert.Equal(BoosterType.MagnetLetter, record.booster);
+        record.IsReady = ready;
         board.Flow.LoadLevel();
         Assert.True(board.Game.RunUntil(() => board.Flow.State == GameState.ThoughtBubbleAnimation, 120));
         board.Play(stones);
-        Assert.Equal(ready ? 1 : 0, board.Flow.AllLetters.OfType<BoosterController>().Count(b => b.Model?.Type == BoosterType.FireWrongLetter));
+        Assert.Equal(ready ? 1 : 0, board.Flow.AllLetters.OfType<BoosterController>().Count(b => b.Model?.Type == BoosterType.MagnetLetter));
     }
 }

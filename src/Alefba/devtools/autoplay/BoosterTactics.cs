@@ -19,7 +19,7 @@ public sealed class BoosterTactics
     /// <summary>Boosters are picked up only while at least this share of the round's time is left.</summary>
     public const float TimeShareForBoosters = 0.5f;
     /// <summary>A bonus stone is tapped once it has risen this far above the box (in its holder's units).</summary>
-    public const float BonusTapHeight = 40f;
+    public const float BonusTapHeight = 150f;
 
     private readonly HashSet<BoosterController> _tried = new();
     private bool _bonusPressed;
