@@ -23,6 +23,8 @@ public sealed class GameObject
     public GameObject? parent { get; private set; }
     public Scene? scene => parent?.scene ?? _scene;
     public IReadOnlyList<Component> components => _components;
+    /// <summary>The list itself, for per-frame loops inside the engine (no boxed enumerator).</summary>
+    internal List<Component> ComponentList => _components;
     public int childCount => children.Count;
 
     /// <summary>Creates a root object in the active scene (or under <paramref name="parent"/>).</summary>

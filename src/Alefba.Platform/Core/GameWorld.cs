@@ -203,7 +203,7 @@ public sealed class GameWorld : IDisposable
         foreach (var o in _objects)
         {
             if (!o.isAlive || (!includeInactive && !o.activeInHierarchy)) continue;
-            foreach (var c in o.components)
+            foreach (var c in o.ComponentList)
                 if (c is T t && !c.isDestroyed && (includeInactive || c.enabled)) return t;
         }
         return null;
@@ -216,7 +216,7 @@ public sealed class GameWorld : IDisposable
         foreach (var o in _objects)
         {
             if (!o.isAlive || (!includeInactive && !o.activeInHierarchy)) continue;
-            foreach (var c in o.components)
+            foreach (var c in o.ComponentList)
                 if (c is T t && !c.isDestroyed && (includeInactive || c.enabled)) into.Add(t);
         }
     }

@@ -139,7 +139,7 @@ public sealed class EventSystem
     {
         for (var o = start; o != null; o = o.parent)
         {
-            foreach (var c in o.components)
+            foreach (var c in o.ComponentList)
                 if (c is T && c.isActiveAndEnabled) return o;
         }
         return null;
