@@ -9,5 +9,5 @@ public static class AssetsDoc
         "Paths are relative to `assets/`; the game loads them by resource path without the extension.\n" +
         "Board sizes are in board units (the board canvas is 1920×1080 units); every PNG has 2 pixels per unit\n" +
         "and straight (non-premultiplied) alpha. Pictures marked *tintable* are drawn in white and light grey so\n" +
-        "that the game's colour multiplies them (the level's stone colours, Part 1.1).\n";
+        "that the game's colour multiplies them (the level's stone colours).\n";
 }

@@ -3,9 +3,9 @@ using SkiaSharp;
 namespace Alefba.ContentBuilder.Art;
 
 /// <summary>
-/// Board backgrounds, each as the layers of a `GameBackground` record (Part 8.2): the playground
+/// Board backgrounds, each as the layers of a `GameBackground` record: the playground
 /// (the full board), two background clouds, three foreground clouds and a hill, plus the point named
-/// "Launcher" from which stones fly out (Part 2.8).
+/// "Launcher" from which stones fly out.
 /// </summary>
 public static class BackgroundArt
 {

@@ -8,7 +8,7 @@ namespace Alefba.ContentBuilder.Art;
 /// </summary>
 public static class BoardArt
 {
-    /// <summary>Praise pictures keyed by the praise clip names of Part 7.2 (Feedback_v01…), with the words the clip says.</summary>
+    /// <summary>Praise pictures keyed by the praise clip names (Feedback_v01…), with the words the clip says.</summary>
     public static readonly (string Name, string Text, string Colour)[] Praise =
     {
         ("Feedback_v01", "آفرین!", "#FF7043"),
@@ -30,7 +30,7 @@ public static class BoardArt
             "the bubble's \"Picture\" for spoken-only requests (SoundLetter, SoundLetterName, SoundWord): a speaker");
         Save(ctx, "Sprites/Board/bubble_picture_ear", 180, 180, c => { c.Translate(90, 90); Ear(c, 70); }, "alternative Picture: an ear (listen)");
 
-        // Shutter (Part 2.5): a round start button with a ring of four steps that run out.
+        // Shutter: a round start button with a ring of four steps that run out.
         Save(ctx, "Sprites/Board/Shutter/base", 260, 260, c => { c.Translate(130, 130); ShutterBase(c); }, "shutter button body (tap to start)");
         string[] stepCols = { "#66BB6A", "#FFCA28", "#FFA726", "#EF5350" };
         for (int step = 1; step <= 4; step++)

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Alefba.ContentBuilder.Art;
 
 /// <summary>
-/// The eight booster stones, named after `Booster.BoosterNames` (Part 1.1): the icon is the stone's
+/// The eight booster stones, named after `Booster.BoosterNames`: the icon is the stone's
 /// body, the selected icon goes in the outline image and lights up when the stone is picked, and the
 /// effect picture is what the booster leaves on a letter stone (EffectOnLetterPrefab).
 /// </summary>

@@ -4,7 +4,7 @@ namespace Alefba.ContentBuilder.Art;
 
 /// <summary>
 /// The dressing catalogue's pictures: 24 accessories in four categories. Each item has a slot icon
-/// with its selection outline (resource paths of Part 4.5: "Gameplay/Dressing/Icons/Item_" + id …)
+/// with its selection outline (the dressing screens' resource paths: "Gameplay/Dressing/Icons/Item_" + id …)
 /// and the picture worn by a monster, drawn for a head 250 units wide and placed on the look's anchor.
 /// </summary>
 public static class DressingArt

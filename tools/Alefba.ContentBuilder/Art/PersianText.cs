@@ -6,7 +6,7 @@ namespace Alefba.ContentBuilder.Art;
 /// <summary>
 /// Just enough Persian shaping to letter a few pictures: contextual forms from the Unicode
 /// presentation-form blocks, then reversed for left-to-right drawing (the same idea as the game's
-/// RTL.Fix, Part 7.1). Only the letters listed here are shaped; others pass through.
+/// RTL.Fix). Only the letters listed here are shaped; others pass through.
 /// </summary>
 public static class PersianText
 {

@@ -4,7 +4,7 @@ namespace Alefba.ContentBuilder.Art;
 
 /// <summary>
 /// The two letter-stone sets. Body and outline are separate tintable images (white and light grey):
-/// the level's stone colours multiply them (Part 1.1). No letter is drawn: the game writes it.
+/// the level's stone colours multiply them. No letter is drawn: the game writes it.
 /// </summary>
 public static class StoneArt
 {

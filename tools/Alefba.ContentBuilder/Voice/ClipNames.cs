@@ -3,7 +3,7 @@ using System.Text;
 namespace Alefba.ContentBuilder.Voice;
 
 /// <summary>
-/// The game's own file-name rules for voice clips (Parts 2.3, 7.1, 7.2): `RTL.Clean` removes tatweel,
+/// The game's own file-name rules for voice clips: `RTL.Clean` removes tatweel,
 /// `ArabicBaseForm.Extract` maps Arabic presentation forms (Forms-B) back to plain letters.
 /// Kept identical to the game's so that every clip the game asks for exists.
 /// </summary>

@@ -5,8 +5,8 @@ namespace Alefba.ContentBuilder.Voice;
 
 /// <summary>
 /// Reads, loosely, what the level files and the letters file ask to be spoken: the letters and words of
-/// every segment's MonsterRequiredLetters, named by the level's monsterInputType (Part 1.2), and the
-/// plain letters ("r") of the letters file (Part 1.3). Unreadable files are reported and skipped.
+/// every segment's MonsterRequiredLetters, named by the level's monsterInputType, and the
+/// plain letters ("r") of the letters file. Unreadable files are reported and skipped.
 /// </summary>
 public sealed class ContentScanner
 {

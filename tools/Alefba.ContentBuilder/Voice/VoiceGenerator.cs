@@ -46,7 +46,7 @@ public static class VoiceGenerator
         int bad = 0;
         var manifest = new Manifest("voice", "length");
         manifest.Group("Voice clips", "Spoken by espeak-ng (`-v fa`), silence trimmed, peak normalised to −1 dB, OGG Vorbis mono 22 050 Hz. " +
-            "Names follow the game's rule (Part 2.3): `Letters/<letter>` the sound as a child sounds it out, `LettersName/<letter>` the name, " +
+            "Names follow the game's clip-name rule: `Letters/<letter>` the sound as a child sounds it out, `LettersName/<letter>` the name, " +
             "`Words/<word>` the word; the letters and words come from the level files and the letters file, plus the built-in letters and sample words. " +
             $"Scanned {scan.LevelFiles} level files.");
         Console.WriteLine($"{"clip",-48} {"says",-28} {"sec",5} {"rms",6} {"peak",5}  check");

@@ -10,7 +10,7 @@ public static class VoiceLines
     public static IEnumerable<(string Name, string Text)> Praise =>
         Art.BoardArt.Praise.Select(p => (p.Name, p.Text));
 
-    /// <summary>Instruction clips under Sounds/Voice/Instructions/; "munchkeep" is the hand tutorial's (Part 7.2).</summary>
+    /// <summary>Instruction clips under Sounds/Voice/Instructions/; "munchkeep" is the hand tutorial's.</summary>
     public static readonly (string Name, string Text, string When)[] Instructions =
     {
         ("munchkeep", "حرف را بردار و به هیولا بده.", "hand tutorial: pick up the letter and feed it to the monster"),
@@ -32,7 +32,7 @@ public static class VoiceLines
         ("hungry", "من گرسنه‌ام!", "monster waiting"),
     };
 
-    /// <summary>Voice tutorial parts under Sounds/Voice/Tutorials/&lt;key&gt;_&lt;part&gt; (Part 6.2 keys).</summary>
+    /// <summary>Voice tutorial parts under Sounds/Voice/Tutorials/&lt;key&gt;_&lt;part&gt; (the voice tutorials' keys).</summary>
     public static readonly (string Name, string Text)[] Tutorials =
     {
         ("Text_01_1", "سلام! من دوست تو هستم."),
