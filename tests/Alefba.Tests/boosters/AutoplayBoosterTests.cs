@@ -4,6 +4,8 @@ using Alefba.Devtools.Autoplay;
 using Alefba.Gameplay;
 using BoosterType = Alefba.Content.Booster.BoosterType;
 
+using Alefba.Tests.Gameplay;
+
 namespace Alefba.Tests.Boosters;
 
 public class AutoplayBoosterTests
@@ -23,9 +25,9 @@ public class AutoplayBoosterTests
     public void The_autoplayer_carries_helpful_boosters_onto_its_stones_and_leaves_the_lose_stone(MonsterInputType type)
     {
         var segment = type == MonsterInputType.Letter
-            ? BoosterBoard.Segment(["ب"], "ب@13", "ب@3", "ت@9", "BonusLetter@16", "FreezeTime@7", "LoseSegment@11", "MagnetLetter@5")
-            : BoosterBoard.Segment(["ب", "ا", "د"], "ب@13", "ا@3", "د@9", "م@17", "BonusLetter@16", "FreezeTime@7", "LoseSegment@11", "MagnetLetter@5");
-        using var game = Autoplay(BoosterBoard.Level(type, segment, BoosterBoard.Segment(["ب"], "ب@13")), index: 0);
+            ? Board.Segment(["ب"], "ب@13", "ب@3", "ت@9", "BonusLetter@16", "FreezeTime@7", "LoseSegment@11", "MagnetLetter@5")
+            : Board.Segment(["ب", "ا", "د"], "ب@13", "ا@3", "د@9", "م@17", "BonusLetter@16", "FreezeTime@7", "LoseSegment@11", "MagnetLetter@5");
+        using var game = Autoplay(Board.Level(type, segment, Board.Segment(["ب"], "ب@13")), index: 0);
         Assert.True(game.RunUntil(() => GameplayController.Instance?.CurrentSegmentIndex == 1, 60 * 40));
         var flow = GameplayController.Instance!;
         var player = flow.GetComponent<AutoPlayer>()!;
@@ -39,7 +41,7 @@ public class AutoplayBoosterTests
     [Fact]
     public void The_autoplayer_taps_the_bonus_puzzles_stones()
     {
-        var level = BoosterBoard.Level(MonsterInputType.Letter, BoosterBoard.Segment(["ب"], "ب@13"), BoosterBoard.Segment(["ب"], "ب@13"));
+        var level = Board.Level(MonsterInputType.Letter, Board.Segment(["ب"], "ب@13"), Board.Segment(["ب"], "ب@13"));
         using var game = Autoplay(level, index: 1);
         Assert.True(game.RunUntil(() => GameplayController.Instance?.bonusPuzzlePopup != null, 60 * 20));
         var flow = GameplayController.Instance!;

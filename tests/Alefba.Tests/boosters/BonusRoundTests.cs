@@ -4,14 +4,16 @@ using Alefba.Gameplay;
 using Alefba.Platform.Core;
 using GameState = Alefba.Gameplay.GameplayController.GameState;
 
+using Alefba.Tests.Gameplay;
+
 namespace Alefba.Tests.Boosters;
 
 public class BonusRoundTests
 {
-    private static Level ThreeSegments() => BoosterBoard.Level(MonsterInputType.Letter,
-        BoosterBoard.Segment(["ب"], "ب@13", "ت@1"),
-        BoosterBoard.Segment(["ب"], "ب@13", "ت@1"),
-        BoosterBoard.Segment(["ب"], "ب@13", "ت@1"));
+    private static Level ThreeSegments() => Board.Level(MonsterInputType.Letter,
+        Board.Segment(["ب"], "ب@13", "ت@1"),
+        Board.Segment(["ب"], "ب@13", "ت@1"),
+        Board.Segment(["ب"], "ب@13", "ت@1"));
 
     [Theory]
     [InlineData(0)]
@@ -21,7 +23,7 @@ public class BonusRoundTests
         var chosen = new HashSet<int>();
         foreach (int seed in new[] { 1, 2, 3, 4, 5, 6, 7, 8 })
         {
-            using var board = BoosterBoard.Start(ThreeSegments(), index, seed);
+            using var board = Board.Start(ThreeSegments(), index, seed);
             chosen.Add(board.Flow.ShowTreasureChestInSegment);
         }
         if (index == 0) Assert.Equal([-1], chosen);
@@ -31,9 +33,9 @@ public class BonusRoundTests
     [Fact]
     public void The_puzzle_holds_the_game_while_tapped_stones_pay_their_points_then_the_segment_starts()
     {
-        using var board = BoosterBoard.Start(BoosterBoard.Level(MonsterInputType.Letter,
-            BoosterBoard.Segment(["ب"], "ب@13", "ت@1"),
-            BoosterBoard.Segment(["ب"], "ب@13", "ت@1")), index: 1);
+        using var board = Board.Start(Board.Level(MonsterInputType.Letter,
+            Board.Segment(["ب"], "ب@13", "ت@1"),
+            Board.Segment(["ب"], "ب@13", "ت@1")), index: 1);
         Assert.Equal(1, board.Flow.ShowTreasureChestInSegment);
         board.Play(2);
         board.Feed(board.Stone("ب"));

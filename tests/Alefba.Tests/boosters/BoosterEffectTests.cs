@@ -4,19 +4,21 @@ using BoosterType = Alefba.Content.Booster.BoosterType;
 using GameState = Alefba.Gameplay.GameplayController.GameState;
 using LetterState = Alefba.Gameplay.LetterController.LetterState;
 
+using Alefba.Tests.Gameplay;
+
 namespace Alefba.Tests.Boosters;
 
 public class BoosterEffectTests
 {
     private static Level Letters(params string[] stones) =>
-        BoosterBoard.Level(MonsterInputType.Letter, BoosterBoard.Segment(["ب"], stones));
+        Board.Level(MonsterInputType.Letter, Board.Segment(["ب"], stones));
 
     [Fact]
     public void Every_booster_stone_shows_its_own_icon_and_no_letter()
     {
         var names = Enum.GetValues<BoosterType>().Where(t => t != BoosterType.NONE).ToArray();
         var stones = names.Select((t, i) => $"{t}@{i + 1}").Append("ب@13").ToArray();
-        using var board = BoosterBoard.Start(Letters(stones));
+        using var board = Board.Start(Letters(stones));
         board.Play(stones.Length);
         foreach (var type in names)
         {
@@ -32,7 +34,7 @@ public class BoosterEffectTests
     [Fact]
     public void Frozen_the_clock_stands_still_for_five_seconds_while_the_gauge_drains_then_runs_on()
     {
-        using var board = BoosterBoard.Start(Letters("ب@13", "FreezeTime@14", "ب@1"));
+        using var board = Board.Start(Letters("ب@13", "FreezeTime@14", "ب@1"));
         board.Play(3);
         var gauge = board.Flow.FreezeGauge!;
         var frost = gauge.Anim!;
@@ -60,7 +62,7 @@ public class BoosterEffectTests
     [InlineData(true)]
     public void Fire_burns_the_first_idle_distractor_and_never_a_needed_stone(bool carryBooster)
     {
-        using var board = BoosterBoard.Start(Letters("ب@13", "FireWrongLetter@14", "ب@1", "ت@3", "پ@5"));
+        using var board = Board.Start(Letters("ب@13", "FireWrongLetter@14", "ب@1", "ت@3", "پ@5"));
         board.Play(5);
         var distractors = board.Flow.AllLetters.Where(l => board.Flow.IsDistractor(l) && l is not BoosterController).ToArray();
         var fire = board.Booster(BoosterType.FireWrongLetter);
@@ -77,8 +79,8 @@ public class BoosterEffectTests
     [Fact]
     public void Fire_with_only_needed_stones_on_the_board_burns_nothing()
     {
-        using var board = BoosterBoard.Start(BoosterBoard.Level(MonsterInputType.Word,
-            BoosterBoard.Segment(["ب", "ا", "د"], "ب@13", "FireWrongLetter@14", "ا@1", "د@3")));
+        using var board = Board.Start(Board.Level(MonsterInputType.Word,
+            Board.Segment(["ب", "ا", "د"], "ب@13", "FireWrongLetter@14", "ا@1", "د@3")));
         board.Play(4);
         board.Use(board.Stone("ب"), board.Booster(BoosterType.FireWrongLetter));
         board.Game.Step(2);
@@ -88,7 +90,7 @@ public class BoosterEffectTests
     [Fact]
     public void A_magnet_pulls_one_equal_letter_into_the_next_dragged_stone_and_a_second_drag_pulls_nothing()
     {
-        using var board = BoosterBoard.Start(Letters("ب@13", "MagnetLetter@14", "ب@1", "ب@5", "ت@10"));
+        using var board = Board.Start(Letters("ب@13", "MagnetLetter@14", "ب@1", "ب@5", "ت@10"));
         board.Play(5);
         var dragged = board.Stone("ب", 0);
         var p = board.Drag(dragged, board.Booster(BoosterType.MagnetLetter)).MoveTo(board.ScreenOfBoard(-700, -420), 6);
@@ -106,12 +108,12 @@ public class BoosterEffectTests
     }
 
     private static Level Word(params string[] stones) =>
-        BoosterBoard.Level(MonsterInputType.Word, BoosterBoard.Segment(["ب", "ا", "د"], stones));
+        Board.Level(MonsterInputType.Word, Board.Segment(["ب", "ا", "د"], stones));
 
     [Fact]
     public void In_a_word_the_magnet_collects_the_next_letter_onto_the_stone_the_child_drags()
     {
-        using var board = BoosterBoard.Start(Word("ب@13", "MagnetLetter@14", "ا@1", "د@5", "م@10"));
+        using var board = Board.Start(Word("ب@13", "MagnetLetter@14", "ا@1", "د@5", "م@10"));
         board.Play(5);
         var b = board.Stone("ب");
         var a = board.Stone("ا");
@@ -133,7 +135,7 @@ public class BoosterEffectTests
     [Fact]
     public void In_a_word_the_magnet_on_a_letter_that_is_not_next_cancels_the_drag_and_is_used_up()
     {
-        using var board = BoosterBoard.Start(Word("د@13", "MagnetLetter@14", "ا@1", "ب@5"));
+        using var board = Board.Start(Word("د@13", "MagnetLetter@14", "ا@1", "ب@5"));
         board.Play(4);
         var d = board.Stone("د");
         board.Drag(d, board.Booster(BoosterType.MagnetLetter)).MoveTo(board.ScreenOfBoard(-700, -420), 6);
@@ -147,7 +149,7 @@ public class BoosterEffectTests
     [Fact]
     public void Slow_movement_halves_the_speed_of_moving_stones_for_five_seconds_of_clock()
     {
-        using var board = BoosterBoard.Start(Letters("ب@13", "SlowMovment@14", "ت@1,6,1,6", "ب@9"));
+        using var board = Board.Start(Letters("ب@13", "SlowMovment@14", "ت@1,6,1,6", "ب@9"));
         board.Play(4);
         var mover = board.Stone("ت");
         float Pace()
@@ -171,7 +173,7 @@ public class BoosterEffectTests
     {
         var level = Letters("ب@13", "ShowCallout@14", "ب@1");
         level.hideCallout = hideCallout;
-        using var board = BoosterBoard.Start(level);
+        using var board = Board.Start(level);
         board.Play(3);
         var bubble = board.Flow.CurrentActive!.bubbleImage!.gameObject;
         Assert.True(board.Game.RunUntil(() => bubble.activeSelf != reshown, 600));
@@ -193,7 +195,7 @@ public class BoosterEffectTests
     {
         var level = Letters("ب@13", "BonusLetter@14", "ب@1");
         level.Segments[0].Stones![1].bonusScore = bonusScore;
-        using var board = BoosterBoard.Start(level, index: 4);
+        using var board = Board.Start(level, index: 4);
         board.Play(3);
         int before = board.Flow.CurrentLevelScore;
         board.Use(board.Stone("ب"), board.Booster(BoosterType.BonusLetter));
@@ -203,7 +205,7 @@ public class BoosterEffectTests
     [Fact]
     public void The_shield_lets_a_wrong_touch_pass_for_four_seconds_of_clock()
     {
-        using var board = BoosterBoard.Start(Letters("ب@13", "Shield@14", "ت@15", "ب@1"));
+        using var board = Board.Start(Letters("ب@13", "Shield@14", "ت@15", "ب@1"));
         board.Play(4);
         var b = board.Stone("ب");
         var t = board.Stone("ت");
@@ -224,9 +226,9 @@ public class BoosterEffectTests
     [InlineData(true)]
     public void The_lose_booster_loses_the_segment_and_three_stars_whether_fed_or_touched(bool feed)
     {
-        using var board = BoosterBoard.Start(BoosterBoard.Level(MonsterInputType.Letter,
-            BoosterBoard.Segment(["ب"], "ب@13", "LoseSegment@14", "ب@1"),
-            BoosterBoard.Segment(["ب"], "ب@13", "ب@1")));
+        using var board = Board.Start(Board.Level(MonsterInputType.Letter,
+            Board.Segment(["ب"], "ب@13", "LoseSegment@14", "ب@1"),
+            Board.Segment(["ب"], "ب@13", "ب@1")));
         board.Play(3);
         var block = board.Booster(BoosterType.LoseSegment);
         if (feed) board.Feed(block);
@@ -241,7 +243,7 @@ public class BoosterEffectTests
     [Fact]
     public void Feeding_a_booster_to_the_monster_uses_it_and_play_goes_on()
     {
-        using var board = BoosterBoard.Start(Letters("ب@13", "BonusLetter@14", "ب@1"));
+        using var board = Board.Start(Letters("ب@13", "BonusLetter@14", "ب@1"));
         board.Play(3);
         int before = board.Flow.CurrentLevelScore;
         board.Feed(board.Booster(BoosterType.BonusLetter));
@@ -257,7 +259,7 @@ public class BoosterEffectTests
     public void A_monsterbooster_stone_brings_the_ready_monsters_own_booster_and_nothing_otherwise(bool ready, int stones)
     {
         // The first friend every profile has: the magnet monster, whose own booster is the magnet.
-        using var board = BoosterBoard.Start(Letters("ب@13", " MonsterBooster @14", "ب@1"));
+        using var board = Board.Start(Letters("ب@13", " MonsterBooster @14", "ب@1"));
         var record = Assert.IsType<Alefba.Collection.Monster>(board.Flow.CurrentMonster);
         Assert.Equal(BoosterType.MagnetLetter, record.booster);
         record.IsReady = ready;

@@ -18,13 +18,17 @@ public sealed class Board : IDisposable
 
     private Board(GameHarness game) => Game = game;
 
-    /// <summary>Starts the board on level index 0, replaced by <paramref name="level"/> when one is given.</summary>
-    public static Board Start(Level? level = null, int seed = 7)
+    /// <summary>
+    /// Starts the board on level <paramref name="index"/>, replaced by <paramref name="level"/> when
+    /// one is given, with the child's <paramref name="monster"/>.
+    /// </summary>
+    public static Board Start(Level? level = null, int index = 0, int seed = 7,
+        Alefba.Profiles.MonsterType monster = Alefba.Profiles.MonsterType.Magnet)
     {
-        var game = GameHarness.Start(scene: GameScreenScene.Name, level: 0, seed: seed);
+        var game = GameHarness.Start(scene: GameScreenScene.Name, level: index, seed: seed);
         // Straight onto the board, as a retried level goes: the monster is placed without the selection.
-        Alefba.Shell.GameAssets.ForceMonster = Alefba.Profiles.MonsterType.Magnet;
-        if (level != null) XMLController.Instance!.getLevelList()[0] = level;
+        Alefba.Shell.GameAssets.ForceMonster = monster;
+        if (level != null) XMLController.Instance!.getLevelList()[index] = level;
         var board = new Board(game);
         Assert.True(game.RunUntil(() => GameplayController.Instance?.State == GameplayController.GameState.ThoughtBubbleAnimation, 120));
         return board;
@@ -64,7 +68,7 @@ public sealed class Board : IDisposable
     public void TapShutter()
     {
         // As soon as it counts and is seen (the scene's cover may still be opening).
-        Assert.True(Game.RunUntil(() => Flow.startButton!.isActive && World.Renderer.HitTest(Game.ScreenOf(Shutter))?.gameObject == Shutter, 60));
+        Assert.True(Game.RunUntil(() => Flow.startButton!.isActive && World.Renderer.HitTest(Game.ScreenOf(Shutter))?.gameObject == Shutter, 90));
         Game.Pointer.Click(Shutter);
     }
 
@@ -84,12 +88,25 @@ public sealed class Board : IDisposable
     public LetterController Stone(string letter, int nth = 0) =>
         Flow.AllLetters.Where(l => l.stone?.value == letter).ElementAt(nth);
 
-    /// <summary>Presses on the first stone, drags it over the others in turn, and releases over the mouth.</summary>
-    public void Feed(params LetterController[] route)
+    public BoosterController Booster(Booster.BoosterType type) =>
+        Flow.AllLetters.OfType<BoosterController>().Single(b => b.Model?.Type == type);
+
+    /// <summary>Presses the first stone and drags it over the others in turn, keeping the finger down.</summary>
+    public HarnessPointer Drag(params LetterController[] route)
     {
         var p = Game.Pointer.Down(route[0].gameObject);
         foreach (var next in route.Skip(1)) p.MoveTo(Game.ScreenOf(next.gameObject), frames: 12);
-        p.MoveTo(Mouth, frames: 12).Up();
+        return p;
+    }
+
+    /// <summary>Presses on the first stone, drags it over the others in turn, and releases over the mouth.</summary>
+    public void Feed(params LetterController[] route) => Drag(route).MoveTo(Mouth, frames: 12).Up();
+
+    /// <summary>Drags the stone over a booster and lets go away from the monster: the booster is used, the stone goes home.</summary>
+    public void Use(LetterController stone, BoosterController booster)
+    {
+        Drag(stone, booster).MoveTo(ScreenOfBoard(-300, -420), 8).Up();
+        Assert.True(booster.isDestroyed);
     }
 
     /// <summary>Steps until the monster has eaten what it was fed and play (or the segment's end) resumes.</summary>
