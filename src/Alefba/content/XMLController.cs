@@ -43,7 +43,6 @@ public sealed class XMLController : Component, Shell.IStartupService
     {
         _context = context;
         Instance = this;
-        TextAudio.RTL.Log = context.Log;
     }
 
     public ContentContext Context => _context ?? throw new InvalidOperationException("the content service has no context yet");

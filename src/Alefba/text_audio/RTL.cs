@@ -28,7 +28,9 @@ public static class RTL
     }
 
     /// <summary>Development log for shaping failures; none means they are silent.</summary>
-    public static DevLog? Log { get; set; }
+    /// <summary>Where shaping faults are written; by default the log of the world running on this thread.</summary>
+    public static DevLog? Log { get => _log ?? Alefba.Platform.Core.GameWorld.CurrentOrNull?.Log; set => _log = value; }
+    private static DevLog? _log;
 
     public static IReadOnlyDictionary<char, RTLLetter>? letters => _tables.letters;
     public static IReadOnlyList<RTLLetterReplace> letterReaplace => _tables.letterReaplace;
