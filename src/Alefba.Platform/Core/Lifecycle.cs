@@ -150,39 +150,19 @@ public sealed class Lifecycle
         _startScratch.Clear();
     }
 
-    internal void RunUpdates()
-    {
-        _looping++;
-        try
-        {
-            var list = _updates;
-            int n = list.Count;
-            for (int i = 0; i < n; i++)
-            {
-                var c = list[i];
-                if (c._started && c._enabledCalled && !c._destroyed && c.gameObject._activeInHierarchy) c.Update();
-            }
-        }
-        finally { _looping--; }
-    }
+    private enum Phase { Update, FixedUpdate, PlatformTick, LateUpdate }
 
-    internal void RunFixedUpdates()
-    {
-        _looping++;
-        try
-        {
-            var list = _updates;
-            int n = list.Count;
-            for (int i = 0; i < n; i++)
-            {
-                var c = list[i];
-                if (c._started && c._enabledCalled && !c._destroyed && c.gameObject._activeInHierarchy) c.FixedUpdate();
-            }
-        }
-        finally { _looping--; }
-    }
+    internal void RunUpdates() => Run(Phase.Update, 0);
+    internal void RunFixedUpdates() => Run(Phase.FixedUpdate, 0);
+    internal void RunPlatformTicks(float dt) => Run(Phase.PlatformTick, dt);
+    internal void RunLateUpdates() => Run(Phase.LateUpdate, 0);
 
-    internal void RunPlatformTicks(float dt)
+    /// <summary>
+    /// One per-frame pass over the components that have per-frame work. While it runs, list changes
+    /// wait for the frame's flush (a scene loaded from an update must not disturb the walk).
+    /// Platform ticks (animation, particles) run for enabled components even before their Start.
+    /// </summary>
+    private void Run(Phase phase, float dt)
     {
         _looping++;
         try
@@ -192,23 +172,14 @@ public sealed class Lifecycle
             for (int i = 0; i < n; i++)
             {
                 var c = list[i];
-                if (c is IPlatformTicker t && c._enabledCalled && !c._destroyed && c.gameObject._activeInHierarchy) t.PlatformTick(dt);
-            }
-        }
-        finally { _looping--; }
-    }
-
-    internal void RunLateUpdates()
-    {
-        _looping++;
-        try
-        {
-            var list = _updates;
-            int n = list.Count;
-            for (int i = 0; i < n; i++)
-            {
-                var c = list[i];
-                if (c._started && c._enabledCalled && !c._destroyed && c.gameObject._activeInHierarchy) c.LateUpdate();
+                if (!c._enabledCalled || c._destroyed || !c.gameObject._activeInHierarchy) continue;
+                switch (phase)
+                {
+                    case Phase.Update: if (c._started) c.Update(); break;
+                    case Phase.FixedUpdate: if (c._started) c.FixedUpdate(); break;
+                    case Phase.LateUpdate: if (c._started) c.LateUpdate(); break;
+                    case Phase.PlatformTick: if (c is IPlatformTicker t) t.PlatformTick(dt); break;
+                }
             }
         }
         finally { _looping--; }
