@@ -148,7 +148,7 @@ public static class BackgroundArt
         {
             case "Meadow":
                 foreach (var (x, y, col) in new[] { (180f, 860f, "#FF8A80"), (320f, 930f, "#FFD54F"), (1560f, 900f, "#F48FB1"), (1720f, 840f, "#FFFFFF"), (1420f, 980f, "#FFD54F"), (520f, 1000f, "#FFFFFF") })
-                    Flower(c, x, y, Ink.Hex(col));
+                    Ink.Flower(c, x, y, Ink.Hex(col), 13);
                 Tree(c, 120, 700, Ink.Hex("#66BB6A"));
                 Tree(c, 1800, 690, Ink.Hex("#4CAF50"));
                 break;
@@ -172,20 +172,6 @@ public static class BackgroundArt
         }
     }
 
-    private static void Flower(SKCanvas c, float x, float y, SKColor col)
-    {
-        using var stem = new SKPath();
-        stem.MoveTo(x, y); stem.LineTo(x, y + 40);
-        Ink.Stroke(c, stem, Ink.Hex("#558B2F"), 5);
-        for (int i = 0; i < 5; i++)
-        {
-            float a = i * MathF.PI * 2 / 5;
-            using var petal = Ink.Circle(x + 13 * MathF.Cos(a), y + 13 * MathF.Sin(a), 11);
-            Ink.Fill(c, petal, col);
-        }
-        using var mid = Ink.Circle(x, y, 8);
-        Ink.Fill(c, mid, Ink.Hex("#FFB300"));
-    }
 
     private static void Tree(SKCanvas c, float x, float y, SKColor col)
     {

@@ -93,6 +93,22 @@ public static class Ink
         c.DrawPath(p, paint);
     }
 
+    /// <summary>A five-petal flower on a short stem; <paramref name="petalOffset"/> sets its size (petals one size step smaller, the heart three).</summary>
+    public static void Flower(SKCanvas c, float x, float y, SKColor col, int petalOffset)
+    {
+        using var stem = new SKPath();
+        stem.MoveTo(x, y); stem.LineTo(x, y + 40);
+        Stroke(c, stem, Hex("#558B2F"), 5);
+        for (int i = 0; i < 5; i++)
+        {
+            float a = i * MathF.PI * 2 / 5;
+            using var petal = Circle(x + petalOffset * MathF.Cos(a), y + petalOffset * MathF.Sin(a), petalOffset - 2);
+            Fill(c, petal, col);
+        }
+        using var mid = Circle(x, y, petalOffset - 5);
+        Fill(c, mid, Hex("#FFB300"));
+    }
+
     public static SKPath Circle(float cx, float cy, float r) { var p = new SKPath(); p.AddCircle(cx, cy, r); return p; }
     public static SKPath Oval(float cx, float cy, float rx, float ry) { var p = new SKPath(); p.AddOval(new SKRect(cx - rx, cy - ry, cx + rx, cy + ry)); return p; }
     public static SKPath RRect(float x, float y, float w, float h, float r) { var p = new SKPath(); p.AddRoundRect(SKRect.Create(x, y, w, h), r, r); return p; }

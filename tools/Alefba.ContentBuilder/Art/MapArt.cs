@@ -22,7 +22,7 @@ public static class MapArt
             ("tree", 240, 300, c => { using var t = Ink.RRect(102, 170, 36, 110, 14); Ink.Body(c, t, Ink.Hex("#A1887F"), 4, false); using var cr = Icons.CloudPath(120, 120, 220, 200); Ink.Body(c, cr, Ink.Hex("#66BB6A"), 6); }, "round tree"),
             ("pine", 180, 300, c => Pine(c), "pine tree"),
             ("bush", 220, 130, c => { using var b = Icons.CloudPath(110, 70, 200, 110); Ink.Body(c, b, Ink.Hex("#81C784"), 5); }, "bush"),
-            ("flowers", 200, 110, c => { foreach (var (x, y, col) in new[] { (40f, 60f, "#FF8A80"), (100f, 45f, "#FFD54F"), (160f, 65f, "#CE93D8") }) Flower(c, x, y, Ink.Hex(col)); }, "flower patch"),
+            ("flowers", 200, 110, c => { foreach (var (x, y, col) in new[] { (40f, 60f, "#FF8A80"), (100f, 45f, "#FFD54F"), (160f, 65f, "#CE93D8") }) Ink.Flower(c, x, y, Ink.Hex(col), 12); }, "flower patch"),
             ("rock", 170, 110, c => { using var r = Ink.Oval(85, 60, 72, 42); Ink.Body(c, r, Ink.Hex("#B0BEC5"), 5); }, "rock"),
             ("pond", 360, 180, c => { using var p = Ink.Oval(180, 90, 165, 75); Ink.Body(c, p, Ink.Hex("#81D4FA"), 6); using var pad = Ink.Oval(120, 80, 30, 16); Ink.Fill(c, pad, Ink.Hex("#66BB6A")); }, "pond with a lily pad"),
             ("mushroom", 120, 130, c => { using var st = Ink.RRect(44, 60, 32, 60, 12); Ink.Body(c, st, Ink.Hex("#FFF8E1"), 4, false); using var cap = new SKPath(); cap.AddArc(new SKRect(10, 14, 110, 114), 180, 180); cap.Close(); Ink.Body(c, cap, Ink.Hex("#EF5350"), 4); foreach (var (x, y) in new[] { (40f, 44f), (75f, 36f), (88f, 56f) }) { using var d = Ink.Circle(x, y, 7); Ink.Fill(c, d, SKColors.White); } }, "mushroom"),
@@ -93,20 +93,6 @@ public static class MapArt
             }
     }
 
-    private static void Flower(SKCanvas c, float x, float y, SKColor col)
-    {
-        using var stem = new SKPath();
-        stem.MoveTo(x, y); stem.LineTo(x, y + 40);
-        Ink.Stroke(c, stem, Ink.Hex("#558B2F"), 5);
-        for (int i = 0; i < 5; i++)
-        {
-            float a = i * MathF.PI * 2 / 5;
-            using var petal = Ink.Circle(x + 12 * MathF.Cos(a), y + 12 * MathF.Sin(a), 10);
-            Ink.Fill(c, petal, col);
-        }
-        using var mid = Ink.Circle(x, y, 7);
-        Ink.Fill(c, mid, Ink.Hex("#FFB300"));
-    }
 
     private static void Pine(SKCanvas c)
     {
