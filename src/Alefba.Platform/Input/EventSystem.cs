@@ -111,7 +111,7 @@ public sealed class EventSystem
             Send<IBeginDragHandler>(dragTarget, h => h.OnBeginDrag(_data));
             if (_data.pointerDrag == null || !_data.pointerDrag.activeInHierarchy) return;
         }
-        if (_data.delta != Vector2.Zero) Send<IDragHandler>(_data.pointerDrag, h => h.OnDrag(_data));
+        if (_data.delta != Vector2.Zero && _data.pointerDrag is { } drag) Send<IDragHandler>(drag, h => h.OnDrag(_data));
     }
 
     private void Release(GameObject? hit)
