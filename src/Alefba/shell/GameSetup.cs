@@ -30,6 +30,8 @@ public static class GameSetup
         Collection.MonsterStillFigure.RegisterMissing(world);
         Collection.MonsterRecords.Register(world);
         UI.PopupTemplates.Register(world);
+        Screens.ShellTemplates.Register(world);
+        Screens.ParentScreenScene.Register(world);
         Collection.GameScreenStandInScene.Register(world);
         Collection.MapScreenScene.Register(world);
         Collection.FriendScreensScene.Register(world);

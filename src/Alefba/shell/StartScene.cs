@@ -89,5 +89,13 @@ public static class StartScene
         var end = intro.AddComponent<VideoEndController>();
         end.player = player;
         end.mNextScene = NextSceneCandidates.FirstOrDefault(world.Scenes.Exists) ?? "";
+        // The intro hands over to the splash screen, which goes on to the intro's next scene.
+        var splash = Screens.SplashScreen.Build(world, canvas, end.mNextScene);
+        end.VideoEnded.RemoveListener(end.loadNextScene);
+        end.VideoEnded.AddListener(() =>
+        {
+            intro.SetActive(false);
+            splash.gameObject.SetActive(true);
+        });
     }
 }
