@@ -12,7 +12,7 @@ public static class GrownUps
 
     /// <summary>Quitting: the gate, then "leave the game?", then the game ends.</summary>
     public static void Quit(GameWorld world, GameObject? holder) =>
-        Behind(world, holder, () => UIConfirmationPopup.Open(world, holder, world.Quit, Collection.UiKit.Shape(world, "از بازی بیرون برویم؟")));
+        Behind(world, holder, () => UIConfirmationPopup.Open(world, holder, () => world.Quit(), Collection.UiKit.Shape(world, "از بازی بیرون برویم؟")));
 
     /// <summary>A link of the build's settings, opened after the gate.</summary>
     public static void OpenLink(GameWorld world, GameObject? holder, string urlKey) =>
