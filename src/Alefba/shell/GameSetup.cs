@@ -33,5 +33,6 @@ public static class GameSetup
         Collection.GameScreenStandInScene.Register(world);
         Collection.MapScreenScene.Register(world);
         Collection.FriendScreensScene.Register(world);
+        Minigames.MiniGamesScene.Register(world);
     }
 }
