@@ -52,7 +52,8 @@ public abstract class BaseMiniGame : Component
             VictoryImage.SetActive(true);
         }
         playHappySound();
-        if (GetComponent<UIPopupPanel>() is { } popup && VictoryImage != null)
+        // A picture with its own pops outlives the game's object; the others pop with the game.
+        if (GetComponent<UIPopupPanel>() is { } popup && VictoryImage != null && VictoryImage.GetComponent<VictoryPicture>() == null)
         {
             popup.PopInAny(VictoryImage, 0f, 5f);
             popup.PopOutAny(VictoryImage, 6f, 2f);

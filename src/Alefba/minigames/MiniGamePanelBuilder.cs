@@ -26,6 +26,7 @@ public static class MiniGamePanelBuilder
         var ui = panel.AddComponent<UIMiniGame>();
         ui.monsterBar = bar;
         ui.PanelEndGame = endPanel;
+        ui.PanelTitle = ribbon.gameObject;
         ui.TouchController = touch.AddComponent<MonsterSelectionTouchController>();
         ui.ButtonPrevious = UiKit.RoundButton(world, panel, "Button - Previous", "previous", -700, -150, ui.PreviousMonsterClick).gameObject;
         ui.ButtonNext = UiKit.RoundButton(world, panel, "Button - Next", "next", 700, -150, ui.NextMonsterClick).gameObject;

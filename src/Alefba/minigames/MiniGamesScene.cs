@@ -31,6 +31,7 @@ public static class MiniGamesScene
     public static void Register(GameWorld world)
     {
         world.Scenes.Register(Name, Build);
+        RegisterGame(world, GameType.MonsterPetting, PettingGameBuilder.Build);
     }
 
     /// <summary>
@@ -58,8 +59,8 @@ public static class MiniGamesScene
 
         var bar = BuildBar(world);
 
-        // The games sit in the camera's space, so a zoom onto the monster brings them along.
-        var gamesCanvas = SceneKit.Canvas(world, GamesCanvasName, RenderMode.Camera, 3);
+        // The games draw over the monster and are not moved by the camera; what lies on the monster has its own camera space.
+        var gamesCanvas = SceneKit.Canvas(world, GamesCanvasName, RenderMode.Overlay, 5);
         var hostObject = world.CreateObject("MiniGameController");
         var host = hostObject.AddComponent<MiniGameController>();
         host.canvasCamera = Camera.FindMain(world);

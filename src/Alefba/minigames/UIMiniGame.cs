@@ -41,6 +41,8 @@ public sealed class UIMiniGame : Component
     public int lastMonsterIndex = -1;
     /// <summary>The touch area in front of the row.</summary>
     public MonsterSelectionTouchController? TouchController;
+    /// <summary>The panel's own title, which gives way to the game's.</summary>
+    public GameObject? PanelTitle;
 
     /// <summary>Game types whose missing game has been logged this visit (one line each).</summary>
     private readonly HashSet<GameType> _reportedMissing = new();
@@ -227,6 +229,9 @@ public sealed class UIMiniGame : Component
 
     private void RemoveButtons()
     {
+        // The game takes the screen: the row no longer takes touches, and the game has its own title.
+        TouchController?.gameObject.SetActive(false);
+        PanelTitle?.SetActive(false);
         foreach (var b in DressingButtons) b.gameObject.SetActive(false);
         ButtonPlay?.gameObject.SetActive(false);
         ButtonNext?.SetActive(false);
@@ -281,5 +286,7 @@ public sealed class UIMiniGame : Component
     {
         PanelEndGame?.SetActive(true);
         if (ButtonBack != null && PanelEndGame?.GetComponent<UIPopupPanel>() is { } popup) popup.PopOutAny(ButtonBack, 0f, 5f);
+        // The end panel has its own way out; the corner button goes for good once it has popped away.
+        if (ButtonBack?.GetComponent<Button>() is { } back) back.interactable = false;
     }
 }

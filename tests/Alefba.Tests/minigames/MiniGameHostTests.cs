@@ -11,6 +11,8 @@ public class MiniGameHostTests
     // kind, ready, its game: whether Play starts it
     [InlineData(MonsterType.Magnet, false, GameType.MonsterPetting, false)]
     [InlineData(MonsterType.Magnet, true, GameType.None, false)]
+    [InlineData(MonsterType.Ice, false, GameType.MonsterPetting, true)]
+    [InlineData(MonsterType.Magnet, true, GameType.MonsterPetting, true)]
     public void Play_starts_a_game_only_for_a_monster_that_has_one_and_a_magnet_only_when_ready(MonsterType kind, bool ready, GameType game, bool starts)
     {
         using var g = new MiniGamesGame(ready ? [kind] : [], ready ? [] : [kind], before: w => MonsterRecordsOf(w, kind).MiniGame = game);

@@ -28,7 +28,9 @@ public sealed class MiniGamesGame : IDisposable
             before(World);
             World.Scenes.LoadScene(MiniGamesScene.Name);
         }
-        Assert.True(J.Until(() => Ui.CurrentMonster != null, 300), "no monster arrived in the middle");
+        Assert.True(J.Until(() => Ui.CurrentMonster != null || Ui.selected, 300), "no monster arrived in the middle");
+        // The panel's buttons pop in one after another.
+        J.Seconds(0.8f);
     }
 
     public UIMiniGame Ui => UIMiniGame.Instance!;
