@@ -21,6 +21,7 @@ public static class GameSetup
         Devtools.GalleryScene.Register(world);
         Gameplay.GameScreenScene.Register(world);
         RegisterCollection(world);
+        Devtools.LayoutPrinter.StartIfAsked(world);
     }
 
     // The monster screens come after the board: their still figures fill only the looks that
