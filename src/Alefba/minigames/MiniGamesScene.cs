@@ -45,6 +45,9 @@ public static class MiniGamesScene
         builders.ByType[type] = build;
     }
 
+    /// <summary>Whether this build has a game of that type to put in the scene.</summary>
+    public static bool HasGame(GameWorld world, GameType type) => world.GetService<Builders>()?.ByType.ContainsKey(type) == true;
+
     private static void Build(GameWorld world)
     {
         SceneKit.MainCamera(world);
