@@ -22,6 +22,7 @@ public static class GameSetup
         Devtools.VoiceCheckScene.Register(world);
         Gameplay.GameScreenScene.Register(world);
         RegisterCollection(world);
+        Devtools.LayoutPrinter.StartIfAsked(world);
     }
 
     // The monster screens come after the board: their still figures fill only the looks that
@@ -36,5 +37,6 @@ public static class GameSetup
         Collection.GameScreenStandInScene.Register(world);
         Collection.MapScreenScene.Register(world);
         Collection.FriendScreensScene.Register(world);
+        Minigames.MiniGamesScene.Register(world);
     }
 }
