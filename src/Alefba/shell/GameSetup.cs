@@ -19,6 +19,7 @@ public static class GameSetup
         Devtools.ShowcaseScene.Register(world);
         StartScene.Register(world);
         Devtools.GalleryScene.Register(world);
+        Devtools.VoiceCheckScene.Register(world);
         Gameplay.GameScreenScene.Register(world);
         RegisterCollection(world);
     }
