@@ -27,6 +27,7 @@ public static class VoiceGenerator
     public static int Run(BuilderContext b, string[] args)
     {
         Tools.Require("espeak-ng", "sox", "oggenc");
+        TutorialRecords.Write(b);
         var scan = new ContentScanner();
         scan.ScanAssets(b.AssetsRoot);
         var clips = Collect(scan, Art.ArtGenerator.Option(args, "--words"));
@@ -95,7 +96,7 @@ public static class VoiceGenerator
 
         foreach (var (name, text) in VoiceLines.Praise) Add(new Clip("Sounds/Voice/Feedbacks/Positive/" + name, text, Kind.Line, "praise"));
         foreach (var (name, text, when) in VoiceLines.Instructions) Add(new Clip("Sounds/Voice/Instructions/" + name, text, Kind.Line, when));
-        foreach (var (name, text) in VoiceLines.Tutorials) Add(new Clip("Sounds/Voice/Tutorials/" + name, text, Kind.Line, "voice tutorial part"));
+        foreach (var (name, text) in VoiceLines.TutorialParts) Add(new Clip("Sounds/Voice/Tutorials/" + name, text, Kind.Line, "voice tutorial part"));
         return clips.Values.ToList();
     }
 
