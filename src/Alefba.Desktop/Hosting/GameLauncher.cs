@@ -145,7 +145,7 @@ public static class GameLauncher
         {
             Console.CancelKeyPress -= onCancel;
         }
-        return ExitCodes.Ok;
+        return world.ExitCode;
     }
 
     private static int RunWindowed(LaunchOptions options, string assetsRoot, DevLog log, FontLibrary? fonts, IFontService fontService,
@@ -183,7 +183,7 @@ public static class GameLauncher
                 return ExitCodes.Failed;
             }
             stats?.EndFrame();
-            return game.ExitCode;
+            return game.ExitCode != ExitCodes.Ok ? game.ExitCode : world.ExitCode;
         }
     }
 }

@@ -61,6 +61,7 @@ public sealed class AlefbaGame : Game
         var world = World;
         _session.Textures.Device = GraphicsDevice;
         _renderer = new DrawListRenderer(GraphicsDevice, _session.Fonts, world.Log);
+        _input.Events = SdlPointerEvents.TryStart(world.Log);
         world.Scenes.LoadScene(_session.StartScene);
     }
 
@@ -107,7 +108,8 @@ public sealed class AlefbaGame : Game
         _session.Stats?.EndFrame();
         _session.Stats?.Resume();
         // The autoplayer moves the pointer itself; the real mouse would undo its every move.
-        if (!_session.Options.Autoplay) _input.Read(world.Input);
+        if (_session.Options.Autoplay) _input.Discard();
+        else _input.Read(world.Input, new System.Numerics.Vector2(Window.ClientBounds.Width, Window.ClientBounds.Height), new System.Numerics.Vector2(world.Display.Width, world.Display.Height));
         world.Step((float)gameTime.ElapsedGameTime.TotalSeconds);
         _framesStepped++;
         _session.Stats?.Pause();
@@ -168,6 +170,8 @@ public sealed class AlefbaGame : Game
     protected override void UnloadContent()
     {
         _renderer?.Dispose();
+        _input.Events?.Dispose();
+        _input.Events = null;
         base.UnloadContent();
     }
 }

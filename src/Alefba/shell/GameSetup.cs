@@ -20,8 +20,10 @@ public static class GameSetup
         StartScene.Register(world);
         Tutorials.TutorialTemplates.Register(world);
         Devtools.GalleryScene.Register(world);
+        Devtools.VoiceCheckScene.Register(world);
         Gameplay.GameScreenScene.Register(world);
         RegisterCollection(world);
+        Devtools.LayoutPrinter.StartIfAsked(world);
     }
 
     // The monster screens come after the board: their still figures fill only the looks that
