@@ -33,8 +33,11 @@ public static class GameSetup
         Collection.MonsterStillFigure.RegisterMissing(world);
         Collection.MonsterRecords.Register(world);
         UI.PopupTemplates.Register(world);
+        Screens.ShellTemplates.Register(world);
+        Screens.ParentScreenScene.Register(world);
         Collection.GameScreenStandInScene.Register(world);
         Collection.MapScreenScene.Register(world);
         Collection.FriendScreensScene.Register(world);
+        Minigames.MiniGamesScene.Register(world);
     }
 }
