@@ -61,6 +61,7 @@ public sealed class AlefbaGame : Game
         var world = World;
         _session.Textures.Device = GraphicsDevice;
         _renderer = new DrawListRenderer(GraphicsDevice, _session.Fonts, world.Log);
+        _input.Events = SdlPointerEvents.TryStart(world.Log);
         world.Scenes.LoadScene(_session.StartScene);
     }
 
@@ -107,7 +108,8 @@ public sealed class AlefbaGame : Game
         _session.Stats?.EndFrame();
         _session.Stats?.Resume();
         // The autoplayer moves the pointer itself; the real mouse would undo its every move.
-        if (!_session.Options.Autoplay) _input.Read(world.Input);
+        if (_session.Options.Autoplay) _input.Discard();
+        else _input.Read(world.Input, new System.Numerics.Vector2(Window.ClientBounds.Width, Window.ClientBounds.Height), new System.Numerics.Vector2(world.Display.Width, world.Display.Height));
         world.Step((float)gameTime.ElapsedGameTime.TotalSeconds);
         _framesStepped++;
         _session.Stats?.Pause();
@@ -129,7 +131,7 @@ public sealed class AlefbaGame : Game
         int w = pp.BackBufferWidth, h = pp.BackBufferHeight;
         _session.Stats?.Resume();
         world.Render(_drawList);
-        GraphicsDevice.Clear(XnaColor.Black);
+        GraphicsDevice.Clear(BarColour);
         _renderer.Draw(_drawList, w, h);
         _session.Stats?.Pause();
         FramesDrawn++;
@@ -142,12 +144,22 @@ public sealed class AlefbaGame : Game
         Exit();
     }
 
+    // The window around the board takes the scene's colour, so the bars look like part of it.
+    private XnaColor BarColour
+    {
+        get
+        {
+            var c = World.Renderer.ClearColor;
+            return new XnaColor(c.r, c.g, c.b, 1f);
+        }
+    }
+
     /// <summary>Draws the frame again into an off-screen target and writes it as PNG.</summary>
     private bool SaveScreenshot(string path, int w, int h)
     {
         using var target = new RenderTarget2D(GraphicsDevice, w, h, false, SurfaceFormat.Color, DepthFormat.None);
         GraphicsDevice.SetRenderTarget(target);
-        GraphicsDevice.Clear(XnaColor.Black);
+        GraphicsDevice.Clear(BarColour);
         _renderer!.Draw(_drawList, w, h);
         GraphicsDevice.SetRenderTarget(null);
         try
@@ -168,6 +180,8 @@ public sealed class AlefbaGame : Game
     protected override void UnloadContent()
     {
         _renderer?.Dispose();
+        _input.Events?.Dispose();
+        _input.Events = null;
         base.UnloadContent();
     }
 }

@@ -18,10 +18,12 @@ public static class GameSetup
         Devtools.ShowcaseScene.Shape = Devtools.DevShaping.Fix;
         Devtools.ShowcaseScene.Register(world);
         StartScene.Register(world);
+        Tutorials.TutorialTemplates.Register(world);
         Devtools.GalleryScene.Register(world);
         Devtools.VoiceCheckScene.Register(world);
         Gameplay.GameScreenScene.Register(world);
         RegisterCollection(world);
+        Devtools.LayoutPrinter.StartIfAsked(world);
     }
 
     // The monster screens come after the board: their still figures fill only the looks that
@@ -31,8 +33,11 @@ public static class GameSetup
         Collection.MonsterStillFigure.RegisterMissing(world);
         Collection.MonsterRecords.Register(world);
         UI.PopupTemplates.Register(world);
+        Screens.ShellTemplates.Register(world);
+        Screens.ParentScreenScene.Register(world);
         Collection.GameScreenStandInScene.Register(world);
         Collection.MapScreenScene.Register(world);
         Collection.FriendScreensScene.Register(world);
+        Minigames.MiniGamesScene.Register(world);
     }
 }
