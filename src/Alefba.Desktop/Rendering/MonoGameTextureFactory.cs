@@ -25,16 +25,14 @@ public sealed class MonoGameTextureFactory : ITextureFactory
         if (device == null) return null;
         var size = _header.Create(name, encoded);
         if (size == null || size.Width > MaxSide || size.Height > MaxSide) return null;
-        try
-        {
-            using var stream = new MemoryStream(encoded, writable: false);
-            return new MonoGameTexture(Texture2D.FromStream(device, stream, DefaultColorProcessors.PremultiplyAlpha));
-        }
-        catch (Exception)
-        {
-            // The image decoder reports corrupt data with plain exceptions of several types; any
-            // of them means "not a readable picture", and the store writes the log line.
-            return null;
-        }
+        var pixels = PictureDecoder.Decode(encoded);
+        return pixels is { } p ? new MonoGameTexture(Upload(device, p)) : null;
+    }
+
+    private static Texture2D Upload(GraphicsDevice device, PictureDecoder.Pixels p)
+    {
+        var texture = new Texture2D(device, p.Width, p.Height, false, SurfaceFormat.Color);
+        texture.SetData(p.Rgba);
+        return texture;
     }
 }

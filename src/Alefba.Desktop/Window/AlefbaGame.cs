@@ -132,6 +132,7 @@ public sealed class AlefbaGame : Game
         GraphicsDevice.Clear(XnaColor.Black);
         _renderer.Draw(_drawList, w, h);
         _session.Stats?.Pause();
+        if (FramesDrawn == 0) LogFirstFrame();
         FramesDrawn++;
         base.Draw(gameTime);
 
@@ -140,6 +141,13 @@ public sealed class AlefbaGame : Game
         _session.Stats?.EndFrame();
         if (_session.Options.Screenshot is string path && !SaveScreenshot(path, w, h)) ExitCode = ExitCodes.Failed;
         Exit();
+    }
+
+    /// <summary>How long a family waits for the first picture: from the process's start to this draw.</summary>
+    private void LogFirstFrame()
+    {
+        var started = System.Diagnostics.Process.GetCurrentProcess().StartTime;
+        World.Log.Info($"First frame drawn {(DateTime.Now - started).TotalMilliseconds:F0} ms after launch");
     }
 
     /// <summary>Draws the frame again into an off-screen target and writes it as PNG.</summary>
