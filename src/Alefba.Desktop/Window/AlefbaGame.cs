@@ -17,6 +17,8 @@ public sealed class AlefbaGame : Game
 {
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
+    private const double LongFrameMs = 25;
+    private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(3);
 
     private readonly GraphicsDeviceManager _graphics;
     private readonly GameSession _session;
@@ -60,7 +62,7 @@ public sealed class AlefbaGame : Game
     {
         var world = World;
         _session.Textures.Device = GraphicsDevice;
-        _renderer = new DrawListRenderer(GraphicsDevice, _session.Fonts, world.Log);
+        _renderer = new DrawListRenderer(GraphicsDevice, _session.Fonts, world.Log, _session.Textures);
         world.Scenes.LoadScene(_session.StartScene);
     }
 
@@ -104,10 +106,18 @@ public sealed class AlefbaGame : Game
         if (_finishing) return;
         // A frame is this update and the draw after it; MonoGame may skip a draw, so the frame
         // is closed when the next one begins (and once more when the run ends).
-        _session.Stats?.EndFrame();
-        _session.Stats?.Resume();
+        if (_session.Stats is { } stats)
+        {
+            int before = stats.Frames;
+            stats.EndFrame();
+            if (stats.Frames > before && stats.LastFrameMs > LongFrameMs)
+                world.Log.Debug($"Long frame: {stats.LastFrameMs:F1} ms at frame {world.Time.frameCount} in {world.Scenes.ActiveScene.name}");
+            stats.Resume();
+        }
         // The autoplayer moves the pointer itself; the real mouse would undo its every move.
         if (!_session.Options.Autoplay) _input.Read(world.Input);
+        // Pictures decoded on worker threads go up a band at a time: a short slice of each frame.
+        _session.Textures.Upload(UploadBudget);
         world.Step((float)gameTime.ElapsedGameTime.TotalSeconds);
         _framesStepped++;
         _session.Stats?.Pause();
