@@ -14,6 +14,7 @@ public static class Program
         verbs["levels"] = Curriculum.LevelsVerb.Run;
         verbs["art"] = ctx => Art.ArtGenerator.Run(ctx, args.Skip(1).ToArray());
         verbs["voice"] = ctx => Voice.VoiceGenerator.Run(ctx, args.Skip(1).ToArray());
+        verbs["voice-lines"] = Voice.VoiceLinesFile.Run;
         verbs["sounds"] = ctx => Audio.SoundGenerator.Run(ctx, args.Skip(1).ToArray());
         verbs["all"] = ctx => new[] { "levels", "art", "voice", "sounds" }.Where(verbs.ContainsKey).Select(v => verbs[v](ctx)).ToList().Max();
         if (args.Length == 0 || !verbs.TryGetValue(args[0], out var run))

@@ -20,6 +20,7 @@ public sealed class GameCommandLine
     private readonly Option<bool> _autoplay = new("--autoplay") { Description = "Let the game play itself" };
     private readonly Option<float?> _autoplayMistakes = new("--autoplay-mistakes") { Description = "Chance (0 to 1) that the autoplayer makes a wrong move", HelpName = "P" };
     private readonly Option<bool> _validateContent = new("--validate-content") { Description = "Check the content files under assets/ and exit" };
+    private readonly Option<bool> _printLayout = new("--print-layout") { Description = "Print where stones, the monster's mouth and the map's pins are on screen, and what was eaten and won" };
 
     public RootCommand Root { get; }
 
@@ -39,7 +40,7 @@ public sealed class GameCommandLine
 
         Root = new RootCommand("Alefba: a game that teaches young children the Persian alphabet")
         {
-            _headless, _frames, _screenshot, _scene, _seed, _dataDir, _verbose, _stats, _level, _autoplay, _autoplayMistakes, _validateContent,
+            _headless, _frames, _screenshot, _scene, _seed, _dataDir, _verbose, _stats, _level, _autoplay, _autoplayMistakes, _validateContent, _printLayout,
         };
         Root.SetAction(parse => run(ToOptions(parse)));
     }
@@ -68,6 +69,7 @@ public sealed class GameCommandLine
         Autoplay = parse.GetValue(_autoplay),
         AutoplayMistakes = parse.GetValue(_autoplayMistakes),
         ValidateContent = parse.GetValue(_validateContent),
+        PrintLayout = parse.GetValue(_printLayout),
     };
 
     /// <summary>Parses without running, for callers that only want the options.</summary>

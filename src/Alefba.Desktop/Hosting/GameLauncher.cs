@@ -169,7 +169,7 @@ public static class GameLauncher
         {
             Console.CancelKeyPress -= onCancel;
         }
-        return ExitCodes.Ok;
+        return world.ExitCode;
     }
 
     private static int RunWindowed(LaunchOptions options, string assetsRoot, string dataDir, DevLog log, FontLibrary? fonts, IFontService fontService,
@@ -210,7 +210,7 @@ public static class GameLauncher
             }
             stats?.EndFrame();
             SaveSceneUse(world, usePath);
-            return game.ExitCode;
+            return game.ExitCode != ExitCodes.Ok ? game.ExitCode : world.ExitCode;
         }
     }
 }

@@ -20,6 +20,8 @@ public sealed record LaunchOptions
     /// <summary>Chance in [0, 1] that the autoplayer makes a wrong move.</summary>
     public float? AutoplayMistakes { get; init; }
     public bool ValidateContent { get; init; }
+    /// <summary>Print where stones, the mouth and map pins are on screen (for scripts that drive the window).</summary>
+    public bool PrintLayout { get; init; }
 
     public bool DeveloperMode => Scene != null;
 
@@ -43,6 +45,7 @@ public sealed record LaunchOptions
         if (Autoplay) a["autoplay"] = "true";
         if (AutoplayMistakes is float p) a["autoplay-mistakes"] = p.ToString("R", c);
         if (ValidateContent) a["validate-content"] = "true";
+        if (PrintLayout) a["print-layout"] = "true";
         return a;
     }
 }

@@ -63,6 +63,7 @@ public sealed class AlefbaGame : Game
         var world = World;
         _session.Textures.Device = GraphicsDevice;
         _renderer = new DrawListRenderer(GraphicsDevice, _session.Fonts, world.Log, _session.Textures);
+        _input.Events = SdlPointerEvents.TryStart(world.Log);
         world.Scenes.LoadScene(_session.StartScene);
     }
 
@@ -115,7 +116,8 @@ public sealed class AlefbaGame : Game
             stats.Resume();
         }
         // The autoplayer moves the pointer itself; the real mouse would undo its every move.
-        if (!_session.Options.Autoplay) _input.Read(world.Input);
+        if (_session.Options.Autoplay) _input.Discard();
+        else _input.Read(world.Input, new System.Numerics.Vector2(Window.ClientBounds.Width, Window.ClientBounds.Height), new System.Numerics.Vector2(world.Display.Width, world.Display.Height));
         // Pictures decoded on worker threads go up a band at a time: a short slice of each frame.
         _session.Textures.Upload(UploadBudget);
         world.Step((float)gameTime.ElapsedGameTime.TotalSeconds);
@@ -186,6 +188,8 @@ public sealed class AlefbaGame : Game
     protected override void UnloadContent()
     {
         _renderer?.Dispose();
+        _input.Events?.Dispose();
+        _input.Events = null;
         base.UnloadContent();
     }
 }

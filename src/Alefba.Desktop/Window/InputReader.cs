@@ -1,13 +1,13 @@
 using Alefba.Platform.Input;
 using Microsoft.Xna.Framework.Input;
-using Microsoft.Xna.Framework.Input.Touch;
 using System.Numerics;
 
 namespace Alefba.Desktop.Window;
 
 /// <summary>
-/// Writes one frame of mouse, touch and keyboard into the world's input. The pointer is the first
-/// touch when the screen is touched, else the mouse; keys count on the frame they go down.
+/// Writes one frame of pointer and keyboard into the world's input. Pointer changes come from the
+/// window's event queue, in order; only when that cannot be watched is the mouse sampled once per
+/// frame. Keys count on the frame they go down.
 /// </summary>
 public sealed class InputReader
 {
@@ -15,28 +15,28 @@ public sealed class InputReader
     private static readonly Dictionary<Keys, string> Names = Enum.GetValues<Keys>().Distinct().ToDictionary(k => k, k => k.ToString());
 
     private readonly Keys[] _down = new Keys[64];
+    private readonly PointerSources _sources = new();
     private KeyboardState _previous;
+
+    /// <summary>The event watch; null falls back to sampling the mouse.</summary>
+    public SdlPointerEvents? Events { get; set; }
 
     /// <summary>True when F11 went down this frame (the window toggles full screen).</summary>
     public bool FullScreenToggled { get; private set; }
 
-    public void Read(InputState input)
+    /// <param name="windowSize">The window's client size in window points.</param>
+    /// <param name="screenSize">The drawn frame's size in pixels.</param>
+    public void Read(InputState input, Vector2 windowSize, Vector2 screenSize)
     {
-        var touches = TouchPanel.GetState();
-        TouchLocation? first = null;
-        foreach (var t in touches)
+        if (Events is { } events)
         {
-            if (t.State is TouchLocationState.Pressed or TouchLocationState.Moved) { first = t; break; }
-        }
-        if (first is { } touch)
-        {
-            input.PointerPosition = new Vector2(touch.Position.X, touch.Position.Y);
-            input.PrimaryDown = true;
+            var queued = events.Drain();
+            for (int i = 0; i < queued.Count; i++) _sources.Apply(queued[i], windowSize, screenSize, input);
         }
         else
         {
             var mouse = Mouse.GetState();
-            input.PointerPosition = new Vector2(mouse.X, mouse.Y);
+            input.PointerPosition = PointerMapping.WindowToScreen(new Vector2(mouse.X, mouse.Y), windowSize, screenSize);
             input.PrimaryDown = mouse.LeftButton == ButtonState.Pressed;
         }
 
@@ -55,4 +55,7 @@ public sealed class InputReader
         }
         _previous = keyboard;
     }
+
+    /// <summary>Throws away pointer events nobody will read (the autoplayer drives the pointer).</summary>
+    public void Discard() => Events?.Drain();
 }

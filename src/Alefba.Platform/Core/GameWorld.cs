@@ -61,6 +61,8 @@ public sealed class GameWorld : IDisposable
     public IReadOnlyDictionary<string, string> Arguments { get; }
     /// <summary>True once the host asked the game to quit.</summary>
     public bool QuitRequested { get; private set; }
+    /// <summary>The program's exit code asked for by the game (0 unless a check failed).</summary>
+    public int ExitCode { get; private set; }
 
     [ThreadStatic] private static GameWorld? s_current;
 
@@ -238,8 +240,12 @@ public sealed class GameWorld : IDisposable
         if (service == null) _services.Remove(typeof(T)); else _services[typeof(T)] = service;
     }
 
-    /// <summary>Asks the host to end the program after this frame.</summary>
-    public void Quit() => QuitRequested = true;
+    /// <summary>Asks the host to end the program after this frame, with an exit code for the program.</summary>
+    public void Quit(int exitCode = 0)
+    {
+        QuitRequested = true;
+        ExitCode = exitCode;
+    }
 
     public void Dispose()
     {

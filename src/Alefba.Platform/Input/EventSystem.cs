@@ -39,15 +39,39 @@ public sealed class EventSystem
     internal void Process()
     {
         var input = _world.Input;
+        var pending = input.PendingPointer;
+        if (pending.Count == 0)
+        {
+            ProcessPointer(input.PointerPosition, input.PrimaryDown);
+        }
+        else
+        {
+            // Each queued change is delivered in the order it happened; the frame's flags then
+            // tell whether a press or a release happened anywhere in it.
+            bool pressed = false, released = false;
+            for (int i = 0; i < pending.Count; i++)
+            {
+                // Handlers of the change before may have moved or made objects: hit-test afresh.
+                if (i > 0) _world.Renderer.Collect();
+                ProcessPointer(pending[i].Position, pending[i].Down);
+                pressed |= PrimaryPressedThisFrame;
+                released |= PrimaryReleasedThisFrame;
+            }
+            PrimaryPressedThisFrame = pressed;
+            PrimaryReleasedThisFrame = released;
+            input.ClearPending();
+        }
+        BackPressed = input.BackPressed;
+    }
+
+    private void ProcessPointer(Vector2 drawPos, bool down)
+    {
         int screenH = _world.Display.Height;
-        var drawPos = input.PointerPosition;
         var pos = new Vector2(drawPos.X, screenH - drawPos.Y);
-        bool down = input.PrimaryDown;
         PrimaryPressedThisFrame = down && !_wasDown;
         PrimaryReleasedThisFrame = !down && _wasDown;
         PrimaryHeld = down;
         PointerPosition = pos;
-        BackPressed = input.BackPressed;
 
         _data.delta = pos - _lastPosition;
         _data.position = pos;
@@ -111,7 +135,7 @@ public sealed class EventSystem
             Send<IBeginDragHandler>(dragTarget, h => h.OnBeginDrag(_data));
             if (_data.pointerDrag == null || !_data.pointerDrag.activeInHierarchy) return;
         }
-        if (_data.delta != Vector2.Zero) Send<IDragHandler>(_data.pointerDrag, h => h.OnDrag(_data));
+        if (_data.delta != Vector2.Zero && _data.pointerDrag is { } target) Send<IDragHandler>(target, h => h.OnDrag(_data));
     }
 
     private void Release(GameObject? hit)

@@ -1,4 +1,5 @@
 using System.Collections;
+using Alefba.Platform.Core;
 using Alefba.Platform.Diagnostics;
 
 namespace Alefba.Content;
@@ -12,8 +13,8 @@ public sealed class ContentContext
     /// <summary>The text at a resource path, or null when it is missing.</summary>
     public required Func<string, string?> LoadText { get; init; }
     public DevLog Log { get; init; } = new();
-    /// <summary>The game's one random source.</summary>
-    public Random Random { get; init; } = new();
+    /// <summary>The world's random source (a fixed seed for tools and tests that bring none).</summary>
+    public GameRandom Random { get; init; } = new(0);
     /// <summary>An authored record (a monster) at a resource path, or null.</summary>
     public Func<string, object?> LoadRecord { get; init; } = _ => null;
     /// <summary>The current profile's last letter group (1 when unknown).</summary>

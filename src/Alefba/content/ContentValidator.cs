@@ -40,7 +40,6 @@ public sealed class ContentValidator
         var known = words?.words.Select(w => w.text).ToHashSet(StringComparer.Ordinal);
         CheckDressing();
 
-        var clips = new SortedDictionary<string, (string File, string Element, int Count)>(StringComparer.Ordinal);
         var segments = new SegmentChecker(tables, boardIds, known, Add);
         for (int i = 0; i < _numOfLevels; i++)
         {
@@ -52,18 +51,22 @@ public sealed class ContentValidator
             for (int s = 0; s < level.Segments.Length; s++)
             {
                 var segment = level.Segments[s];
-                string element = $"Segment[{s + 1}]";
                 if (segment == null) continue;
-                segments.Check(path, element, level.monsterInputType, segment);
-                var clip = CalloutVoicePath.For(level.monsterInputType, segment);
-                if (clip != null && !_soundExists(clip))
-                    clips[clip] = clips.TryGetValue(clip, out var seen) ? seen with { Count = seen.Count + 1 } : (path, element, 1);
+                segments.Check(path, $"Segment[{s + 1}]", level.monsterInputType, segment);
             }
         }
-        // A clip is reported once, at the first segment that needs it.
-        foreach (var (clip, (file, element, count)) in clips)
-            Add(file, element, "voice clip is missing: " + clip + (count > 1 ? $" (needed by {count} segments)" : ""));
-        return new ContentValidationResult(_problems.ToArray(), _files, clips.Count);
+
+        // The voice check walks the same list. A clip is reported once, at the first place that needs it.
+        _files++;
+        var voice = VoiceClipCatalog.Collect(_loadText, _numOfLevels);
+        _problems.AddRange(voice.Problems);
+        int missing = 0;
+        foreach (var use in voice.Clips.Where(c => !_soundExists(c.Clip)).OrderBy(c => c.Clip, StringComparer.Ordinal))
+        {
+            missing++;
+            Add(use.File, use.Element, "voice clip is missing: " + use.Clip + (use.Uses > 1 ? $" (needed by {use.Uses} segments)" : ""));
+        }
+        return new ContentValidationResult(_problems.ToArray(), _files, missing);
     }
 
     private void Add(string file, string element, string message) => _problems.Add(new ContentProblem(file, element, message));

@@ -39,18 +39,17 @@ public sealed class Level
     }
 
     /// <summary>
-    /// Fisher–Yates in place. Without a generator a clock-seeded one is made, as the game does;
-    /// a seeded run passes the game's own.
+    /// Fisher–Yates in place, drawing from the world's random source, so a seeded run plays the
+    /// segments in the same order every time.
     /// </summary>
-    public void ShuffleSegments(Random? random = null)
+    public void ShuffleSegments(Platform.Core.GameRandom random)
     {
         if (Segments == null) return;
-        random ??= new Random();
         int n = Segments.Length;
         if (n < 2) return;
         for (int m = n; m >= 2; m--)
         {
-            int k = random.Next(0, m);
+            int k = random.Range(0, m);
             (Segments[m - 1], Segments[k]) = (Segments[k], Segments[m - 1]);
         }
     }

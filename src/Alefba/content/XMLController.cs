@@ -75,7 +75,7 @@ public sealed class XMLController : Component, Shell.IStartupService
     {
         LoadText = world.Resources.LoadText,
         Log = world.Log,
-        Random = new Random(world.Random.Range(0, int.MaxValue)),
+        Random = world.Random,
         LoadRecord = path => world.Resources.LoadRecord<object>(path),
         LastLetterGroup = lastLetterGroup ?? (() => 1),
         NumOfLevels = numOfLevels,
@@ -166,7 +166,7 @@ public sealed class XMLController : Component, Shell.IStartupService
     public Level generateRandomLevel(int levelId)
     {
         var random = Context.Random;
-        var drawn = (MonsterInputType)random.Next(0, 7);
+        var drawn = (MonsterInputType)random.Range(0, 7);
         var level = new Level
         {
             levelId = levelId,
@@ -202,7 +202,7 @@ public sealed class XMLController : Component, Shell.IStartupService
         {
             var first = Filtered(drawn, maxGroup);
             if (DistinctSegments(first) >= 5) return (drawn, first);
-            var others = Enum.GetValues<MonsterInputType>().Where(t => t != drawn).OrderBy(_ => Context.Random.Next()).ToList();
+            var others = Enum.GetValues<MonsterInputType>().Where(t => t != drawn).OrderBy(_ => Context.Random.Range(0, int.MaxValue)).ToList();
             foreach (var other in others)
             {
                 var list = Filtered(other, maxGroup);
@@ -230,8 +230,8 @@ public sealed class XMLController : Component, Shell.IStartupService
             if (used.Count >= distinct) used.Clear();
             while (true)
             {
-                var candidate = candidates[random.Next(0, candidates.Length)];
-                int index = random.Next(0, candidate.Segments!.Length);
+                var candidate = candidates[random.Range(0, candidates.Length)];
+                int index = random.Range(0, candidate.Segments!.Length);
                 string key = candidate.levelId + "_" + index;
                 var segment = candidate.Segments[index];
                 if (segment == null || used.Contains(key)) continue;

@@ -92,7 +92,7 @@ public partial class GameplayController
         }
         var level = content.getLevel(index);
         CurrentLevel = level;
-        if (level.shuffleSegment) level.ShuffleSegments();
+        if (level.shuffleSegment) level.ShuffleSegments(world.Random);
         SetStatePopupRule(GameState.LoadLevel);
         mGameplayPosition = GameplayPositionStruct.Create(index);
         SetScoreText(0);

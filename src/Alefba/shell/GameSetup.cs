@@ -19,8 +19,10 @@ public static class GameSetup
         Devtools.ShowcaseScene.Register(world);
         StartScene.Register(world);
         Devtools.GalleryScene.Register(world);
+        Devtools.VoiceCheckScene.Register(world);
         Gameplay.GameScreenScene.Register(world);
         RegisterCollection(world);
+        Devtools.LayoutPrinter.StartIfAsked(world);
     }
 
     // The monster screens come after the board: their still figures fill only the looks that
@@ -33,5 +35,6 @@ public static class GameSetup
         Collection.GameScreenStandInScene.Register(world);
         Collection.MapScreenScene.Register(world);
         Collection.FriendScreensScene.Register(world);
+        Minigames.MiniGamesScene.Register(world);
     }
 }

@@ -17,6 +17,7 @@ public class BoosterNameValidationTests
             ["Gameplay/dressing"] = "<XMLDressing><categories><category id=\"1\" zOrder=\"1\"><items><item id=\"1\" openInLevel=\"0\"/></items></category></categories></XMLDressing>",
             ["Gameplay/Levels/level0"] = TestContent.LevelXml("Letter", 1, "",
                 TestContent.SegmentXml("ب", $"<string>ب</string><string>{stone}</string>", "spawnIds=\"1,2\"")),
+            ["Sounds/Voice/lines"] = "<lines/>",
         };
         return new ContentValidator(p => files.GetValueOrDefault(p), _ => true, numOfLevels: 1).Validate().Problems;
     }

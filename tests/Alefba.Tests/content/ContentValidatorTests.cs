@@ -25,7 +25,9 @@ public class ContentValidatorTests
     private const string Dressing =
         "<XMLDressing><categories><category id=\"1\" zOrder=\"1\"><items><item id=\"1\" openInLevel=\"0\"/></items></category></categories></XMLDressing>";
 
-    private static ContentValidationResult Run(string level, string? dressing = null, bool clips = true)
+    private const string Lines = "<lines><line clip=\"Sounds/Voice/Instructions/listen\" text=\"خوب گوش کن!\" use=\"spoken requests\"/></lines>";
+
+    private static ContentValidationResult Run(string level, string? dressing = null, bool clips = true, string? lines = Lines)
     {
         var files = new Dictionary<string, string>
         {
@@ -35,6 +37,7 @@ public class ContentValidatorTests
             ["Gameplay/dressing"] = dressing ?? Dressing,
             ["Gameplay/Levels/level0"] = level,
         };
+        if (lines != null) files["Sounds/Voice/lines"] = lines;
         return new ContentValidator(p => files.GetValueOrDefault(p), _ => clips, numOfLevels: 1).Validate();
     }
 
@@ -73,10 +76,23 @@ public class ContentValidatorTests
     public void Missing_clip_is_named_by_the_callout_path_and_reported_once()
     {
         var result = Run(TestContent.LevelXml("Word", 2, "", GoodWord, GoodWord), clips: false);
-        var clip = Assert.Single(result.Problems);
+        var clip = Assert.Single(result.Problems, p => p.File != "Sounds/Voice/lines");
         Assert.Contains("Sounds/Voice/Words/باد", clip.Message);
         Assert.Equal("Segment[1]", clip.Element);
-        Assert.Equal(1, result.MissingClips);
+        Assert.Equal(2, result.MissingClips); // the word and the one spoken line
+    }
+
+    [Fact]
+    public void Spoken_lines_are_checked_from_the_lines_file()
+    {
+        var missingClip = Run(TestContent.LevelXml("Word", 2, "", GoodWord), clips: false).Problems;
+        Assert.Contains(missingClip, p => p.File == "Sounds/Voice/lines" && p.Message == "voice clip is missing: Sounds/Voice/Instructions/listen");
+
+        var noFile = Assert.Single(Run(TestContent.LevelXml("Word", 2, "", GoodWord), lines: null).Problems);
+        Assert.Equal("Sounds/Voice/lines: the file is missing", noFile.ToString());
+
+        var escaping = Run(TestContent.LevelXml("Word", 2, "", GoodWord), lines: "<lines><line clip=\"../../etc/passwd\" text=\"\" use=\"\"/></lines>").Problems;
+        Assert.Contains(escaping, p => p.Message.StartsWith("the clip path is not a resource path", StringComparison.Ordinal));
     }
 
     [Fact]

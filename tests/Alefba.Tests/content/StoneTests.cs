@@ -1,4 +1,5 @@
 using Alefba.Content;
+using Alefba.Platform.Core;
 
 namespace Alefba.Tests.Content;
 
@@ -74,18 +75,18 @@ public class StoneTests
     {
         var one = new Level { Segments = [new Segment()] };
         var only = one.Segments[0];
-        one.ShuffleSegments(new Random(3));
+        one.ShuffleSegments(new GameRandom(3));
         Assert.Same(only, one.Segments[0]);
 
         var five = Enumerable.Range(0, 5).Select(_ => new Segment()).ToArray();
         var level = new Level { Segments = five.ToArray() };
-        level.ShuffleSegments(new Random(3));
+        level.ShuffleSegments(new GameRandom(3));
         var first = level.Segments.ToArray();
         Assert.Equal(five.ToHashSet(), first.ToHashSet());
-        level.ShuffleSegments(new Random(3));
+        level.ShuffleSegments(new GameRandom(3));
         // The same draws applied to the previous order: the second shuffle starts where the first ended.
         var expected = first.ToArray();
-        new Level { Segments = expected }.ShuffleSegments(new Random(3));
+        new Level { Segments = expected }.ShuffleSegments(new GameRandom(3));
         Assert.Equal(expected, level.Segments);
     }
 

@@ -1,4 +1,5 @@
 using Alefba.Content;
+using Alefba.Platform.Core;
 using Alefba.Platform.Diagnostics;
 using Alefba.TextAudio;
 
@@ -35,7 +36,7 @@ internal static class TestContent
         {
             LoadText = path => files.TryGetValue(path, out var text) ? text : null,
             Log = log,
-            Random = new Random(seed),
+            Random = new GameRandom(seed),
             NumOfLevels = levels,
             LastLetterGroup = () => group,
             LoadRecord = records ?? (_ => null),

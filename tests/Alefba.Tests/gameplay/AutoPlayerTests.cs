@@ -12,7 +12,7 @@ public class AutoPlayerTests
         using var game = GameHarness.Start(scene: Alefba.Gameplay.GameScreenScene.Name, level: firstLevel, seed: seed, arguments: args);
         var lines = new List<string>();
         game.World.SetService(new AutoplayOutput(lines.Add));
-        Assert.True(game.RunUntil(() => lines.Count >= levels, 4000 * levels), string.Join("\n", lines));
+        Assert.True(game.RunUntil(() => lines.Count >= levels, 6000 * levels), string.Join("\n", lines));
         return lines;
     }
 

@@ -62,6 +62,7 @@ public static class VoiceGenerator
         foreach (var p in scan.Problems) Console.WriteLine("skipped: " + p);
         manifest.WriteInto(Path.Combine(b.RepoRoot, "tools", "Alefba.ContentBuilder", "Art", "ASSETS.md"), Art.AssetsDoc.Title);
         Console.WriteLine($"voice: {clips.Count} clips, {bad} outside their bounds");
+        VoiceLinesFile.Run(b);
         return bad == 0 ? 0 : 1;
     }
 
@@ -93,9 +94,7 @@ public static class VoiceGenerator
             Add(new Clip("Sounds/Voice/Words/" + w, Pronunciation.SayForWord(w), Kind.Word,
                 Pronunciation.Words.TryGetValue(w, out var fix) ? "corrected: " + fix.Why : ""));
 
-        foreach (var (name, text) in VoiceLines.Praise) Add(new Clip("Sounds/Voice/Feedbacks/Positive/" + name, text, Kind.Line, "praise"));
-        foreach (var (name, text, when) in VoiceLines.Instructions) Add(new Clip("Sounds/Voice/Instructions/" + name, text, Kind.Line, when));
-        foreach (var (name, text) in VoiceLines.Tutorials) Add(new Clip("Sounds/Voice/Tutorials/" + name, text, Kind.Line, "voice tutorial part"));
+        foreach (var (clip, text, use) in VoiceLinesFile.Lines()) Add(new Clip(clip, text, Kind.Line, use));
         return clips.Values.ToList();
     }
 

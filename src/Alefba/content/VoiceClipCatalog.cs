@@ -1,0 +1,94 @@
+namespace Alefba.Content;
+
+/// <summary>
+/// What one voice clip is for: its resource path, the text it says, its kind, the first place that
+/// needs it and how many places do.
+/// </summary>
+public sealed record VoiceClipUse(string Clip, string Text, string Kind, string File, string Element, int Uses = 1)
+{
+    public string Where => Element.Length == 0 ? File : File + " " + Element;
+}
+
+/// <summary>
+/// Every voice clip the content asks for, once each, in play order: the request of every segment
+/// of every level (a letter, a letter's name or a word, by the level's input type), then the
+/// spoken lines of the lines file. The content check and the voice-check screen share this list,
+/// so both judge the same clips.
+/// </summary>
+public static class VoiceClipCatalog
+{
+    public sealed record Result(IReadOnlyList<VoiceClipUse> Clips, IReadOnlyList<ContentProblem> Problems);
+
+    /// <param name="loadText">The text at a resource path, or null when it is missing.</param>
+    public static Result Collect(Func<string, string?> loadText, int numOfLevels)
+    {
+        var clips = new List<VoiceClipUse>();
+        var problems = new List<ContentProblem>();
+        var index = new Dictionary<string, int>(StringComparer.Ordinal);
+        void Add(VoiceClipUse use)
+        {
+            if (index.TryGetValue(use.Clip, out int at)) clips[at] = clips[at] with { Uses = clips[at].Uses + 1 };
+            else
+            {
+                index[use.Clip] = clips.Count;
+                clips.Add(use);
+            }
+        }
+
+        for (int i = 0; i < numOfLevels; i++)
+        {
+            string path = XMLController.PathOf(i);
+            var level = TryRead(loadText, path, SafeXml.Parse<XMLLevel>, null);
+            if (level?.Segments == null) continue;
+            for (int s = 0; s < level.Segments.Length; s++)
+            {
+                var segment = level.Segments[s];
+                if (segment == null) continue;
+                var clip = CalloutVoicePath.For(level.monsterInputType, segment);
+                if (clip == null) continue;
+                // The clip's name is the cleaned text it says (tatweel and forms taken off the request).
+                Add(new VoiceClipUse(clip, clip[(clip.LastIndexOf('/') + 1)..], KindOf(level.monsterInputType),
+                    path, $"Segment[{s + 1}]"));
+            }
+        }
+
+        var lines = TryRead(loadText, XMLVoiceLines.Path, XMLVoiceLines.Parse, problems);
+        if (lines != null)
+            foreach (var line in lines.lines)
+            {
+                if (!ResourcePath.IsSafe(line.clip))
+                {
+                    problems.Add(new ContentProblem(XMLVoiceLines.Path, "line", "the clip path is not a resource path: " + line.clip));
+                    continue;
+                }
+                Add(new VoiceClipUse(line.clip, line.text, "line", XMLVoiceLines.Path, line.use));
+            }
+        return new Result(clips, problems);
+    }
+
+    private static string KindOf(MonsterInputType type) => type switch
+    {
+        MonsterInputType.Word or MonsterInputType.SoundWord => "word",
+        MonsterInputType.LetterName or MonsterInputType.SoundLetterName => "letter name",
+        _ => "letter",
+    };
+
+    private static T? TryRead<T>(Func<string, string?> loadText, string path, Func<string, T> parse, List<ContentProblem>? problems) where T : class
+    {
+        var text = loadText(path);
+        if (text == null)
+        {
+            problems?.Add(new ContentProblem(path, "", "the file is missing"));
+            return null;
+        }
+        try
+        {
+            return parse(text);
+        }
+        catch (ContentReadException e)
+        {
+            problems?.Add(new ContentProblem(path, "", "cannot be read: " + e.Message));
+            return null;
+        }
+    }
+}

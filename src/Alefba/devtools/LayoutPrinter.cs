@@ -1,0 +1,135 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text;
+using Alefba.Collection;
+using Alefba.Devtools.Autoplay;
+using Alefba.Gameplay;
+using Alefba.Platform.Core;
+using Alefba.Platform.UI;
+using Alefba.Shell;
+
+namespace Alefba.Devtools;
+
+/// <summary>
+/// "--print-layout": prints where the things a child touches are on screen, and what became of
+/// the touches, so that a script driving the window with real input events need not guess.
+/// Positions are window pixels from the top-left. Lines:
+/// <c>scene NAME [level N]</c> when a scene opens;
+/// <c>layout board request R[,R…] mouth X Y [stone VALUE X Y]…</c> while the board waits for the child;
+/// <c>layout map [pin INDEX X Y]… [avatar X Y]</c> on the map (open pins inside the window);
+/// <c>eaten VALUE</c> when the monster takes a stone into its mouth;
+/// <c>segment INDEX won|lost</c>.
+/// A layout line is printed when it changes, at most twice a second.
+/// </summary>
+public sealed class LayoutPrinter : Component
+{
+    public const string Argument = "print-layout";
+    private const float MinInterval = 0.5f;
+
+    private readonly StringBuilder _line = new();
+    private readonly List<LetterController> _stones = new();
+    private string _scene = "";
+    private string _lastLayout = "";
+    private float _sinceLayout = MinInterval;
+    private LetterController? _inMouth;
+    private GameplayController.GameState _state;
+
+    /// <summary>Starts the printer for the whole run when the command line asked for it.</summary>
+    public static void StartIfAsked(GameWorld world)
+    {
+        if (!world.Arguments.TryGetValue(Argument, out var on) || on != "true") return;
+        var obj = world.CreateObject("Layout Printer");
+        obj.AddComponent<LayoutPrinter>();
+        world.DontDestroyOnLoad(obj);
+    }
+
+    private void Write(string line) => (world.GetService<AutoplayOutput>() ?? AutoplayOutput.Console).Write(line);
+
+    protected override void LateUpdate()
+    {
+        var scene = world.Scenes.ActiveScene.name;
+        if (scene != _scene)
+        {
+            _scene = scene;
+            _lastLayout = "";
+            _inMouth = null;
+            Write(scene == "GameScreen" ? Invariant($"scene {scene} level {GameAssets.CurrentLevelIndex}") : "scene " + scene);
+        }
+        WatchBoard();
+        _sinceLayout += world.Time.deltaTime;
+        if (_sinceLayout < MinInterval) return;
+        var layout = GameplayController.Instance is { } flow && flow.State == GameplayController.GameState.SegmentIdle ? BoardLayout(flow)
+            : world.FindObjectOfType<UIMapController>() is { } map ? MapLayout(map)
+            : "";
+        if (layout.Length == 0 || layout == _lastLayout) return;
+        _lastLayout = layout;
+        _sinceLayout = 0f;
+        Write(layout);
+    }
+
+    private void WatchBoard()
+    {
+        var flow = GameplayController.Instance;
+        if (flow == null) return;
+        var mouth = flow.CurrentActive?.mCurrentLetterInMouth;
+        if (mouth != null && mouth != _inMouth) Write("eaten " + (mouth.stone?.value ?? "?"));
+        _inMouth = mouth;
+        var state = flow.State;
+        if (state != _state)
+        {
+            if (state == GameplayController.GameState.SegmentWinAnimation) Write(Invariant($"segment {flow.CurrentSegmentIndex} won"));
+            if (state == GameplayController.GameState.SegmentLoseAnimation) Write(Invariant($"segment {flow.CurrentSegmentIndex} lost"));
+            _state = state;
+        }
+    }
+
+    private string BoardLayout(GameplayController flow)
+    {
+        var figure = world.Find(MonsterFigureTemplates.FigureName);
+        var mouth = figure?.FindDescendant("Mouth") ?? figure;
+        if (mouth == null) return "";
+        _line.Clear().Append("layout board request ").AppendJoin(',', flow.CurrentSegment?.MonsterRequiredLetters ?? []);
+        Point("mouth", mouth);
+        flow.FillLetters(_stones);
+        foreach (var s in _stones)
+        {
+            if (!s.isActive || s.stone == null || s.State is not (LetterController.LetterState.Idle or LetterController.LetterState.Warning)) continue;
+            Point("stone " + s.stone.value, s.gameObject);
+        }
+        return _line.ToString();
+    }
+
+    private string MapLayout(UIMapController map)
+    {
+        int levels = GameAssets.Instance?.NumOfLevels ?? 0;
+        _line.Clear().Append("layout map");
+        for (int i = 0; i < levels; i++)
+        {
+            var pin = map.Pin(i);
+            if (pin == null || pin.GetComponent<Button>() is not { } b || !b.IsInteractable() || !OnScreen(pin.gameObject)) continue;
+            Point(Invariant($"pin {i}"), pin.gameObject);
+        }
+        if (map.avatar != null && !map.avatar.IsWalking && map.avatar.gameObject.FindChild("Profile") is { } face && OnScreen(face)) Point("avatar", face);
+        return _line.ToString();
+    }
+
+    private Vector2 ScreenOf(GameObject obj)
+    {
+        var p = obj.transform.position;
+        return world.Renderer.ViewFor(obj).WorldToDraw(new Vector2(p.X, p.Y));
+    }
+
+    private bool OnScreen(GameObject obj)
+    {
+        var s = ScreenOf(obj);
+        return s.X >= 0 && s.Y >= 0 && s.X < world.Display.Width && s.Y < world.Display.Height;
+    }
+
+    private void Point(string what, GameObject obj)
+    {
+        var s = ScreenOf(obj);
+        _line.Append(' ').Append(what).Append(Invariant($" {MathF.Round(s.X):0} {MathF.Round(s.Y):0}"));
+    }
+
+    private static string Invariant(FormattableString s) => s.ToString(CultureInfo.InvariantCulture);
+}

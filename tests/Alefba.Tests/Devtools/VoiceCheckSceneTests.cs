@@ -1,0 +1,108 @@
+using Alefba.Content;
+using Alefba.Devtools;
+using Alefba.Devtools.Autoplay;
+using Alefba.Tests.Content;
+
+namespace Alefba.Tests.Devtools;
+
+public sealed class VoiceCheckSceneTests : IDisposable
+{
+    private readonly string _root = Directory.CreateTempSubdirectory("alefba-voicecheck-").FullName;
+
+    public void Dispose() => Directory.Delete(_root, recursive: true);
+
+    private void Write(string relative, string text)
+    {
+        var file = Path.Combine(_root, relative);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, text);
+    }
+
+    private void Clip(string resourcePath)
+    {
+        var file = Path.Combine(_root, resourcePath + ".ogg");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.Copy(Path.Combine(TestContent.AssetsRoot, "Sounds", "Effects", "pop.ogg"), file);
+    }
+
+    /// <summary>
+    /// Two levels (a letter level asking for ب then آ, a word level asking for بابا) and one spoken
+    /// line; the clips of آ and of the word are not there.
+    /// </summary>
+    private void Fixture()
+    {
+        Write("Gameplay/Levels/level0.xml", TestContent.LevelXml("Letter", 1, "", TestContent.SegmentXml("ب"), TestContent.SegmentXml("آ"), TestContent.SegmentXml("ب")));
+        Write("Gameplay/Levels/level1.xml", "<XMLLevel monsterInputType=\"Word\" LettersGroup=\"1\"><Segments><Segment><Stones/><MonsterRequiredLetters>" +
+            "<string>ب</string><string>ا</string><string>ب</string><string>ا</string></MonsterRequiredLetters></Segment></Segments></XMLLevel>");
+        Write("Sounds/Voice/lines.xml", "<lines><line clip=\"Sounds/Voice/Instructions/listen\" text=\"خوب گوش کن!\" use=\"spoken requests\"/></lines>");
+        Clip("Sounds/Voice/Letters/ب");
+        Clip("Sounds/Voice/Instructions/listen");
+    }
+
+    private (GameHarness Game, List<string> Lines) Run(bool headless)
+    {
+        var lines = new List<string>();
+        var args = new Dictionary<string, string>();
+        if (headless) args["headless"] = "true";
+        var game = GameHarness.Start(scene: VoiceCheckScene.Name, assetsRoot: _root, arguments: args);
+        game.World.SetService(new AutoplayOutput(lines.Add));
+        return (game, lines);
+    }
+
+    [Fact]
+    public void Headless_check_names_each_missing_clip_once_and_fails()
+    {
+        Fixture();
+        var (game, lines) = Run(headless: true);
+        using (game)
+        {
+            game.Step(3);
+            Assert.True(game.World.QuitRequested);
+            Assert.Equal(1, game.World.ExitCode);
+        }
+        Assert.Equal(3, lines.Count);
+        Assert.StartsWith("missing: Sounds/Voice/Letters/آ (letter", lines[0]);
+        Assert.StartsWith("missing: Sounds/Voice/Words/بابا (word", lines[1]);
+        Assert.Equal("voice check: 4 clips checked, 2 missing", lines[2]);
+    }
+
+    [Fact]
+    public void Headless_check_passes_when_every_clip_is_there()
+    {
+        Fixture();
+        Clip("Sounds/Voice/Letters/آ");
+        Clip("Sounds/Voice/Words/بابا");
+        var (game, lines) = Run(headless: true);
+        using (game)
+        {
+            game.Step(3);
+            Assert.True(game.World.QuitRequested);
+            Assert.Equal(0, game.World.ExitCode);
+        }
+        Assert.Equal(["voice check: 4 clips checked, 0 missing"], lines);
+    }
+
+    [Fact]
+    public void The_screen_plays_each_clip_in_turn_and_waits_for_it_to_end()
+    {
+        Fixture();
+        var (game, _) = Run(headless: false);
+        using (game)
+        {
+            game.Step(2);
+            var walker = game.World.FindObjectOfType<VoiceCheckWalker>()!;
+            Assert.Equal(["Sounds/Voice/Letters/ب", "Sounds/Voice/Letters/آ", "Sounds/Voice/Words/بابا", "Sounds/Voice/Instructions/listen"],
+                walker.Clips.Select(c => c.Clip));
+            Assert.Equal(0, walker.Current);
+            Assert.True(game.World.Audio.WasPlayed("Sounds/Voice/Letters/ب"));
+            var first = game.World.Resources.LoadClip("Sounds/Voice/Letters/ب")!;
+
+            // Still on the first clip until it has played out and the gap has passed.
+            game.StepSeconds(first.length + VoiceCheckWalker.Gap * 0.5f);
+            Assert.Equal(0, walker.Current);
+            Assert.True(game.RunUntil(() => walker.Current == walker.Clips.Count, maxFrames: 600));
+            Assert.True(game.World.Audio.WasPlayed("Sounds/Voice/Instructions/listen"));
+            Assert.False(game.World.QuitRequested);
+        }
+    }
+}
