@@ -29,10 +29,10 @@ public partial class GameplayController
     public int ShowTreasureChestInSegment = -1;
     public int SegmentToLoad = -1;
     private bool _reaplaceBackground_SelectMonster = true;
-    /// <summary>The running game tutorial; the tutorial service sets it when it starts one.</summary>
-    public GameObject? gameTutorial;
-    /// <summary>The pointing hand of the hand tutorial, while it shows.</summary>
-    public GameObject? pointTutorial;
+    /// <summary>The running feeding demonstration of this segment, while it runs.</summary>
+    public Tutorials.Tutorial? gameTutorial;
+    /// <summary>The pointing hand at the monster, while it shows.</summary>
+    public Tutorials.Tutorial? pointTutorial;
     public Component? bonusPuzzlePopup;
     public AudioSource? SoundScoreCountSRC;
 
@@ -195,6 +195,7 @@ public partial class GameplayController
         Timer.Remove(_countdown!);
         Timer.Create(new TimerCommand(0.01f, _countdown!, GameState.SegmentIdle));
         StartSegment();
+        ScheduleTutorial();
     }
 
     private void StartSegment()
