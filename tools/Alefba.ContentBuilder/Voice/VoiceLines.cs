@@ -42,6 +42,17 @@ public static class VoiceLines
         ("Text_15_2", "با آن‌ها بازی کن تا خوشحال شوند."),
     };
 
+    /// <summary>
+    /// The monster's thanks at the end of a mini-game, under Sounds/Voice/MiniGames/, chosen by how
+    /// it felt before the game.
+    /// </summary>
+    public static readonly (string Name, string Text, string When)[] MiniGames =
+    {
+        ("victory_angry", "ممنون! دیگر عصبانی نیستم.", "mini-game won with an angry monster"),
+        ("victory_bored", "چه بازی خوبی! دیگر حوصله‌ام سر نمی‌رود.", "mini-game won with a bored monster"),
+        ("victory_sad", "ممنون! حالا خیلی خوشحالم.", "mini-game won with a sad (or any other) monster"),
+    };
+
     /// <summary>Common words spoken even before any level file names them (the lead reruns the verb once levels land).</summary>
     public static readonly string[] SampleWords = { "بابا", "آب", "نان", "دست", "مامان", "سیب", "توپ", "ماه" };
 }
