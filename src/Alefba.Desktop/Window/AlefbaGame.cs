@@ -131,7 +131,7 @@ public sealed class AlefbaGame : Game
         int w = pp.BackBufferWidth, h = pp.BackBufferHeight;
         _session.Stats?.Resume();
         world.Render(_drawList);
-        GraphicsDevice.Clear(XnaColor.Black);
+        GraphicsDevice.Clear(BarColour);
         _renderer.Draw(_drawList, w, h);
         _session.Stats?.Pause();
         FramesDrawn++;
@@ -144,12 +144,22 @@ public sealed class AlefbaGame : Game
         Exit();
     }
 
+    // The window around the board takes the scene's colour, so the bars look like part of it.
+    private XnaColor BarColour
+    {
+        get
+        {
+            var c = World.Renderer.ClearColor;
+            return new XnaColor(c.r, c.g, c.b, 1f);
+        }
+    }
+
     /// <summary>Draws the frame again into an off-screen target and writes it as PNG.</summary>
     private bool SaveScreenshot(string path, int w, int h)
     {
         using var target = new RenderTarget2D(GraphicsDevice, w, h, false, SurfaceFormat.Color, DepthFormat.None);
         GraphicsDevice.SetRenderTarget(target);
-        GraphicsDevice.Clear(XnaColor.Black);
+        GraphicsDevice.Clear(BarColour);
         _renderer!.Draw(_drawList, w, h);
         GraphicsDevice.SetRenderTarget(null);
         try
