@@ -168,6 +168,9 @@ public class MapTests
         using var m = new MapGame(settings: s => s.SetString(MapLinks.WebsiteUrlKey, "http://example.org/"));
         m.Game.StepSeconds(0.5f);
         m.Game.Pointer.Click(m.World.Find("Button - Website")!);
+        // A link leaves the game: it opens behind the parents' gate.
+        Assert.Null(m.World.System.LastOpenedUrl);
+        Tests.Shell.Splash.PassGate(m.Game);
         Assert.Equal("http://example.org/", m.World.System.LastOpenedUrl);
     }
 
