@@ -133,6 +133,8 @@ public sealed class DrawListRenderer : IDisposable
     {
         if (_fonts == null || string.IsNullOrEmpty(c.Text) || c.FontSize <= 0) return;
         var (font, scale) = _fonts.Get(c.FontSize, c.Bold);
+        // The font reader throws on a lone surrogate; such text is drawn with a replacement mark.
+        var text = UnicodeText.ReplaceLoneSurrogates(c.Text);
         var scaleVector = new XnaVector2(scale, scale);
         var position = new XnaVector2(c.P0.X, c.P0.Y);
         if (c.OutlineWidth > 0)
@@ -147,12 +149,12 @@ public sealed class DrawListRenderer : IDisposable
                 {
                     float angle = k * 2f * MathF.PI / stamps;
                     var offset = new XnaVector2(MathF.Cos(angle) * c.OutlineWidth, MathF.Sin(angle) * c.OutlineWidth);
-                    font.DrawText(_batch, c.Text, position + offset, outline, scale: scaleVector);
+                    font.DrawText(_batch, text, position + offset, outline, scale: scaleVector);
                 }
             }
         }
         var fill = Premultiply(c.Color);
-        if (fill.A > 0) font.DrawText(_batch, c.Text, position, fill, scale: scaleVector);
+        if (fill.A > 0) font.DrawText(_batch, text, position, fill, scale: scaleVector);
     }
 
     public void Dispose()

@@ -27,6 +27,7 @@ public static class VoiceGenerator
     public static int Run(BuilderContext b, string[] args)
     {
         Tools.Require("espeak-ng", "sox", "oggenc");
+        TutorialRecords.Write(b);
         var scan = new ContentScanner();
         scan.ScanAssets(b.AssetsRoot);
         var clips = Collect(scan, Art.ArtGenerator.Option(args, "--words"));

@@ -59,6 +59,8 @@ public sealed class JourneyAutoPlayer : Component
         _inScene += world.Time.deltaTime;
         if (_wait > 0f) { _wait -= world.Time.deltaTime; return; }
         if (_inScene < SettleSeconds || SceneController.Instance?.IsCovering == true) return;
+        // A voice tutorial is listened to until it ends by itself.
+        if (world.FindObjectOfType<Tutorials.UIVoiceTutorial>() != null) return;
         switch (scene)
         {
             case MapScreenScene.Name: OnMap(); break;
