@@ -34,6 +34,9 @@ public sealed class SceneRenderer
 
     public SceneRenderer(GameWorld world) { _world = world; }
 
+    /// <summary>The colour of the window around the board (the letterbox or pillarbox bars).</summary>
+    public Color ClearColor { get; set; } = Color.black;
+
     public ReadOnlySpan<DrawEntry> Entries => _entries.AsSpan(0, _count);
 
     private static readonly Comparison<(GameObject root, int order, int index)> RootOrder =

@@ -4,6 +4,8 @@ public enum Ease
 {
     Linear, InQuad, OutQuad, InOutQuad, InCubic, OutCubic, InOutCubic,
     InSine, OutSine, InOutSine, InBack, OutBack, OutElastic, OutBounce,
+    /// <summary>Overshoots a little at both ends.</summary>
+    InOutBack,
 }
 
 public static class Easing
@@ -26,6 +28,13 @@ public static class Easing
             case Ease.InOutSine: return -(MathF.Cos(MathF.PI * t) - 1) / 2;
             case Ease.InBack: { const float c1 = 1.70158f, c3 = c1 + 1; return c3 * t * t * t - c1 * t * t; }
             case Ease.OutBack: { const float c1 = 1.70158f, c3 = c1 + 1; return 1 + c3 * MathF.Pow(t - 1, 3) + c1 * MathF.Pow(t - 1, 2); }
+            case Ease.InOutBack:
+            {
+                const float c2 = 1.70158f * 1.525f;
+                return t < 0.5f
+                    ? MathF.Pow(2 * t, 2) * ((c2 + 1) * 2 * t - c2) / 2
+                    : (MathF.Pow(2 * t - 2, 2) * ((c2 + 1) * (t * 2 - 2) + c2) + 2) / 2;
+            }
             case Ease.OutElastic:
                 if (t == 0 || t == 1) return t;
                 return MathF.Pow(2, -10 * t) * MathF.Sin((t * 10 - 0.75f) * (2 * MathF.PI / 3)) + 1;

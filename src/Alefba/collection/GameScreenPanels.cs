@@ -35,6 +35,7 @@ public static class GameScreenPanels
         ui.GamePanel = gamePanel;
         ui.MonsterSelectionPanel = selection.gameObject;
         ui.LevelEndPopup = levelEnd.gameObject;
+        Shell.Screens.PausePanel.Build(world, canvas, gamePanel, ui);
         return new Built(ui, bar, selection, levelEnd);
     }
 

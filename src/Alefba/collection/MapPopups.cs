@@ -1,29 +1,13 @@
 using Alefba.Platform.Cameras;
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
-using Alefba.Profiles;
 using Alefba.Shell.UI;
 
 namespace Alefba.Collection;
 
-/// <summary>The map's settings and about popups: a window over a dimmed map, closed with its button.</summary>
+/// <summary>The map's about popup: a window over a dimmed map, closed with its button.</summary>
 public static class MapPopups
 {
-    public static GameObject Settings(GameWorld world, GameObject holder)
-    {
-        var (popup, window) = Window(world, holder, "Popup Panel - Settings", "window_blue", "تنظیمات");
-        var music = UiKit.RoundButton(world, window, "Button - Music", "music_on", 120, -20, () => { }, 170);
-        var sound = UiKit.RoundButton(world, window, "Button - Sound", "sound_on", -120, -20, () => { }, 170);
-        music.onClick.RemoveAllListeners();
-        sound.onClick.RemoveAllListeners();
-        var toggles = popup.AddComponent<SoundToggles>();
-        toggles.Music = music.targetGraphic as Image;
-        toggles.Sound = sound.targetGraphic as Image;
-        music.onClick.AddListener(toggles.FlipMusic);
-        sound.onClick.AddListener(toggles.FlipSound);
-        return popup;
-    }
-
     public static GameObject About(GameWorld world, GameObject holder)
     {
         var (popup, window) = Window(world, holder, "Popup Panel - About", "window", "الفبا");

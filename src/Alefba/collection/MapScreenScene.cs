@@ -53,7 +53,7 @@ public static class MapScreenScene
         hand.SetActive(false);
 
         var popups = UiKit.Child(world, canvas, "Popups", 0, 0);
-        var settings = MapPopups.Settings(world, popups);
+        var settings = Shell.Screens.SettingsPanel.Build(world, popups).gameObject;
         var about = MapPopups.About(world, popups);
 
         var mapObject = world.CreateObject("Map");
@@ -68,16 +68,18 @@ public static class MapScreenScene
         map.TutorialHand = hand;
 
         var bar = UiKit.Child(world, canvas, "Buttons", 0, 0);
-        map.btnPreferences = UiKit.RoundButton(world, bar, "Button - Settings", "settings", -840, 420, map.OpenSettingsPopup, 140);
+        // Settings, the website and quitting are for grown-ups: each opens behind the parents' gate.
+        map.btnPreferences = UiKit.RoundButton(world, bar, "Button - Settings", "settings", -840, 420, () => Shell.Screens.GrownUps.Behind(world, popups, map.OpenSettingsPopup), 140);
         UiKit.RoundButton(world, bar, "Button - About", "info", -690, 420, map.OpenAboutPopup, 140);
-        var website = UiKit.RoundButton(world, bar, "Button - Website", "website", -540, 420, () => map.OpenWebsite(MapLinks.WebsiteUrlKey), 140);
+        var website = UiKit.RoundButton(world, bar, "Button - Website", "website", -540, 420, () => Shell.Screens.GrownUps.Behind(world, popups, () => map.OpenWebsite(MapLinks.WebsiteUrlKey)), 140);
         // Without a web link set for this build the button has nowhere to go.
         website.gameObject.SetActive(MapLinks.IsOpenable(MapLinks.Get(world, MapLinks.WebsiteUrlKey)));
-        UiKit.RoundButton(world, bar, "Button - Quit", "quit", 840, 420, map.Exit, 140);
+        UiKit.RoundButton(world, bar, "Button - Quit", "quit", 840, 420, () => Shell.Screens.GrownUps.Quit(world, popups), 140);
         map.btnCollection = UiKit.RoundButton(world, bar, "Button - Collection", "collection", 800, -390, map.OnSELClick, 190);
         // The friends' screen with the mini-games comes with them.
         map.btnCollection.gameObject.SetActive(world.Scenes.Exists(UIMapController.MiniGamesScene));
         popups.transform.SetAsLastSibling();
+        mapObject.AddComponent<Shell.Screens.ScreenBackKey>().popupsHolder = popups;
         mapObject.SetActive(true);
     }
 

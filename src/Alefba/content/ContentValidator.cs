@@ -15,8 +15,12 @@ public sealed class ContentValidator
     private readonly List<ContentProblem> _problems = new();
     private int _files;
 
-    public ContentValidator(Func<string, string?> loadText, Func<string, bool> soundExists, int numOfLevels = 120)
+    private readonly string[] _screenTutorials;
+
+    /// <param name="screenTutorials">Voice tutorials the screens start, checked with those the levels name; when given, the feeding demonstration's clip is checked too.</param>
+    public ContentValidator(Func<string, string?> loadText, Func<string, bool> soundExists, int numOfLevels = 120, string[]? screenTutorials = null)
     {
+        _screenTutorials = screenTutorials ?? [];
         _loadText = loadText;
         _soundExists = soundExists;
         _numOfLevels = numOfLevels;
@@ -26,7 +30,7 @@ public sealed class ContentValidator
     public static ContentValidator ForFolder(string assetsRoot, int numOfLevels = 120)
     {
         var folder = new ContentFolder(assetsRoot);
-        return new ContentValidator(folder.LoadText, folder.SoundExists, numOfLevels);
+        return new ContentValidator(folder.LoadText, folder.SoundExists, numOfLevels, ScreenVoiceTutorials);
     }
 
     public ContentValidationResult Validate()
@@ -41,6 +45,7 @@ public sealed class ContentValidator
         CheckDressing();
 
         var segments = new SegmentChecker(tables, boardIds, known, Add);
+        var voiceTutorials = new SortedDictionary<string, (string File, string Element)>(StringComparer.Ordinal);
         for (int i = 0; i < _numOfLevels; i++)
         {
             string path = XMLController.PathOf(i);
@@ -53,9 +58,11 @@ public sealed class ContentValidator
                 var segment = level.Segments[s];
                 if (segment == null) continue;
                 segments.Check(path, $"Segment[{s + 1}]", level.monsterInputType, segment);
+                if (!string.IsNullOrEmpty(segment.VoiceTutorial)) voiceTutorials.TryAdd(segment.VoiceTutorial, (path, $"Segment[{s + 1}]"));
             }
         }
 
+        CheckTutorials(voiceTutorials);
         // The voice check walks the same list. A clip is reported once, at the first place that needs it.
         _files++;
         var voice = VoiceClipCatalog.Collect(_loadText, _numOfLevels);
@@ -67,6 +74,28 @@ public sealed class ContentValidator
             Add(use.File, use.Element, "voice clip is missing: " + use.Clip + (use.Uses > 1 ? $" (needed by {use.Uses} segments)" : ""));
         }
         return new ContentValidationResult(_problems.ToArray(), _files, missing);
+    }
+
+    /// <summary>The voice tutorials the screens start, by key.</summary>
+    public static readonly string[] ScreenVoiceTutorials = ["Text_01", "Text_12", "Text_15", "Tut_Select"];
+
+    /// <summary>The feeding demonstration's clip, and every voice tutorial the screens and the levels name: it exists, reads, and its clips exist.</summary>
+    private void CheckTutorials(SortedDictionary<string, (string File, string Element)> fromLevels)
+    {
+        if (_screenTutorials.Length > 0 && !_soundExists(Tutorials.Tutorial.InstructionClip))
+            Add(Tutorials.Tutorial.InstructionClip, "", "the feeding demonstration's clip is missing");
+        foreach (var key in _screenTutorials) fromLevels.TryAdd(key, ("", ""));
+        foreach (var (key, (file, element)) in fromLevels)
+        {
+            if (!Tutorials.VoiceTutorialFile.IsKey(key)) { Add(file, element, $"voice tutorial key '{key}' is not a plain name"); continue; }
+            var path = Tutorials.VoiceTutorialFile.PathOf(key);
+            var record = Read(path, Tutorials.VoiceTutorialFile.Parse);
+            if (record == null) continue;
+            if (record.Clips.Length == 0) Add(path, "Clips", "the voice tutorial has no clips: it would close at once");
+            for (int i = 0; i < record.Clips.Length; i++)
+                if (!string.IsNullOrWhiteSpace(record.Clips[i]) && !_soundExists(record.Clips[i]!))
+                    Add(path, $"Clip[{i + 1}]", "voice clip is missing: " + record.Clips[i]);
+        }
     }
 
     private void Add(string file, string element, string message) => _problems.Add(new ContentProblem(file, element, message));

@@ -18,6 +18,7 @@ public static class GameSetup
         Devtools.ShowcaseScene.Shape = Devtools.DevShaping.Fix;
         Devtools.ShowcaseScene.Register(world);
         StartScene.Register(world);
+        Tutorials.TutorialTemplates.Register(world);
         Devtools.GalleryScene.Register(world);
         Devtools.VoiceCheckScene.Register(world);
         Gameplay.GameScreenScene.Register(world);
@@ -32,8 +33,11 @@ public static class GameSetup
         Collection.MonsterStillFigure.RegisterMissing(world);
         Collection.MonsterRecords.Register(world);
         UI.PopupTemplates.Register(world);
+        Screens.ShellTemplates.Register(world);
+        Screens.ParentScreenScene.Register(world);
         Collection.GameScreenStandInScene.Register(world);
         Collection.MapScreenScene.Register(world);
         Collection.FriendScreensScene.Register(world);
+        Minigames.MiniGamesScene.Register(world);
     }
 }

@@ -15,4 +15,8 @@ public sealed class PauseMaker : Component
     {
         if (GameplayController.Instance is { } g) g.IsPausePopup = false;
     }
+
+    /// <summary>Whether a pausing popup is open in the scene.</summary>
+    public static bool AnyOpen(GameWorld world) =>
+        world.FindObjectsOfType<PauseMaker>().Any(p => p.isActiveAndEnabled);
 }

@@ -31,6 +31,7 @@ public static class StartScene
         assets.DEBUG_ACTIVE = world.DeveloperMode;
         services.AddComponent<SingletonLoader>();
         services.AddComponent<LoadFirstAssets>();
+        Effects.TouchFeedback.Ensure(world);
 
         var canvas = world.CreateObject("Canvas");
         canvas.AddComponent<Canvas>();
@@ -88,6 +89,13 @@ public static class StartScene
         player.clipName = IntroClip;
         var end = intro.AddComponent<VideoEndController>();
         end.player = player;
-        end.mNextScene = NextSceneCandidates.FirstOrDefault(world.Scenes.Exists) ?? "";
+        // The intro hands over to the splash screen, which goes on to the next scene.
+        var splash = Screens.SplashScreen.Build(world, canvas, NextSceneCandidates.FirstOrDefault(world.Scenes.Exists) ?? "");
+        end.mNextScene = "";
+        end.VideoEnded.AddListener(() =>
+        {
+            intro.SetActive(false);
+            splash.gameObject.SetActive(true);
+        });
     }
 }

@@ -32,7 +32,7 @@ public class ContentBuilderDeterminismTests
     [Fact]
     public void Synthesising_an_effect_twice_gives_the_same_samples()
     {
-        var make = Effects.All.Single(e => e.Name == "munch").Make;
+        var make = Alefba.ContentBuilder.Audio.Effects.All.Single(e => e.Name == "munch").Make;
         var a = make().Samples;
         var b = make().Samples;
         Assert.Equal(a, b);

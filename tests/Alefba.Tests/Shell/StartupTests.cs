@@ -48,7 +48,7 @@ public class StartupTests
     }
 
     [Fact]
-    public void Intro_that_stops_early_still_ends_only_after_ten_seconds_then_the_cover_switches_scenes()
+    public void Intro_that_stops_early_still_ends_only_after_ten_seconds_then_the_splash_shows()
     {
         using var game = GameHarness.Start();
         game.Step(2);
@@ -58,14 +58,14 @@ public class StartupTests
         player.Stop();
         Assert.False(player.isPlaying);
         game.StepSeconds(5.5f);
+        Assert.Null(game.World.Find("Splash"));
+        Assert.True(game.RunUntil(() => game.World.Find("Splash") != null, 120));
+        Assert.InRange(game.World.Time.time, 10f, 10.2f);
+        Assert.False(intro.activeSelf);
+        // The splash waits for the child in the first scene, uncovered.
+        game.StepSeconds(2f);
         Assert.Equal(StartScene.Name, game.World.Scenes.ActiveScene.name);
         Assert.False(SceneController.Instance!.IsCovering);
-        Assert.True(game.RunUntil(() => SceneController.Instance!.IsCovering, 120));
-        Assert.InRange(game.World.Time.time, 10f, 10.2f);
-        Assert.True(game.RunUntil(() => game.World.Scenes.ActiveScene.name != StartScene.Name, 120));
-        Assert.Null(game.World.Find("Intro"));
-        Assert.True(game.RunUntil(() => !SceneController.Instance!.IsCovering, 60));
-        Assert.Null(game.World.FindObjectOfType<SceneLoader>());
     }
 
     [Fact]

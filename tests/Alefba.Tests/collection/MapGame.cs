@@ -20,12 +20,15 @@ public sealed class MapGame : IDisposable
 
     public MapGame(Action<UserDataTO>? profile = null, int nextLevel = -1, Action<MemorySettingsStore>? settings = null)
     {
+        // A child who has played before: the splash's Play goes straight to their map.
+        Settings.SetInt(nameof(Keys.LastProfileId), 0);
         settings?.Invoke(Settings);
         Game = GameHarness.Start(settings: Settings);
         World.MakeCurrent();
         Game.Step(2);
         profile?.Invoke(User);
         GameAssets.NextLevelIndex = nextLevel;
+        Tests.Shell.Splash.Play(Game);
         Assert.True(Game.RunUntil(() => World.Scenes.ActiveScene.name == MapScreenScene.Name && Map != null, 1200), "the map did not open");
     }
 

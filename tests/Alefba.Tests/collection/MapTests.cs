@@ -168,6 +168,9 @@ public class MapTests
         using var m = new MapGame(settings: s => s.SetString(MapLinks.WebsiteUrlKey, "http://example.org/"));
         m.Game.StepSeconds(0.5f);
         m.Game.Pointer.Click(m.World.Find("Button - Website")!);
+        // A link leaves the game: it opens behind the parents' gate.
+        Assert.Null(m.World.System.LastOpenedUrl);
+        Tests.Shell.Splash.PassGate(m.Game);
         Assert.Equal("http://example.org/", m.World.System.LastOpenedUrl);
     }
 
@@ -182,15 +185,16 @@ public class MapTests
     }
 
     [Fact]
-    public void Without_the_mini_games_screen_the_friends_button_is_hidden_and_a_mini_game_pin_stays_on_the_map()
+    public void The_friends_button_opens_the_mini_games_and_a_mini_game_pin_opens_them_as_its_level()
     {
         using var m = new MapGame(u => u.setHighestOpenLevel(3));
-        Assert.False(m.Map!.btnCollection!.gameObject.activeSelf);
-        m.Map.OnSELClick();
+        Assert.True(m.Map!.btnCollection!.gameObject.activeSelf);
         m.Pin(2).ForceMiniGame = Alefba.Minigames.MiniGameController.GameType.MemoryGame;
-        m.Pin(2).onClick();
-        m.Game.Step(60);
-        Assert.Equal("MapScreen", m.Scene);
-        Assert.True(m.Game.Log.Contains("Scene is missing: MiniGamesScreen"));
+        m.Game.StepSeconds(1.5f);
+        m.Game.Pointer.Click(m.Pin(2).gameObject);
+        Assert.True(m.Game.RunUntil(() => m.Scene == "MiniGamesScreen", 600));
+        Assert.True(GameAssets.Instance!.MiniGameAsLevel);
+        Assert.Equal(2, m.User.getLastPlayingLevel());
+        Assert.Equal(2, GameAssets.CurrentLevelIndex);
     }
 }

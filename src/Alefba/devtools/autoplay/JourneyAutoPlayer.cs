@@ -23,6 +23,15 @@ public sealed class JourneyAutoPlayer : Component
     private float _inScene;
     private float _wait;
     private bool _released = true;
+    private readonly MiniGameTactics _miniGames = new();
+    private float _mistakes;
+
+    protected override void Start()
+    {
+        if (world.Arguments.TryGetValue("autoplay-mistakes", out var m)
+            && float.TryParse(m, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out float p))
+            _mistakes = Math.Clamp(p, 0f, 1f);
+    }
 
     public static bool IsRunning(GameWorld world) => SharedInstance.Get<JourneyAutoPlayer>() != null;
 
@@ -38,6 +47,7 @@ public sealed class JourneyAutoPlayer : Component
 
     protected override void Update()
     {
+        if (_miniGames.Busy) { _miniGames.StepGesture(world); return; }
         if (!_released)
         {
             world.Input.PrimaryDown = false;
@@ -49,10 +59,15 @@ public sealed class JourneyAutoPlayer : Component
         _inScene += world.Time.deltaTime;
         if (_wait > 0f) { _wait -= world.Time.deltaTime; return; }
         if (_inScene < SettleSeconds || SceneController.Instance?.IsCovering == true) return;
+        // A voice tutorial is listened to until it ends by itself.
+        if (world.FindObjectOfType<Tutorials.UIVoiceTutorial>() != null) return;
         switch (scene)
         {
             case MapScreenScene.Name: OnMap(); break;
             case "GameScreen": OnGame(); break;
+            case Minigames.MiniGamesScene.Name:
+                if (_miniGames.Decide(world, _mistakes) is { } target) Tap(target, 0.6f);
+                break;
             case FriendScreensScene.NewFriendName:
                 if (world.Find("Button - Ok") is { } ok) Tap(ok, 1f);
                 break;
@@ -66,6 +81,13 @@ public sealed class JourneyAutoPlayer : Component
     {
         var map = world.FindObjectOfType<UIMapController>();
         if (map?.avatar == null || map.avatar.IsWalking || GameAssets.NextLevelIndex != -1) return;
+        // A friend who became ready is visited in the mini-games scene once, before the next level.
+        if (MiniGameTactics.HasUnplayedFriend(world) && map.btnCollection is { interactable: true } friends
+            && friends.gameObject.activeInHierarchy)
+        {
+            Tap(friends.gameObject, 1f);
+            return;
+        }
         var user = UsersController.Instance?.userData();
         int levels = GameAssets.Instance?.NumOfLevels ?? 120;
         int target = Math.Min(user?.getHighestOpenLevel() ?? 0, levels - 1);

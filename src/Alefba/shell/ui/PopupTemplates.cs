@@ -36,6 +36,14 @@ public static class PopupTemplates
         window.AddComponent<Image>().sprite = w.Resources.LoadSprite("Sprites/UI/Panels/window");
         var popup = o.AddComponent<UIConfirmationPopup>();
         popup.sndRUShure = w.Resources.LoadClip("Sounds/Effects/chime");
+        var question = w.CreateObject("Question", o);
+        question.transform.localPosition = new Vector3(0, 110, 0);
+        question.transform.sizeDelta = new Vector2(600, 120);
+        popup.QuestionText = question.AddComponent<Text>();
+        popup.QuestionText.text = Devtools.ShowcaseScene.Shape(w, "مطمئنی؟");
+        popup.QuestionText.fontSize = 60;
+        popup.QuestionText.bold = true;
+        popup.QuestionText.color = new Color(0.25f, 0.2f, 0.35f);
         Button(w, o, "Button - Yes", "ok", -140, -60, popup.Confirm);
         Button(w, o, "Button - No", "close", 140, -60, popup.Cancel);
         o.AddComponent<UIPopupPanel>();

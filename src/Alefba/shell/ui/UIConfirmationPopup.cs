@@ -1,6 +1,7 @@
 using Alefba.Gameplay;
 using Alefba.Platform.Audio;
 using Alefba.Platform.Core;
+using Alefba.Platform.Drawing;
 
 namespace Alefba.Shell.UI;
 
@@ -12,22 +13,39 @@ public sealed class UIConfirmationPopup : Component
     public GameObject? mNextPanelToShow;
     public Action? onConfirm;
     public AudioClip? sndRUShure;
+    /// <summary>The question, already shaped for display; the template asks "are you sure?".</summary>
+    public Text? QuestionText;
+
+    /// <summary>Clones the popup under <paramref name="holder"/> with its confirm action; null when the template is missing.</summary>
+    public static UIConfirmationPopup? Open(GameWorld world, GameObject? holder, Action onConfirm, string? question = null)
+    {
+        var popup = world.Instantiate(TemplatePath, holder)?.GetComponent<UIConfirmationPopup>();
+        if (popup == null) { world.Log.Warning("Template is missing: " + TemplatePath); return null; }
+        popup.transform.SetAsLastSibling();
+        popup.onConfirm = onConfirm;
+        if (question != null && popup.QuestionText != null) popup.QuestionText.text = question;
+        return popup;
+    }
 
     protected override void OnEnable()
     {
+        Screens.BackKey.Opened(this);
         if (GameplayController.Instance is { } game) game.IsPausePopup = true;
         world.Audio.PlayOneShot(sndRUShure);
     }
 
+    protected override void OnDisable() => Screens.BackKey.Closed(this);
+
     protected override void OnDestroy()
     {
-        // Whichever way the question closes, the board may go on.
-        if (GameplayController.Instance is { } game) game.IsPausePopup = false;
+        // Whichever way the question closes, the board goes on, unless the pause panel it was
+        // asked from is still open.
+        if (GameplayController.Instance is { } game) game.IsPausePopup = PauseMaker.AnyOpen(world);
     }
 
     protected override void Update()
     {
-        if (world.Events.BackPressed) Cancel();
+        if (Screens.BackKey.Take(this)) Cancel();
     }
 
     public void Cancel() => Destroy(gameObject);

@@ -1,0 +1,85 @@
+using System.Globalization;
+using Alefba.Gameplay;
+using Alefba.Platform.Drawing;
+using Alefba.Shell;
+using Timer = Alefba.Shell.Timer;
+
+namespace Alefba.Effects;
+
+/// <summary>
+/// A numbered picture sequence ("folder/prefix0", "folder/prefix1", …) shown on an image at
+/// <see cref="FPS"/> frames a second until the first missing number, then the callback runs once.
+/// On the board the frames come from the interval timer, so the sequence stops with the game; where
+/// no gameplay runs (the title, the map) the timer does not tick, and the image's own object drives
+/// the frames instead.
+/// </summary>
+public sealed class AnimationObject
+{
+    public const int FPS = 30;
+
+    public AnimationType Type;
+    public string SpritesPathInResourcesFolder = "";
+    public string SpritePrefixFileName = "";
+    public int mCurrentIndex;
+    public Action? mCallback;
+    public Image? mTarget;
+
+    private TimerCommand? _command;
+    private AnimationObjectDriver? _driver;
+
+    public bool IsPlaying => _command != null || _driver != null;
+
+    public void Play(Image target, Action? callback)
+    {
+        Stop(callBack: false);
+        mTarget = target;
+        mCallback = callback;
+        mCurrentIndex = 0;
+        if (Timer.Instance != null && GameplayController.Instance != null)
+        {
+            _command = new TimerCommand(1f / FPS, Frame);
+            Timer.Create(_command);
+        }
+        else
+        {
+            _driver = target.gameObject.AddComponent<AnimationObjectDriver>();
+            _driver.Sequence = this;
+        }
+    }
+
+    /// <summary>Shows the next picture, or ends the sequence at the first number that has none.</summary>
+    public void Frame(float passed)
+    {
+        if (mTarget == null || mTarget.isDestroyed)
+        {
+            Stop();
+            return;
+        }
+        var path = SpritesPathInResourcesFolder + "/" + SpritePrefixFileName + mCurrentIndex.ToString(CultureInfo.InvariantCulture);
+        var sprite = mTarget.world.Resources.LoadSprite(path);
+        if (sprite == null)
+        {
+            Stop();
+            return;
+        }
+        mTarget.sprite = sprite;
+        mCurrentIndex++;
+    }
+
+    public void Stop() => Stop(callBack: true);
+
+    private void Stop(bool callBack)
+    {
+        bool wasPlaying = IsPlaying;
+        if (_command != null) Timer.Remove(_command.action);
+        _command = null;
+        if (_driver != null && !_driver.isDestroyed) Platform.Core.GameObject.Destroy(_driver);
+        _driver = null;
+        if (callBack && wasPlaying)
+        {
+            var callback = mCallback;
+            mCallback = null;
+            callback?.Invoke();
+        }
+    }
+}

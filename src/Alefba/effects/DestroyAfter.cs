@@ -1,0 +1,16 @@
+using Alefba.Platform.Core;
+
+namespace Alefba.Effects;
+
+/// <summary>Destroys its object once <see cref="After"/> seconds of game time have passed.</summary>
+public sealed class DestroyAfter : Component
+{
+    public float After = 2.5f;
+    public float timer;
+
+    protected override void Update()
+    {
+        timer += world.Time.deltaTime;
+        if (timer >= After) GameObject.Destroy(gameObject);
+    }
+}

@@ -1,0 +1,63 @@
+using Alefba.Platform.Core;
+using Alefba.Platform.Drawing;
+
+namespace Alefba.Effects;
+
+/// <summary>
+/// Shows a silhouette of a picture: a white copy of the source picture with its transparency, so a
+/// friend not yet won is seen only as a shape. Both images keep their aspect and ignore pointer hits.
+/// </summary>
+public sealed class DuplicateImage : Component
+{
+    public Image? _src;
+    public Image? _copy;
+
+    protected override void Start()
+    {
+        foreach (var image in new[] { _src, _copy })
+        {
+            if (image == null) continue;
+            image.preserveAspect = true;
+            image.raycastTarget = false;
+        }
+    }
+
+    /// <summary>Makes the silhouette of the source's picture and shows it on the copy (when both are set).</summary>
+    public void setPixelColor()
+    {
+        if (_src?.sprite is not { } source || _copy == null) return;
+        var silhouette = Silhouette(world, source);
+        if (silhouette != null) _copy.sprite = silhouette;
+    }
+
+    /// <summary>The silhouette of a loaded picture (white, the source's alpha), made once per picture; null when its file cannot be read.</summary>
+    public static Sprite? Silhouette(GameWorld world, Sprite source)
+    {
+        var name = source.name + "/Species+Gender+_SpriteSheet";
+        var cache = world.GetService<SilhouetteCache>() ?? new SilhouetteCache();
+        world.SetService(cache);
+        if (cache.Sprites.TryGetValue(name, out var made)) return made;
+        Sprite? sprite = null;
+        var bytes = world.Resources.LoadBytes(source.name, ".png");
+        var decoded = bytes == null ? null : PngDecoder.Decode(bytes);
+        if (decoded is not var (w, h, rgba))
+            world.Log.Warning("Picture cannot be read for its silhouette: " + source.name);
+        else
+        {
+            for (int i = 0; i < rgba.Length; i += 4) rgba[i] = rgba[i + 1] = rgba[i + 2] = 255;
+            var texture = world.Resources.CreateTexture(name, PngEncoder.Encode(w, h, rgba));
+            // The same rectangle and pivot, scaled to the texture actually made from the file.
+            float sx = (float)w / source.texture.Width, sy = (float)h / source.texture.Height;
+            var r = source.rect;
+            sprite = new Sprite(texture, name, new RectInt((int)(r.x * sx), (int)(r.y * sy), (int)(r.width * sx), (int)(r.height * sy)),
+                source.pivot, source.pixelsPerUnit * sx, source.border);
+        }
+        cache.Sprites[name] = sprite;
+        return sprite;
+    }
+
+    private sealed class SilhouetteCache
+    {
+        public readonly Dictionary<string, Sprite?> Sprites = new(StringComparer.Ordinal);
+    }
+}

@@ -1,0 +1,18 @@
+using Alefba.Platform.Core;
+
+namespace Alefba.Effects;
+
+/// <summary>A spinner: turns its rectangle clockwise at <see cref="rotateSpeed"/> degrees a second (negative is clockwise).</summary>
+public sealed class LoadingCircle : Component
+{
+    public Transform? rectComponent;
+    public float rotateSpeed = -200f;
+
+    protected override void Awake() => rectComponent ??= transform;
+
+    // Unscaled: the spinner shows while a scene loads, when game time may stand still.
+    protected override void Update()
+    {
+        if (rectComponent != null) rectComponent.localRotation += rotateSpeed * world.Time.unscaledDeltaTime;
+    }
+}

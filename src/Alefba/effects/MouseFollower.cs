@@ -1,0 +1,62 @@
+using System.Numerics;
+using Alefba.Gameplay;
+using Alefba.Platform.Cameras;
+using Alefba.Platform.Core;
+
+namespace Alefba.Effects;
+
+/// <summary>
+/// A small sparkle that follows the finger over the canvas. When the pointer rests for
+/// <see cref="HideAfter"/> seconds, or while the game is paused, it goes behind the board; the first
+/// movement brings it back to the front.
+/// </summary>
+public sealed class MouseFollower : Component
+{
+    public const float FrontDepth = -9f, BehindDepth = -11f;
+
+    public float HideAfter = 1f;
+    public float Counter;
+    public Vector3 LastPosition;
+
+    public bool IsBehind => transform.localPosition.Z == BehindDepth;
+
+    protected override void Start() => Counter = 0;
+
+    protected override void Update()
+    {
+        var gameplay = GameplayController.Instance;
+        var p = transform.localPosition;
+        if (gameplay != null && (gameplay.IsPause || gameplay.IsPausePopup))
+        {
+            Place(new Vector3(p.X, p.Y, BehindDepth));
+            return;
+        }
+        var camera = Camera.FindMain(world);
+        var canvas = world.Find("Canvas");
+        if (camera == null || canvas == null) return;
+        var screen = world.Events.PointerPosition;
+        var v = camera.ScreenToViewportPoint(new Vector3(screen.X, screen.Y, 0));
+        var size = canvas.transform.sizeDelta;
+        var point = new Vector3(v.X * size.X - size.X / 2f, v.Y * size.Y - size.Y / 2f, FrontDepth);
+        if (point == LastPosition) Counter += world.Time.deltaTime;
+        else
+        {
+            Counter = 0;
+            LastPosition = point;
+        }
+        if (Counter >= HideAfter) point.Z = BehindDepth;
+        Place(point);
+    }
+
+    // Depth decides what covers what: behind, the follower is drawn first among its siblings; in
+    // front, last, above whatever was added to its panel since (stones, bubbles).
+    private void Place(Vector3 point)
+    {
+        transform.localPosition = point;
+        var parent = gameObject.parent;
+        if (parent == null) return;
+        int index = transform.GetSiblingIndex();
+        if (IsBehind && index != 0) transform.SetAsFirstSibling();
+        else if (!IsBehind && index != parent.childCount - 1) transform.SetAsLastSibling();
+    }
+}

@@ -1,0 +1,35 @@
+using System.Numerics;
+using Alefba.Platform.Core;
+using Alefba.Platform.Drawing;
+
+namespace Alefba.Effects;
+
+/// <summary>
+/// A ring that grows from a tenth of its size and fades out, then switches itself off. Our
+/// transparency groups hold their alpha within 0 and 1, so the ring starts fully opaque and is
+/// gone after 1 / <see cref="AlphaMultiplier"/> seconds (4/3 s).
+/// </summary>
+public sealed class PointerCircle : Component
+{
+    public float SizeMultiplier = 2f;
+    public float AlphaMultiplier = 0.75f;
+
+    private CanvasGroup? _group;
+
+    protected override void OnEnable()
+    {
+        _group = gameObject.GetComponent<CanvasGroup>() ?? gameObject.AddComponent<CanvasGroup>();
+        _group.blocksRaycasts = false;
+        transform.localScale = new Vector3(0.1f, 0.1f, 0.1f);
+        _group.alpha = 1f;
+    }
+
+    protected override void Update()
+    {
+        if (_group == null) return;
+        float grow = SizeMultiplier * world.Time.deltaTime;
+        transform.localScale += new Vector3(grow, grow, grow);
+        _group.alpha = MathF.Max(0f, _group.alpha - AlphaMultiplier * world.Time.deltaTime);
+        if (_group.alpha <= 0f) gameObject.SetActive(false);
+    }
+}

@@ -1,0 +1,30 @@
+using Alefba.Collection;
+using Alefba.Platform.Core;
+using Alefba.Platform.Drawing;
+
+namespace Alefba.Minigames;
+
+/// <summary>What the games share in looks and voice: the title ribbon, the victory picture and the three thank-you lines.</summary>
+public static class MiniGameArt
+{
+    public const string VoiceFolder = "Sounds/Voice/MiniGames/";
+
+    public static GameObject Title(GameWorld world, GameObject parent, string text, string ribbon)
+    {
+        var title = UiKit.Panel(world, parent, "Title", ribbon, 0, 400, 760, 170);
+        UiKit.Label(world, title.gameObject, "Text", 0, 12, UiKit.Shape(world, text), 62, Color.white, 700).bold = true;
+        return title.gameObject;
+    }
+
+    /// <summary>The victory picture (outside the game's object, which hides at the win) and the victory voices.</summary>
+    public static void Victory(GameWorld world, BaseMiniGame game, GameObject parent, string picture)
+    {
+        var image = UiKit.Picture(world, parent, game.gameObject.name + " Victory", "Sprites/Feedback/" + picture, 330, 330);
+        image.gameObject.AddComponent<VictoryPicture>();
+        image.gameObject.SetActive(false);
+        game.VictoryImage = image.gameObject;
+        game.VictoryFromAngry = world.Resources.LoadClip(VoiceFolder + "victory_angry");
+        game.VictoryFromBored = world.Resources.LoadClip(VoiceFolder + "victory_bored");
+        game.VictoryFromSad = world.Resources.LoadClip(VoiceFolder + "victory_sad");
+    }
+}

@@ -1,0 +1,156 @@
+using System.Numerics;
+using Alefba.Collection;
+using Alefba.Platform.Cameras;
+using Alefba.Platform.Core;
+using Alefba.Platform.Drawing;
+using Alefba.Platform.UI;
+using Alefba.Shell;
+using Alefba.Shell.UI;
+using GameType = Alefba.Minigames.MiniGameController.GameType;
+
+namespace Alefba.Minigames;
+
+/// <summary>
+/// The mini-games scene: the collection row with the dressing, the mini-game panel, the games
+/// and the end panel. Each game is built by the builder registered for its type with
+/// <see cref="RegisterGame"/>; a type without one has no game in the scene, and its monsters'
+/// Play does nothing (one log line).
+/// </summary>
+public static class MiniGamesScene
+{
+    public const string Name = "MiniGamesScreen";
+    public const string GamesCanvasName = "Mini Game Canvas";
+    public const string PanelName = "Panel - Mini Game";
+    public const string EndPanelName = "Panel - End Game";
+
+    /// <summary>Builds one game's object under the games' parent and returns its component.</summary>
+    public delegate BaseMiniGame GameBuilder(GameWorld world, GameObject parent);
+
+    private sealed class Builders { public readonly Dictionary<GameType, GameBuilder> ByType = new(); }
+
+    public static void Register(GameWorld world)
+    {
+        world.Scenes.Register(Name, Build);
+        RegisterGame(world, GameType.MonsterPetting, PettingGameBuilder.Build);
+        RegisterGame(world, GameType.MemoryGame, MemoryGameBuilder.Build);
+        MemoryGameBuilder.RegisterTemplates(world);
+    }
+
+    /// <summary>
+    /// Plugs a game into the scene. The letter tracing game registers itself here from the start-up
+    /// registrations (GameSetup), the same way the petting and memory games do.
+    /// </summary>
+    public static void RegisterGame(GameWorld world, GameType type, GameBuilder build)
+    {
+        var builders = world.GetService<Builders>();
+        if (builders == null) { builders = new Builders(); world.SetService(builders); }
+        builders.ByType[type] = build;
+    }
+
+    /// <summary>Whether this build has a game of that type to put in the scene.</summary>
+    public static bool HasGame(GameWorld world, GameType type) => world.GetService<Builders>()?.ByType.ContainsKey(type) == true;
+
+    private static void Build(GameWorld world)
+    {
+        SceneKit.MainCamera(world);
+        SceneKit.Services(world);
+        Devtools.Autoplay.JourneyAutoPlayer.StartIfAsked(world);
+
+        var bg = world.CreateObject("Background");
+        // A little taller than the screen: the memory game raises the camera.
+        bg.transform.sizeDelta = new Vector2(Camera.ReferenceWidth, Camera.ReferenceHeight) * 1.3f;
+        bg.transform.localPosition = new Vector3(0, 120, 0);
+        var bgImage = bg.AddComponent<Image>();
+        bgImage.sprite = world.Resources.LoadSprite("Sprites/Backgrounds/Meadow/playground");
+        bgImage.raycastTarget = false;
+
+        var bar = BuildBar(world);
+
+        // The games draw over the monster and are not moved by the camera; what lies on the monster has its own camera space.
+        var gamesCanvas = SceneKit.Canvas(world, GamesCanvasName, RenderMode.Overlay, 5);
+        var hostObject = world.CreateObject("MiniGameController");
+        var host = hostObject.AddComponent<MiniGameController>();
+        host.canvasCamera = Camera.FindMain(world);
+        host.FeedbackGO = world.Templates.Get(Gameplay.FeedbackTemplate.Path);
+        var gray = UiKit.Child(world, gamesCanvas, "GrayOutBackground", 0, 0, Camera.ReferenceWidth * 2, Camera.ReferenceHeight * 2);
+        gray.AddComponent<Image>().color = new Color(0.12f, 0.1f, 0.25f, 0.55f);
+        host.GrayOutBackground = gray;
+        var builders = world.GetService<Builders>()?.ByType;
+        foreach (var type in new[] { GameType.MonsterPetting, GameType.LetterTracing, GameType.MemoryGame })
+        {
+            if (builders == null || !builders.TryGetValue(type, out var build)) continue;
+            var game = build(world, gamesCanvas);
+            game.gameObject.SetActive(false);
+            switch (type)
+            {
+                case GameType.MonsterPetting: host.MonsterPetting = game; break;
+                case GameType.LetterTracing: host.LetterTracing = game; break;
+                case GameType.MemoryGame: host.MemoryGame = game; break;
+            }
+        }
+
+        var canvas = SceneKit.Canvas(world, "Canvas", RenderMode.Overlay, 10);
+        var end = BuildEndPanel(world);
+        MiniGamePanelBuilder.Build(world, canvas, bar, end.gameObject);
+        AudioMusic(world);
+    }
+
+    private static void AudioMusic(GameWorld world)
+    {
+        var music = world.Resources.LoadClip("Sounds/Music/minigames");
+        TextAudio.AudioController.Instance?.ChangeMusic(music, false, 0.7f);
+    }
+
+    private static MonsterBar BuildBar(GameWorld world)
+    {
+        var root = world.CreateObject("MonsterBar");
+        root.AddComponent<Canvas>().sortingOrder = BoardFigure.FigureLayer;
+        world.CreateObject("Content", root);
+        return root.AddComponent<MonsterBar>();
+    }
+
+    private static UIMiniGameEndController BuildEndPanel(GameWorld world)
+    {
+        var canvasObject = world.CreateObject("Mini Game End Canvas");
+        var canvas = canvasObject.AddComponent<Canvas>();
+        canvas.renderMode = RenderMode.Overlay;
+        canvas.sortingOrder = 20;
+        canvasObject.transform.sizeDelta = new Vector2(Camera.ReferenceWidth, Camera.ReferenceHeight);
+        var panel = UiKit.Child(world, canvasObject, EndPanelName, 0, 0, Camera.ReferenceWidth, Camera.ReferenceHeight);
+        panel.SetActive(false);
+        var end = panel.AddComponent<UIMiniGameEndController>();
+        panel.AddComponent<UIPopupPanel>();
+
+        var window = UiKit.Panel(world, panel, "Window", "window_win", -430, 0, 820, 760);
+        var w = window.gameObject;
+        var rays = UiKit.Picture(world, w, "Sunburst", UiKit.Panels + "sunburst", 0, 120, 560, 560);
+        rays.color = new Color(1, 1, 1, 0.5f);
+        rays.gameObject.AddComponent<Spin>();
+        var ribbon = UiKit.Panel(world, w, "Ribbon", "ribbon", 0, 300, 700, 160);
+        UiKit.Label(world, ribbon.gameObject, "Text", 0, 12, UiKit.Shape(world, "آفرین! دوستت شاد شد!"), 54, Color.white, 660).bold = true;
+        UiKit.Picture(world, w, "Heart", "Sprites/Particles/heart", 0, 80, 220, 220);
+
+        var sparkles = UiKit.Child(world, w, "Particles", 0, 120, 10, 10);
+        var ps = sparkles.AddComponent<ParticleSystem>();
+        ps.sprite = world.Resources.LoadSprite("Sprites/Particles/star") ?? ShapeSprites.Disc(world, 32);
+        ps.loop = true;
+        ps.rateOverTime = 18;
+        ps.speedMin = 120;
+        ps.speedMax = 300;
+        ps.sizeMin = 18;
+        ps.sizeMax = 34;
+        ps.gravity = -160;
+        ps.startColor = new Color(1f, 0.9f, 0.4f);
+        ps.endColor = new Color(1f, 0.55f, 0.7f, 0f);
+        end.particles = ps;
+
+        var ui = new Func<UIMiniGame?>(() => UIMiniGame.Instance);
+        end.MapButton = UiKit.RoundButton(world, w, "MapButton", "map", 0, -250, () => ui()?.BackToMap(), 170);
+        end.Button_MapLevel = UiKit.RoundButton(world, w, "Button_MapLevel", "map", 120, -250, () => ui()?.BackToMap(), 170);
+        end.Button_NextLevel = UiKit.RoundButton(world, w, "Button_NextLevel", "next", -120, -250, () => ui()?.NextLevel(), 170);
+        end.Button_GameComplete = UiKit.RoundButton(world, w, "Button_GameComplete", "play", 0, -250, () => ui()?.onGameCompleteClick(), 170);
+        end.GameWonFanfare = world.Resources.LoadClip("Sounds/Effects/fanfare_won");
+        end.GameWinMusic = world.Resources.LoadClip("Sounds/Music/minigames");
+        return end;
+    }
+}

@@ -1,0 +1,109 @@
+using System.Numerics;
+using Alefba.Collection;
+using Alefba.Platform.Animation;
+using Alefba.Platform.Audio;
+using Alefba.Platform.Cameras;
+using Alefba.Platform.Core;
+using Alefba.Platform.Drawing;
+using Alefba.Platform.UI;
+using Alefba.Shell;
+using Alefba.Shell.UI;
+using Alefba.TextAudio;
+
+namespace Alefba.Minigames;
+
+/// <summary>
+/// The end panel of a won mini-game: sparkles and a fanfare, the cheered-up monster walks to its
+/// place and the camera comes closer. The exits are the map, or for a mini-game pin the next level.
+/// </summary>
+public sealed class UIMiniGameEndController : Component
+{
+#pragma warning disable CS8981 // the step names of the end panel are lower case by design
+    public enum status { FirstZoomIn = 0 }
+#pragma warning restore CS8981
+
+    /// <summary>Camera size of the close view, in tuned units (5 shows the whole board).</summary>
+    public const float NearZoom = 3.6f;
+    public const float FarZoom = 5f;
+
+    public ParticleSystem? particles;
+    public AudioClip? GameWinMusic;
+    public AudioClip? GameWonFanfare;
+    public MonsterBar? monsterBar;
+    public readonly Queue<status> statusQueue = new();
+    public UIFlashAnimation? flashAnimation;
+    public Button? MapButton;
+    public Button? Button_MapLevel;
+    public Button? Button_NextLevel;
+    public Button? Button_GameComplete;
+
+    protected override void OnEnable()
+    {
+        updateButtons();
+        var animator = world.Find(Gameplay.MonsterFigureTemplates.FigureName)?.GetComponentInChildren<Animator>(true);
+        if (animator?.runtimeAnimatorController is { } c)
+        {
+            if (c.Parameters.Exists(p => p.Name == "IsMiniGame")) animator.SetBool("IsMiniGame", false);
+            animator.SetInteger("IdleState", 0);
+            animator.SetInteger("EmotionState", 2);
+            animator.SetInteger("EatState", 0);
+        }
+        particles?.Play();
+        statusQueue.Enqueue(status.FirstZoomIn);
+        AudioController.Instance?.PlaySound(GameWonFanfare, 1f, 1f, true);
+        Invoke(nameof(UnPauseMusic), 1.4f);
+        transform.localScale = Vector3.One * UIZoom.FarPanelScale;
+        if (Camera.FindMain(world) is { } cam) cam.orthographicSize = CameraUnits.Board(FarZoom);
+    }
+
+    public void UnPauseMusic() => AudioController.Instance?.ChangeMusic(GameWinMusic, true, 0.7f);
+
+    private void updateButtons()
+    {
+        var assets = GameAssets.Instance;
+        if (assets is { MiniGameAsLevel: true })
+        {
+            assets.MiniGameAsLevel = false;
+            Show(MapButton, false);
+            bool last = assets.NumOfLevels == GameAssets.CurrentLevelIndex + 1;
+            Show(Button_GameComplete, last);
+            Show(Button_MapLevel, !last);
+            Show(Button_NextLevel, !last);
+            return;
+        }
+        Show(MapButton, true);
+        Show(Button_MapLevel, false);
+        Show(Button_NextLevel, false);
+        Show(Button_GameComplete, false);
+    }
+
+    private static void Show(Button? b, bool on) => b?.gameObject.SetActive(on);
+
+    protected override void Update()
+    {
+        if (statusQueue.Count > 0) doStatusQueue(statusQueue.Dequeue());
+    }
+
+    public void doStatusQueue(status step)
+    {
+        if (step != status.FirstZoomIn) return;
+        world.Find(Gameplay.MonsterFigureTemplates.FigureName)?.GetComponent<MonsterPosition>()?.setEndPosition(true);
+        var zoom = gameObject.AddComponent<UIZoomIn>();
+        zoom.init(NearZoom);
+    }
+
+    /// <summary>True once the zoom has finished and only the buttons are left.</summary>
+    public bool IsIdle => gameObject.activeInHierarchy && statusQueue.Count == 0 && GetComponent<UIZoom>() == null;
+
+    protected override void OnDisable()
+    {
+        CancelInvoke();
+        if (Camera.FindMain(world) is { } cam)
+        {
+            cam.orthographicSize = CameraUnits.Board(FarZoom);
+            cam.transform.localPosition = new Vector3(0, 0, -10);
+            particles?.Stop();
+        }
+        gameObject.SetActive(false);
+    }
+}

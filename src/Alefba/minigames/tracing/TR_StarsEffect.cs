@@ -1,0 +1,25 @@
+using System.Numerics;
+using Alefba.Platform.Core;
+
+namespace Alefba.Minigames.Tracing;
+
+/// <summary>Drops a burst of stars at its own place.</summary>
+public sealed class TR_StarsEffect : Component
+{
+    /// <summary>Template path of the stars.</summary>
+    public string? starsEffect;
+    public GameObject? starsEffectParent;
+    public float starEffectZPosition = -5f;
+
+    public GameObject? CreateStarsEffect()
+    {
+        if (string.IsNullOrEmpty(starsEffect)) return null;
+        var p = transform.position;
+        var stars = world.Instantiate(starsEffect, starsEffectParent);
+        if (stars == null) return null;
+        stars.transform.position = new Vector3(p.X, p.Y, starEffectZPosition);
+        // Turned about the vertical axis: on a flat board that is a mirror image.
+        stars.transform.localScale = stars.transform.localScale with { X = -stars.transform.localScale.X };
+        return stars;
+    }
+}

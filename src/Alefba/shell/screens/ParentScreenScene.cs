@@ -1,0 +1,83 @@
+using Alefba.Collection;
+using Alefba.Platform.Cameras;
+using Alefba.Platform.Core;
+using Alefba.Platform.Drawing;
+using Alefba.Platform.UI;
+
+namespace Alefba.Shell.Screens;
+
+/// <summary>The parents' report scene "ParentScreen": one child's picture, level and three bars.</summary>
+public static class ParentScreenScene
+{
+    public const string Name = "ParentScreen";
+    public const string Report = "Sprites/UI/Report/";
+
+    public static void Register(GameWorld world) => world.Scenes.Register(Name, Build);
+
+    private static void Build(GameWorld world)
+    {
+        SceneKit.MainCamera(world);
+        SceneKit.Services(world);
+        var canvas = SceneKit.Canvas(world);
+        var bg = UiKit.Child(world, canvas, "Background", 0, 0, Camera.ReferenceWidth, Camera.ReferenceHeight);
+        bg.AddComponent<Image>().color = new Color(0.86f, 0.93f, 0.98f);
+        UiKit.Panel(world, canvas, "Window", "window", 0, -40, 1700, 900);
+        var ribbon = UiKit.Panel(world, canvas, "Title", "ribbon", 0, 430, 900, 170);
+        UiKit.Label(world, ribbon.gameObject, "Text", 0, 12, UiKit.Shape(world, "گزارش برای پدر و مادر"), 58, Color.white, 820).bold = true;
+
+        var panelObject = UiKit.Child(world, canvas, "Report", 0, 0);
+        panelObject.SetActive(false);
+        var report = panelObject.AddComponent<UIParentsReportPanel>();
+
+        // The child on the right: picture between previous and next, the level badge below.
+        report.ProfileIcon = UiKit.Picture(world, panelObject, "Profile", ProfilePictures.Folder + "0", 560, 140, 300, 300);
+        UiKit.RoundButton(world, panelObject, "Button - Previous", "previous", 780, 140, report.OnPreviousClick, 130);
+        UiKit.RoundButton(world, panelObject, "Button - Next", "next", 340, 140, report.OnNextClick, 130);
+        UiKit.Label(world, panelObject, "Level Label", 620, -110, UiKit.Shape(world, "مرحله"), 46, null, 240);
+        report.ImageLevel = UiKit.Picture(world, panelObject, "Level", "Sprites/UI/level_badge", 470, -110, 120, 120);
+        var levelText = UiKit.Label(world, report.ImageLevel.gameObject, "Text", 0, 4, "", 54, Color.white, 120);
+        levelText.bold = true;
+        levelText.outlineColor = new Color(0.55f, 0.35f, 0.05f);
+        levelText.outlineWidth = 2;
+        report.TextLevel = levelText;
+
+        report.sliderLetter = Bar(world, panelObject, "Letters", "letter", "حروف", 200);
+        report.sliderSyllable = Bar(world, panelObject, "Syllables", "syllable", "هجاها", 10);
+        report.sliderWord = Bar(world, panelObject, "Words", "word", "کلمه‌ها", -180);
+
+        UiKit.RoundButton(world, canvas, "Button - Map", "map", -820, 420, report.backToMap, 140);
+        panelObject.SetActive(true);
+    }
+
+    private static UIParentsReportSlider Bar(GameWorld world, GameObject parent, string name, string icon, string label, float y)
+    {
+        var row = UiKit.Child(world, parent, name, 0, y);
+        UiKit.Picture(world, row, "Icon", Report + icon, 130, 0, 150, 150);
+        UiKit.Label(world, row, "Label", 130, -95, UiKit.Shape(world, label), 36, null, 240);
+        UiKit.Picture(world, row, "Frame", "Sprites/UI/Bars/frame", -330, 0, 760, 90);
+        var track = UiKit.Child(world, row, "Bar", -330, 0, 720, 56);
+        var fill = UiKit.Picture(world, track, "Fill", "Sprites/UI/Bars/fill_white", 0, 0, 720, 56);
+        // Bars grow from the right, the way Persian reads.
+        fill.type = ImageType.Filled;
+        fill.fillMethod = FillMethod.Horizontal;
+        fill.fillOrigin = 1;
+        fill.fillAmount = 0;
+        var slider = track.AddComponent<Slider>();
+        slider.minValue = 0;
+        slider.maxValue = 100;
+        slider.wholeNumbers = true;
+        slider.interactable = false;
+        slider.fillImage = fill;
+        var score = UiKit.Picture(world, row, "Score", "Sprites/UI/Report/score", -790, 0, 130, 130);
+        var text = UiKit.Label(world, score.gameObject, "Text", 0, 4, "", 50, Color.white, 130);
+        text.bold = true;
+        text.outlineColor = new Color(0.2f, 0.2f, 0.3f, 0.6f);
+        text.outlineWidth = 2;
+        var bar = row.AddComponent<UIParentsReportSlider>();
+        bar.slider = slider;
+        bar.FillImage = fill;
+        bar.ScoreImage = score;
+        bar.ScoreText = text;
+        return bar;
+    }
+}

@@ -1,0 +1,59 @@
+using Alefba.Collection;
+using Alefba.Platform.Core;
+using Alefba.Platform.Drawing;
+using Alefba.Shell.UI;
+
+namespace Alefba.Shell.Screens;
+
+/// <summary>The map's settings panel, built closed under the map's popups.</summary>
+public static class SettingsPanel
+{
+    public const string Name = "Popup Panel - Settings";
+
+    public static UISettingsController Build(GameWorld world, GameObject holder)
+    {
+        var (popup, window) = ShellTemplates.Popup(world, holder, Name, "window_blue", "تنظیمات", 1240, 680);
+        var settings = popup.AddComponent<UISettingsController>();
+        settings.popupsHolder = holder;
+
+        // The child's picture and the change of child on the right, where reading starts.
+        var face = UiKit.Picture(world, window, "Profile", ProfilePictures.Folder + "0", 400, 70, 240, 240);
+        settings.ProfileIcon = face;
+        Labelled(world, window, "Button - Profile", "profile", 400, -170, settings.OpenProfileSelection, "انتخاب بازیکن");
+        var music = Labelled(world, window, "Button - Music", "music_on", 110, 90, settings.MusicButtonClick, "موسیقی");
+        var sound = Labelled(world, window, "Button - Sound", "sound_on", -110, 90, settings.SoundButtonClick, "صدا");
+        settings.MusicButtonImage = music.targetGraphic as Image;
+        settings.SoundButtonImage = sound.targetGraphic as Image;
+        Labelled(world, window, "Button - Report", "parents", 110, -170, settings.ShowParentReport, "گزارش");
+        Labelled(world, window, "Button - Reset", "reset", -110, -170, settings.OnResetProgressClick, "از اول");
+        UiKit.RoundButton(world, popup, "Button - Close", "close", 590, 290, settings.Close, 130);
+
+        var debug = UiKit.Child(world, window, "Debug Panel", -420, -40, 300, 420);
+        UiKit.Label(world, debug, "Title", 0, 170, "developer", 34, new Color(0.5f, 0.3f, 0.3f), 300);
+        Pill(world, debug, "Button - Delete User", 0, 60, settings.OnDeleteUserData, "پاک کردن این بازیکن");
+        Pill(world, debug, "Button - Delete All", 0, -90, settings.OnDeleteAllUsersData, "پاک کردن همه");
+        settings.debugPanel = debug;
+        debug.SetActive(false);
+
+        popup.AddComponent<UIPopupPanel>();
+        popup.SetActive(false);
+        return settings;
+    }
+
+    private static Platform.UI.Button Labelled(GameWorld world, GameObject parent, string name, string icon, float x, float y, Action onClick, string label)
+    {
+        var b = UiKit.RoundButton(world, parent, name, icon, x, y, onClick, 160);
+        UiKit.Label(world, parent, name + " Label", x, y - 110, UiKit.Shape(world, label), 38, null, 260);
+        return b;
+    }
+
+    private static void Pill(GameWorld world, GameObject parent, string name, float x, float y, Action onClick, string label)
+    {
+        var img = UiKit.Picture(world, parent, name, UiKit.Buttons + "pill_red", x, y, 300, 110);
+        img.raycastTarget = true;
+        var b = img.gameObject.AddComponent<Platform.UI.Button>();
+        b.targetGraphic = img;
+        b.onClick.AddListener(onClick);
+        UiKit.Label(world, img.gameObject, "Text", 0, 6, UiKit.Shape(world, label), 32, Color.white, 280).bold = true;
+    }
+}

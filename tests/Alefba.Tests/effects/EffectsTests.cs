@@ -1,0 +1,243 @@
+using System.Numerics;
+using Alefba.Effects;
+using Alefba.Platform.Cameras;
+using Alefba.Platform.Core;
+using Alefba.Platform.Diagnostics;
+using Alefba.Platform.Drawing;
+using Alefba.Platform.Hosting;
+using Alefba.Platform.UI;
+using Alefba.Tests.Content;
+
+namespace Alefba.Tests.Decor;
+
+public sealed class EffectsTests : IDisposable
+{
+    private readonly string _root = Directory.CreateTempSubdirectory("alefba-effects-").FullName;
+
+    public void Dispose() => Directory.Delete(_root, recursive: true);
+
+    private static byte[] Square(byte alpha)
+    {
+        var rgba = new byte[4 * 4 * 4];
+        for (int i = 0; i < rgba.Length; i += 4) (rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]) = (200, 40, 90, alpha);
+        return PngEncoder.Encode(4, 4, rgba);
+    }
+
+    private GameWorld World(int width = 1920, int height = 1080) =>
+        new(new WorldOptions { AssetsRoot = _root, Log = new DevLog(), Display = new FixedDisplay(width, height) });
+
+    private static GameObject Canvas(GameWorld world)
+    {
+        var cam = world.CreateObject("Main Camera");
+        cam.tag = "MainCamera";
+        cam.AddComponent<Camera>();
+        var canvas = world.CreateObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        canvas.transform.sizeDelta = new Vector2(Camera.ReferenceWidth, Camera.ReferenceHeight);
+        return canvas;
+    }
+
+    [Fact]
+    public void A_twelve_picture_sequence_shows_each_picture_and_calls_back_once_after_four_tenths_of_a_second()
+    {
+        var folder = Path.Combine(_root, "Sprites", "Seq");
+        Directory.CreateDirectory(folder);
+        for (int i = 0; i < 12; i++) File.WriteAllBytes(Path.Combine(folder, $"chest{i}.png"), Square((byte)(10 + i)));
+        using var world = World();
+        var image = world.CreateObject("Picture", Canvas(world)).AddComponent<Image>();
+        int calls = 0;
+        var shown = new List<string>();
+        var sequence = new AnimationObject { SpritesPathInResourcesFolder = "Sprites/Seq", SpritePrefixFileName = "chest" };
+        sequence.Play(image, () => calls++);
+
+        float time = 0;
+        while (time < 0.39f)
+        {
+            world.Step(1f / 60f);
+            time += 1f / 60f;
+            if (image.sprite != null && (shown.Count == 0 || shown[^1] != image.sprite.name)) shown.Add(image.sprite.name);
+        }
+        Assert.Equal(0, calls);
+        for (int i = 0; i < 12; i++) world.Step(1f / 60f);
+        Assert.Equal(1, calls);
+        Assert.Equal(Enumerable.Range(0, 12).Select(i => $"Sprites/Seq/chest{i}"), shown);
+        Assert.False(sequence.IsPlaying);
+        for (int i = 0; i < 30; i++) world.Step(1f / 60f);
+        Assert.Equal(1, calls);
+    }
+
+    [Fact]
+    public void A_resting_finger_sends_the_follower_behind_after_a_second_and_a_move_brings_it_back()
+    {
+        using var world = World();
+        var canvas = Canvas(world);
+        world.CreateObject("Board", canvas).AddComponent<Image>();
+        var follower = world.CreateObject("Sparkle", canvas).AddComponent<MouseFollower>();
+        world.Input.PointerPosition = new Vector2(960 + 300, 540 - 100); // window pixels, top-left origin
+        for (int i = 0; i < 3; i++) world.Step(1f / 60f);
+        Assert.Equal(new Vector2(300, 100), new Vector2(follower.transform.localPosition.X, follower.transform.localPosition.Y));
+        Assert.False(follower.IsBehind);
+
+        for (int i = 0; i < 57; i++) world.Step(1f / 60f);
+        Assert.False(follower.IsBehind);
+        for (int i = 0; i < 4; i++) world.Step(1f / 60f);
+        Assert.True(follower.IsBehind);
+        Assert.Equal(0, follower.transform.GetSiblingIndex());
+
+        world.Input.PointerPosition += new Vector2(5, 0);
+        world.Step(1f / 60f);
+        Assert.False(follower.IsBehind);
+        Assert.Equal(canvas.childCount - 1, follower.transform.GetSiblingIndex());
+    }
+
+    [Theory]
+    [InlineData(1.4f, 6)]
+    [InlineData(1.5f, 6)]
+    [InlineData(1.25f, 5)]
+    public void A_self_destruct_removes_its_object_on_the_first_frame_at_or_after_its_time(float after, int frames)
+    {
+        using var world = World();
+        var bubble = world.CreateObject("Points");
+        bubble.AddComponent<DestroyAfter>().After = after;
+        for (int i = 1; i < frames; i++) world.Step(0.25f);
+        Assert.True(bubble.isAlive);
+        world.Step(0.25f);
+        Assert.False(bubble.isAlive);
+    }
+
+    [Theory]
+    [InlineData(1920, 1080, 0f, 0f, 1f, 1f)]
+    [InlineData(1280, 720, 0f, 0f, 1f, 1f)]
+    [InlineData(1024, 768, 0f, 0.125f, 1f, 0.75f)]
+    [InlineData(800, 600, 0f, 0.125f, 1f, 0.75f)]
+    [InlineData(2560, 1080, 0.125f, 0f, 0.75f, 1f)]
+    public void The_design_fits_any_window_whole_with_bars(int w, int h, float x, float y, float vw, float vh)
+    {
+        var v = FixRatio.Viewport(w, h);
+        Assert.Equal(x, v.x, 4);
+        Assert.Equal(y, v.y, 4);
+        Assert.Equal(vw, v.w, 4);
+        Assert.Equal(vh, v.h, 4);
+    }
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void A_press_at_a_design_point_reaches_the_object_there_in_a_window_of_another_shape(int w, int h)
+    {
+        using var world = World(w, h);
+        var canvas = Canvas(world);
+        canvas.GetComponent<Canvas>()!.worldCamera = Camera.FindMain(world);
+        world.Find("Main Camera")!.AddComponent<FixRatio>();
+        int left = 0, right = 0;
+        foreach (var (name, x) in new[] { ("Left", -800f), ("Right", 800f) })
+        {
+            var o = world.CreateObject(name, canvas);
+            o.transform.localPosition = new Vector3(x, 400, 0);
+            o.transform.sizeDelta = new Vector2(200, 200);
+            o.AddComponent<Image>();
+            o.AddComponent<Button>().onClick.AddListener(name == "Left" ? () => left++ : () => right++);
+        }
+        world.Step(1f / 60f);
+        // Design point (800, 400) from the centre, in window pixels from the top-left through the fit.
+        var v = FixRatio.Viewport(w, h);
+        var px = (v.x + v.w * (800f + 960f) / 1920f) * w;
+        var py = h - (v.y + v.h * (400f + 540f) / 1080f) * h;
+        world.Input.PointerPosition = new Vector2(px, py);
+        world.Input.PrimaryDown = true;
+        world.Step(1f / 60f);
+        world.Input.PrimaryDown = false;
+        world.Step(1f / 60f);
+        Assert.Equal((0, 1), (left, right));
+    }
+
+    [Fact]
+    public void Background_elements_swing_past_their_marks_and_settle_upright()
+    {
+        using var world = World();
+        var elements = world.CreateObject("Elements");
+        var host = world.CreateObject("Background");
+        host.SetActive(false);
+        var swing = host.AddComponent<BackgroundAnimation>();
+        swing.ElementsGO = elements;
+        host.SetActive(true);
+        Assert.Equal(90f, elements.transform.localRotation);
+        var angles = new List<float>();
+        for (int i = 0; i < 80; i++)
+        {
+            world.Step(1f / 60f);
+            angles.Add(elements.transform.localRotation);
+        }
+        Assert.True(swing.IsSettled);
+        Assert.Equal(0f, angles[^1]);
+        Assert.Equal(-10f, angles.Min(), 3);
+        int lowest = angles.IndexOf(angles.Min());
+        Assert.Equal(3.3f, angles.Skip(lowest).Max(), 3);
+        // Nothing moves during the first half second.
+        Assert.All(angles.Take(29), a => Assert.Equal(90f, a));
+    }
+
+    [Fact]
+    public void A_pointer_ring_grows_fades_and_switches_itself_off_after_four_thirds_of_a_second()
+    {
+        using var world = World();
+        var ring = world.CreateObject("Ring");
+        ring.AddComponent<PointerCircle>();
+        world.Step(1f / 60f);
+        Assert.True(ring.activeSelf);
+        for (int i = 0; i < 76; i++) world.Step(1f / 60f);
+        Assert.True(ring.activeSelf);
+        Assert.True(ring.transform.localScale.X > 2.5f);
+        for (int i = 0; i < 6; i++) world.Step(1f / 60f);
+        Assert.False(ring.activeSelf);
+    }
+
+    [Fact]
+    public void A_silhouette_is_white_with_the_pictures_own_transparency()
+    {
+        Directory.CreateDirectory(Path.Combine(_root, "Sprites"));
+        File.WriteAllBytes(Path.Combine(_root, "Sprites", "friend.png"), Square(77));
+        using var world = World();
+        var source = world.CreateObject("Friend").AddComponent<Image>();
+        source.sprite = world.Resources.LoadSprite("Sprites/friend");
+        var copy = world.CreateObject("Shadow").AddComponent<Image>();
+        var dup = world.CreateObject("Silhouette").AddComponent<DuplicateImage>();
+        dup._src = source;
+        dup._copy = copy;
+        dup.setPixelColor();
+        Assert.NotNull(copy.sprite);
+        var pixels = PngDecoder.Decode(world.Resources.LoadBytes("Sprites/friend", ".png")!)!.Value;
+        Assert.Equal((4, 4), (pixels.Width, pixels.Height));
+        Assert.Equal(new byte[] { 200, 40, 90, 77 }, pixels.Rgba[..4]);
+        Assert.Equal(copy.sprite!.size, source.sprite!.size);
+    }
+
+    [Fact]
+    public void The_decoder_reads_the_shipped_pictures()
+    {
+        var file = Directory.EnumerateFiles(Path.Combine(TestContent.AssetsRoot, "Sprites"), "*.png", SearchOption.AllDirectories).Order(StringComparer.Ordinal).First();
+        var bytes = File.ReadAllBytes(file);
+        var decoded = PngDecoder.Decode(bytes);
+        Assert.NotNull(decoded);
+        int w = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(16));
+        int h = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(20));
+        Assert.Equal((w, h), (decoded.Value.Width, decoded.Value.Height));
+        Assert.Contains(decoded.Value.Rgba.Where((_, i) => i % 4 == 3), a => a is > 0 and < 255);
+        Assert.Null(PngDecoder.Decode(bytes.AsSpan(0, bytes.Length / 2)));
+    }
+
+    [Fact]
+    public void A_press_on_any_screen_leaves_a_ring_where_the_finger_was()
+    {
+        using var game = Alefba.Devtools.GameHarness.Start(scene: "MapScreen");
+        game.Step(30);
+        var feedback = game.World.GetService<TouchFeedback>()!;
+        Assert.All(feedback.RingObjects, r => Assert.False(r.activeSelf));
+        // Window pixel (320, 180) of a 1280x720 window is board point (-480, 270).
+        game.Pointer.Click(new Vector2(320, 180));
+        var ring = Assert.Single(feedback.RingObjects, r => r.activeSelf);
+        Assert.Equal(new Vector2(-480, 270), new Vector2(ring.transform.localPosition.X, ring.transform.localPosition.Y));
+        game.StepSeconds(1.5f);
+        Assert.False(ring.activeSelf);
+    }
+}
