@@ -20,6 +20,7 @@ public static class GameSetup
         StartScene.Register(world);
         Devtools.GalleryScene.Register(world);
         Devtools.VoiceCheckScene.Register(world);
+        Devtools.TracingLettersScene.Register(world);
         Gameplay.GameScreenScene.Register(world);
         RegisterCollection(world);
         Devtools.LayoutPrinter.StartIfAsked(world);
