@@ -38,6 +38,8 @@ public static class GameSetup
         Collection.GameScreenStandInScene.Register(world);
         Collection.MapScreenScene.Register(world);
         Collection.FriendScreensScene.Register(world);
+        Collection.DressingTemplates.Register(world);
+        Collection.NewAccessoriesPopup.Register(world);
         Minigames.MiniGamesScene.Register(world);
     }
 }
