@@ -22,7 +22,7 @@ public sealed class SaveDurabilityTests(ITestOutputHelper output) : IDisposable
     public void Dispose() => _folder.Dispose();
 
     [Fact]
-    public void Every_kill_leaves_the_last_finished_pass_or_the_one_after_it()
+    public async Task Every_kill_leaves_the_last_finished_pass_or_the_one_after_it()
     {
         var seed = Environment.TickCount;
         var random = new Random(seed);
@@ -42,9 +42,10 @@ public sealed class SaveDurabilityTests(ITestOutputHelper output) : IDisposable
                 }
                 else
                 {
-                    var ready = worker.StandardOutput.ReadLineAsync();
-                    Assert.True(ready.Wait(TimeSpan.FromSeconds(30)), $"worker did not start (seed {seed})");
-                    Assert.Equal("ready", ready.Result);
+                    string? ready = null;
+                    try { ready = await worker.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(30)); }
+                    catch (TimeoutException) { Assert.Fail($"worker did not start (seed {seed})"); }
+                    Assert.Equal("ready", ready);
                     Thread.Sleep(random.Next(0, 150));
                 }
                 worker.Kill();
