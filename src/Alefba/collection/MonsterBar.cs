@@ -110,6 +110,10 @@ public sealed partial class MonsterBar : Component
             count++;
         }
         NumMonsters = count;
+        // A stored position outside the row (an older or damaged profile, a friend whose look is
+        // gone) would centre nothing; the nearest end of the row is the one meant.
+        if (count > 0 && currentMonsterIndex != Math.Clamp(currentMonsterIndex, 0, count - 1))
+            currentMonsterIndex = Math.Clamp(currentMonsterIndex, 0, count - 1);
         callMonsterLocatedDelegate();
         Invoke(nameof(jumpToNewPosition), 0.01f);
         Invoke(nameof(showCurrentMonsterItems), 0.1f);

@@ -20,7 +20,10 @@ namespace Alefba.Collection;
 /// </summary>
 public sealed partial class UILevelEndController : Component
 {
+    // The design names this enumeration in lower case; the compiler only warns that such names may be reserved one day.
+#pragma warning disable CS8981
     public enum status
+#pragma warning restore CS8981
     {
         FirstZoomIn = 0,
         UpdateSlider = 1,

@@ -59,6 +59,8 @@ public static class GameScreenScene
         canvas.transform.sizeDelta = new Vector2(Camera.ReferenceWidth, Camera.ReferenceHeight);
 
         var panel = Obj(world, canvas, "Game Panel", 0, 0, Camera.ReferenceWidth, Camera.ReferenceHeight);
+        Effects.TouchFeedback.Ensure(world);
+        Effects.TouchFeedback.AddFollower(world, panel);
         var music = panel.AddComponent<PanelMusicController>();
         music.music = world.Resources.LoadClip("Sounds/Music/game");
         music.volume = 0.5f;

@@ -374,20 +374,20 @@ public partial class GameplayController
 
     // ----- scores -----
 
-    private float LevelFactor => GameplaySettings.LevelScoreFactor * (mGameplayPosition.LevelIndex + 1);
+    private int LevelNumber => mGameplayPosition.LevelIndex + 1;
 
     public int IncreaseLevelScore(int value, bool addFactor)
     {
-        float r = value;
-        if (addFactor) r = LevelFactor * r + r;
-        mGameplayPosition.LevelScore += (int)r;
-        return (int)r;
+        int added = addFactor ? (int)ScoreRules.WithLevelFactor(value, LevelNumber) : value;
+        mGameplayPosition.LevelScore += added;
+        return added;
     }
 
+    /// <summary>Writing adds points (raised by the level, kept fractional) that wait for the score animation.</summary>
     public int AddLevelScoreToFlush
     {
         get => (int)_currentLevelScoreToFlush;
-        set => _currentLevelScoreToFlush += LevelFactor * value + value;
+        set => _currentLevelScoreToFlush += ScoreRules.WithLevelFactor(value, LevelNumber);
     }
 
     public void FlushLevelScore()

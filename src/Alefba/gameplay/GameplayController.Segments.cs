@@ -26,9 +26,7 @@ public partial class GameplayController
     public void SegmentWin()
     {
         Invoke(nameof(PlayPositive), 0.5f);
-        int bonus = GameplaySettings.GetPuzzleSuccessScore(CurrentMonsterInputType)
-                    + GameplaySettings.PuzzleLeftTimeScore * (int)(segmentTime - CountdownCounter);
-        AddLevelScoreToFlush = bonus;
+        AddLevelScoreToFlush = ScoreRules.SegmentWon(CurrentMonsterInputType, segmentTime - CountdownCounter);
         ShowSegmentWinAnimation();
     }
 
