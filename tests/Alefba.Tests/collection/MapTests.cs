@@ -27,9 +27,17 @@ public class MapTests
         Assert.InRange(m.World.Time.time - pin1At, 0.17f, 0.23f);
         m.Game.StepSeconds(0.5f);
         Assert.Equal(1f, pin1.transform.localScale.X, 2);
-        var target = m.Map!.HandTarget!.Value;
+        // The guide greets first; the hand points at the pin once it has gone.
+        Assert.NotNull(m.World.FindObjectOfType<Alefba.Tutorials.UIVoiceTutorial>());
+        Assert.Null(m.Map!.HandTarget);
+        Assert.True(m.Game.RunUntil(() => m.Map.HandTarget != null, 1200), "no hand after the voice tutorial");
+        var target = m.Map.HandTarget!.Value;
+        var hand = Alefba.Tutorials.TutorialController.Instance!.tutorialHandImage!.gameObject;
+        Assert.Same(pin0.gameObject.parent, hand.parent);
+        Assert.Equal(Alefba.Tutorials.TutorialController.TutorialState.Pointing, Alefba.Tutorials.TutorialController.Instance.getState);
         Assert.Equal(pin0.transform.localPosition.X, target.X, 1);
         Assert.Equal(pin0.transform.localPosition.Y + 30, target.Y, 1);
+        m.Game.StepSeconds(0.2f);
         Assert.True(m.Map.btnCollection!.interactable);
     }
 
