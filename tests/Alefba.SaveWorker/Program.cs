@@ -3,8 +3,14 @@ namespace Alefba.SaveWorker;
 public static class Program
 {
     // Alefba.SaveWorker <settings file> <pass file> [passes]
+    // Alefba.SaveWorker migrate <settings file>
     public static int Main(string[] args)
     {
+        if (args.Length == 2 && args[0] == "migrate")
+        {
+            MigrationLoop.Run(args[1], () => Console.Out.WriteLine("ready"));
+            return 0;
+        }
         if (args.Length < 2)
         {
             Console.Error.WriteLine("usage: Alefba.SaveWorker <settings file> <pass file> [passes]");

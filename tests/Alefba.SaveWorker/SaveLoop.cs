@@ -46,7 +46,7 @@ public static class SaveLoop
         }
     }
 
-    private static void MakeFull(UserDataTO profile)
+    internal static void MakeFull(UserDataTO profile)
     {
         for (int i = 0; i < Levels; i++) profile.getLevel(i);
         foreach (var type in Monsters) profile.addFriendToCollection(type);

@@ -10,7 +10,7 @@ public sealed class FontStashFontService(FontLibrary fonts) : IFontService
     {
         if (fontSize <= 0) return Vector2.Zero;
         var (font, scale) = fonts.Get(fontSize, bold);
-        float width = text.Length == 0 ? 0 : font.MeasureString(text).X * scale;
+        float width = text.Length == 0 ? 0 : font.MeasureString(UnicodeText.ReplaceLoneSurrogates(text)).X * scale;
         return new Vector2(width, font.LineHeight * scale);
     }
 }

@@ -36,7 +36,6 @@ public sealed class GameWorld : IDisposable
 {
     private readonly List<GameObject> _objects = new();
     private readonly Dictionary<Type, object> _services = new();
-    private int _destroyedSinceCompact;
 
     public GameClock Time { get; } = new();
     public Lifecycle Lifecycle { get; }
@@ -104,7 +103,6 @@ public sealed class GameWorld : IDisposable
     internal void CompactObjects()
     {
         _objects.RemoveAll(static o => !o.isAlive);
-        _destroyedSinceCompact = 0;
     }
 
     /// <summary>Every live object in creation order (active or not).</summary>
@@ -115,6 +113,7 @@ public sealed class GameWorld : IDisposable
     {
         s_current = this;
         Time.Advance(deltaTime);
+        Resources.Pump();
         Scenes.Tick();
         Lifecycle.RunStarts();
         while (Time.NextFixedStep()) Lifecycle.RunFixedUpdates();

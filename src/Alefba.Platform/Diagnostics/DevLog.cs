@@ -49,27 +49,3 @@ public sealed class ConsoleLogSink : ILogSink
         if (level >= MinLevel) Console.Error.WriteLine($"[{level}] {line}");
     }
 }
-
-/// <summary>Appends to a log file in the data folder; the file is restarted at each run.</summary>
-public sealed class FileLogSink : ILogSink, IDisposable
-{
-    private readonly StreamWriter? _writer;
-
-    public FileLogSink(string path)
-    {
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            _writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"Log file cannot be opened: {path} ({e.Message})");
-        }
-    }
-
-    public void Write(LogLevel level, string line) =>
-        _writer?.WriteLine($"{DateTime.Now:HH:mm:ss.fff} [{level}] {line}");
-
-    public void Dispose() => _writer?.Dispose();
-}

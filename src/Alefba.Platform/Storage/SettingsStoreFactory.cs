@@ -35,12 +35,40 @@ public static class SettingsStoreFactory
             : System.IO.Path.GetFullPath(dataDirOption);
 
     /// <summary>
-    /// The store the game runs on. A settings file that cannot be used (not a database, damaged,
-    /// in use by another copy of the game, folder not writable) is reported in one log line and
-    /// left exactly as it is; the run then keeps its settings in memory.
+    /// The store the game runs on. A settings file that cannot be used is reported in one log line
+    /// and left exactly as it is. When it is in use by another copy of the game, this run keeps its
+    /// settings in memory. When it is not a database, is damaged or cannot take writes, the run
+    /// uses a store beside it (settings.1.db), which later runs find again, so progress made from
+    /// now on is kept; only when that one fails too does the run keep its progress in memory.
     /// </summary>
     public static ISettingsStore Open(string path, DevLog log, int busyWaitSeconds = 1)
     {
+        const string memory = "this run keeps its progress in memory and leaves the file untouched";
+        var store = TryOpen(path, log, busyWaitSeconds, out var problem, out bool unusable);
+        if (store != null) return store;
+        if (unusable)
+        {
+            var beside = BesideName(path);
+            store = TryOpen(beside, log, busyWaitSeconds, out var besideProblem, out _);
+            log.Error(store != null
+                ? $"Settings file {problem}; it is left untouched and progress is kept in {beside}: {path}"
+                : $"Settings file {problem}, and {beside} {besideProblem}; {memory}: {path}");
+            if (store != null) return store;
+        }
+        else log.Error($"Settings file {problem}; {memory}: {path}");
+        return new MemorySettingsStore();
+    }
+
+    /// <summary>settings.db → settings.1.db.</summary>
+    public static string BesideName(string path) =>
+        System.IO.Path.Combine(System.IO.Path.GetDirectoryName(path) ?? "",
+            System.IO.Path.GetFileNameWithoutExtension(path) + ".1" + System.IO.Path.GetExtension(path));
+
+    /// <summary>The store, or null with what is wrong; <paramref name="unusable"/> says the file itself is at fault.</summary>
+    private static ISettingsStore? TryOpen(string path, DevLog log, int busyWaitSeconds, out string problem, out bool unusable)
+    {
+        unusable = false;
+        problem = "";
         try
         {
             var folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path));
@@ -49,19 +77,24 @@ public static class SettingsStoreFactory
         }
         catch (SqliteException e)
         {
-            var why = e.SqliteErrorCode switch
+            unusable = e.SqliteErrorCode is NotADatabase or Corrupt;
+            problem = e.SqliteErrorCode switch
             {
                 NotADatabase => "is not a settings database",
                 Corrupt => "is damaged",
                 Busy or Locked => "is in use by another running copy of the game",
                 _ => $"cannot be opened ({e.Message})",
             };
-            log.Error($"Settings file {why}; this run keeps its progress in memory and leaves the file untouched: {path}");
+        }
+        catch (SettingsFileUnwritableException e)
+        {
+            unusable = true;
+            problem = $"cannot take writes ({e.Message})";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Error($"Settings file cannot be opened ({e.Message}); this run keeps its progress in memory and leaves the file untouched: {path}");
+            problem = $"cannot be opened ({e.Message})";
         }
-        return new MemorySettingsStore();
+        return null;
     }
 }

@@ -18,7 +18,8 @@ public sealed class SqliteSettingsStore : ISettingsStore
     private const string CreateTable =
         "CREATE TABLE IF NOT EXISTS settings (key TEXT NOT NULL PRIMARY KEY, kind INTEGER NOT NULL, value)";
     private const string Upsert =
-        "INSERT INTO settings (key, kind, value) VALUES ($key, $kind, $value) " +
+        // Texts are bound as their UTF-8 bytes and stored as text, so a NUL inside one is kept.
+        "INSERT INTO settings (key, kind, value) VALUES ($key, $kind, CASE typeof($value) WHEN 'blob' THEN CAST($value AS TEXT) ELSE $value END) " +
         "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value";
 
     private readonly SqliteConnection _connection;
@@ -29,6 +30,7 @@ public sealed class SqliteSettingsStore : ISettingsStore
     private readonly Dictionary<string, StoredSetting?> _pending = new(StringComparer.Ordinal);
     private bool _deleteAllPending;
     private bool _disposed;
+    private bool _saveFailing;
 
     public string Path { get; }
 
@@ -69,6 +71,7 @@ public sealed class SqliteSettingsStore : ISettingsStore
             // second copy of the game that the file is in use.
             Execute(connection, "BEGIN EXCLUSIVE");
             Execute(connection, CreateTable);
+            CheckWritable(connection);
             Execute(connection, "COMMIT");
 
             var store = new SqliteSettingsStore(path, connection, log);
@@ -82,15 +85,42 @@ public sealed class SqliteSettingsStore : ISettingsStore
         }
     }
 
+    /// <summary>
+    /// Proves that the table takes the writes a save makes (an older or hand-made file may hold a
+    /// table without its primary key, or a view of that name), by making one and undoing it. Throws
+    /// <see cref="SettingsFileUnwritableException"/>; the file is left as it was.
+    /// </summary>
+    private static void CheckWritable(SqliteConnection connection)
+    {
+        try
+        {
+            Execute(connection, "SAVEPOINT probe");
+            Execute(connection, "INSERT INTO settings (key, kind, value) VALUES ('\u0001probe', 1, 0) " +
+                "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value");
+            Execute(connection, "DELETE FROM settings WHERE key = '\u0001probe'");
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode is 1 or 19 or 20)
+        {
+            // SQLITE_ERROR (no conflict target, a view, a missing column), SQLITE_CONSTRAINT, SQLITE_MISMATCH.
+            throw new SettingsFileUnwritableException(e.Message, e);
+        }
+        finally
+        {
+            try { Execute(connection, "ROLLBACK TO probe"); Execute(connection, "RELEASE probe"); }
+            catch (SqliteException) { }
+        }
+    }
+
     private void LoadAll()
     {
         using var command = _connection.CreateCommand();
         command.CommandText = "SELECT key, kind, value FROM settings";
         using var reader = command.ExecuteReader();
-        int unreadable = 0;
+        int unreadable = 0, nameless = 0;
         while (reader.Read())
         {
-            var key = reader.GetString(0);
+            if (reader.IsDBNull(0) || reader.IsDBNull(1)) { nameless++; continue; }
+            var key = ReadText(reader, 0);
             var kind = reader.GetInt64(1);
             if (reader.IsDBNull(2)) { unreadable++; continue; }
             switch (kind)
@@ -102,7 +132,7 @@ public sealed class SqliteSettingsStore : ISettingsStore
                     _table.Set(key, StoredSetting.OfFloat((float)reader.GetDouble(2)));
                     break;
                 case (long)SettingKind.Text:
-                    _table.Set(key, StoredSetting.OfText(reader.GetString(2)));
+                    _table.Set(key, StoredSetting.OfText(ReadText(reader, 2)));
                     break;
                 default:
                     unreadable++;
@@ -111,7 +141,18 @@ public sealed class SqliteSettingsStore : ISettingsStore
         }
         if (unreadable > 0)
             _log?.Warning($"Settings file has {unreadable} value(s) of an unknown type, read as missing: {Path}");
+        if (nameless > 0)
+            _log?.Warning($"Settings file has {nameless} row(s) without a key or a type, skipped: {Path}");
     }
+
+    /// <summary>
+    /// A text value exactly as stored: read as its bytes, because reading it as a string stops at
+    /// the first NUL. Bytes that are not UTF-8 read as U+FFFD.
+    /// </summary>
+    private static string ReadText(SqliteDataReader reader, int column) =>
+        reader.GetFieldType(column) == typeof(string) || reader.GetFieldType(column) == typeof(byte[])
+            ? System.Text.Encoding.UTF8.GetString(reader.GetFieldValue<byte[]>(column))
+            : reader.GetString(column);
 
     public int GetInt(string key, int defaultValue = 0) => _table.GetInt(key, defaultValue);
     public float GetFloat(string key, float defaultValue = 0f) => _table.GetFloat(key, defaultValue);
@@ -186,17 +227,22 @@ public sealed class SqliteSettingsStore : ISettingsStore
                 {
                     SettingKind.Int => (object)(long)s.Int,
                     SettingKind.Float => (double)s.Float,
-                    _ => s.Text!,
+                    _ => System.Text.Encoding.UTF8.GetBytes(s.Text!),
                 };
                 upsert.ExecuteNonQuery();
             }
             transaction.Commit();
             _pending.Clear();
             _deleteAllPending = false;
+            if (_saveFailing) _log?.Info($"Settings are written again: {Path}");
+            _saveFailing = false;
         }
         catch (SqliteException e)
         {
-            _log?.Error($"Settings could not be written, will retry at the next save: {Path} ({e.Message})");
+            // Once per spell of failures: a disk that stays full would otherwise add a line every few seconds.
+            if (!_saveFailing)
+                _log?.Error($"Settings could not be written; the game keeps them in memory and retries at each save: {Path} ({e.Message})");
+            _saveFailing = true;
         }
     }
 

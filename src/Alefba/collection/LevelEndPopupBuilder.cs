@@ -58,7 +58,7 @@ public static class LevelEndPopupBuilder
         end.MapButton = Button(world, w, "MapButton", "map", 270, -320, end, end.BackToMap);
         end.RetryButton = Button(world, w, "RetryButton", "retry", 0, -320, end, end.RetryLevel);
         end.RetryFailButton = Button(world, w, "RetryFailButton", "retry", -130, -320, end, end.TryAgain);
-        end.NextButton = Button(world, w, "NextButton", "next", -270, -320, end, end.NextLevel);
+        end.NextButton = Button(world, w, "Button - Next", "next", -270, -320, end, end.NextLevel);
         end.GameCompleteButton = Button(world, w, "GameCompleteButton", "play", 0, -320, end, end.onGameCompleteClick);
 
         var sparkles = UiKit.Child(world, w, "Particles", 0, 250, 10, 10);

@@ -36,6 +36,7 @@ public static class SceneKit
         c.renderMode = mode;
         c.sortingOrder = order;
         o.transform.sizeDelta = new Vector2(Camera.ReferenceWidth, Camera.ReferenceHeight);
+        Effects.TouchFeedback.Ensure(world);
         return o;
     }
 }

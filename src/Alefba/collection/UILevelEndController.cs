@@ -20,7 +20,10 @@ namespace Alefba.Collection;
 /// </summary>
 public sealed partial class UILevelEndController : Component
 {
+    // The design names this enumeration in lower case; the compiler only warns that such names may be reserved one day.
+#pragma warning disable CS8981
     public enum status
+#pragma warning restore CS8981
     {
         FirstZoomIn = 0,
         UpdateSlider = 1,
@@ -104,8 +107,10 @@ public sealed partial class UILevelEndController : Component
         if (transform.childCount > 0 && transform.GetChild(0).gameObject.GetComponent<Image>() is { } screen)
             screen.sprite = isWin ? WinScreen : LoseScreen;
 
-        // The first level's spoken explanation of the gauge comes with the voice tutorials.
-        statusQueue.Enqueue(status.FirstZoomIn);
+        // After the very first win the guide explains the gauge before the score pours in.
+        bool greeted = isWin && LevelIndex == 0
+            && Tutorials.TutorialController.Instance?.AddVoiceTutorial("Text_12", () => statusQueue.Enqueue(status.FirstZoomIn)) != null;
+        if (!greeted) statusQueue.Enqueue(status.FirstZoomIn);
 
         if (isWin)
         {

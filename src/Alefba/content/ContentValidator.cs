@@ -15,8 +15,12 @@ public sealed class ContentValidator
     private readonly List<ContentProblem> _problems = new();
     private int _files;
 
-    public ContentValidator(Func<string, string?> loadText, Func<string, bool> soundExists, int numOfLevels = 120)
+    private readonly string[] _screenTutorials;
+
+    /// <param name="screenTutorials">Voice tutorials the screens start, checked with those the levels name; when given, the feeding demonstration's clip is checked too.</param>
+    public ContentValidator(Func<string, string?> loadText, Func<string, bool> soundExists, int numOfLevels = 120, string[]? screenTutorials = null)
     {
+        _screenTutorials = screenTutorials ?? [];
         _loadText = loadText;
         _soundExists = soundExists;
         _numOfLevels = numOfLevels;
@@ -26,7 +30,7 @@ public sealed class ContentValidator
     public static ContentValidator ForFolder(string assetsRoot, int numOfLevels = 120)
     {
         var folder = new ContentFolder(assetsRoot);
-        return new ContentValidator(folder.LoadText, folder.SoundExists, numOfLevels);
+        return new ContentValidator(folder.LoadText, folder.SoundExists, numOfLevels, ScreenVoiceTutorials);
     }
 
     public ContentValidationResult Validate()
@@ -41,6 +45,7 @@ public sealed class ContentValidator
         CheckDressing();
 
         var segments = new SegmentChecker(tables, boardIds, known, Add);
+        var voiceTutorials = new SortedDictionary<string, (string File, string Element)>(StringComparer.Ordinal);
         for (int i = 0; i < _numOfLevels; i++)
         {
             string path = XMLController.PathOf(i);
@@ -48,14 +53,22 @@ public sealed class ContentValidator
             if (level == null) continue;
             if (level.Segments is not { Length: > 0 }) { Add(path, "Segments", "the level has no segments: a random level is played instead"); continue; }
             if (level.Segments.Length > 5) Add(path, "Segments", $"{level.Segments.Length} segments; a level has at most 5");
+            CheckSeconds(path, "XMLLevel/@SegmentTime", level.SegmentTime);
             for (int s = 0; s < level.Segments.Length; s++)
             {
                 var segment = level.Segments[s];
                 if (segment == null) continue;
+                CheckSeconds(path, $"Segment[{s + 1}]/@SegmentTime", segment.SegmentTime);
+                for (int k = 0; k < (segment.Stones?.Length ?? 0); k++)
+                    if (segment.Stones![k] is { } stone)
+                        foreach (var (name, value) in new[] { ("delayIn", stone.delayIn), ("delayRepet", stone.delayRepet), ("speed", stone.speed), ("hideAfter", stone.hideAfter), ("chanceToShow", stone.chanceToShow) })
+                            CheckSeconds(path, $"Segment[{s + 1}]/Stones/string[{k + 1}]/@{name}", value);
                 segments.Check(path, $"Segment[{s + 1}]", level.monsterInputType, segment);
+                if (!string.IsNullOrEmpty(segment.VoiceTutorial)) voiceTutorials.TryAdd(segment.VoiceTutorial, (path, $"Segment[{s + 1}]"));
             }
         }
 
+        CheckTutorials(voiceTutorials);
         // The voice check walks the same list. A clip is reported once, at the first place that needs it.
         _files++;
         var voice = VoiceClipCatalog.Collect(_loadText, _numOfLevels);
@@ -69,6 +82,38 @@ public sealed class ContentValidator
         return new ContentValidationResult(_problems.ToArray(), _files, missing);
     }
 
+    /// <summary>The voice tutorials the screens start, by key.</summary>
+    public static readonly string[] ScreenVoiceTutorials = ["Text_01", "Text_12", "Text_15", "Tut_Select"];
+
+    /// <summary>The feeding demonstration's clip, and every voice tutorial the screens and the levels name: it exists, reads, and its clips exist.</summary>
+    private void CheckTutorials(SortedDictionary<string, (string File, string Element)> fromLevels)
+    {
+        if (_screenTutorials.Length > 0 && !_soundExists(Tutorials.Tutorial.InstructionClip))
+            Add(Tutorials.Tutorial.InstructionClip, "", "the feeding demonstration's clip is missing");
+        foreach (var key in _screenTutorials) fromLevels.TryAdd(key, ("", ""));
+        foreach (var (key, (file, element)) in fromLevels)
+        {
+            if (!Tutorials.VoiceTutorialFile.IsKey(key)) { Add(file, element, $"voice tutorial key '{key}' is not a plain name"); continue; }
+            var path = Tutorials.VoiceTutorialFile.PathOf(key);
+            var record = Read(path, Tutorials.VoiceTutorialFile.Parse);
+            if (record == null) continue;
+            if (record.Clips.Length == 0) Add(path, "Clips", "the voice tutorial has no clips: it would close at once");
+            for (int i = 0; i < record.Clips.Length; i++)
+                if (!string.IsNullOrWhiteSpace(record.Clips[i]) && !_soundExists(record.Clips[i]!))
+                    Add(path, $"Clip[{i + 1}]", "voice clip is missing: " + record.Clips[i]);
+        }
+    }
+
+    /// <summary>Longest time a round or a stone's timing may name: past it the round never ends as a child would see.</summary>
+    public const float MaxSeconds = 3600f;
+
+    /// <summary>A time (or a rate) must be a real number within an hour; the game would fall back or stall otherwise.</summary>
+    private void CheckSeconds(string file, string element, float value)
+    {
+        if (!float.IsFinite(value)) Add(file, element, $"'{value.ToString(System.Globalization.CultureInfo.InvariantCulture)}' is not a number the game can use");
+        else if (Math.Abs(value) > MaxSeconds) Add(file, element, $"{value.ToString(System.Globalization.CultureInfo.InvariantCulture)} is out of range (at most {MaxSeconds})");
+    }
+
     private void Add(string file, string element, string message) => _problems.Add(new ContentProblem(file, element, message));
 
     private T? Read<T>(string path, Func<string, T> parse) where T : class
@@ -76,6 +121,7 @@ public sealed class ContentValidator
         _files++;
         var text = _loadText(path);
         if (text == null) { Add(path, "", "the file is missing"); return null; }
+        ContentTextScan.Scan(text, (element, message) => Add(path, element, message));
         try
         {
             return parse(text);

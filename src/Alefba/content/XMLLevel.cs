@@ -119,15 +119,15 @@ public sealed class XMLLevel
                 counts[value] = counts.TryGetValue(value, out int k) ? k + 1 : 1;
             }
             var first = segment.MonsterRequiredLetters is { Length: > 0 } required ? required[0] : null;
+            // All stones of a letter merge into one (k − 1 merges); the asked letter's stone is fed.
             foreach (var (value, k) in counts)
             {
-                total += GameplaySettings.LetterComboScore * (k - 1);
+                total += ScoreRules.Merge * (k - 1);
                 if (first != null && string.Equals(value, first, StringComparison.Ordinal))
-                    total += k == 1 ? GameplaySettings.LetterScore : GameplaySettings.LetterInComboScore * k;
+                    total += ScoreRules.EatenLetter(level.monsterInputType, k - 1);
             }
         }
-        float factor = GameplaySettings.LevelScoreFactor * level.levelId;
-        return (int)(total * factor + (float)total);
+        return (int)ScoreRules.WithLevelFactor(total, level.levelId);
     }
 
     /// <summary>Best possible word-family score; the level factor applies per segment here.</summary>
@@ -137,20 +137,20 @@ public sealed class XMLLevel
         foreach (var segment in level.Segments ?? [])
         {
             if (segment == null) continue;
+            // The first stone collects the other r − 1 letters one by one; each is fed carrying one.
             int r = segment.MonsterRequiredLetters?.Length ?? 0;
             float e = SegmentBase(level, segment)
-                + GameplaySettings.LetterComboScore * (r - 1)
-                + GameplaySettings.LetterInWordComboScore * r;
-            total += (int)(e + e * (GameplaySettings.LevelScoreFactor * level.levelId));
+                + ScoreRules.Merge * (r - 1)
+                + ScoreRules.EatenLetter(level.monsterInputType, 1) * r;
+            total += (int)ScoreRules.WithLevelFactor(e, level.levelId);
         }
         return total;
     }
 
     private static int SegmentBase(Level level, Segment segment)
     {
-        int s = GameplaySettings.GetPuzzleSuccessScore(level.monsterInputType);
-        int b = GameplaySettings.ShuterButtonAddScore_1;
-        int t = (int)(segment.SegmentTime > 0 ? segment.SegmentTime : level.SegmentTime);
-        return s + b + GameplaySettings.PuzzleLeftTimeScore * t;
+        // Won with the whole segment time left, after the best start bonus.
+        float t = segment.SegmentTime > 0 ? segment.SegmentTime : level.SegmentTime;
+        return ScoreRules.SegmentWon(level.monsterInputType, t) + ScoreRules.BestStartBonus;
     }
 }

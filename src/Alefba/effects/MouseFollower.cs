@@ -48,12 +48,15 @@ public sealed class MouseFollower : Component
         Place(point);
     }
 
-    // Depth decides what covers what: behind, the follower is drawn first among its siblings.
+    // Depth decides what covers what: behind, the follower is drawn first among its siblings; in
+    // front, last, above whatever was added to its panel since (stones, bubbles).
     private void Place(Vector3 point)
     {
-        bool wasBehind = IsBehind;
         transform.localPosition = point;
-        if (IsBehind && !wasBehind) transform.SetAsFirstSibling();
-        else if (!IsBehind && wasBehind) transform.SetAsLastSibling();
+        var parent = gameObject.parent;
+        if (parent == null) return;
+        int index = transform.GetSiblingIndex();
+        if (IsBehind && index != 0) transform.SetAsFirstSibling();
+        else if (!IsBehind && index != parent.childCount - 1) transform.SetAsLastSibling();
     }
 }

@@ -8,8 +8,8 @@ using static Alefba.Gameplay.BoardBuild;
 namespace Alefba.Gameplay;
 
 /// <summary>
-/// The level backgrounds "Gameplay/Background/&lt;theme&gt;": the playground picture, drifting
-/// clouds and the hill in front, laid out by the art generator's background.json, with the
+/// The level backgrounds "Gameplay/Background/&lt;theme&gt;": the playground picture, clouds
+/// that glide in and bob and the hill in front, laid out by the art generator's background.json, with the
 /// "Launcher" point from which stones fly out.
 /// </summary>
 public static class BackgroundTemplates
@@ -33,8 +33,6 @@ public static class BackgroundTemplates
         var launcher = new Vector2(0, -430);
         var json = world.Resources.LoadText(folder + "background");
         var view = root.AddComponent<GameBackgroundController>();
-        var anim = root.AddComponent<NamedAnimation>();
-        var drift = new AnimationClip { name = "CloudAppearingEnter", length = 40f, loop = true };
         if (json == null) world.Log.Warning("Background layout is missing: " + folder + "background");
         else
         {
@@ -51,12 +49,7 @@ public static class BackgroundTemplates
                     float x = pos[0].GetSingle(), y = pos[1].GetSingle();
                     var img = Img(world, root, layer, folder + file, x, y, size[0].GetSingle(), size[1].GetSingle());
                     AssignLayer(view, layer, img);
-                    if (layer.Contains("Cloud", StringComparison.Ordinal))
-                    {
-                        // Clouds drift a little and come back, slower when further away.
-                        float span = layer.StartsWith("Background", StringComparison.Ordinal) ? 40f : 70f;
-                        drift.SmoothCurve(layer, AnimProperty.PositionX, (0, x), (20f, x + span), (40f, x));
-                    }
+                    if (layer.Contains("Cloud", StringComparison.Ordinal)) img.gameObject.AddComponent<Effects.CloudAppearingEnter>();
                 }
                 if (r.TryGetProperty("Launcher", out var l)) launcher = new Vector2(l[0].GetSingle(), l[1].GetSingle());
             }
@@ -65,8 +58,6 @@ public static class BackgroundTemplates
                 world.Log.Warning("Background layout cannot be read: " + folder + "background (" + ex.Message + ")");
             }
         }
-        anim.AddClip(drift);
-        anim.playAutomatically = drift.name;
         Obj(world, root, "Launcher", launcher.X, launcher.Y);
         return root;
     }

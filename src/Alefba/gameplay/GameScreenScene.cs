@@ -21,6 +21,7 @@ public static class GameScreenScene
 {
     public const string Name = "GameScreen";
     public const string MonstersPanelName = "Panel - Monsters";
+    public const string MonsterBodyDropName = "MonsterBodyDrop";
     public const float MonsterX = 590f, MonsterFeetY = -470f;
     public static readonly Vector2 BubblePosition = new(640, 345);
     public static readonly Vector2 ShutterPosition = new(-250, 40);
@@ -59,6 +60,8 @@ public static class GameScreenScene
         canvas.transform.sizeDelta = new Vector2(Camera.ReferenceWidth, Camera.ReferenceHeight);
 
         var panel = Obj(world, canvas, "Game Panel", 0, 0, Camera.ReferenceWidth, Camera.ReferenceHeight);
+        Effects.TouchFeedback.Ensure(world);
+        Effects.TouchFeedback.AddFollower(world, panel);
         var music = panel.AddComponent<PanelMusicController>();
         music.music = world.Resources.LoadClip("Sounds/Music/game");
         music.volume = 0.5f;
@@ -149,12 +152,17 @@ public static class GameScreenScene
 
     private static void BuildMouthButton(GameWorld world, GameObject panel, GameplayController g)
     {
+        // Over the monster's body, under the mouth button: a stone let go anywhere on the monster feeds it.
+        var body = Img(world, panel, MonsterBodyDropName, null, MonsterX, MonsterFeetY + 200, 300, 400, hits: true);
+        body.color = new Color(1, 1, 1, 0);
+        body.gameObject.AddComponent<MonsterDropArea>();
         var hole = Img(world, panel, "MonsterHoleButton", null, MonsterX, MonsterFeetY + 150, 160, 160, hits: true);
         hole.color = new Color(1, 1, 1, 0);
         var holeButton = hole.gameObject.AddComponent<Button>();
         holeButton.normalColor = holeButton.pressedColor = holeButton.disabledColor = new Color(1, 1, 1, 0);
         holeButton.pressedScale = 1f;
         hole.gameObject.AddComponent<HoleButtonController>();
+        hole.gameObject.AddComponent<MonsterDropArea>();
         g.MonsterHoleButton = hole.gameObject;
     }
 

@@ -111,7 +111,7 @@ public partial class GameplayController
             l.numSubLetters = 1;
             l.magnetToLetter(dragedLetter);
             dragedLetter.addCollectLetter(l);
-            int added = IncreaseLevelScore(GameplaySettings.LetterComboScore, true);
+            int added = IncreaseLevelScore(ScoreRules.Merge, true);
             dragedLetter.addScorebubble(dragedLetter.gameObject, added);
             return;
         }

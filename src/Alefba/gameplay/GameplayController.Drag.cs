@@ -128,7 +128,7 @@ public partial class GameplayController
                     s.numSubLetters = 1;
                     s.Select();
                     s.SetVisible(false);
-                    int added = IncreaseLevelScore(GameplaySettings.LetterComboScore, true);
+                    int added = IncreaseLevelScore(ScoreRules.Merge, true);
                     dragedLetter.addScorebubble(dragedLetter.gameObject, added);
                 }
                 else if (shildBoosterDuration <= 0)
@@ -145,7 +145,7 @@ public partial class GameplayController
         toLetter.addSubLetter();
         if (toLetter.numSubLetters > 0)
         {
-            int added = IncreaseLevelScore(GameplaySettings.LetterComboScore, true);
+            int added = IncreaseLevelScore(ScoreRules.Merge, true);
             toLetter.addMergeParticlesAccept();
             if (toLetter.stone?.value != Booster.BoosterNames[(int)Booster.BoosterType.BonusLetter])
                 toLetter.addScorebubble(toLetter.gameObject, added);

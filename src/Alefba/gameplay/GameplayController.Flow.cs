@@ -29,10 +29,10 @@ public partial class GameplayController
     public int ShowTreasureChestInSegment = -1;
     public int SegmentToLoad = -1;
     private bool _reaplaceBackground_SelectMonster = true;
-    /// <summary>The running game tutorial; the tutorial service sets it when it starts one.</summary>
-    public GameObject? gameTutorial;
-    /// <summary>The pointing hand of the hand tutorial, while it shows.</summary>
-    public GameObject? pointTutorial;
+    /// <summary>The running feeding demonstration of this segment, while it runs.</summary>
+    public Tutorials.Tutorial? gameTutorial;
+    /// <summary>The pointing hand at the monster, while it shows.</summary>
+    public Tutorials.Tutorial? pointTutorial;
     public Component? bonusPuzzlePopup;
     public AudioSource? SoundScoreCountSRC;
 
@@ -195,6 +195,7 @@ public partial class GameplayController
         Timer.Remove(_countdown!);
         Timer.Create(new TimerCommand(0.01f, _countdown!, GameState.SegmentIdle));
         StartSegment();
+        ScheduleTutorial();
     }
 
     private void StartSegment()
@@ -217,23 +218,23 @@ public partial class GameplayController
         }
         UpdateScoreCounter();
         if (!IsRunning || !IsInteractable) return;
+        // A release that fed the monster was handled by the drop (the pointer's events come
+        // before the updates) and the state shows it; any other release puts the stones back.
         if (!world.Events.PrimaryReleasedThisFrame) return;
-        var monster = CurrentActive;
-        if (monster != null && State == GameState.SegmentIdle)
-        {
-            var hit = world.Physics.Raycast(BoardCoordinates.PointerWorld(world, canvasCamera));
-            if ((hit && hit.tag == MonsterFigureTemplates.MonsterTag) || monster.IsMouseOver)
-            {
-                CollectLettersToMonster(monster);
-                monster.IsMouseOver = false;
-                return;
-            }
-        }
         if (State is not (GameState.CollectLetters or GameState.LetterComingToMonster or GameState.EatingLetter))
         {
             UnSelectAllLetters();
-            if (monster != null) monster.IsMouseOver = false;
+            CurrentActive?.ClearMouseOver();
         }
+    }
+
+    /// <summary>The mouth button took a dropped stone: in play, the selected stones go to the monster.</summary>
+    public void OnStoneDroppedOnMouth()
+    {
+        var monster = CurrentActive;
+        if (!IsRunning || !IsInteractable || monster == null || State != GameState.SegmentIdle) return;
+        CollectLettersToMonster(monster);
+        monster.ClearMouseOver();
     }
 
     /// <summary>The score text counts up by 10 a frame to the level score, with a soft ticking loop.</summary>
@@ -373,20 +374,20 @@ public partial class GameplayController
 
     // ----- scores -----
 
-    private float LevelFactor => GameplaySettings.LevelScoreFactor * (mGameplayPosition.LevelIndex + 1);
+    private int LevelNumber => mGameplayPosition.LevelIndex + 1;
 
     public int IncreaseLevelScore(int value, bool addFactor)
     {
-        float r = value;
-        if (addFactor) r = LevelFactor * r + r;
-        mGameplayPosition.LevelScore += (int)r;
-        return (int)r;
+        int added = addFactor ? (int)ScoreRules.WithLevelFactor(value, LevelNumber) : value;
+        mGameplayPosition.LevelScore += added;
+        return added;
     }
 
+    /// <summary>Writing adds points (raised by the level, kept fractional) that wait for the score animation.</summary>
     public int AddLevelScoreToFlush
     {
         get => (int)_currentLevelScoreToFlush;
-        set => _currentLevelScoreToFlush += LevelFactor * value + value;
+        set => _currentLevelScoreToFlush += ScoreRules.WithLevelFactor(value, LevelNumber);
     }
 
     public void FlushLevelScore()

@@ -26,9 +26,7 @@ public partial class GameplayController
     public void SegmentWin()
     {
         Invoke(nameof(PlayPositive), 0.5f);
-        int bonus = GameplaySettings.GetPuzzleSuccessScore(CurrentMonsterInputType)
-                    + GameplaySettings.PuzzleLeftTimeScore * (int)(segmentTime - CountdownCounter);
-        AddLevelScoreToFlush = bonus;
+        AddLevelScoreToFlush = ScoreRules.SegmentWon(CurrentMonsterInputType, segmentTime - CountdownCounter);
         ShowSegmentWinAnimation();
     }
 
@@ -121,28 +119,64 @@ public partial class GameplayController
         if (CurrentLevel != null) profile?.setLastLetterGroup(CurrentLevel.lettersGroup);
         SetStatePopupRule(GameState.LevelWinAnimation);
         Invoke(nameof(EndLevelWinAnimation), 1f);
-        // On the first level the tutorial hand will point at the popup's next button, once the
-        // tutorial service is on the board.
+        if (mGameplayPosition.LevelIndex == 0) Invoke(nameof(PointAtNextButton), 2f);
     }
+
+    public const string NextButtonName = "Button - Next";
 
     public void EndLevelWinAnimation() => ShowLevelEndPopup();
 
-    // ----- tutorials: the tutorial service (not on the board yet) starts them; the board ends them -----
+    // ----- tutorials: the service shows them; the board decides when -----
 
-    private void EndGameTutorial()
+    /// <summary>
+    /// The first segment of a teaching level, a segment with a voice tutorial or one marked as a
+    /// tutorial gets the feeding demonstration; otherwise a child still in the first letter group
+    /// is shown the monster by a pointing hand.
+    /// </summary>
+    private void ScheduleTutorial()
     {
-        if (gameTutorial == null) return;
-        Destroy(gameTutorial);
-        gameTutorial = null;
+        var segment = CurrentSegment;
+        if (Tutorials.TutorialSettings.IsTutorialLevel(mGameplayPosition.LevelIndex, mGameplayPosition.SegmentIndex)
+            || !string.IsNullOrEmpty(segment?.VoiceTutorial) || segment?.IsTutorial == true)
+            Invoke(nameof(StartTutorial), 0.5f);
+        else if ((Profiles.UsersController.Instance?.userData().getLastLetterGroup() ?? 0) <= 1)
+            Invoke(nameof(StartHandTutorial), 2f);
     }
 
-    /// <summary>Ends the pointing hand; the monster calls this at every show-up tick.</summary>
-    public void EndHandTutorial() => EndPointTutorial();
+    public void StartTutorial() => gameTutorial = Tutorials.TutorialController.Instance?.StartTutorial(TutorialHolder);
+
+    public void StartHandTutorial()
+    {
+        var p = getMonsterHandPosition();
+        pointTutorial = Tutorials.TutorialController.Instance?.PointAt(new System.Numerics.Vector3(p, 0), TutorialHolder, true);
+    }
+
+    /// <summary>Ends whichever hint runs on the board (the child acted, or the segment changes).</summary>
+    private void EndGameTutorial()
+    {
+        gameTutorial = null;
+        Tutorials.TutorialController.Instance?.EndTutorial();
+    }
+
+    /// <summary>Ends the pointing hand, and one still to come; the monster calls this at every show-up tick.</summary>
+    public void EndHandTutorial()
+    {
+        CancelInvoke(nameof(StartHandTutorial));
+        EndPointTutorial();
+    }
 
     public void EndPointTutorial()
     {
         if (pointTutorial == null) return;
-        Destroy(pointTutorial);
+        Tutorials.TutorialController.Instance?.EndTutorial(pointTutorial);
         pointTutorial = null;
+    }
+
+    /// <summary>After the first level is won the hand stands at the level end's next-level button.</summary>
+    public void PointAtNextButton()
+    {
+        var next = Shell.UI.UIController.Instance?.LevelEndPopup?.FindDescendant(NextButtonName) ?? world.Find(NextButtonName);
+        if (next == null) return;
+        Tutorials.TutorialController.Instance?.PointAt(next.transform.localPosition, next.parent, false);
     }
 }

@@ -6,6 +6,9 @@ namespace Alefba.Gameplay;
 
 public partial class LetterController
 {
+    /// <summary>How long a points bubble stays on the board.</summary>
+    public const float ScoreBubbleSeconds = 1.4f;
+
     public void addScorebubble(GameObject parent, int score)
     {
         if (GOScoreBubble is { isAlive: true }) return;
@@ -13,7 +16,7 @@ public partial class LetterController
         if (bubble == null) return;
         if (parent != gameObject) bubble.transform.localPosition += transform.position;
         GOScoreBubble = bubble;
-        Destroy(bubble, 1.4f);
+        bubble.AddComponent<Effects.DestroyAfter>().After = ScoreBubbleSeconds;
         bubble.GetComponent<UIScoreAnimationController>()?.Play(score);
     }
 

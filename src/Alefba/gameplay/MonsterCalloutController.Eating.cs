@@ -85,18 +85,9 @@ public partial class MonsterCalloutController
     public void EatGoodLetter(LetterController letter)
     {
         var flow = Flow;
-        int points;
-        if (mMonsterInputType.IsWordFamily())
-        {
-            requiredLetterIndex += 1;
-            points = letter.numSubLetters <= 0 ? GameplaySettings.LetterScore : GameplaySettings.LetterInWordComboScore;
-        }
-        else
-        {
-            points = letter.numSubLetters <= 0 ? GameplaySettings.LetterScore : (letter.numSubLetters + 1) * GameplaySettings.LetterInComboScore;
-            if (flow != null) flow.isSegmentComplete = true;
-        }
-        if (flow != null) flow.AddLevelScoreToFlush = points;
+        if (mMonsterInputType.IsWordFamily()) requiredLetterIndex += 1;
+        else if (flow != null) flow.isSegmentComplete = true;
+        if (flow != null) flow.AddLevelScoreToFlush = ScoreRules.EatenLetter(mMonsterInputType, letter.numSubLetters);
         letter.Eaten();
     }
 

@@ -151,7 +151,7 @@ public sealed class StartButton : Component
         var bubble = world.Instantiate(ScoreAnimationTemplate.Path, gameObject.parent);
         if (bubble == null) return;
         bubble.transform.localPosition += transform.localPosition;
-        Destroy(bubble, 1.4f);
+        bubble.AddComponent<Effects.DestroyAfter>().After = LetterController.ScoreBubbleSeconds;
         bubble.GetComponent<UIScoreAnimationController>()?.Play(score);
     }
 

@@ -16,6 +16,7 @@ public sealed class SaveStatConnector : Component, Shell.IStartupService
     public static SaveStatConnector? Instance => Shell.SharedInstance.Get<SaveStatConnector>();
 
     private const string UnreadableSuffix = "_Unreadable";
+    private const string BeforeMigrationSuffix = "_BeforeMigration";
     // Enough for every damaged text a profile could meet; past it the oldest copy is kept.
     private const int MaxUnreadableCopies = 50;
 
@@ -111,7 +112,7 @@ public sealed class SaveStatConnector : Component, Shell.IStartupService
         var data = UserDataTO.read(text, userId, problems, out var readable);
         if (problems.Count > 0)
         {
-            var kept = KeepUnreadable(userId, text);
+            var kept = KeepCopy(userId, UnreadableSuffix, text, commitNow: true);
             var where = kept != null ? $"the stored text is kept under {kept}" : "the stored text could not be kept";
             var what = string.Join("; ", problems.Take(5)) + (problems.Count > 5 ? $"; and {problems.Count - 5} more" : "");
             _log.Warning(readable
@@ -158,13 +159,26 @@ public sealed class SaveStatConnector : Component, Shell.IStartupService
         _ => name.ToString(),
     };
 
-    /// <summary>
-    /// Copies a damaged profile text under "LocalState_" + user id + "_Unreadable" (numbered when
-    /// an earlier, different copy is there). The same text met again is not copied twice.
-    /// </summary>
-    private string? KeepUnreadable(string userId, string text)
+    /// <summary>The stored text of a profile, or null when none is stored.</summary>
+    public string? StoredProfileText(string userId)
     {
-        var baseKey = LocalStateKey(userId) + UnreadableSuffix;
+        var key = LocalStateKey(userId);
+        return _store.HasKey(key) ? _store.GetString(key, "") : null;
+    }
+
+    /// <summary>
+    /// Keeps a profile's text as found before the older layout is converted, under "LocalState_" +
+    /// user id + "_BeforeMigration"; it reaches the file in the migration's own commit.
+    /// </summary>
+    public string? KeepBeforeMigration(string userId, string text) => KeepCopy(userId, BeforeMigrationSuffix, text, commitNow: false);
+
+    /// <summary>
+    /// Copies a profile text under "LocalState_" + user id + the suffix (numbered when an earlier,
+    /// different copy is there). The same text met again is not copied twice.
+    /// </summary>
+    private string? KeepCopy(string userId, string suffix, string text, bool commitNow)
+    {
+        var baseKey = LocalStateKey(userId) + suffix;
         for (int n = 1; n <= MaxUnreadableCopies; n++)
         {
             var key = n == 1 ? baseKey : baseKey + "_" + n;
@@ -174,7 +188,7 @@ public sealed class SaveStatConnector : Component, Shell.IStartupService
                 continue;
             }
             _store.SetString(key, text);
-            _store.Save();
+            if (commitNow) _store.Save();
             return key;
         }
         return null;

@@ -61,24 +61,36 @@ public sealed class StateConverter_2 : Component
 
     private void ConvertProfile(int p)
     {
+        var userId = UsersController.LocalUserPrefix + p;
         var record = _users.userData(p);
-        record.UserId = UsersController.LocalUserPrefix + p;
+        record.UserId = userId;
 
         int openIndex = _keys.LegacyInt(p, Keys_2.LevelOpenIndex, -1);
         int lastPlaying = _keys.LegacyInt(p, Keys_2.LastPlayingLevel, -1);
         if (openIndex == -1 && lastPlaying == -1) return;
+
+        // The older keys stay in place after a conversion, so a store that lost its version row
+        // meets them again beside profiles played since. Rule: the text found is kept under a key
+        // of its own first, and a profile further along than the older keys (open level, then
+        // stars, then score) is never replaced by them.
+        var levels = LegacyLevels(p);
+        if (_keys.StoredProfileText(userId) is { } found)
+        {
+            _keys.KeepBeforeMigration(userId, found);
+            var current = Progress(record.getHighestOpenLevel(), record.Levels);
+            var older = Progress(openIndex, levels);
+            if (current.CompareTo(older) > 0)
+            {
+                _log.Warning($"Older profile {p} (open level {older.Open}) is behind profile {userId} (open level {current.Open}); the current profile is kept");
+                return;
+            }
+        }
 
         record.HighestOpenLevel = openIndex;
         record.LastPlayingLevel = lastPlaying;
         record.LastLetterGroup = _keys.LegacyInt(p, Keys_2.LetterGroup, 1);
         record.LastMonsterIndex = _keys.LegacyInt(p, Keys_2.LastMonsterIndex, 0);
         record.LastPettingZoneTutorial = _keys.LegacyInt(p, Keys_2.LastPettingZoneTutorial, -1);
-
-        var levels = new UserLevelTO[Math.Max(0, NumOfLevels)];
-        for (int i = 0; i < levels.Length; i++)
-            levels[i] = UserLevelTO.create(i,
-                _keys.LegacyInt(p, Keys_2.LevelScore, i, 0),
-                _keys.LegacyInt(p, Keys_2.LevelStars, i, 0));
 
         long todayStart = world.Time.Now().Date.Ticks;
         var monsters = new UserMonsterTO[ConvertedMonsters.Length];
@@ -101,6 +113,28 @@ public sealed class StateConverter_2 : Component
 
         record.replaceProgress(levels, monsters);
         _users.save(record, false);
+    }
+
+    private UserLevelTO[] LegacyLevels(int p)
+    {
+        var levels = new UserLevelTO[Math.Max(0, NumOfLevels)];
+        for (int i = 0; i < levels.Length; i++)
+            levels[i] = UserLevelTO.create(i,
+                _keys.LegacyInt(p, Keys_2.LevelScore, i, 0),
+                _keys.LegacyInt(p, Keys_2.LevelStars, i, 0));
+        return levels;
+    }
+
+    /// <summary>How far a profile has come, compared in this order.</summary>
+    private static (int Open, long Stars, long Score) Progress(int openLevel, IEnumerable<UserLevelTO>? levels)
+    {
+        long stars = 0, score = 0;
+        foreach (var level in levels ?? [])
+        {
+            stars += Math.Max(0, level.levelStars);
+            score += Math.Max(0, level.levelScore);
+        }
+        return (Math.Max(0, openLevel), stars, score);
     }
 
     /// <summary>A last-use text that is not a tick count keeps the start of today, so the rest of the profile still converts.</summary>

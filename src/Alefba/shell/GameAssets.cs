@@ -62,6 +62,7 @@ public sealed class GameAssets : Component, IStartupService
 
     protected override void Awake()
     {
+        tutorialHend ??= world.Templates.Get(Tutorials.TutorialHandTemplate.Path);
         if (SharedInstance.Register(this)) SingletonLoader.CheckSingleton();
     }
 

@@ -18,6 +18,7 @@ public static class GameSetup
         Devtools.ShowcaseScene.Shape = Devtools.DevShaping.Fix;
         Devtools.ShowcaseScene.Register(world);
         StartScene.Register(world);
+        Tutorials.TutorialTemplates.Register(world);
         Devtools.GalleryScene.Register(world);
         Devtools.VoiceCheckScene.Register(world);
         Devtools.TracingLettersScene.Register(world);
@@ -38,6 +39,8 @@ public static class GameSetup
         Collection.GameScreenStandInScene.Register(world);
         Collection.MapScreenScene.Register(world);
         Collection.FriendScreensScene.Register(world);
+        Collection.DressingTemplates.Register(world);
+        Collection.NewAccessoriesPopup.Register(world);
         Minigames.MiniGamesScene.Register(world);
     }
 }

@@ -31,6 +31,14 @@ public static class SceneCoverTemplate
         var coverImage = cover.AddComponent<Image>();
         coverImage.sprite = world.Resources.LoadSprite("Sprites/Title/transition_cover");
         if (coverImage.sprite == null) coverImage.color = new Color(0.99f, 0.84f, 0.45f);
+        // A spinner turns on the cover while the next scene loads behind it.
+        var spinner = world.CreateObject("Loading", cover);
+        spinner.transform.localPosition = new Vector3(0, -300, 0);
+        spinner.transform.sizeDelta = new Vector2(110, 110);
+        var spin = spinner.AddComponent<Image>();
+        spin.sprite = world.Resources.LoadSprite("Sprites/UI/spinner");
+        spin.raycastTarget = false;
+        spinner.AddComponent<Effects.LoadingCircle>();
         var closing = new AnimationClip { name = "Close", length = CloseSeconds }
             .Curve("Cover", AnimProperty.Active, (0, 1))
             .SmoothCurve("Cover", AnimProperty.Alpha, (0, 0), (CloseSeconds, 1))

@@ -31,6 +31,7 @@ public static class StartScene
         assets.DEBUG_ACTIVE = world.DeveloperMode;
         services.AddComponent<SingletonLoader>();
         services.AddComponent<LoadFirstAssets>();
+        Effects.TouchFeedback.Ensure(world);
 
         var canvas = world.CreateObject("Canvas");
         canvas.AddComponent<Canvas>();

@@ -18,6 +18,7 @@ public static class StartupOrder
         typeof(Profiles.UsersController),
         typeof(Content.DressingController),
         typeof(Content.XMLController),
+        typeof(Tutorials.TutorialController),
     ];
 
     /// <summary>Services started by the readiness check, in this order (log overlay only in developer mode).</summary>

@@ -1,5 +1,6 @@
 using System.Text;
 using Alefba.Platform.Diagnostics;
+using Alefba.Platform.Drawing;
 
 namespace Alefba.TextAudio;
 
@@ -27,7 +28,6 @@ public static class RTL
         set => _tables = value ?? RTLTables.Empty;
     }
 
-    /// <summary>Development log for shaping failures; none means they are silent.</summary>
     /// <summary>Where shaping faults are written; by default the log of the world running on this thread.</summary>
     public static DevLog? Log { get => _log ?? Alefba.Platform.Core.GameWorld.CurrentOrNull?.Log; set => _log = value; }
     private static DevLog? _log;
@@ -39,18 +39,21 @@ public static class RTL
 
     public static string Fix(string text) => Fix(text, _tables, Log);
 
-    /// <summary>Shapes with explicit tables, so a caller (or a test) need not touch the shared ones.</summary>
+    /// <summary>
+    /// Shapes with explicit tables, so a caller (or a test) need not touch the shared ones. Works on
+    /// code points: a surrogate pair is one character and stays a pair, in order, after the
+    /// reversal; a surrogate without its partner becomes U+FFFD.
+    /// </summary>
     public static string Fix(string? text, RTLTables tables, DevLog? log)
     {
         if (string.IsNullOrEmpty(text)) return "";
-        string replaced = replaceLamAlef(text, tables);
-        var shaped = new char[replaced.Length];
-        for (int i = 0; i < replaced.Length; i++)
-            shaped[i] = replaceChar(replaced, i, tables, log);
-        Array.Reverse(shaped);
-        var result = new StringBuilder(shaped.Length);
-        foreach (char c in shaped)
-            if (c != connector) result.Append(c);
+        int[] points = CodePoints(replaceLamAlef(text, tables));
+        var result = new StringBuilder(text.Length);
+        for (int i = points.Length - 1; i >= 0; i--)
+        {
+            int shaped = replaceChar(points, i, tables, log);
+            if (shaped != connector) AppendCodePoint(result, shaped);
+        }
         return result.ToString();
     }
 
@@ -71,17 +74,34 @@ public static class RTL
         return text;
     }
 
-    public static char replaceChar(string str, int charIndex) => replaceChar(str, charIndex, _tables, Log);
-
-    public static char replaceChar(string str, int charIndex, RTLTables tables, DevLog? log)
+    /// <summary>The text's code points; a lone surrogate counts as U+FFFD.</summary>
+    public static int[] CodePoints(string text)
     {
-        char c = str[charIndex];
+        var points = new List<int>(text.Length);
+        foreach (var rune in text.EnumerateRunes()) points.Add(rune.Value);
+        return points.ToArray();
+    }
+
+    private static void AppendCodePoint(StringBuilder sb, int codePoint)
+    {
+        if (codePoint < 0x10000) sb.Append((char)codePoint);
+        else sb.Append(char.ConvertFromUtf32(codePoint));
+    }
+
+    /// <summary>The shaped form of the character at code-point position <paramref name="charIndex"/>.</summary>
+    public static string replaceChar(string str, int charIndex) =>
+        char.ConvertFromUtf32(replaceChar(CodePoints(str), charIndex, _tables, Log));
+
+    public static int replaceChar(int[] text, int i, RTLTables tables, DevLog? log)
+    {
+        int c = text[i];
         try
         {
             var map = tables.letters ?? throw new InvalidOperationException("the letters table is not loaded");
-            if (!map.TryGetValue(c, out var letter)) return c;
-            bool previous = ConnectToPrevious(str, charIndex, tables);
-            bool next = ConnectToNext(str, charIndex, tables);
+            // Only characters of the basic plane have records (the table is keyed by one UTF-16 unit).
+            if (c > 0xFFFF || !map.TryGetValue((char)c, out var letter)) return c;
+            bool previous = ConnectToPrevious(text, i, tables);
+            bool next = ConnectToNext(text, i, tables);
             if (previous && next) return First(letter.m);
             if (previous) return First(letter.l);
             if (next) return First(letter.f);
@@ -94,15 +114,20 @@ public static class RTL
         }
     }
 
-    private static char First(string? form) =>
-        string.IsNullOrEmpty(form) ? throw new ArgumentException("a letter has an empty form") : form[0];
+    /// <summary>A form's first code point; a form written as a lone surrogate counts as U+FFFD.</summary>
+    private static int First(string? form) =>
+        string.IsNullOrEmpty(form) ? throw new ArgumentException("a letter has an empty form")
+            : System.Text.Rune.GetRuneAt(UnicodeText.ReplaceLoneSurrogates(form), 0).Value;
 
-    public static bool ConnectToPrevious(string text, int charIndex) => ConnectToPrevious(text, charIndex, _tables);
+    /// <summary>Positions count code points, not UTF-16 units.</summary>
+    public static bool ConnectToPrevious(string text, int charIndex) => ConnectToPrevious(CodePoints(text), charIndex, _tables);
 
-    public static bool ConnectToPrevious(string text, int i, RTLTables tables)
+    public static bool ConnectToPrevious(string text, int charIndex, RTLTables tables) => ConnectToPrevious(CodePoints(text), charIndex, tables);
+
+    public static bool ConnectToPrevious(int[] text, int i, RTLTables tables)
     {
         if (i == 0) return false;
-        char a = text[i - 1];
+        int a = text[i - 1];
         if (IsNonJoiner(a, tables)) return false;
         if (i >= 2 && IsDiacritic(a) && IsNonJoiner(text[i - 2], tables)) return false;
         if (i < 3) return true;
@@ -111,9 +136,12 @@ public static class RTL
         return !IsNonJoiner(text[i - 3], tables);
     }
 
-    public static bool ConnectToNext(string text, int charIndex) => ConnectToNext(text, charIndex, _tables);
+    /// <summary>Positions count code points, not UTF-16 units.</summary>
+    public static bool ConnectToNext(string text, int charIndex) => ConnectToNext(CodePoints(text), charIndex, _tables);
 
-    public static bool ConnectToNext(string text, int i, RTLTables tables)
+    public static bool ConnectToNext(string text, int charIndex, RTLTables tables) => ConnectToNext(CodePoints(text), charIndex, tables);
+
+    public static bool ConnectToNext(int[] text, int i, RTLTables tables)
     {
         int length = text.Length;
         if (i + 1 == length) return false;
@@ -123,15 +151,17 @@ public static class RTL
         // Nothing joins into a letter that joins neither side. (Testing the letter before this
         // one instead, as an earlier form of this rule did, joined a letter into a following hamza
         // and cut a letter after hamza off from its next letter.)
-        if (tables.superExceptions.Contains(text[i + 1])) return false;
-        if (IsDiacritic(text[i + 1]) && tables.superExceptions.Contains(text[i + 2])) return false;
+        if (IsSuperException(text[i + 1], tables)) return false;
+        if (IsDiacritic(text[i + 1]) && IsSuperException(text[i + 2], tables)) return false;
         if (!IsDiacritic(text[i + 1])) return true;
         if (!IsDiacritic(text[i + 2])) return true;
-        return !tables.superExceptions.Contains(text[i + 3]);
+        return !IsSuperException(text[i + 3], tables);
     }
 
-    private static bool IsDiacritic(char c) => Array.IndexOf(punctuation, c) >= 0;
+    private static bool IsDiacritic(int c) => c <= 0xFFFF && Array.IndexOf(punctuation, (char)c) >= 0;
 
-    private static bool IsNonJoiner(char c, RTLTables tables) =>
-        tables.exceptions.Contains(c) || tables.superExceptions.Contains(c);
+    private static bool IsSuperException(int c, RTLTables tables) => c <= 0xFFFF && tables.superExceptions.Contains((char)c);
+
+    private static bool IsNonJoiner(int c, RTLTables tables) =>
+        c <= 0xFFFF && (tables.exceptions.Contains((char)c) || tables.superExceptions.Contains((char)c));
 }

@@ -7,13 +7,13 @@ public sealed class FixedStepProbe : Component
 {
     public int FixedSteps { get; private set; }
     public bool StartedBeforeFirstFixedStep { get; private set; }
-    private bool _started;
+    private bool _startSeen;
 
-    protected internal override void Start() => _started = true;
+    protected internal override void Start() => _startSeen = true;
 
     protected internal override void FixedUpdate()
     {
-        if (FixedSteps == 0) StartedBeforeFirstFixedStep = _started;
+        if (FixedSteps == 0) StartedBeforeFirstFixedStep = _startSeen;
         FixedSteps++;
     }
 }

@@ -22,7 +22,7 @@ public sealed class SaveDurabilityTests(ITestOutputHelper output) : IDisposable
     public void Dispose() => _folder.Dispose();
 
     [Fact]
-    public void Every_kill_leaves_the_last_finished_pass_or_the_one_after_it()
+    public async Task Every_kill_leaves_the_last_finished_pass_or_the_one_after_it()
     {
         var seed = Environment.TickCount;
         var random = new Random(seed);
@@ -42,9 +42,10 @@ public sealed class SaveDurabilityTests(ITestOutputHelper output) : IDisposable
                 }
                 else
                 {
-                    var ready = worker.StandardOutput.ReadLineAsync();
-                    Assert.True(ready.Wait(TimeSpan.FromSeconds(30)), $"worker did not start (seed {seed})");
-                    Assert.Equal("ready", ready.Result);
+                    string? ready = null;
+                    try { ready = await worker.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(30)); }
+                    catch (TimeoutException) { Assert.Fail($"worker did not start (seed {seed})"); }
+                    Assert.Equal("ready", ready);
                     Thread.Sleep(random.Next(0, 150));
                 }
                 worker.Kill();
@@ -96,7 +97,8 @@ public sealed class SaveDurabilityTests(ITestOutputHelper output) : IDisposable
         return file.Read(header) == 8 && header.AsSpan().SequenceEqual((byte[])[0xd9, 0xd5, 0x05, 0xf9, 0x20, 0xa1, 0x63, 0xd7]);
     }
 
-    private static Process StartWorker(string storePath, string passPath)
+    /// <summary>Starts the worker with the given arguments (see its Program).</summary>
+    internal static Process StartWorker(params string[] arguments)
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "Alefba.SaveWorker.dll");
         var info = new ProcessStartInfo(DotnetHost())
@@ -107,8 +109,7 @@ public sealed class SaveDurabilityTests(ITestOutputHelper output) : IDisposable
         };
         info.ArgumentList.Add("exec");
         info.ArgumentList.Add(dll);
-        info.ArgumentList.Add(storePath);
-        info.ArgumentList.Add(passPath);
+        foreach (var argument in arguments) info.ArgumentList.Add(argument);
         return Process.Start(info)!;
     }
 
@@ -116,4 +117,57 @@ public sealed class SaveDurabilityTests(ITestOutputHelper output) : IDisposable
         Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host && File.Exists(host)
             ? host
             : Environment.ProcessPath is { } self && Path.GetFileNameWithoutExtension(self) == "dotnet" ? self : "dotnet";
+}
+
+/// <summary>
+/// Kills the game while it converts an older store beside current profiles (the layout version
+/// lost), and checks after every kill that the file opens and every current profile is whole and
+/// keeps its newer progress.
+/// </summary>
+public sealed class MigrationKillTests(ITestOutputHelper output) : IDisposable
+{
+    private const int Kills = 25;
+
+    private readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public void A_kill_during_the_migration_never_replaces_newer_progress()
+    {
+        var seed = Environment.TickCount;
+        var random = new Random(seed);
+        var storePath = _folder.File("settings.db");
+        MigrationLoop.Prepare(storePath);
+        int converted = 0;
+
+        for (int kill = 0; kill < Kills; kill++)
+        {
+            using (var worker = SaveDurabilityTests.StartWorker("migrate", storePath))
+            {
+                var ready = worker.StandardOutput.ReadLineAsync();
+                Assert.True(ready.Wait(TimeSpan.FromSeconds(30)), $"worker did not start (seed {seed})");
+                Thread.Sleep(random.Next(0, 200));
+                worker.Kill();
+                worker.WaitForExit();
+            }
+
+            using var store = SqliteSettingsStore.Open(storePath);
+            for (int k = 0; k < SaveLoop.Profiles; k++)
+            {
+                var problems = new List<string>();
+                var profile = UserDataTO.read(store.GetString("LocalState_Local_" + k), "Local_" + k, problems, out var readable);
+                Assert.True(readable && problems.Count == 0, $"profile {k} damaged: {string.Join("; ", problems)} (kill {kill}, seed {seed})");
+                Assert.Null(SaveLoop.Expected(profile, k, MigrationLoop.CurrentLevel));
+                Assert.Equal(3, profile.getLevelStars(SaveLoop.Levels - 1));
+            }
+            // The fifth older profile has no current one: once a conversion has reached the file it is there.
+            if (store.HasKey("LocalState_Local_4"))
+            {
+                converted++;
+                Assert.Equal(MigrationLoop.OlderLevel, UserDataTO.create(store.GetString("LocalState_Local_4"), "Local_4").getHighestOpenLevel());
+            }
+        }
+        output.WriteLine($"seed {seed}: {Kills} kills, the conversion had reached the file by {converted} of them");
+    }
 }

@@ -66,17 +66,20 @@ public sealed class SqliteSettingsStoreTests : IDisposable
 
         using (var store = SettingsStoreFactory.Open(path, _log))
         {
-            Assert.IsType<MemorySettingsStore>(store);
+            // Progress goes to a store beside the drawing, so it outlives the run.
+            Assert.IsType<SqliteSettingsStore>(store);
             store.SetInt("MusicEnable", 0);
             store.Save();
-            Assert.Equal(0, store.GetInt("MusicEnable", 1));
         }
 
         var line = Assert.Single(_lines.Lines);
         Assert.Contains("not a settings database", line);
         Assert.Contains(path, line);
         Assert.Equal(bytes, File.ReadAllBytes(path));
-        Assert.Equal([Path.GetFileName(path)], Directory.GetFiles(_folder.Path).Select(Path.GetFileName));
+        Assert.Equal(["settings.1.db", Path.GetFileName(path)], Directory.GetFiles(_folder.Path).Select(Path.GetFileName).Order());
+        using var next = SettingsStoreFactory.Open(path, _log);
+        Assert.Equal(0, next.GetInt("MusicEnable", 1));
+        Assert.Equal(bytes, File.ReadAllBytes(path));
     }
 
     [Fact]
@@ -122,5 +125,89 @@ public sealed class SqliteSettingsStoreTests : IDisposable
         using (var store = SqliteSettingsStore.Open(path, _log)) store.SetInt("LastProfileId", 3);
         using var reopened = SqliteSettingsStore.Open(path, _log);
         Assert.Equal(3, reopened.GetInt("LastProfileId", -1));
+    }
+}
+
+public sealed class DamagedSettingsFileTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+    private readonly DevLog _log = new();
+    private readonly CaptureLogSink _lines = new();
+
+    public DamagedSettingsFileTests() => _log.AddSink(_lines);
+
+    public void Dispose() => _folder.Dispose();
+
+    private string MakeFile(params string[] sql)
+    {
+        var path = _folder.File("settings.db");
+        using var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={path};Pooling=False");
+        connection.Open();
+        foreach (var statement in sql)
+        {
+            using var command = connection.CreateCommand();
+            command.CommandText = statement;
+            command.ExecuteNonQuery();
+        }
+        return path;
+    }
+
+    [Fact]
+    public void Rows_with_no_key_or_no_kind_are_skipped_with_one_line()
+    {
+        var path = MakeFile(
+            "CREATE TABLE settings (key TEXT PRIMARY KEY, kind INTEGER, value)",
+            "INSERT INTO settings VALUES (NULL, 0, 5)",
+            "INSERT INTO settings VALUES ('MusicEnable', NULL, 0)",
+            "INSERT INTO settings VALUES ('LastProfileId', 0, 2)");
+        using var store = SettingsStoreFactory.Open(path, _log);
+        Assert.IsType<SqliteSettingsStore>(store);
+        Assert.Equal(2, store.GetInt("LastProfileId", -1));
+        Assert.False(store.HasKey("MusicEnable"));
+        Assert.Contains("2 row(s) without a key or a type", Assert.Single(_lines.Lines));
+    }
+
+    public static TheoryData<string[]> Unwritable => new()
+    {
+        // The table without its primary key: an upsert has no conflict target.
+        new[] { "CREATE TABLE settings (key TEXT, kind INTEGER, value)", "INSERT INTO settings VALUES ('LastProfileId', 0, 2)" },
+        // A view where the table should be.
+        new[] { "CREATE TABLE t (key TEXT PRIMARY KEY, kind INTEGER, value)", "INSERT INTO t VALUES ('LastProfileId', 0, 2)", "CREATE VIEW settings AS SELECT * FROM t" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Unwritable))]
+    public void A_file_that_cannot_take_writes_is_kept_and_progress_goes_to_a_store_beside_it(string[] sql)
+    {
+        var path = MakeFile(sql);
+        var before = File.ReadAllBytes(path);
+        using (var store = SettingsStoreFactory.Open(path, _log))
+        {
+            Assert.IsType<SqliteSettingsStore>(store);
+            store.SetString("LocalState_Local_0", "{\"HighestOpenLevel\":12}");
+            store.Save();
+        }
+        Assert.Contains("cannot take writes", Assert.Single(_lines.Lines));
+        Assert.Equal(before, File.ReadAllBytes(path));
+        // The next run finds the progress again.
+        using var next = SettingsStoreFactory.Open(path, _log);
+        Assert.Equal("{\"HighestOpenLevel\":12}", next.GetString("LocalState_Local_0"));
+        Assert.Equal(before, File.ReadAllBytes(path));
+    }
+
+    [Fact]
+    public void A_text_with_a_nul_inside_is_kept_exactly()
+    {
+        var path = _folder.File("settings.db");
+        var text = new string('a', 2999) + "\0" + new string('b', 4360);
+        using (var store = SqliteSettingsStore.Open(path, _log))
+        {
+            store.SetString("x", text);
+            store.SetString("starts", "\0{\"HighestOpenLevel\":3}");
+            store.Save();
+        }
+        using var reopened = SqliteSettingsStore.Open(path, _log);
+        Assert.Equal(text, reopened.GetString("x"));
+        Assert.Equal("\0{\"HighestOpenLevel\":3}", reopened.GetString("starts"));
     }
 }

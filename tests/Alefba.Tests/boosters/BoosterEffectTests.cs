@@ -194,7 +194,7 @@ public class BoosterEffectTests
     public void The_bonus_pays_its_bonus_score_or_200_raised_by_the_level_factor(string bonusScore, int expected)
     {
         var level = Letters("ب@13", "BonusLetter@14", "ب@1");
-        level.Segments[0].Stones![1].bonusScore = bonusScore;
+        level.Segments![0].Stones![1].bonusScore = bonusScore;
         using var board = Board.Start(level, index: 4);
         board.Play(3);
         int before = board.Flow.CurrentLevelScore;

@@ -164,7 +164,7 @@ public class LevelEndTests
     }
 
     [Theory]
-    [InlineData("NextButton", "MapScreen", 5)]
+    [InlineData("Button - Next", "MapScreen", 5)]
     [InlineData("RetryButton", "GameScreen", -1)]
     [InlineData("MapButton", "MapScreen", -1)]
     public void Winning_a_level_with_a_new_friend_goes_through_the_new_friend_screen(string button, string nextScene, int nextLevel)

@@ -56,6 +56,29 @@ public class MonsterSelectionTests
     }
 
     [Theory]
+    // A stored position outside the collection (an older or damaged profile) opens the row on the
+    // nearest end, centred, and the child can choose and play.
+    [InlineData(99, MonsterType.Ice)]
+    [InlineData(-3, MonsterType.Magnet)]
+    public void A_stored_position_outside_the_row_is_clamped_into_it(int stored, MonsterType shown)
+    {
+        using var j = new JourneyGame("GameScreenStandIn", level: 3, profile: u =>
+        {
+            JourneyGame.Collect(u, MonsterType.Magnet, MonsterType.Fire, MonsterType.Ice);
+            u.LastMonsterIndex = stored;
+        });
+        Assert.True(j.Until(() => j.Ui.CurrentPanel == j.Ui.MonsterSelectionPanel));
+        j.Step(30);
+        Assert.Equal(shown, j.Bar.getCurrentMonster()!.MonsterType);
+        var figure = j.Bar.currentMonster!;
+        Assert.Equal(0f, figure.transform.position.X, 1);
+        j.Game.Pointer.Click(figure.FindDescendant("Mouth")!);
+        j.Game.Pointer.Click(figure.FindDescendant("Mouth")!);
+        Assert.True(j.Until(() => j.Ui.CurrentPanel == j.Ui.GamePanel, 200));
+        Assert.Equal(shown, MonsterSpritesController.OfSceneMonster(j.World)!.MonsterType);
+    }
+
+    [Theory]
     // distance of the middle monster and of its right neighbour from the bar's centre, winner
     [InlineData(2f, 2.5f, 2)]   // 2 × 1.5 = 3 against 2.5: on to the neighbour
     [InlineData(2f, 3.5f, 1)]   // 3 against 3.5: back to the middle one

@@ -4,6 +4,33 @@ namespace Alefba.Tests.Content;
 
 public class ScoreFormulaTests
 {
+    // The rules play and the level report share; each case is one thing a child can do.
+    [Theory]
+    [InlineData(MonsterInputType.Letter, 0, 100)]          // a single stone
+    [InlineData(MonsterInputType.Letter, 1, 300)]          // two merged: (1 + 1) × 150
+    [InlineData(MonsterInputType.SoundLetterName, 2, 450)] // three merged
+    [InlineData(MonsterInputType.Word, 0, 100)]            // a letter fed alone
+    [InlineData(MonsterInputType.SoundWord, 1, 200)]       // a letter that collected the next one
+    [InlineData(MonsterInputType.Word, 3, 200)]            // collecting more pays no more per stone
+    public void An_eaten_stone_pays_by_family_and_by_what_it_carries(MonsterInputType type, int subLetters, int points) =>
+        Assert.Equal(points, ScoreRules.EatenLetter(type, subLetters));
+
+    [Theory]
+    [InlineData(MonsterInputType.SoundWord, 4.7f, 340)]    // 300 and 10 for each whole second left
+    [InlineData(MonsterInputType.Letter, 9.99f, 190)]
+    [InlineData(MonsterInputType.Letter, -0.01f, 100)]     // time-up after a good stone: no time bonus
+    public void A_won_segment_pays_the_kind_and_the_whole_seconds_left(MonsterInputType type, float left, int points) =>
+        Assert.Equal(points, ScoreRules.SegmentWon(type, left));
+
+    [Theory]
+    [InlineData(340, 10, 374)]   // the tenth level adds 10 %
+    [InlineData(500, 5, 525)]
+    [InlineData(200, 5, 210)]
+    [InlineData(50, 1, 50)]      // 50.5 truncated
+    [InlineData(100, 1, 101)]
+    public void The_level_raises_points_by_one_percent_per_level_number(int points, int levelNumber, int raised) =>
+        Assert.Equal(raised, ScoreRules.WithLevelFactorTruncated(points, levelNumber));
+
     [Fact]
     public void Letter_maximum_counts_merges_the_asked_letter_and_time_and_skips_boosters()
     {

@@ -225,4 +225,19 @@ public sealed class EffectsTests : IDisposable
         Assert.Contains(decoded.Value.Rgba.Where((_, i) => i % 4 == 3), a => a is > 0 and < 255);
         Assert.Null(PngDecoder.Decode(bytes.AsSpan(0, bytes.Length / 2)));
     }
+
+    [Fact]
+    public void A_press_on_any_screen_leaves_a_ring_where_the_finger_was()
+    {
+        using var game = Alefba.Devtools.GameHarness.Start(scene: "MapScreen");
+        game.Step(30);
+        var feedback = game.World.GetService<TouchFeedback>()!;
+        Assert.All(feedback.RingObjects, r => Assert.False(r.activeSelf));
+        // Window pixel (320, 180) of a 1280x720 window is board point (-480, 270).
+        game.Pointer.Click(new Vector2(320, 180));
+        var ring = Assert.Single(feedback.RingObjects, r => r.activeSelf);
+        Assert.Equal(new Vector2(-480, 270), new Vector2(ring.transform.localPosition.X, ring.transform.localPosition.Y));
+        game.StepSeconds(1.5f);
+        Assert.False(ring.activeSelf);
+    }
 }

@@ -8,7 +8,8 @@ public class CalloutTests
     [Fact]
     public void The_monster_speaks_its_letter_half_a_second_after_its_bubble_and_again_when_the_bubble_is_tapped()
     {
-        using var board = Board.Start(Board.Level(MonsterInputType.Letter, Board.Segment(["ب"], "ب@6", "ت@1")));
+        // Level 5 teaches nothing by demonstration: while one runs the monster waits a second instead.
+        using var board = Board.Start(Board.Level(MonsterInputType.Letter, Board.Segment(["ب"], "ب@6", "ت@1")), index: 5);
         const string clip = "Sounds/Voice/Letters/ب";
         board.Game.StepSeconds(1.3f);
         Assert.False(board.World.Audio.WasPlayed(clip));
@@ -42,7 +43,7 @@ public class CalloutTests
     [Fact]
     public void A_missing_word_clip_writes_one_log_line_and_play_goes_on()
     {
-        using var board = Board.Start(Board.Level(MonsterInputType.Word, Board.Segment(["ث", "ژ"], "ث@6", "ژ@12")));
+        using var board = Board.Start(Board.Level(MonsterInputType.Word, Board.Segment(["ث", "ژ"], "ث@6", "ژ@12")), index: 5);
         board.Game.StepSeconds(2f);
         Assert.Single(board.Game.Log.Lines, l => l.StartsWith("Sound is missing - 'Sounds/Voice/Words/"));
         board.Play(2);

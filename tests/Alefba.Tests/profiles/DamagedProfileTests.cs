@@ -1,3 +1,4 @@
+using Alefba.Platform.Storage;
 using Alefba.Profiles;
 
 namespace Alefba.Tests.Profiles;
@@ -98,6 +99,42 @@ public sealed class DamagedProfileTests
 
         Assert.Equal("{broken", _world.Store.GetString("LocalState_Local_0_Unreadable"));
         Assert.Equal("{broken again", _world.Store.GetString("LocalState_Local_0_Unreadable_2"));
+    }
+
+    [Theory]
+    [InlineData(3000)]   // a NUL in the middle of a long text
+    [InlineData(0)]      // a text that starts with NUL
+    public void A_damaged_text_with_a_nul_inside_is_kept_exactly_in_the_settings_file(int nulAt)
+    {
+        using var folder = new Alefba.Tests.Storage.TempFolder();
+        var path = folder.File("settings.db");
+        var damaged = new string('{', 1) + new string('x', 7359);
+        damaged = damaged[..nulAt] + "\0" + damaged[(nulAt + 1)..];
+        using (var store = SqliteSettingsStore.Open(path))
+        {
+            store.SetString("LocalState_Local_1", damaged);
+            store.Save();
+        }
+        using (var store = SqliteSettingsStore.Open(path))
+        {
+            var game = new ProfileWorld(store);
+            Assert.Equal(0, game.Users.userData(1).getHighestOpenLevel());
+            game.Users.userData(1).setHighestOpenLevel(4);
+            game.Users.SaveAllData();
+        }
+        using var reopened = SqliteSettingsStore.Open(path);
+        Assert.Equal(7360, reopened.GetString("LocalState_Local_1_Unreadable").Length);
+        Assert.Equal(damaged, reopened.GetString("LocalState_Local_1_Unreadable"));
+    }
+
+    [Fact]
+    public void Half_of_a_surrogate_pair_in_a_profile_is_a_damaged_part_not_a_crash()
+    {
+        var text = "{\"UserId\":\"a\uD83Db\",\"HighestOpenLevel\":12}";
+        _world.Store.SetString("LocalState_Local_0", text);
+        Assert.Equal(12, _world.Users.userData(0).getHighestOpenLevel());
+        Assert.Contains("half of a surrogate pair", Assert.Single(_world.Problems));
+        Assert.Equal(text, _world.Store.GetString("LocalState_Local_0_Unreadable"));
     }
 
     private static string Between(string text, string start, string end)

@@ -142,4 +142,27 @@ public sealed class StateConverterTests
         Assert.Equal(_world.Now.Date.Ticks, fire.LastUsed);
         Assert.Contains("yesterday", Assert.Single(_world.Problems));
     }
+
+    [Theory]
+    // stored open level, older open level, which one the profile keeps
+    [InlineData(120, 5, 120)]   // the version row lost, the older keys still there: newer progress stays
+    [InlineData(5, 40, 40)]     // the older keys are further along: they are converted
+    public void A_profile_further_along_than_the_older_keys_is_never_replaced(int current, int older, int kept)
+    {
+        var now = UserDataTO.create("{}", "Local_0");
+        now.setHighestOpenLevel(current);
+        now.setLevelStars(3, 2);
+        var text = now.toJson();
+        _world.Store.SetString("LocalState_Local_0", text);
+        _world.Store.SetInt("U_0_LevelOpenIndex", older);
+
+        Converter(_world).Run();
+        _world.Users.SaveAllData();
+
+        var stored = UserDataTO.create(_world.Store.GetString("LocalState_Local_0"), "Local_0");
+        Assert.Equal(kept, stored.getHighestOpenLevel());
+        // Whatever was decided, the text found before converting is kept under a key of its own.
+        Assert.Equal(text, _world.Store.GetString("LocalState_Local_0_BeforeMigration"));
+        Assert.Equal(2, _world.Store.GetInt("DataVersion"));
+    }
 }

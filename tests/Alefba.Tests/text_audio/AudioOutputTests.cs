@@ -12,7 +12,7 @@ namespace Alefba.Tests.TextAudio;
 public class AudioOutputTests
 {
     [Fact]
-    public void The_board_is_heard_through_the_sound_device()
+    public async Task The_board_is_heard_through_the_sound_device()
     {
         // The checkout: the folder with the solution above the test's own folder (the build
         // also copies the assets beside the tests, so the assets folder does not tell).
@@ -40,7 +40,7 @@ public class AudioOutputTests
             var err = p.StandardError.ReadToEndAsync();
             var outp = p.StandardOutput.ReadToEndAsync();
             Assert.True(p.WaitForExit(240_000), "the game did not finish");
-            Assert.True(p.ExitCode == 0, "exit " + p.ExitCode + ": " + outp.Result + err.Result);
+            Assert.True(p.ExitCode == 0, "exit " + p.ExitCode + ": " + await outp + await err);
 
             var (peak, loud) = Measure(File.ReadAllBytes(wav));
             Assert.True(peak > 0.05f, $"peak {peak}");

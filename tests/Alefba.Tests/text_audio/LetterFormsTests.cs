@@ -27,6 +27,7 @@ public class LetterFormsTests
         { 'و', 0xFEED, 0xFEED, 0xFEEE, 0xFEEE }, { 'ه', 0xFEE9, 0xFEEB, 0xFEEC, 0xFEEA },
         { 'ی', 0xFBFC, 0xFBFE, 0xFBFF, 0xFBFD }, { 'ء', 0xFE80, 0xFE80, 0xFE80, 0xFE80 },
         { 'ئ', 0xFE89, 0xFE8B, 0xFE8C, 0xFE8A }, { '\uFEFB', 0xFEFB, 0xFEFB, 0xFEFC, 0xFEFC },
+        { '\uFEF5', 0xFEF5, 0xFEF5, 0xFEF6, 0xFEF6 },
     };
 
     [Theory]
@@ -51,10 +52,10 @@ public class LetterFormsTests
     }
 
     [Fact]
-    public void The_file_lists_exactly_the_persian_letters_and_the_ligature()
+    public void The_file_lists_exactly_the_persian_letters_and_the_ligatures()
     {
         Assert.Equal(Forms.Count(), TestContent.Tables.letters!.Count);
-        Assert.Equal("اآدذرزژو\uFEFB", new string(TestContent.Tables.exceptions.ToArray()));
+        Assert.Equal("اآدذرزژو\uFEFB\uFEF5", new string(TestContent.Tables.exceptions.ToArray()));
         // Hamza, then what ends a word inside a sentence: space, zero-width non-joiner, punctuation.
         Assert.Equal("ء \u200C!.\u060C\u061F", new string(TestContent.Tables.superExceptions.ToArray()));
     }

@@ -31,6 +31,13 @@ public class RTLTests
     [InlineData("بَ", "\u064E\u0628")]
     // Lam + alef become the ligature, which then shapes as its own letter (final after beh).
     [InlineData("بلا", "\uFEFC\uFE91")]
+    [InlineData("لا", "\uFEFB")]
+    // Lam + alef with madda likewise (isolated, then final after beh), and the letter after
+    // either ligature stands alone: neither joins forward.
+    [InlineData("لآ", "\uFEF5")]
+    [InlineData("بلآ", "\uFEF6\uFE91")]
+    [InlineData("لآب", "\u0628\uFEF5")]
+    [InlineData("سلام", "\u0645\uFEFC\uFEB3")]
     // Hamza joins neither side: the beh before it does not join forward, the beh after it stands
     // alone; hamza itself takes its (isolated-looking) final form.
     [InlineData("بءب", "\u0628\uFE80\u0628")]
@@ -95,5 +102,37 @@ public class RTLTests
         log.AddSink(sink);
         Assert.Equal("بب", RTL.Fix("بب", broken, log));
         Assert.Equal(2, sink.Lines.Count(l => l.StartsWith("Error: ", StringComparison.Ordinal)));
+    }
+
+    // Texts built in code: xunit stores attribute texts as UTF-8, which turns a lone surrogate
+    // into U+FFFD before a theory row reaches the test.
+    public static TheoryData<string, string> SupplementaryTexts => new()
+    {
+        // A pair stays a pair, in order, while the letters around it are reversed and shaped
+        // (like any character outside the joining lists, it lets its neighbours join it).
+        { "ب\U0001F600ب", "\uFE90\U0001F600\uFE91" },
+        { "بب\U0001F600", "\U0001F600\uFE92\uFE91" },
+        { "\U0001F600\U0001F436", "\U0001F436\U0001F600" },
+        // A surrogate without its partner becomes the replacement mark, never half a pair.
+        { "ب\uD83D", "\uFFFD\uFE91" },
+        { "\uDE00بب", "\uFE90\uFE92\uFFFD" },
+    };
+
+    [Fact]
+    public void Supplementary_characters_are_shaped_as_one_character()
+    {
+        foreach (var (text, expected) in SupplementaryTexts.Select(r => ((string)r[0], (string)r[1])))
+        {
+            Assert.Equal(Hex(expected), Hex(RTL.Fix(text, Shipped, null)));
+        }
+    }
+
+    [Fact]
+    public void A_letter_form_outside_the_basic_plane_is_used_whole()
+    {
+        // A letters file whose initial form of beh is an emoji: the shaped text carries the whole
+        // pair, in order, and the font never sees half of it.
+        var tables = RTLTables.FromLists([new RTLLetter { r = "ب", f = "\U0001F600", m = "\U0001F436", l = "ب" }], null, null, null);
+        Assert.Equal(Hex("\u0628\U0001F436\U0001F600"), Hex(RTL.Fix("ببب", tables, null)));
     }
 }

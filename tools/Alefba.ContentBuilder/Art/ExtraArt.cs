@@ -13,8 +13,6 @@ public static class ExtraArt
         ctx.Manifest.Group("Tutorial hand and bubbles");
         BoardArt.Save(ctx, "Sprites/Tutorial/hand", 200, 240, Hand, "pointing hand; the fingertip is at (84, 10) from the top-left; used by the hand tutorials and tracing");
         BoardArt.Save(ctx, "Sprites/Tutorial/speech_bubble", 520, 320, c => SpeechBubble(c, 520, 320), "voice tutorial speech bubble (blank; tail at bottom-left)");
-        foreach (var (name, what) in new[] { ("bubble_feed", "drag a stone to the mouth"), ("bubble_tap", "tap"), ("bubble_listen", "listen"), ("bubble_merge", "put equal stones together") })
-            BoardArt.Save(ctx, $"Sprites/Tutorial/{name}", 520, 320, c => { SpeechBubble(c, 520, 320); BubbleIcon(c, name); }, $"voice tutorial bubble picture: {what}");
         BoardArt.Save(ctx, "Sprites/Tutorial/finger_trail", 64, 64, c =>
         {
             using var sh = SKShader.CreateRadialGradient(new SKPoint(32, 32), 30, new[] { Ink.A(SKColors.White, 1f), Ink.A(SKColors.White, 0f) }, null, SKShaderTileMode.Clamp);
@@ -27,6 +25,8 @@ public static class ExtraArt
             Ink.Stroke(c, r, Ink.A(SKColors.White, 0.95f), 10);
             Ink.Glow(c, r, Ink.A(SKColors.White, 0.6f), 12);
         }, "tintable ring that grows where the child touches (pointer ring)");
+
+        TutorialArt.Write(ctx);
 
         ctx.Manifest.Group("Bonus puzzle and treasure chest");
         BoardArt.Save(ctx, "Sprites/Bonus/box_closed", 420, 360, c => Box(c, false), "bonus puzzle box, closed (CloseBox)");
@@ -96,7 +96,7 @@ public static class ExtraArt
         BoardPreview(ctx);
     }
 
-    private static void Hand(SKCanvas c)
+    internal static void Hand(SKCanvas c)
     {
         var skin = Ink.Hex("#FFD5B5");
         var line = Ink.Hex("#B8735A");
@@ -115,7 +115,7 @@ public static class ExtraArt
         _ = line;
     }
 
-    private static void SpeechBubble(SKCanvas c, float w, float h)
+    internal static void SpeechBubble(SKCanvas c, float w, float h)
     {
         using var body = Ink.RRect(12, 12, w - 24, h - 80, 70);
         using var tail = new SKPath();
@@ -123,40 +123,6 @@ public static class ExtraArt
         using var shape = Ink.Union(body, tail);
         Ink.Soft(c, shape, SKColors.White, 0.1f, 0.04f);
         Ink.Stroke(c, shape, Ink.Hex("#9FA8DA"), 8);
-    }
-
-    private static void BubbleIcon(SKCanvas c, string name)
-    {
-        c.Save();
-        switch (name)
-        {
-            case "bubble_feed":
-            {
-                using var stone = Ink.Circle(140, 120, 55);
-                Ink.Body(c, stone, Ink.Hex("#FFE082"), 6);
-                using var arrow = new SKPath();
-                arrow.MoveTo(210, 120); arrow.LineTo(300, 120); arrow.MoveTo(280, 96); arrow.LineTo(308, 120); arrow.LineTo(280, 144);
-                Ink.Stroke(c, arrow, Ink.Hex("#FF7043"), 14);
-                using var mouth = Ink.Oval(390, 122, 62, 50);
-                Ink.Fill(c, mouth, Ink.Hex("#5B1F35"));
-                using var tongue = Ink.Oval(390, 150, 36, 18);
-                Ink.Fill(c, tongue, Ink.Hex("#FF6F91"));
-                break;
-            }
-            case "bubble_tap":
-                c.Translate(200, 20); c.Scale(0.85f); Hand(c);
-                c.Restore(); c.Save();
-                using (var ring = Ink.Circle(272, 50, 40)) Ink.Stroke(c, ring, Ink.Hex("#FFB300"), 8);
-                break;
-            case "bubble_listen":
-                c.Translate(260, 118); Icons.Speaker(c, 90, Ink.Hex("#5C6BC0"));
-                break;
-            case "bubble_merge":
-                foreach (float x in new[] { 150f, 370f }) { using var s = Ink.Circle(x, 120, 52); Ink.Body(c, s, Ink.Hex("#B3E5FC"), 6); }
-                using (var plus = new SKPath()) { plus.MoveTo(230, 120); plus.LineTo(290, 120); plus.MoveTo(260, 90); plus.LineTo(260, 150); Ink.Stroke(c, plus, Ink.Hex("#66BB6A"), 14); }
-                break;
-        }
-        c.Restore();
     }
 
     private static void Box(SKCanvas c, bool open)
@@ -300,9 +266,9 @@ public static class ExtraArt
         }
     }
 
-    private static SKBitmap Find(ArtContext ctx, string path) => ctx.Written.Last(w => w.Path == path).Bitmap;
+    internal static SKBitmap Find(ArtContext ctx, string path) => ctx.Written.Last(w => w.Path == path).Bitmap;
 
-    private static void DrawAt(SKCanvas c, SKBitmap bmp, float cx, float cy, float scale = 1f)
+    internal static void DrawAt(SKCanvas c, SKBitmap bmp, float cx, float cy, float scale = 1f)
     {
         using var img = SKImage.FromBitmap(bmp);
         float w = bmp.Width / Surface.PxPerUnit * scale, h = bmp.Height / Surface.PxPerUnit * scale;

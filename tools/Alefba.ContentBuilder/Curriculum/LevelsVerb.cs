@@ -47,7 +47,7 @@ public static class LevelsVerb
             }
         foreach (var word in source.Words.Concat(source.Groups.SelectMany(g => g.Examples.Select(e => new CurriculumSource.Word(e, g.Number)))))
         {
-            if (word.Text.Contains("لا", StringComparison.Ordinal))
+            if (word.Text.Contains("لا", StringComparison.Ordinal) || word.Text.Contains("لآ", StringComparison.Ordinal))
                 faults.Add($"word '{word.Text}' has lam followed by alef, which stones cannot show as the ligature");
             foreach (char c in word.Text)
             {

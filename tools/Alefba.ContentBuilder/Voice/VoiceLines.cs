@@ -32,15 +32,59 @@ public static class VoiceLines
         ("hungry", "من گرسنه‌ام!", "monster waiting"),
     };
 
-    /// <summary>Voice tutorial parts under Sounds/Voice/Tutorials/&lt;key&gt;_&lt;part&gt; (the voice tutorials' keys).</summary>
-    public static readonly (string Name, string Text)[] Tutorials =
+    /// <summary>
+    /// Voice tutorial parts under Sounds/Voice/Tutorials/&lt;key&gt;_&lt;part&gt;, in the order the
+    /// tutorial plays them; each names the bubble picture shown while it plays. The records under
+    /// Gameplay/Popups/VoiceTutorial/ are written from this table.
+    /// </summary>
+    public static readonly (string Key, (string Text, string Bubble)[] Parts)[] Tutorials =
     {
-        ("Text_01_1", "سلام! من دوست تو هستم."),
-        ("Text_01_2", "من گرسنه‌ام. به من حرف بده!"),
-        ("Text_12_1", "روی دایره بزن تا بازی شروع شود."),
-        ("Text_15_1", "دوستانت اینجا هستند."),
-        ("Text_15_2", "با آن‌ها بازی کن تا خوشحال شوند."),
+        ("Text_01", new[] { ("سلام! من دوستِ تو هستم.", "hello"), ("اینجا را بزن تا بازی کنیم!", "pin") }),
+        ("Text_12", new[] { ("آفرین! هیولا سیر شد.", "hello"), ("هر بار که به او غذا بدهی، بزرگ‌تر می‌شود.", "gauge") }),
+        ("Text_15", new[] { ("آفرین! یک بازیِ تازه باز شد.", "hello"), ("حالا اینجا را بزن.", "pin") }),
+        ("Tut_Select", new[] { ("یک دوست انتخاب کن و رویش بزن.", "select") }),
+        ("Tut_Letter", new[] { ("هیولا گرسنه است.", "hello"), ("حرفی را که می‌خواهد، به دهانش بده.", "feed") }),
+        ("Tut_LetterName", new[] { ("هیولا اسمِ یک حرف را می‌گوید.", "listen"), ("آن حرف را به دهانش بده.", "feed") }),
+        ("Tut_SoundLetter", new[] { ("خوب گوش کن!", "listen"), ("حرفی را که شنیدی به هیولا بده.", "feed") }),
+        ("Tut_SoundLetterName", new[] { ("خوب گوش کن! هیولا اسمِ حرف را می‌گوید.", "listen"), ("آن حرف را به هیولا بده.", "feed") }),
+        ("Tut_LetterInWord", new[] { ("این حرف توی کلمه است.", "inword"), ("پیدایش کن و به هیولا بده.", "feed") }),
+        ("Tut_Word", new[] { ("حرف‌های کلمه را یکی‌یکی روی هم بکش.", "word"), ("بعد کلمه را به هیولا بده.", "feed") }),
+        ("Tut_SoundWord", new[] { ("خوب گوش کن! هیولا یک کلمه می‌گوید.", "listen"), ("حرف‌هایش را روی هم بکش و به او بده.", "word") }),
+        ("Tut_Merge", new[] { ("حرف‌های مثلِ هم را روی هم بکش.", "merge"), ("بعد همه را با هم به هیولا بده.", "feed") }),
+        ("Tut_BoosterFrost", new[] { ("این سنگ جادویی است!", "BoosterFrost"), ("به هیولا بده تا ساعت بایستد.", "BoosterFrost") }),
+        ("Tut_BoosterFire", new[] { ("این سنگ جادویی است!", "BoosterFire"), ("به هیولا بده تا یک حرفِ اشتباه بسوزد.", "BoosterFire") }),
+        ("Tut_BoosterMagnet", new[] { ("این سنگ جادویی است!", "BoosterMagnet"), ("به هیولا بده تا حرفِ درست پیشش بیاید.", "BoosterMagnet") }),
+        ("Tut_BoosterSlowMovment", new[] { ("این سنگ جادویی است!", "BoosterSlowMovment"), ("به هیولا بده تا سنگ‌ها آهسته بروند.", "BoosterSlowMovment") }),
+        ("Tut_BoosterShowCallout", new[] { ("این سنگ جادویی است!", "BoosterShowCallout"), ("به هیولا بده تا دوباره ببینی چه می‌خواهد.", "BoosterShowCallout") }),
+        ("Tut_BoosterBonus", new[] { ("این سنگ جادویی است!", "BoosterBonus"), ("به هیولا بده تا امتیازِ بیشتری بگیری.", "BoosterBonus") }),
+        ("Tut_BoosterShield", new[] { ("این سنگ جادویی است!", "BoosterShield"), ("با آن، سنگِ اشتباه کشیدنت را خراب نمی‌کند.", "BoosterShield") }),
+        ("Tut_BoosterBlock", new[] { ("مواظب باش!", "BoosterBlock"), ("این سنگ را به هیولا نده.", "BoosterBlock") }),
     };
+
+    /// <summary>
+    /// The monster's thanks at the end of a mini-game, under Sounds/Voice/MiniGames/, chosen by how
+    /// it felt before the game.
+    /// </summary>
+    public static readonly (string Name, string Text, string When)[] MiniGames =
+    {
+        ("victory_angry", "ممنون! دیگر عصبانی نیستم.", "mini-game won with an angry monster"),
+        ("victory_bored", "چه بازی خوبی! دیگر حوصله‌ام سر نمی‌رود.", "mini-game won with a bored monster"),
+        ("victory_sad", "ممنون! حالا خیلی خوشحالم.", "mini-game won with a sad (or any other) monster"),
+    };
+
+    /// <summary>The clip of a tutorial part: key_part, or the clip of the first part that says the same words (one file for one line).</summary>
+    public static string TutorialClip(string key, int part)
+    {
+        var text = Tutorials.First(t => t.Key == key).Parts[part].Text;
+        foreach (var (k, parts) in Tutorials)
+            for (int i = 0; i < parts.Length; i++)
+                if (parts[i].Text == text) return k + "_" + (i + 1);
+        return key + "_" + (part + 1);
+    }
+
+    /// <summary>Every spoken tutorial line once: its clip name and its text.</summary>
+    public static IEnumerable<(string Name, string Text)> TutorialParts =>
+        Tutorials.SelectMany(t => t.Parts.Select((p, i) => (TutorialClip(t.Key, i), p.Text))).Distinct();
 
     /// <summary>Common words spoken even before any level file names them (the lead reruns the verb once levels land).</summary>
     public static readonly string[] SampleWords = { "بابا", "آب", "نان", "دست", "مامان", "سیب", "توپ", "ماه" };

@@ -111,6 +111,8 @@ public sealed class AutoPlayer : Component
             _phase = Phase.ShutterDown;
             return;
         }
+        // A demonstration is watched once to its end, and a voice tutorial heard to its end, before playing.
+        if (flow.State == GameState.SegmentIdle && Tutorials.TutorialController.Instance?.IsTeaching == true) return;
         if (flow.State == GameState.SegmentIdle) Plan(flow);
     }
 
