@@ -24,14 +24,22 @@ public sealed class FontLibrary : IDisposable
         _bold = bold;
     }
 
-    /// <summary>Loads both faces from the assets folder; null (and a log line) when the regular face is missing.</summary>
+    /// <summary>
+    /// Loads both faces from the assets folder. A face that is missing or damaged is replaced by the
+    /// other one; with neither, this is null and the game draws no text.
+    /// </summary>
     public static FontLibrary? Load(string assetsRoot, DevLog log)
     {
         var regular = LoadFace(assetsRoot, RegularPath, log);
-        if (regular == null) return null;
         var bold = LoadFace(assetsRoot, BoldPath, log);
+        if (regular == null && bold == null)
+        {
+            log.Error("No font can be read: the game draws no text");
+            return null;
+        }
+        if (regular == null) log.Warning("Regular text is drawn with the bold face");
         if (bold == null) log.Warning("Bold text is drawn with the regular face");
-        return new FontLibrary(regular, bold ?? regular);
+        return new FontLibrary(regular ?? bold!, bold ?? regular!);
     }
 
     private static FontSystem? LoadFace(string assetsRoot, string path, DevLog log)
@@ -40,6 +48,12 @@ public sealed class FontLibrary : IDisposable
         try
         {
             var bytes = File.ReadAllBytes(full);
+            // The TrueType reader trusts the file; a damaged one would take the process down.
+            if (FontFileCheck.Problem(bytes) is { } problem)
+            {
+                log.Error($"Font cannot be read: {path} ({problem})");
+                return null;
+            }
             var system = new FontSystem();
             system.AddFont(bytes);
             // A face with no usable glyphs fails here rather than on the first draw.

@@ -32,6 +32,8 @@ public static class MiniGamesScene
     {
         world.Scenes.Register(Name, Build);
         RegisterGame(world, GameType.MonsterPetting, PettingGameBuilder.Build);
+        RegisterGame(world, GameType.MemoryGame, MemoryGameBuilder.Build);
+        MemoryGameBuilder.RegisterTemplates(world);
     }
 
     /// <summary>
@@ -55,7 +57,9 @@ public static class MiniGamesScene
         Devtools.Autoplay.JourneyAutoPlayer.StartIfAsked(world);
 
         var bg = world.CreateObject("Background");
-        bg.transform.sizeDelta = new Vector2(Camera.ReferenceWidth, Camera.ReferenceHeight);
+        // A little taller than the screen: the memory game raises the camera.
+        bg.transform.sizeDelta = new Vector2(Camera.ReferenceWidth, Camera.ReferenceHeight) * 1.3f;
+        bg.transform.localPosition = new Vector3(0, 120, 0);
         var bgImage = bg.AddComponent<Image>();
         bgImage.sprite = world.Resources.LoadSprite("Sprites/Backgrounds/Meadow/playground");
         bgImage.raycastTarget = false;
@@ -101,8 +105,16 @@ public static class MiniGamesScene
     {
         var root = world.CreateObject("MonsterBar");
         root.AddComponent<Canvas>().sortingOrder = BoardFigure.FigureLayer;
-        world.CreateObject("Content", root);
-        return root.AddComponent<MonsterBar>();
+        var content = world.CreateObject("Content", root);
+        var bar = root.AddComponent<MonsterBar>();
+        // What the monsters wear is drawn over them.
+        var dressing = world.CreateObject("Dressing Bar");
+        dressing.AddComponent<Canvas>().sortingOrder = BoardFigure.FigureLayer + 1;
+        var dressingBar = dressing.AddComponent<MonsterDressingBar>();
+        dressingBar.monsterHolder = content;
+        for (int c = 1; c <= DressingPanelBuilder.Categories; c++) dressingBar.Categories.Add(world.CreateObject("Category " + c, dressing));
+        bar.DressingBar = dressingBar;
+        return bar;
     }
 
     private static UIMiniGameEndController BuildEndPanel(GameWorld world)
