@@ -21,6 +21,7 @@ public static class GameSetup
         Tutorials.TutorialTemplates.Register(world);
         Devtools.GalleryScene.Register(world);
         Devtools.VoiceCheckScene.Register(world);
+        Devtools.TracingLettersScene.Register(world);
         Gameplay.GameScreenScene.Register(world);
         RegisterCollection(world);
         Devtools.LayoutPrinter.StartIfAsked(world);
