@@ -40,10 +40,7 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
         {
             if (OggDecoder.LooksLikeOgg(encoded))
             {
-                var pcm = OggDecoder.Decode(encoded);
-                if (pcm is not { } p) return null;
-                var channels = p.Channels == 1 ? AudioChannels.Mono : AudioChannels.Stereo;
-                return new MonoGameSound(new SoundEffect(p.Data, p.SampleRate, channels));
+                return OggDecoder.Decode(encoded) is { } p ? FromPcm(p) : null;
             }
             using var stream = new MemoryStream(encoded, writable: false);
             return new MonoGameSound(SoundEffect.FromStream(stream));
@@ -52,6 +49,28 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
         {
             // MonoGame's WAV reader and OpenAL report unsupported data with assorted exception
             // types; the store writes the log line for an undecodable sound.
+            return null;
+        }
+    }
+
+    /// <summary>OGG is decoded on a worker thread; OpenAL's buffer is made on the main thread in <see cref="PendingSound.Finish"/>.</summary>
+    public PendingSound BeginDecode(string name, byte[] encoded)
+    {
+        if (!OggDecoder.LooksLikeOgg(encoded)) return new PendingSound(Task.CompletedTask, () => Decode(name, encoded));
+        var decoding = Task.Run(() => OggDecoder.Decode(encoded));
+        return new PendingSound(decoding, () => decoding.Result is { } p ? FromPcm(p) : null);
+    }
+
+    private static MonoGameSound? FromPcm(OggDecoder.Pcm p)
+    {
+        try
+        {
+            var channels = p.Channels == 1 ? AudioChannels.Mono : AudioChannels.Stereo;
+            return new MonoGameSound(new SoundEffect(p.Data, p.SampleRate, channels));
+        }
+        catch (Exception)
+        {
+            // OpenAL refuses some buffers with assorted exception types; the store logs the clip.
             return null;
         }
     }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using NVorbis;
 
 namespace Alefba.Desktop.Audio;
@@ -8,12 +9,18 @@ public static class OggDecoder
     /// <summary>Longer clips are refused: the game's longest sound (music) is a few minutes.</summary>
     public const int MaxSeconds = 600;
 
+    private const int ChunkFrames = 4096;
+
     public readonly record struct Pcm(byte[] Data, int SampleRate, int Channels);
 
     public static bool LooksLikeOgg(ReadOnlySpan<byte> bytes) =>
         bytes.Length >= 4 && bytes[0] == (byte)'O' && bytes[1] == (byte)'g' && bytes[2] == (byte)'g' && bytes[3] == (byte)'S';
 
-    /// <summary>Null when the bytes are not a playable mono or stereo Vorbis stream.</summary>
+    /// <summary>
+    /// Null when the bytes are not a playable mono or stereo Vorbis stream. The clip is decoded
+    /// straight into one buffer sized from the stream's own length; it is only resized when that
+    /// length was wrong (a damaged or cut file).
+    /// </summary>
     public static Pcm? Decode(byte[] encoded)
     {
         try
@@ -22,26 +29,24 @@ public static class OggDecoder
             int channels = reader.Channels, rate = reader.SampleRate;
             if (channels is < 1 or > 2 || rate is < 8000 or > 48000) return null;
             long limit = (long)MaxSeconds * rate * channels;
-            var pcm = new MemoryStream();
-            var buffer = new float[4096 * channels];
-            var bytes = new byte[buffer.Length * 2];
+            long expected = reader.TotalSamples * channels;
+            if (expected > limit) return null;
+            var pcm = new byte[Math.Max(0, expected) * 2];
+            var buffer = new float[ChunkFrames * channels];
             long total = 0;
             int read;
             while ((read = reader.ReadSamples(buffer, 0, buffer.Length)) > 0)
             {
-                total += read;
-                if (total > limit) return null;
+                if (total + read > limit) return null;
+                if ((total + read) * 2 > pcm.Length) Array.Resize(ref pcm, (int)Math.Min(limit * 2, Math.Max((total + read) * 2, pcm.Length * 2L)));
+                var samples = MemoryMarshal.Cast<byte, short>(pcm.AsSpan((int)(total * 2), read * 2));
                 for (int i = 0; i < read; i++)
-                {
-                    float f = Math.Clamp(buffer[i], -1f, 1f);
-                    short s = (short)MathF.Round(f * short.MaxValue);
-                    bytes[2 * i] = (byte)s;
-                    bytes[2 * i + 1] = (byte)(s >> 8);
-                }
-                pcm.Write(bytes, 0, read * 2);
+                    samples[i] = (short)MathF.Round(Math.Clamp(buffer[i], -1f, 1f) * short.MaxValue);
+                total += read;
             }
             if (total == 0) return null;
-            return new Pcm(pcm.ToArray(), rate, channels);
+            if (total * 2 != pcm.Length) Array.Resize(ref pcm, (int)(total * 2));
+            return new Pcm(pcm, rate, channels);
         }
         catch (Exception)
         {

@@ -19,6 +19,9 @@ public sealed class FrameStats
 
     public int Frames => _frameMs.Count;
 
+    /// <summary>Milliseconds of work of the frame closed last.</summary>
+    public double LastFrameMs => _frameMs.Count == 0 ? 0 : _frameMs[^1];
+
     /// <summary>Starts (or resumes) timing the current frame's work.</summary>
     public void Resume()
     {

@@ -68,10 +68,34 @@ public static class GameLauncher
         var settings = Alefba.Platform.Storage.SettingsStoreFactory.Open(Path.Combine(dataDir, Alefba.Platform.Storage.SettingsStoreFactory.FileName), log);
         int code = options.Headless
             ? RunHeadless(options, assetsRoot, log, fontService, stats, scene, settings, error)
-            : RunWindowed(options with { Screenshot = screenshot }, assetsRoot, log, fonts, fontService, stats, scene, settings, error);
+            : RunWindowed(options with { Screenshot = screenshot }, assetsRoot, dataDir, log, fonts, fontService, stats, scene, settings, error);
         if (stats != null) output.WriteLine(stats.Format());
         log.Info($"Alefba stopped with exit code {code}");
         return code;
+    }
+
+    /// <summary>What each scene used on its last visit, kept between runs so a second start preloads it too.</summary>
+    public const string SceneUseFileName = "scene-resources.txt";
+
+    private static void LoadSceneUse(GameWorld world, string path)
+    {
+        try
+        {
+            if (File.Exists(path)) world.Resources.SceneUse.Load(File.ReadAllText(path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            world.Log.Warning($"Scene resource list cannot be read: {path} ({e.Message})");
+        }
+    }
+
+    private static void SaveSceneUse(GameWorld world, string path)
+    {
+        try { File.WriteAllText(path, world.Resources.SceneUse.Save()); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            world.Log.Warning($"Scene resource list cannot be written: {path} ({e.Message})");
+        }
     }
 
     /// <summary>The screenshot's full path, or null with the reason when it cannot be written there.</summary>
@@ -148,7 +172,7 @@ public static class GameLauncher
         return world.ExitCode;
     }
 
-    private static int RunWindowed(LaunchOptions options, string assetsRoot, DevLog log, FontLibrary? fonts, IFontService fontService,
+    private static int RunWindowed(LaunchOptions options, string assetsRoot, string dataDir, DevLog log, FontLibrary? fonts, IFontService fontService,
         FrameStats? stats, string scene, Alefba.Platform.Storage.ISettingsStore settings, TextWriter error)
     {
         using var audio = MonoGameAudioBackend.TryOpen(log);
@@ -157,6 +181,8 @@ public static class GameLauncher
         using var world = new GameWorld(WorldOptionsFor(options, assetsRoot, log, fontService, textures, audio, display, settings));
         GameSetup.Configure(world);
         if (!CheckScene(world, scene, error)) return ExitCodes.Failed;
+        var usePath = Path.Combine(dataDir, SceneUseFileName);
+        LoadSceneUse(world, usePath);
 
         AlefbaGame game;
         try
@@ -183,6 +209,7 @@ public static class GameLauncher
                 return ExitCodes.Failed;
             }
             stats?.EndFrame();
+            SaveSceneUse(world, usePath);
             return game.ExitCode != ExitCodes.Ok ? game.ExitCode : world.ExitCode;
         }
     }

@@ -17,6 +17,7 @@ public sealed class DrawListRenderer : IDisposable
     private readonly PrimitiveBatch _batch;
     private readonly FontLibrary? _fonts;
     private readonly DevLog _log;
+    private readonly MonoGameTextureFactory? _textures;
     private readonly Texture2D _white;
     // Nested masks: each entry is already intersected with the ones outside it.
     private readonly List<XnaRectangle> _clips = new();
@@ -24,8 +25,9 @@ public sealed class DrawListRenderer : IDisposable
     private readonly Vector2[] _fanPoints = new Vector2[RadialFill.MaxPoints];
     private bool _warnedForeignTexture;
 
-    public DrawListRenderer(GraphicsDevice device, FontLibrary? fonts, DevLog log)
+    public DrawListRenderer(GraphicsDevice device, FontLibrary? fonts, DevLog log, MonoGameTextureFactory? textures = null)
     {
+        _textures = textures;
         _device = device;
         _fonts = fonts;
         _log = log;
@@ -37,6 +39,7 @@ public sealed class DrawListRenderer : IDisposable
     /// <summary>Draws the list into the current render target of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
     public void Draw(DrawList list, int width, int height)
     {
+        _textures?.FrameDrawn();
         _batch.Begin(width, height);
         _clips.Clear();
         var full = new XnaRectangle(0, 0, width, height);
@@ -81,8 +84,11 @@ public sealed class DrawListRenderer : IDisposable
         return new XnaColor(Math.Clamp(c.r, 0f, 1f) * a, Math.Clamp(c.g, 0f, 1f) * a, Math.Clamp(c.b, 0f, 1f) * a, a);
     }
 
-    /// <summary>The texture and texture-space rectangle (0..1) a command samples.</summary>
-    private (Texture2D Texture, float U0, float V0, float U1, float V1) Source(in DrawCommand c)
+    /// <summary>
+    /// The texture and texture-space rectangle (0..1) a command samples; a null texture for a
+    /// picture whose pixels are still on their way, which draws nothing this frame.
+    /// </summary>
+    private (Texture2D? Texture, float U0, float V0, float U1, float V1) Source(in DrawCommand c)
     {
         if (c.Sprite == null) return (_white, 0, 0, 1, 1);
         if (c.Sprite.texture is not MonoGameTexture mt)
@@ -94,7 +100,13 @@ public sealed class DrawListRenderer : IDisposable
             }
             return (_white, 0, 0, 1, 1);
         }
+        mt.LastDrawn = _textures?.Frame ?? 0;
         var t = mt.Texture;
+        if (t == null)
+        {
+            _textures?.Missing(mt);
+            return (null, 0, 0, 0, 0);
+        }
         var s = c.Source;
         return (t, s.x / (float)t.Width, s.y / (float)t.Height, (s.x + s.width) / (float)t.Width, (s.y + s.height) / (float)t.Height);
     }
@@ -107,6 +119,7 @@ public sealed class DrawListRenderer : IDisposable
         var color = Premultiply(c.Color);
         if (color.A == 0) return;
         var (tex, u0, v0, u1, v1) = Source(c);
+        if (tex == null) return;
         _batch.AddQuad(tex,
             Vertex(c.P0, color, u0, v0), Vertex(c.P1, color, u1, v0),
             Vertex(c.P2, color, u1, v1), Vertex(c.P3, color, u0, v1));
@@ -119,6 +132,7 @@ public sealed class DrawListRenderer : IDisposable
         int n = RadialFill.Build(c.FillStartAngle, c.FillAmount, c.FillClockwise, _fanPoints);
         if (n < 3) return;
         var (tex, u0, v0, u1, v1) = Source(c);
+        if (tex == null) return;
         for (int i = 0; i < n; i++)
         {
             var q = _fanPoints[i];

@@ -3,10 +3,39 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Alefba.Desktop.Rendering;
 
-/// <summary>A picture on the GPU, its pixels premultiplied by alpha.</summary>
-public sealed class MonoGameTexture(Texture2D texture) : ITexture
+/// <summary>
+/// A picture on the GPU, its pixels premultiplied by alpha. A streamed picture knows its size at
+/// once; <see cref="Texture"/> is null until its pixels are uploaded, and again after an eviction.
+/// </summary>
+public sealed class MonoGameTexture : ITexture
 {
-    public Texture2D Texture { get; } = texture;
-    public int Width => Texture.Width;
-    public int Height => Texture.Height;
+    internal enum Residency { Uploaded, Waiting, Evicted }
+
+    /// <summary>A texture made and uploaded at once (pictures drawn in code); never evicted.</summary>
+    public MonoGameTexture(Texture2D texture)
+    {
+        Texture = texture;
+        Width = texture.Width;
+        Height = texture.Height;
+        State = Residency.Uploaded;
+    }
+
+    internal MonoGameTexture(string name, int width, int height, Func<byte[]?> reload)
+    {
+        Name = name;
+        Width = width;
+        Height = height;
+        Reload = reload;
+        State = Residency.Waiting;
+    }
+
+    public Texture2D? Texture { get; internal set; }
+    public int Width { get; }
+    public int Height { get; }
+    internal string Name { get; } = "";
+    /// <summary>Gives the encoded picture again after an eviction; null for pictures drawn in code.</summary>
+    internal Func<byte[]?>? Reload { get; }
+    internal Residency State { get; set; }
+    /// <summary>The renderer's frame number when it last drew this picture.</summary>
+    internal long LastDrawn { get; set; } = -1;
 }

@@ -17,6 +17,8 @@ public sealed class AlefbaGame : Game
 {
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
+    private const double LongFrameMs = 25;
+    private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(3);
 
     private readonly GraphicsDeviceManager _graphics;
     private readonly GameSession _session;
@@ -60,7 +62,7 @@ public sealed class AlefbaGame : Game
     {
         var world = World;
         _session.Textures.Device = GraphicsDevice;
-        _renderer = new DrawListRenderer(GraphicsDevice, _session.Fonts, world.Log);
+        _renderer = new DrawListRenderer(GraphicsDevice, _session.Fonts, world.Log, _session.Textures);
         _input.Events = SdlPointerEvents.TryStart(world.Log);
         world.Scenes.LoadScene(_session.StartScene);
     }
@@ -105,11 +107,19 @@ public sealed class AlefbaGame : Game
         if (_finishing) return;
         // A frame is this update and the draw after it; MonoGame may skip a draw, so the frame
         // is closed when the next one begins (and once more when the run ends).
-        _session.Stats?.EndFrame();
-        _session.Stats?.Resume();
+        if (_session.Stats is { } stats)
+        {
+            int before = stats.Frames;
+            stats.EndFrame();
+            if (stats.Frames > before && stats.LastFrameMs > LongFrameMs)
+                world.Log.Debug($"Long frame: {stats.LastFrameMs:F1} ms at frame {world.Time.frameCount} in {world.Scenes.ActiveScene.name}");
+            stats.Resume();
+        }
         // The autoplayer moves the pointer itself; the real mouse would undo its every move.
         if (_session.Options.Autoplay) _input.Discard();
         else _input.Read(world.Input, new System.Numerics.Vector2(Window.ClientBounds.Width, Window.ClientBounds.Height), new System.Numerics.Vector2(world.Display.Width, world.Display.Height));
+        // Pictures decoded on worker threads go up a band at a time: a short slice of each frame.
+        _session.Textures.Upload(UploadBudget);
         world.Step((float)gameTime.ElapsedGameTime.TotalSeconds);
         _framesStepped++;
         _session.Stats?.Pause();
@@ -134,6 +144,7 @@ public sealed class AlefbaGame : Game
         GraphicsDevice.Clear(BarColour);
         _renderer.Draw(_drawList, w, h);
         _session.Stats?.Pause();
+        if (FramesDrawn == 0) LogFirstFrame();
         FramesDrawn++;
         base.Draw(gameTime);
 
@@ -142,6 +153,13 @@ public sealed class AlefbaGame : Game
         _session.Stats?.EndFrame();
         if (_session.Options.Screenshot is string path && !SaveScreenshot(path, w, h)) ExitCode = ExitCodes.Failed;
         Exit();
+    }
+
+    /// <summary>How long a family waits for the first picture: from the process's start to this draw.</summary>
+    private void LogFirstFrame()
+    {
+        var started = System.Diagnostics.Process.GetCurrentProcess().StartTime;
+        World.Log.Info($"First frame drawn {(DateTime.Now - started).TotalMilliseconds:F0} ms after launch");
     }
 
     // The window around the board takes the scene's colour, so the bars look like part of it.

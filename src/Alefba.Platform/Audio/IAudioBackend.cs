@@ -26,6 +26,15 @@ public interface IAudioBackend
     /// <summary>Decodes OGG Vorbis or WAV bytes; null when they cannot be read.</summary>
     ISoundData? Decode(string name, byte[] encoded);
     ISoundVoice CreateVoice(ISoundData data);
+    /// <summary>
+    /// Starts decoding, on a worker thread where the backend can; <see cref="PendingSound.Finish"/>
+    /// makes the sound data on the main thread once <see cref="PendingSound.Decoded"/> is done
+    /// (it waits for it when called earlier).
+    /// </summary>
+    PendingSound BeginDecode(string name, byte[] encoded) => new(Task.CompletedTask, () => Decode(name, encoded));
     /// <summary>Called once per frame to release finished voices.</summary>
     void Update();
 }
+
+/// <summary>A sound being decoded: a worker's task, and the main-thread step that finishes it.</summary>
+public readonly record struct PendingSound(Task Decoded, Func<ISoundData?> Finish);

@@ -113,6 +113,7 @@ public sealed class GameWorld : IDisposable
     {
         s_current = this;
         Time.Advance(deltaTime);
+        Resources.Pump();
         Scenes.Tick();
         Lifecycle.RunStarts();
         while (Time.NextFixedStep()) Lifecycle.RunFixedUpdates();

@@ -11,6 +11,7 @@ public sealed class SceneManager
     private readonly GameWorld _world;
     private readonly Dictionary<string, Action<GameWorld>> _builders = new(StringComparer.Ordinal);
     private readonly List<SceneLoadOperation> _loads = new();
+    private bool _settling;
 
     /// <summary>Objects kept across scene changes.</summary>
     public Scene Persistent { get; } = new("DontDestroyOnLoad");
@@ -43,7 +44,9 @@ public sealed class SceneManager
             _world.Log.Warning("Scene is missing: " + name);
             return false;
         }
+        _world.Resources.BeginSceneLoad(name);
         Activate(name, builder);
+        _settling = true;
         return true;
     }
 
@@ -60,16 +63,40 @@ public sealed class SceneManager
         return op;
     }
 
+    /// <summary>
+    /// Advances the loads in flight. A load first has the scene's known pictures and sounds
+    /// decoded (progress 0.5 until they are), then waits at 0.9 for activation, builds the scene,
+    /// and is done once everything the build asked for is decoded and uploaded too; so the cover
+    /// stays closed over all of it and no frame of play decodes anything.
+    /// </summary>
     internal void Tick()
     {
+        if (_settling && !_world.Resources.IsLoading)
+        {
+            _settling = false;
+            _world.Resources.EndSceneLoad();
+        }
         for (int i = 0; i < _loads.Count; i++)
         {
             var op = _loads[i];
             if (op.isDone) continue;
+            if (!op.Began)
+            {
+                op.Began = true;
+                _world.Resources.BeginSceneLoad(op.SceneName);
+            }
             if (_world.Time.frameCount <= op.StartFrame) continue; // at least one frame
-            if (!op.allowSceneActivation) { op.progress = 0.9f; continue; }
+            if (!op.Activated)
+            {
+                if (_world.Resources.IsLoading) { op.progress = 0.5f; continue; }
+                if (!op.allowSceneActivation) { op.progress = 0.9f; continue; }
+                op.Activated = true;
+                op.progress = 0.9f;
+                Activate(op.SceneName, _builders[op.SceneName]);
+            }
+            if (_world.Resources.IsLoading) continue;
             _loads.RemoveAt(i--);
-            Activate(op.SceneName, _builders[op.SceneName]);
+            _world.Resources.EndSceneLoad();
             op.Finish();
         }
     }
@@ -92,6 +119,8 @@ public sealed class SceneLoadOperation
     internal SceneLoadOperation(string sceneName, long startFrame) { SceneName = sceneName; StartFrame = startFrame; }
     internal string SceneName { get; }
     internal long StartFrame { get; }
+    internal bool Began { get; set; }
+    internal bool Activated { get; set; }
     public float progress { get; internal set; }
     public bool isDone { get; private set; }
     public bool allowSceneActivation { get; set; } = true;

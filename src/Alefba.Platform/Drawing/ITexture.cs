@@ -13,3 +13,21 @@ public interface ITextureFactory
     /// <summary>Null when the bytes are not a readable picture.</summary>
     ITexture? Create(string name, byte[] encoded);
 }
+
+/// <summary>
+/// A factory that decodes pictures on worker threads and uploads them on the main thread a slice
+/// at a time, so that loading never holds a frame up. A streamed texture has its size at once and
+/// its pixels once uploaded; until then it draws nothing. Its GPU copy can be evicted and comes
+/// back (streamed again) when it is asked for.
+/// </summary>
+public interface IStreamingTextureFactory : ITextureFactory
+{
+    /// <summary>Null when the header is unreadable. <paramref name="reload"/> gives the bytes again after an eviction.</summary>
+    ITexture? CreateStreamed(string name, byte[] encoded, Func<byte[]?> reload);
+    /// <summary>Pictures asked for whose pixels are not on the GPU yet.</summary>
+    int Waiting { get; }
+    /// <summary>Streams an evicted texture back; nothing for one that is there or on its way.</summary>
+    void Request(ITexture texture);
+    /// <summary>Frees the GPU copy of each texture that has not been drawn for a while.</summary>
+    void EvictIdle(IEnumerable<ITexture> candidates);
+}

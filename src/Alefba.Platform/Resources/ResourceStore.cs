@@ -26,6 +26,10 @@ public sealed class ResourceStore
     private readonly Dictionary<string, object> _records = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> _memoryFiles = new(StringComparer.Ordinal);
     private readonly HashSet<string> _missingPictures = new(StringComparer.Ordinal);
+    private readonly IStreamingTextureFactory? _streaming;
+    private readonly Dictionary<string, PendingSound> _pendingClips = new(StringComparer.Ordinal);
+    private readonly List<string> _finishedClips = new();
+    private readonly SceneResourceUse _use = new();
 
     /// <summary>Pictures asked for by path that do not exist (a content author's typo shows up here).</summary>
     public IReadOnlyCollection<string> MissingPictures => _missingPictures;
@@ -38,7 +42,62 @@ public sealed class ResourceStore
         _world = world;
         Root = Path.GetFullPath(root);
         _textures = textures ?? new HeaderOnlyTextureFactory();
+        _streaming = _textures as IStreamingTextureFactory;
         _audio = audio;
+    }
+
+    /// <summary>What each scene asked for on its last visit: preloaded behind the cover the next time it loads.</summary>
+    public SceneResourceUse SceneUse => _use;
+
+    /// <summary>
+    /// True while pictures or sounds asked for are still being decoded or uploaded. A scene load
+    /// keeps its cover closed until this is false.
+    /// </summary>
+    public bool IsLoading => (_streaming?.Waiting ?? 0) > 0 || _pendingClips.Count > 0;
+
+    /// <summary>True from the start of a scene load until its cover may open: loads then are expected.</summary>
+    public bool LoadingScene { get; private set; }
+
+    /// <summary>
+    /// A scene is about to load behind the cover: pictures that the new scene did not use on its
+    /// last visit give their GPU memory back (those still on screen, such as the cover, stay),
+    /// and everything it did use starts decoding on worker threads.
+    /// </summary>
+    public void BeginSceneLoad(string sceneName)
+    {
+        LoadingScene = true;
+        _use.BeginVisit(sceneName);
+        var wanted = _use.LastVisit(sceneName);
+        if (_streaming != null)
+        {
+            var idle = new List<ITexture>();
+            foreach (var (path, sprite) in _sprites)
+                if (sprite != null && !wanted.Contains(path)) idle.Add(sprite.texture);
+            _streaming.EvictIdle(idle);
+        }
+        foreach (var path in wanted)
+        {
+            if (path.StartsWith(SceneResourceUse.ClipPrefix, StringComparison.Ordinal)) PreloadClip(path[SceneResourceUse.ClipPrefix.Length..]);
+            else LoadSprite(path);
+        }
+    }
+
+    /// <summary>The scene is built and its pictures are up: from now on a first load is a load during play.</summary>
+    public void EndSceneLoad() => LoadingScene = false;
+
+    /// <summary>Once per frame on the main thread: sounds decoded on workers become clips.</summary>
+    public void Pump()
+    {
+        if (_pendingClips.Count == 0) return;
+        _finishedClips.Clear();
+        foreach (var (path, pending) in _pendingClips)
+            if (pending.Decoded.IsCompleted) _finishedClips.Add(path);
+        foreach (var path in _finishedClips) FinishClip(path);
+    }
+
+    private void NoteLoadDuringPlay(string kind, string resourcePath)
+    {
+        if (!LoadingScene) _world.Log.Debug($"{kind} loaded during play: {resourcePath} (scene {_world.Scenes.ActiveScene.name})");
     }
 
     /// <summary>Full file path for a resource path and extension; null when the path is unsafe.</summary>
@@ -116,13 +175,21 @@ public sealed class ResourceStore
     /// </summary>
     public Sprite? LoadSprite(string resourcePath)
     {
-        if (_sprites.TryGetValue(resourcePath, out var cached)) return cached;
+        _use.Note(resourcePath);
+        if (_sprites.TryGetValue(resourcePath, out var cached))
+        {
+            if (cached != null) _streaming?.Request(cached.texture);
+            return cached;
+        }
         Sprite? sprite = null;
         var bytes = LoadBytes(resourcePath, ".png");
         if (bytes == null) _missingPictures.Add(resourcePath);
         else
         {
-            var tex = _textures.Create(resourcePath, bytes);
+            if (_streaming != null) NoteLoadDuringPlay("Picture", resourcePath);
+            var tex = _streaming != null
+                ? _streaming.CreateStreamed(resourcePath, bytes, () => LoadBytes(resourcePath, ".png"))
+                : _textures.Create(resourcePath, bytes);
             if (tex == null) _world.Log.Warning("Picture cannot be read: " + resourcePath);
             else sprite = WithSidecar(tex, resourcePath);
         }
@@ -161,21 +228,46 @@ public sealed class ResourceStore
     /// <summary>A sound (.ogg or .wav); null when missing or unreadable.</summary>
     public AudioClip? LoadClip(string resourcePath)
     {
+        _use.Note(SceneResourceUse.ClipPrefix + resourcePath);
         if (_clips.TryGetValue(resourcePath, out var cached)) return cached;
-        AudioClip? clip = null;
+        if (_pendingClips.ContainsKey(resourcePath)) return FinishClip(resourcePath);
         var bytes = LoadBytes(resourcePath, SoundExtensions);
-        if (bytes != null)
-        {
-            if (_audio == null) clip = new AudioClip(resourcePath, null, EstimateLength(bytes));
-            else
-            {
-                var data = _audio.Decode(resourcePath, bytes);
-                if (data == null) _world.Log.Warning("Sound cannot be decoded: " + resourcePath);
-                else clip = new AudioClip(resourcePath, data, data.Length);
-            }
-        }
+        if (bytes != null && _audio != null) NoteLoadDuringPlay("Sound", resourcePath);
+        var clip = bytes == null ? null : MakeClip(resourcePath, bytes, null);
         _clips[resourcePath] = clip;
         return clip;
+    }
+
+    /// <summary>Starts decoding a sound on a worker; <see cref="LoadClip"/> or the next <see cref="Pump"/> finishes it.</summary>
+    public void PreloadClip(string resourcePath)
+    {
+        if (_clips.ContainsKey(resourcePath) || _pendingClips.ContainsKey(resourcePath)) return;
+        var bytes = LoadBytes(resourcePath, SoundExtensions);
+        if (bytes == null) { _clips[resourcePath] = null; return; }
+        if (_audio == null) { _clips[resourcePath] = MakeClip(resourcePath, bytes, null); return; }
+        _pendingClips[resourcePath] = _audio.BeginDecode(resourcePath, bytes);
+        if (_pendingClips[resourcePath].Decoded.IsCompleted) FinishClip(resourcePath);
+    }
+
+    private AudioClip? FinishClip(string resourcePath)
+    {
+        var pending = _pendingClips[resourcePath];
+        _pendingClips.Remove(resourcePath);
+        var clip = MakeClip(resourcePath, null, pending.Finish);
+        _clips[resourcePath] = clip;
+        return clip;
+    }
+
+    private AudioClip? MakeClip(string resourcePath, byte[]? bytes, Func<ISoundData?>? finish)
+    {
+        if (_audio == null) return new AudioClip(resourcePath, null, EstimateLength(bytes!));
+        var data = finish != null ? finish() : _audio.Decode(resourcePath, bytes!);
+        if (data == null)
+        {
+            _world.Log.Warning("Sound cannot be decoded: " + resourcePath);
+            return null;
+        }
+        return new AudioClip(resourcePath, data, data.Length);
     }
 
     private static float EstimateLength(byte[] bytes) => 1f;

@@ -32,6 +32,8 @@ public static class MiniGamesScene
     {
         world.Scenes.Register(Name, Build);
         RegisterGame(world, GameType.MonsterPetting, PettingGameBuilder.Build);
+        RegisterGame(world, GameType.MemoryGame, MemoryGameBuilder.Build);
+        MemoryGameBuilder.RegisterTemplates(world);
     }
 
     /// <summary>
@@ -55,7 +57,9 @@ public static class MiniGamesScene
         Devtools.Autoplay.JourneyAutoPlayer.StartIfAsked(world);
 
         var bg = world.CreateObject("Background");
-        bg.transform.sizeDelta = new Vector2(Camera.ReferenceWidth, Camera.ReferenceHeight);
+        // A little taller than the screen: the memory game raises the camera.
+        bg.transform.sizeDelta = new Vector2(Camera.ReferenceWidth, Camera.ReferenceHeight) * 1.3f;
+        bg.transform.localPosition = new Vector3(0, 120, 0);
         var bgImage = bg.AddComponent<Image>();
         bgImage.sprite = world.Resources.LoadSprite("Sprites/Backgrounds/Meadow/playground");
         bgImage.raycastTarget = false;

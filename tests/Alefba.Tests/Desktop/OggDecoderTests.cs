@@ -46,4 +46,26 @@ public class OggDecoderTests
         var pcm = OggDecoder.Decode(bytes[..(bytes.Length / 3)]);
         if (pcm is { } p) Assert.True(p.Data.Length < 11025 * 2);
     }
+
+    [Fact]
+    public void A_clip_is_decoded_into_one_buffer()
+    {
+        // Decoding may cost what the Vorbis reader allocates to read the stream, plus the clip's
+        // one buffer; growing a stream and copying it out (as the decoder once did) costs twice
+        // the clip again.
+        var music = File.ReadAllBytes(Path.Combine(Alefba.Devtools.AssetsLocator.Find(), "Sounds", "Music", "game.ogg"));
+        OggDecoder.Decode(music);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        using (var reader = new NVorbis.VorbisReader(new MemoryStream(music, writable: false), closeOnDispose: true))
+        {
+            var buffer = new float[4096 * reader.Channels];
+            while (reader.ReadSamples(buffer, 0, buffer.Length) > 0) { }
+        }
+        long reading = GC.GetAllocatedBytesForCurrentThread() - before;
+        before = GC.GetAllocatedBytesForCurrentThread();
+        var pcm = OggDecoder.Decode(music)!.Value;
+        long decoding = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(pcm.Data.Length > 1_000_000, "the music loop should be long enough to show a copy");
+        Assert.InRange(decoding - reading, pcm.Data.Length - 64 * 1024, pcm.Data.Length + 512 * 1024);
+    }
 }

@@ -17,13 +17,15 @@ public static class Splash
     /// <summary>Waits until the target is on top under the pointer and has stopped popping in.</summary>
     public static void WaitUntilStill(GameHarness game, GameObject target)
     {
-        var last = new System.Numerics.Vector2(float.NaN);
+        var last = new System.Numerics.Vector3(float.NaN);
         Assert.True(game.RunUntil(() =>
         {
             if (!target.activeInHierarchy) return false;
+            // Position and size both settled: a popping window holds still at size 0 for a moment.
             var at = game.ScreenOf(target);
-            bool still = at == last;
-            last = at;
+            var now = new System.Numerics.Vector3(at, target.transform.lossyScale.X);
+            bool still = now == last && now.Z > 0.5f;
+            last = now;
             return still && game.World.Renderer.HitTest(at)?.gameObject == target;
         }, 240), target.name + " never came up to be tapped");
     }

@@ -13,6 +13,8 @@ public sealed class ContentScanner
     public SortedSet<string> Letters { get; } = new(StringComparer.Ordinal);
     public SortedSet<string> LetterNames { get; } = new(StringComparer.Ordinal);
     public SortedSet<string> Words { get; } = new(StringComparer.Ordinal);
+    /// <summary>The words of the memory game's couples, spoken when a pair is found.</summary>
+    public SortedSet<string> CoupleWords { get; } = new(StringComparer.Ordinal);
     public List<string> Problems { get; } = new();
     public int LevelFiles { get; private set; }
 
@@ -26,6 +28,21 @@ public sealed class ContentScanner
                 ScanLevel(file);
         string letters = Path.Combine(assetsRoot, "Gameplay", "letters.xml");
         if (File.Exists(letters)) ScanLetters(letters);
+        string couples = Path.Combine(assetsRoot, "Gameplay", "MiniGames", "couples.txt");
+        if (File.Exists(couples)) ScanCouples(couples);
+    }
+
+    /// <summary>"group | letter | word | picture" lines; '#' starts a comment.</summary>
+    public void ScanCouples(string file)
+    {
+        foreach (var raw in File.ReadAllLines(file))
+        {
+            var line = raw.Trim();
+            if (line.Length == 0 || line.StartsWith('#')) continue;
+            var f = line.Split('|', StringSplitOptions.TrimEntries);
+            if (f.Length >= 3 && f[2].Length > 0) CoupleWords.Add(f[2]);
+            else Problems.Add($"{Path.GetFileName(file)}: cannot read \"{line}\"");
+        }
     }
 
     private static XDocument? Load(string file, List<string> problems)

@@ -88,6 +88,7 @@ public static class VoiceGenerator
 
         var words = new SortedSet<string>(VoiceLines.SampleWords.Select(w => ClipNames.Word(new[] { w })), StringComparer.Ordinal);
         words.UnionWith(scan.Words);
+        words.UnionWith(scan.CoupleWords);
         if (!string.IsNullOrWhiteSpace(extraWords))
             foreach (var w in extraWords.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
                 words.Add(ClipNames.Word(new[] { w }));

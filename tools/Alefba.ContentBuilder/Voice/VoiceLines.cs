@@ -61,6 +61,17 @@ public static class VoiceLines
         ("Tut_BoosterBlock", new[] { ("مواظب باش!", "BoosterBlock"), ("این سنگ را به هیولا نده.", "BoosterBlock") }),
     };
 
+    /// <summary>
+    /// The monster's thanks at the end of a mini-game, under Sounds/Voice/MiniGames/, chosen by how
+    /// it felt before the game.
+    /// </summary>
+    public static readonly (string Name, string Text, string When)[] MiniGames =
+    {
+        ("victory_angry", "ممنون! دیگر عصبانی نیستم.", "mini-game won with an angry monster"),
+        ("victory_bored", "چه بازی خوبی! دیگر حوصله‌ام سر نمی‌رود.", "mini-game won with a bored monster"),
+        ("victory_sad", "ممنون! حالا خیلی خوشحالم.", "mini-game won with a sad (or any other) monster"),
+    };
+
     /// <summary>The clip of a tutorial part: key_part, or the clip of the first part that says the same words (one file for one line).</summary>
     public static string TutorialClip(string key, int part)
     {

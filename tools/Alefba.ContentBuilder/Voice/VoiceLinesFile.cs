@@ -15,6 +15,7 @@ public static class VoiceLinesFile
         foreach (var (name, text) in VoiceLines.Praise) yield return ("Sounds/Voice/Feedbacks/Positive/" + name, text, "praise");
         foreach (var (name, text, when) in VoiceLines.Instructions) yield return ("Sounds/Voice/Instructions/" + name, text, when);
         foreach (var (name, text) in VoiceLines.TutorialParts) yield return ("Sounds/Voice/Tutorials/" + name, text, "voice tutorial part");
+        foreach (var (name, text, when) in VoiceLines.MiniGames) yield return ("Sounds/Voice/MiniGames/" + name, text, when);
     }
 
     public static int Run(BuilderContext b)

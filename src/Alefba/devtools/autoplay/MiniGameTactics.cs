@@ -28,6 +28,7 @@ public sealed class MiniGameTactics
     private readonly List<(Vector2 At, bool Down)> _gesture = new();
     private int _step;
     private int _turned;
+    private readonly MemoryPlayer _memory = new();
 
     public static Tour Of(GameWorld world)
     {
@@ -84,6 +85,7 @@ public sealed class MiniGameTactics
         switch (host.CurrentGame)
         {
             case MonsterPettingGame petting: Pet(world, petting); return null;
+            case MemoryGame memory: _memory.Play(world, memory, mistakes, this); return null;
             case null when ui.selected: return null;
         }
         return OnPanel(world, ui);
