@@ -25,6 +25,7 @@ public static class StartScene
         var cam = world.CreateObject("Main Camera");
         cam.tag = "MainCamera";
         cam.AddComponent<Camera>();
+        cam.AddComponent<Effects.FixRatio>().BarColor = new Color(0.99f, 0.90f, 0.62f);
 
         var services = world.CreateObject("Services");
         var assets = services.AddComponent<GameAssets>();
