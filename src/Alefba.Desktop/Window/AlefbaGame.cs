@@ -55,6 +55,7 @@ public sealed class AlefbaGame : Game
         _graphics.PreferredBackBufferWidth = placement.Width;
         _graphics.PreferredBackBufferHeight = placement.Height;
         _windowedSize = new Point(placement.Width, placement.Height);
+        session.World.Log.Info($"Display {display.Width}x{display.Height}; window {placement.Width}x{placement.Height}{(placement.FullScreen ? ", full screen" : "")}");
         if (placement.FullScreen)
         {
             _graphics.PreferredBackBufferWidth = display.Width;

@@ -71,13 +71,13 @@ public static class FriendScreensScene
         var have = user?.Monsters.Select(m => m.monsterType).ToHashSet() ?? [];
         var missing = MonsterRecords.Kinds.Where(k => k != arriving && !have.Contains(k)).ToList();
         if (missing.Count == 0) return;
-        var row = UiKit.Child(world, canvas, "Still To Find", -150, -400, 0, 0);
+        var row = UiKit.Child(world, canvas, "Still To Find", -800, 230, 0, 0);
         for (int i = 0; i < missing.Count; i++)
         {
-            float x = (i - (missing.Count - 1) / 2f) * 150;
-            var source = UiKit.Picture(world, row, "Portrait " + missing[i], "Sprites/Monsters/" + MonsterRecords.AssetIdOf(missing[i]) + "/portrait", x, 0, 130, 130);
+            float x = 0, y = -i * 150f;
+            var source = UiKit.Picture(world, row, "Portrait " + missing[i], "Sprites/Monsters/" + MonsterRecords.AssetIdOf(missing[i]) + "/1/full", x, y, 130, 130);
             source.enabled = false;
-            var shadow = UiKit.Picture(world, row, "Silhouette " + missing[i], "Sprites/Monsters/" + MonsterRecords.AssetIdOf(missing[i]) + "/portrait", x, 0, 130, 130);
+            var shadow = UiKit.Picture(world, row, "Silhouette " + missing[i], "Sprites/Monsters/" + MonsterRecords.AssetIdOf(missing[i]) + "/1/full", x, y, 130, 130);
             shadow.color = new Color(0.24f, 0.3f, 0.45f, 0.75f);
             var dup = shadow.gameObject.AddComponent<Effects.DuplicateImage>();
             dup._src = source;
