@@ -15,7 +15,9 @@ namespace Alefba.Devtools;
 /// the touches, so that a script driving the window with real input events need not guess.
 /// Positions are window pixels from the top-left. Lines:
 /// <c>scene NAME [level N]</c> when a scene opens;
-/// <c>layout board request R[,R…] mouth X Y [stone VALUE X Y]…</c> while the board waits for the child;
+/// <c>layout board request R[,R…] mouth X Y [stone VALUE X Y]… waiting N</c> while the board waits for
+/// the child: the stones that can be touched, and how many are still on their way to their places
+/// (one flying past can cover a stone for a moment);
 /// <c>layout map [pin INDEX X Y]… [avatar X Y]</c> on the map (open pins inside the window);
 /// <c>layout screen NAME [button WHAT X Y]…</c> while a popup (the gate, a question, the profile
 /// selection, the pause or settings panel) or the splash screen waits, with its buttons that
@@ -118,12 +120,15 @@ public sealed class LayoutPrinter : Component
         _line.Clear().Append("layout board request ").AppendJoin(',', flow.CurrentSegment?.MonsterRequiredLetters ?? []);
         Point("mouth", mouth);
         flow.FillLetters(_stones);
+        int waiting = 0;
         foreach (var s in _stones)
         {
-            if (!s.isActive || s.stone == null || s.State is not (LetterController.LetterState.Idle or LetterController.LetterState.Warning)) continue;
-            Point("stone " + s.stone.value, s.gameObject);
+            if (s.stone == null) continue;
+            bool touchable = s.isActive && s.State is (LetterController.LetterState.Idle or LetterController.LetterState.Warning);
+            if (touchable) Point("stone " + s.stone.value, s.gameObject);
+            else if (s.State is LetterController.LetterState.Inited or LetterController.LetterState.Showup or LetterController.LetterState.Idle) waiting++;
         }
-        return _line.ToString();
+        return _line.Append(Invariant($" waiting {waiting}")).ToString();
     }
 
     private string MapLayout(UIMapController map)
