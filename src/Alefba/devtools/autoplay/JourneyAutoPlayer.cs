@@ -82,10 +82,10 @@ public sealed class JourneyAutoPlayer : Component
         var map = world.FindObjectOfType<UIMapController>();
         if (map?.avatar == null || map.avatar.IsWalking || GameAssets.NextLevelIndex != -1) return;
         // A friend who became ready is visited in the mini-games scene once, before the next level.
-        if (MiniGameTactics.HasUnplayedFriend(world) && map.btnCollection is { interactable: true } friends
-            && friends.gameObject.activeInHierarchy)
+        if (MiniGameTactics.HasUnplayedFriend(world) && map.btnCollection is { } friends && friends.gameObject.activeInHierarchy)
         {
-            Tap(friends.gameObject, 1f);
+            // The button opens once the map's greeting is over.
+            if (friends.interactable) Tap(friends.gameObject, 1f);
             return;
         }
         var user = UsersController.Instance?.userData();
