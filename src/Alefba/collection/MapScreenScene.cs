@@ -155,7 +155,8 @@ public static class MapScreenScene
     {
         var root = UiKit.Child(world, content, "Avatar", 0, 0);
         // The avatar stands on the track point, its frame's tip just over the pin there.
-        UiKit.Picture(world, root, "Frame", "Sprites/Map/avatar_frame", 0, 190, 200, 250);
+        // The frame takes taps: the avatar covers its pin and passes them on to it.
+        UiKit.Picture(world, root, "Frame", "Sprites/Map/avatar_frame", 0, 190, 200, 250).raycastTarget = true;
         var face = UiKit.Picture(world, root, "Profile", "Sprites/Profiles/profile_0", 0, 220, 150, 150);
         var avatar = root.AddComponent<MapAvatarController>();
         avatar.mProfileIcon = face;

@@ -136,9 +136,19 @@ public class MapTests
     public void New_accessory_is_announced_two_seconds_after_a_quiet_visit()
     {
         using var m = new MapGame(u => { u.setHighestOpenLevel(3); u.setNewAvailableAccessorie(5); });
-        m.Game.StepSeconds(2.2f);
-        Assert.True(m.Game.Log.Contains(UIMapController.NewAccessoriesPopup));
-        Assert.False(m.Map!.ShowNewAccessoriesPopup());   // no popup template yet: nothing is shown
+        m.Game.StepSeconds(1.5f);
+        Assert.Null(m.World.FindObjectOfType<UINewAccessoriesController>());
+        m.Game.StepSeconds(0.7f);
+        var popup = m.World.FindObjectOfType<UINewAccessoriesController>();
+        Assert.NotNull(popup);
+        Assert.Equal("Sprites/Dressing/Items/Item_5", popup.itemImage!.sprite!.name);
+        // Shown once: the profile no longer holds it, and the map will not show it again.
+        Assert.Equal(-1, m.User.getNewAvailableAccessorie());
+        Assert.False(m.Map!.ShowNewAccessoriesPopup());
+        m.Game.StepSeconds(0.8f);
+        m.Game.Pointer.Click(popup.gameObject.FindDescendant("Button - Ok")!);
+        m.Game.Step(2);
+        Assert.Null(m.World.FindObjectOfType<UINewAccessoriesController>());
     }
 
     [Fact]
