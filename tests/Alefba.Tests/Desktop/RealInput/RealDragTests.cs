@@ -21,13 +21,13 @@ public class RealDragTests
     {
         // Level 4 teaches nothing by demonstration: on the first levels the guide speaks first and the board waits for it.
         using var game = new WindowedGame("--scene", "GameScreen", "--level", "4", "--seed", "7");
-        // The first board layout that shows a stone the monster asks for.
+        // The first board layout that shows a stone the monster asks for, with every stone in its place.
         string? request = null;
         var layout = game.WaitFor(l =>
         {
             if (!l.StartsWith("layout board request ", StringComparison.Ordinal)) return false;
             request = l.Split(' ')[3].Split(',')[0];
-            return l.Contains(" stone " + request + " ", StringComparison.Ordinal);
+            return l.Contains(" stone " + request + " ", StringComparison.Ordinal) && l.EndsWith(" waiting 0", StringComparison.Ordinal);
         }, 90);
         var points = WindowedGame.Points(layout);
         var from = points["stone " + request];
