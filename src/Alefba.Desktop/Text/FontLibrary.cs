@@ -30,28 +30,30 @@ public sealed class FontLibrary : IDisposable
     /// </summary>
     public static FontLibrary? Load(string assetsRoot, DevLog log)
     {
-        var regular = LoadFace(assetsRoot, RegularPath, log);
-        var bold = LoadFace(assetsRoot, BoldPath, log);
+        var regular = LoadFace(assetsRoot, RegularPath, out var regularProblem);
+        var bold = LoadFace(assetsRoot, BoldPath, out var boldProblem);
+        // One line per face that failed, saying what the game does instead.
         if (regular == null && bold == null)
         {
-            log.Error("No font can be read: the game draws no text");
+            log.Error($"{regularProblem}; {boldProblem}; no font can be read: the game draws no text");
             return null;
         }
-        if (regular == null) log.Warning("Regular text is drawn with the bold face");
-        if (bold == null) log.Warning("Bold text is drawn with the regular face");
+        if (regular == null) log.Error($"{regularProblem}; regular text is drawn with the bold face");
+        if (bold == null) log.Error($"{boldProblem}; bold text is drawn with the regular face");
         return new FontLibrary(regular ?? bold!, bold ?? regular!);
     }
 
-    private static FontSystem? LoadFace(string assetsRoot, string path, DevLog log)
+    private static FontSystem? LoadFace(string assetsRoot, string path, out string problem)
     {
+        problem = "";
         var full = Path.Combine(assetsRoot, path);
         try
         {
             var bytes = File.ReadAllBytes(full);
             // The TrueType reader trusts the file; a damaged one would take the process down.
-            if (FontFileCheck.Problem(bytes) is { } problem)
+            if (FontFileCheck.Problem(bytes) is { } found)
             {
-                log.Error($"Font cannot be read: {path} ({problem})");
+                problem = $"Font cannot be read: {path} ({found})";
                 return null;
             }
             var system = new FontSystem();
@@ -62,13 +64,13 @@ public sealed class FontLibrary : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Error($"Font is missing: {path} ({e.Message})");
+            problem = $"Font is missing: {path} ({e.Message})";
             return null;
         }
         catch (Exception e)
         {
             // The TrueType reader reports a broken file with assorted exception types.
-            log.Error($"Font cannot be read: {path} ({e.Message})");
+            problem = $"Font cannot be read: {path} ({e.Message})";
             return null;
         }
     }

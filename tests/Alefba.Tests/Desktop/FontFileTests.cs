@@ -60,7 +60,9 @@ public class FontFileTests
         using var fonts = FontLibrary.Load(folder.Path, log);
         Assert.NotNull(fonts);
         Assert.True(new FontStashFontService(fonts!).Measure("سلام", 40, bold: false).X > 0, what);
-        Assert.Contains(lines.Lines, l => l.StartsWith("Font cannot be read: " + FontLibrary.RegularPath, StringComparison.Ordinal));
+        var line = Assert.Single(lines.Lines);
+        Assert.StartsWith("Font cannot be read: " + FontLibrary.RegularPath, line);
+        Assert.EndsWith("regular text is drawn with the bold face", line);
     }
 
     [Fact]
@@ -74,7 +76,7 @@ public class FontFileTests
         var lines = new CaptureLogSink();
         log.AddSink(lines);
         Assert.Null(FontLibrary.Load(folder.Path, log));
-        Assert.Contains("No font can be read", lines.Lines.Last());
+        Assert.Contains("no font can be read: the game draws no text", Assert.Single(lines.Lines));
     }
 
     [Fact]
