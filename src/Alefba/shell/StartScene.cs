@@ -95,13 +95,8 @@ public static class StartScene
         player.clipName = IntroClip;
         var end = intro.AddComponent<VideoEndController>();
         end.player = player;
+        end.mNextScene = NextSceneCandidates.FirstOrDefault(world.Scenes.Exists) ?? "";
         // The intro hands over to the splash screen, which goes on to the next scene.
-        var splash = Screens.SplashScreen.Build(world, canvas, NextSceneCandidates.FirstOrDefault(world.Scenes.Exists) ?? "");
-        end.mNextScene = "";
-        end.VideoEnded.AddListener(() =>
-        {
-            intro.SetActive(false);
-            splash.gameObject.SetActive(true);
-        });
+        end.mNextPanel = Screens.SplashScreen.Build(world, canvas, end.mNextScene).gameObject;
     }
 }

@@ -14,6 +14,8 @@ public sealed class VideoEndController : Component
 
     public VideoPlayer? player;
     public string mNextScene = "";
+    /// <summary>A screen of this scene to open instead of loading <see cref="mNextScene"/> (the splash after the intro).</summary>
+    public GameObject? mNextPanel;
     public UIEvent VideoEnded { get; } = new();
 
     private bool _playing;
@@ -41,5 +43,10 @@ public sealed class VideoEndController : Component
         }
     }
 
-    public void loadNextScene() => SceneController.Instance?.LoadScene(mNextScene);
+    public void loadNextScene()
+    {
+        if (mNextPanel == null) { SceneController.Instance?.LoadScene(mNextScene); return; }
+        gameObject.SetActive(false);
+        mNextPanel.SetActive(true);
+    }
 }

@@ -25,6 +25,7 @@ public static class ArtGenerator
         MapArt.Write(ctx);
         DressingArt.Write(ctx);
         ExtraArt.Write(ctx);
+        CoupleArt.Write(ctx);
         ShellArt.Write(ctx);
         ctx.Manifest.WriteInto(Path.Combine(b.RepoRoot, "tools", "Alefba.ContentBuilder", "Art", "ASSETS.md"), AssetsDoc.Title);
         ContactSheet.Write(ctx, contact, regular);
