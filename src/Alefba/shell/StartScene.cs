@@ -89,6 +89,7 @@ public static class StartScene
         player.clipName = IntroClip;
         var end = intro.AddComponent<VideoEndController>();
         end.player = player;
+        canvas.AddComponent<IntroSkipOnPress>().intro = end;
         // The intro hands over to the splash screen, which goes on to the next scene.
         var splash = Screens.SplashScreen.Build(world, canvas, NextSceneCandidates.FirstOrDefault(world.Scenes.Exists) ?? "");
         end.mNextScene = "";
