@@ -39,6 +39,7 @@ public static class DrawnSizes
     private static List<string> SceneNames(BuilderContext b)
     {
         using var world = NewWorld(b, "Start");
+        Alefba.Shell.GameSetup.Configure(world);
         return world.Scenes.Names.Order(StringComparer.Ordinal).ToList();
     }
 
