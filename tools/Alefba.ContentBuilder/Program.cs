@@ -17,7 +17,8 @@ public static class Program
         verbs["voice"] = ctx => Voice.VoiceGenerator.Run(ctx, args.Skip(1).ToArray());
         verbs["voice-lines"] = Voice.VoiceLinesFile.Run;
         verbs["sounds"] = ctx => Audio.SoundGenerator.Run(ctx, args.Skip(1).ToArray());
-        verbs["all"] = ctx => new[] { "levels", "art", "voice", "sounds" }.Where(verbs.ContainsKey).Select(v => verbs[v](ctx)).ToList().Max();
+        verbs["tracing"] = ctx => Tracing.TracingVerb.Run(ctx, args.Skip(1).ToArray());
+        verbs["all"] = ctx => new[] { "levels", "art", "voice", "sounds", "tracing" }.Where(verbs.ContainsKey).Select(v => verbs[v](ctx)).ToList().Max();
         if (args.Length == 0 || !verbs.TryGetValue(args[0], out var run))
         {
             Console.Error.WriteLine("usage: Alefba.ContentBuilder <verb> [--assets DIR]");

@@ -179,6 +179,8 @@ public static class GameLauncher
         var textures = new MonoGameTextureFactory();
         var display = new BackBufferDisplay();
         using var world = new GameWorld(WorldOptionsFor(options, assetsRoot, log, fontService, textures, audio, display, settings));
+        // Only a window opens links: a headless run is a test or a measurement, with nobody to read a browser.
+        world.System.UrlOpener = url => LinkOpener.Open(url, log);
         GameSetup.Configure(world);
         if (!CheckScene(world, scene, error)) return ExitCodes.Failed;
         var usePath = Path.Combine(dataDir, SceneUseFileName);

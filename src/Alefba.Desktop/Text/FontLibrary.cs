@@ -24,22 +24,38 @@ public sealed class FontLibrary : IDisposable
         _bold = bold;
     }
 
-    /// <summary>Loads both faces from the assets folder; null (and a log line) when the regular face is missing.</summary>
+    /// <summary>
+    /// Loads both faces from the assets folder. A face that is missing or damaged is replaced by the
+    /// other one; with neither, this is null and the game draws no text.
+    /// </summary>
     public static FontLibrary? Load(string assetsRoot, DevLog log)
     {
-        var regular = LoadFace(assetsRoot, RegularPath, log);
-        if (regular == null) return null;
-        var bold = LoadFace(assetsRoot, BoldPath, log);
-        if (bold == null) log.Warning("Bold text is drawn with the regular face");
-        return new FontLibrary(regular, bold ?? regular);
+        var regular = LoadFace(assetsRoot, RegularPath, out var regularProblem);
+        var bold = LoadFace(assetsRoot, BoldPath, out var boldProblem);
+        // One line per face that failed, saying what the game does instead.
+        if (regular == null && bold == null)
+        {
+            log.Error($"{regularProblem}; {boldProblem}; no font can be read: the game draws no text");
+            return null;
+        }
+        if (regular == null) log.Error($"{regularProblem}; regular text is drawn with the bold face");
+        if (bold == null) log.Error($"{boldProblem}; bold text is drawn with the regular face");
+        return new FontLibrary(regular ?? bold!, bold ?? regular!);
     }
 
-    private static FontSystem? LoadFace(string assetsRoot, string path, DevLog log)
+    private static FontSystem? LoadFace(string assetsRoot, string path, out string problem)
     {
+        problem = "";
         var full = Path.Combine(assetsRoot, path);
         try
         {
             var bytes = File.ReadAllBytes(full);
+            // The TrueType reader trusts the file; a damaged one would take the process down.
+            if (FontFileCheck.Problem(bytes) is { } found)
+            {
+                problem = $"Font cannot be read: {path} ({found})";
+                return null;
+            }
             var system = new FontSystem();
             system.AddFont(bytes);
             // A face with no usable glyphs fails here rather than on the first draw.
@@ -48,13 +64,13 @@ public sealed class FontLibrary : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Error($"Font is missing: {path} ({e.Message})");
+            problem = $"Font is missing: {path} ({e.Message})";
             return null;
         }
         catch (Exception e)
         {
             // The TrueType reader reports a broken file with assorted exception types.
-            log.Error($"Font cannot be read: {path} ({e.Message})");
+            problem = $"Font cannot be read: {path} ({e.Message})";
             return null;
         }
     }

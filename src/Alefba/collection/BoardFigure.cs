@@ -59,5 +59,13 @@ public static class BoardFigure
         float r = MonsterFigureTemplates.MouthRadiusOf(world, monster.MonsterType, monster.CurrentStage);
         hole.transform.position = new Vector3(place + mouth, 0);
         hole.transform.sizeDelta = new Vector2(r * 3.2f, r * 3.2f);
+        // The body's drop area covers what the figure's collider covers.
+        var body = hole.parent?.FindChild(GameScreenScene.MonsterBodyDropName);
+        var collider = figure.GetComponent<Alefba.Platform.Physics.BoxCollider2D>();
+        if (body != null && collider != null)
+        {
+            body.transform.position = new Vector3(place + collider.offset, 0);
+            body.transform.sizeDelta = collider.size;
+        }
     }
 }

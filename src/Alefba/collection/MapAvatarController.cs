@@ -1,6 +1,8 @@
 using System.Numerics;
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
+using Alefba.Platform.Input;
+using Alefba.Platform.UI;
 using Alefba.Profiles;
 using Alefba.Shell;
 
@@ -8,9 +10,10 @@ namespace Alefba.Collection;
 
 /// <summary>
 /// The child's avatar on the map: stands on the pin of the level last played, and after a won
-/// level walks along the track, point by point, to the next pin and starts that level.
+/// level walks along the track, point by point, to the next pin and starts that level. It covers
+/// the pin it stands on, so a tap on the avatar is a tap on that pin.
 /// </summary>
-public sealed class MapAvatarController : Component
+public sealed class MapAvatarController : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {
     /// <summary>
     /// Map units per second. The track's points are map (board) units apart, so the walk is set
@@ -84,4 +87,22 @@ public sealed class MapAvatarController : Component
     }
 
     public void GoToGame(LevelButtonController target) => target.onClick();
+
+    /// <summary>The button of the pin the avatar stands on; none while it walks.</summary>
+    private Button? PinButton()
+    {
+        if (IsWalking || mCurrentPointId < 0 || transform.parent is not { } track) return null;
+        for (int i = 0; i < track.childCount; i++)
+        {
+            var pin = track.GetChild(i).gameObject.GetComponent<LevelButtonController>();
+            if (pin != null && pin.ColliderPointId == mCurrentPointId && pin.gameObject.activeInHierarchy) return pin.GetComponent<Button>();
+        }
+        return null;
+    }
+
+    // The pin's own button takes the avatar's press, so it looks pressed and starts its level
+    // exactly as when it is tapped itself.
+    public void OnPointerDown(PointerEventData e) => PinButton()?.OnPointerDown(e);
+    public void OnPointerUp(PointerEventData e) => PinButton()?.OnPointerUp(e);
+    public void OnPointerClick(PointerEventData e) => PinButton()?.OnPointerClick(e);
 }

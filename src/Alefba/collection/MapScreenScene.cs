@@ -48,9 +48,6 @@ public static class MapScreenScene
         for (int i = 0; i < levels; i++) BuildPin(world, content, i, levels);
 
         var avatar = BuildAvatar(world, content);
-        var hand = UiKit.Picture(world, content, "Tutorial Hand", "Sprites/Tutorial/hand", 0, 0, 150, 180).gameObject;
-        hand.AddComponent<HandBob>();
-        hand.SetActive(false);
 
         var popups = UiKit.Child(world, canvas, "Popups", 0, 0);
         var settings = Shell.Screens.SettingsPanel.Build(world, popups).gameObject;
@@ -65,7 +62,6 @@ public static class MapScreenScene
         map.popupsHolder = popups;
         map.mSettingsPopup = settings;
         map.mAboutPopup = about;
-        map.TutorialHand = hand;
 
         var bar = UiKit.Child(world, canvas, "Buttons", 0, 0);
         // Settings, the website and quitting are for grown-ups: each opens behind the parents' gate.
@@ -159,7 +155,8 @@ public static class MapScreenScene
     {
         var root = UiKit.Child(world, content, "Avatar", 0, 0);
         // The avatar stands on the track point, its frame's tip just over the pin there.
-        UiKit.Picture(world, root, "Frame", "Sprites/Map/avatar_frame", 0, 190, 200, 250);
+        // The frame takes taps: the avatar covers its pin and passes them on to it.
+        UiKit.Picture(world, root, "Frame", "Sprites/Map/avatar_frame", 0, 190, 200, 250).raycastTarget = true;
         var face = UiKit.Picture(world, root, "Profile", "Sprites/Profiles/profile_0", 0, 220, 150, 150);
         var avatar = root.AddComponent<MapAvatarController>();
         avatar.mProfileIcon = face;

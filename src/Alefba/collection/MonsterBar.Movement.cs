@@ -141,10 +141,14 @@ public sealed partial class MonsterBar
         showCurrentMonsterItems(monster.MonsterType);
     }
 
-    public void callMonsterDragDelegate() => onMonsterDrag?.Invoke(null);
+    public void callMonsterDragDelegate()
+    {
+        onMonsterDrag?.Invoke(null);
+        DressingBar?.hideAllItems();
+    }
 
-    /// <summary>The accessories are worn in the mini-games scene; the game scene shows none.</summary>
-    public void showCurrentMonsterItems(MonsterType type) { }
+    /// <summary>Only the middle monster wears its accessories while the row stands (the others are off screen).</summary>
+    public void showCurrentMonsterItems(MonsterType type) => DressingBar?.showCurrentMonsterItems(type);
 
     public void showCurrentMonsterItems()
     {

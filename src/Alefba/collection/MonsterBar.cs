@@ -29,6 +29,8 @@ public sealed partial class MonsterBar : Component
     public Image? Icon_gage_1;
     public Image? Icon_gage_2;
     public Image? Icon_gage_3;
+    /// <summary>Draws the accessories in mini-game mode; optional.</summary>
+    public MonsterDressingBar? DressingBar;
     public GameObject? Content;
     public float spacing;
     public GameObject? selectedMonster;
@@ -82,6 +84,11 @@ public sealed partial class MonsterBar : Component
         spacing = RowSpacing(world);
         var user = User;
         int count = 0;
+        if (DressingBar != null)
+        {
+            DressingBar.clean();
+            DressingBar.gameObject.SetActive(IsMiniGame);
+        }
         foreach (var record in user?.getCollectedMonsters ?? [])
         {
             if (record is not Monster monster || Content == null) continue;
@@ -99,6 +106,7 @@ public sealed partial class MonsterBar : Component
             var position = clone.GetComponent<MonsterPosition>();
             if (IsMiniGame) position?.setMiniGamePosition();
             else position?.setGamePosition(false);
+            if (IsMiniGame && DressingBar != null) StartCoroutine(DressingBar.addMonster(monster, clone, new Vector3(spacing * count, 0, 0)));
             clone.transform.localPosition += new Vector3(spacing * count, 0, 0);
             clone.transform.localScale = Vector3.One * RowScale;
             updateMonsterEmotion(IsMiniGame, clone, monster);

@@ -107,8 +107,10 @@ public sealed partial class UILevelEndController : Component
         if (transform.childCount > 0 && transform.GetChild(0).gameObject.GetComponent<Image>() is { } screen)
             screen.sprite = isWin ? WinScreen : LoseScreen;
 
-        // The first level's spoken explanation of the gauge comes with the voice tutorials.
-        statusQueue.Enqueue(status.FirstZoomIn);
+        // After the very first win the guide explains the gauge before the score pours in.
+        bool greeted = isWin && LevelIndex == 0
+            && Tutorials.TutorialController.Instance?.AddVoiceTutorial("Text_12", () => statusQueue.Enqueue(status.FirstZoomIn)) != null;
+        if (!greeted) statusQueue.Enqueue(status.FirstZoomIn);
 
         if (isWin)
         {

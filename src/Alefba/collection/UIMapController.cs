@@ -24,9 +24,6 @@ public sealed class UIMapController : Component
     public ScrollRect? mapScroll;
     public MapAvatarController? avatar;
     public List<Vector2> Track = new();
-    /// <summary>The pointing hand of the first levels; shown at <see cref="HandTarget"/>.</summary>
-    public GameObject? TutorialHand;
-
     /// <summary>Where the hand points, in its target's parent's local units; null when it is not shown.</summary>
     public Vector2? HandTarget { get; private set; }
 
@@ -156,16 +153,20 @@ public sealed class UIMapController : Component
 
     public void Exit() => world.Quit();
 
-    /// <summary>
-    /// The first two levels greet the child and point at the pin to tap. The spoken greeting
-    /// comes with the voice tutorials; the hand follows at once until then.
-    /// </summary>
+    /// <summary>The first two levels greet the child with the guide's voice, then the hand points at the pin to tap.</summary>
     public bool StartTutorial()
     {
+        var service = Tutorials.TutorialController.Instance;
         switch (User?.getHighestOpenLevel() ?? 0)
         {
-            case 0: addTutorialHand_1(); return true;
-            case 1: addTutorialHand_2(); return true;
+            case 0:
+                if (service == null) addTutorialHand_1();
+                else service.AddVoiceTutorial("Text_01", addTutorialHand_1);
+                return true;
+            case 1:
+                if (service == null) addTutorialHand_2();
+                else service.AddVoiceTutorial("Text_15", addTutorialHand_2);
+                return true;
             default: return false;
         }
     }
@@ -183,18 +184,12 @@ public sealed class UIMapController : Component
     private void PointHand(GameObject? parent, Vector2 target)
     {
         HandTarget = target;
-        if (TutorialHand == null) return;
-        TutorialHand.SetActive(false);
-        TutorialHand.SetParent(parent, worldPositionStays: false);
-        TutorialHand.transform.SetAsLastSibling();
-        // The fingertip is near the picture's top: the hand stands just below what it points at.
-        TutorialHand.transform.localPosition = new Vector3(target + new Vector2(20, -90), 0);
-        TutorialHand.SetActive(true);
+        Tutorials.TutorialController.Instance?.PointAt(new Vector3(target, 0), parent, true);
     }
 
     private void EndHand()
     {
+        if (HandTarget != null) Tutorials.TutorialController.Instance?.EndTutorial();
         HandTarget = null;
-        TutorialHand?.SetActive(false);
     }
 }

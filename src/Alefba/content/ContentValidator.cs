@@ -53,10 +53,16 @@ public sealed class ContentValidator
             if (level == null) continue;
             if (level.Segments is not { Length: > 0 }) { Add(path, "Segments", "the level has no segments: a random level is played instead"); continue; }
             if (level.Segments.Length > 5) Add(path, "Segments", $"{level.Segments.Length} segments; a level has at most 5");
+            CheckSeconds(path, "XMLLevel/@SegmentTime", level.SegmentTime);
             for (int s = 0; s < level.Segments.Length; s++)
             {
                 var segment = level.Segments[s];
                 if (segment == null) continue;
+                CheckSeconds(path, $"Segment[{s + 1}]/@SegmentTime", segment.SegmentTime);
+                for (int k = 0; k < (segment.Stones?.Length ?? 0); k++)
+                    if (segment.Stones![k] is { } stone)
+                        foreach (var (name, value) in new[] { ("delayIn", stone.delayIn), ("delayRepet", stone.delayRepet), ("speed", stone.speed), ("hideAfter", stone.hideAfter), ("chanceToShow", stone.chanceToShow) })
+                            CheckSeconds(path, $"Segment[{s + 1}]/Stones/string[{k + 1}]/@{name}", value);
                 segments.Check(path, $"Segment[{s + 1}]", level.monsterInputType, segment);
                 if (!string.IsNullOrEmpty(segment.VoiceTutorial)) voiceTutorials.TryAdd(segment.VoiceTutorial, (path, $"Segment[{s + 1}]"));
             }
@@ -98,6 +104,16 @@ public sealed class ContentValidator
         }
     }
 
+    /// <summary>Longest time a round or a stone's timing may name: past it the round never ends as a child would see.</summary>
+    public const float MaxSeconds = 3600f;
+
+    /// <summary>A time (or a rate) must be a real number within an hour; the game would fall back or stall otherwise.</summary>
+    private void CheckSeconds(string file, string element, float value)
+    {
+        if (!float.IsFinite(value)) Add(file, element, $"'{value.ToString(System.Globalization.CultureInfo.InvariantCulture)}' is not a number the game can use");
+        else if (Math.Abs(value) > MaxSeconds) Add(file, element, $"{value.ToString(System.Globalization.CultureInfo.InvariantCulture)} is out of range (at most {MaxSeconds})");
+    }
+
     private void Add(string file, string element, string message) => _problems.Add(new ContentProblem(file, element, message));
 
     private T? Read<T>(string path, Func<string, T> parse) where T : class
@@ -105,6 +121,7 @@ public sealed class ContentValidator
         _files++;
         var text = _loadText(path);
         if (text == null) { Add(path, "", "the file is missing"); return null; }
+        ContentTextScan.Scan(text, (element, message) => Add(path, element, message));
         try
         {
             return parse(text);

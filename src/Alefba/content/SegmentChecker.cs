@@ -46,9 +46,12 @@ internal sealed class SegmentChecker
     {
         if (_tables?.letters == null) return;
         foreach (var text in texts)
-            foreach (char c in RTL.Clean(text))
-                if (!_tables.letters.ContainsKey(ArabicBaseForm.GetBaseShape(c)) && !_tables.letters.ContainsKey(c))
-                    _add(file, element, $"'{c}' (U+{(int)c:X4}) is not in the letters file");
+            foreach (var rune in RTL.Clean(text).EnumerateRunes())
+            {
+                // Named by code point, so a character outside the basic plane is reported whole.
+                bool known = rune.IsBmp && (_tables.letters.ContainsKey(ArabicBaseForm.GetBaseShape((char)rune.Value)) || _tables.letters.ContainsKey((char)rune.Value));
+                if (!known) _add(file, element, $"'{rune}' (U+{rune.Value:X4}) is not in the letters file");
+            }
     }
 
     private void CheckLetterRequest(string file, string element, string[] required, List<Stone> stones)

@@ -17,6 +17,7 @@ namespace Alefba.Devtools;
 /// <c>scene NAME [level N]</c> when a scene opens;
 /// <c>layout board request R[,R…] mouth X Y [stone VALUE X Y]…</c> while the board waits for the child;
 /// <c>layout map [pin INDEX X Y]… [avatar X Y]</c> on the map (open pins inside the window);
+/// <c>dragged VALUE X Y</c> while a stone is dragged, where it is drawn (when it moved, at most ten times a second);
 /// <c>eaten VALUE</c> when the monster takes a stone into its mouth;
 /// <c>segment INDEX won|lost</c>.
 /// A layout line is printed when it changes, at most twice a second.
@@ -33,6 +34,8 @@ public sealed class LayoutPrinter : Component
     private float _sinceLayout = MinInterval;
     private LetterController? _inMouth;
     private GameplayController.GameState _state;
+    private string _lastDragged = "";
+    private float _sinceDragged;
 
     /// <summary>Starts the printer for the whole run when the command line asked for it.</summary>
     public static void StartIfAsked(GameWorld world)
@@ -74,12 +77,32 @@ public sealed class LayoutPrinter : Component
         var mouth = flow.CurrentActive?.mCurrentLetterInMouth;
         if (mouth != null && mouth != _inMouth) Write("eaten " + (mouth.stone?.value ?? "?"));
         _inMouth = mouth;
+        ReportDragged(flow);
         var state = flow.State;
         if (state != _state)
         {
             if (state == GameplayController.GameState.SegmentWinAnimation) Write(Invariant($"segment {flow.CurrentSegmentIndex} won"));
             if (state == GameplayController.GameState.SegmentLoseAnimation) Write(Invariant($"segment {flow.CurrentSegmentIndex} lost"));
             _state = state;
+        }
+    }
+
+    private void ReportDragged(GameplayController flow)
+    {
+        _sinceDragged += world.Time.deltaTime;
+        if (_sinceDragged < 0.1f) return;
+        flow.FillLetters(_stones);
+        foreach (var s in _stones)
+        {
+            if (!s.isDragable || s.stone == null) continue;
+            _line.Clear();
+            Point("dragged " + s.stone.value, s.gameObject);
+            var line = _line.ToString(1, _line.Length - 1);
+            if (line == _lastDragged) return;
+            _lastDragged = line;
+            _sinceDragged = 0f;
+            Write(line);
+            return;
         }
     }
 
@@ -107,6 +130,8 @@ public sealed class LayoutPrinter : Component
         {
             var pin = map.Pin(i);
             if (pin == null || pin.GetComponent<Button>() is not { } b || !b.IsInteractable() || !OnScreen(pin.gameObject)) continue;
+            // A pin still popping in is too small to hit.
+            if (pin.transform.localScale.X < 0.99f) continue;
             Point(Invariant($"pin {i}"), pin.gameObject);
         }
         if (map.avatar != null && !map.avatar.IsWalking && map.avatar.gameObject.FindChild("Profile") is { } face && OnScreen(face)) Point("avatar", face);

@@ -21,6 +21,7 @@ public static class GameScreenScene
 {
     public const string Name = "GameScreen";
     public const string MonstersPanelName = "Panel - Monsters";
+    public const string MonsterBodyDropName = "MonsterBodyDrop";
     public const float MonsterX = 590f, MonsterFeetY = -470f;
     public static readonly Vector2 BubblePosition = new(640, 345);
     public static readonly Vector2 ShutterPosition = new(-250, 40);
@@ -151,12 +152,17 @@ public static class GameScreenScene
 
     private static void BuildMouthButton(GameWorld world, GameObject panel, GameplayController g)
     {
+        // Over the monster's body, under the mouth button: a stone let go anywhere on the monster feeds it.
+        var body = Img(world, panel, MonsterBodyDropName, null, MonsterX, MonsterFeetY + 200, 300, 400, hits: true);
+        body.color = new Color(1, 1, 1, 0);
+        body.gameObject.AddComponent<MonsterDropArea>();
         var hole = Img(world, panel, "MonsterHoleButton", null, MonsterX, MonsterFeetY + 150, 160, 160, hits: true);
         hole.color = new Color(1, 1, 1, 0);
         var holeButton = hole.gameObject.AddComponent<Button>();
         holeButton.normalColor = holeButton.pressedColor = holeButton.disabledColor = new Color(1, 1, 1, 0);
         holeButton.pressedScale = 1f;
         hole.gameObject.AddComponent<HoleButtonController>();
+        hole.gameObject.AddComponent<MonsterDropArea>();
         g.MonsterHoleButton = hole.gameObject;
     }
 

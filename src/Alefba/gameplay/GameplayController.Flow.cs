@@ -218,23 +218,23 @@ public partial class GameplayController
         }
         UpdateScoreCounter();
         if (!IsRunning || !IsInteractable) return;
+        // A release that fed the monster was handled by the drop (the pointer's events come
+        // before the updates) and the state shows it; any other release puts the stones back.
         if (!world.Events.PrimaryReleasedThisFrame) return;
-        var monster = CurrentActive;
-        if (monster != null && State == GameState.SegmentIdle)
-        {
-            var hit = world.Physics.Raycast(BoardCoordinates.PointerWorld(world, canvasCamera));
-            if ((hit && hit.tag == MonsterFigureTemplates.MonsterTag) || monster.IsMouseOver)
-            {
-                CollectLettersToMonster(monster);
-                monster.IsMouseOver = false;
-                return;
-            }
-        }
         if (State is not (GameState.CollectLetters or GameState.LetterComingToMonster or GameState.EatingLetter))
         {
             UnSelectAllLetters();
-            if (monster != null) monster.IsMouseOver = false;
+            CurrentActive?.ClearMouseOver();
         }
+    }
+
+    /// <summary>The mouth button took a dropped stone: in play, the selected stones go to the monster.</summary>
+    public void OnStoneDroppedOnMouth()
+    {
+        var monster = CurrentActive;
+        if (!IsRunning || !IsInteractable || monster == null || State != GameState.SegmentIdle) return;
+        CollectLettersToMonster(monster);
+        monster.ClearMouseOver();
     }
 
     /// <summary>The score text counts up by 10 a frame to the level score, with a soft ticking loop.</summary>

@@ -3,7 +3,10 @@ using Alefba.Platform.Input;
 
 namespace Alefba.Gameplay;
 
-/// <summary>The invisible button over the monster's mouth: reports the pointer's events to its listeners.</summary>
+/// <summary>
+/// The invisible button over the monster's mouth: reports the pointer's events to its listeners.
+/// A stone dropped on it is taken by the <see cref="MonsterDropArea"/> beside it.
+/// </summary>
 public sealed class HoleButtonController : Component,
     IPointerEnterHandler, IPointerDownHandler, IPointerExitHandler, IPointerUpHandler, IPointerClickHandler
 {

@@ -15,7 +15,7 @@ namespace Alefba.Gameplay;
 /// is the one the child needs, may blink out, and finally flies into the monster's mouth or
 /// disappears with its segment. Positions are board coordinates (the world of the board canvas).
 /// </summary>
-public partial class LetterController : Component
+public partial class LetterController : Component, IBoardStone
 {
     public enum LetterState
     {

@@ -44,7 +44,8 @@ public partial class MonsterCalloutController : Component
     public GameObject? ShowPartical, HidePartical;
     public Image? playImage;
 
-    public bool IsMouseOver { get; set; }
+    /// <summary>The pointer is over the mouth button (set by the button's events).</summary>
+    public bool IsMouseOver { get; private set; }
     public HoleButtonController? holeButtonController;
     public MonsterState monsterState;
     public Image? bubbleImage;
@@ -130,6 +131,7 @@ public partial class MonsterCalloutController : Component
     public void OnPointerDown(PointerEventData e) => IsMouseOver = true;
     public void OnPointerExit(PointerEventData e) => IsMouseOver = false;
     public void OnPointerUp(PointerEventData e) => IsMouseOver = false;
+    public void ClearMouseOver() => IsMouseOver = false;
 
     public void HoleButtonController_onPointerClick(PointerEventData e)
     {

@@ -28,8 +28,8 @@ public static class MiniGamePanelBuilder
         ui.PanelEndGame = endPanel;
         ui.PanelTitle = ribbon.gameObject;
         ui.TouchController = touch.AddComponent<MonsterSelectionTouchController>();
-        ui.ButtonPrevious = UiKit.RoundButton(world, panel, "Button - Previous", "previous", -700, -150, ui.PreviousMonsterClick).gameObject;
-        ui.ButtonNext = UiKit.RoundButton(world, panel, "Button - Next", "next", 700, -150, ui.NextMonsterClick).gameObject;
+        ui.ButtonPrevious = UiKit.RoundButton(world, panel, "Button - Previous", "previous", -620, -150, ui.PreviousMonsterClick).gameObject;
+        ui.ButtonNext = UiKit.RoundButton(world, panel, "Button - Next", "next", 620, -150, ui.NextMonsterClick).gameObject;
         ui.ButtonBack = UiKit.RoundButton(world, panel, "Button - Back", "map", -840, 420, ui.BackToMap, 150).gameObject;
         ui.ButtonPlay = UiKit.RoundButton(world, panel, "Button - Play", "play", 420, -400, ui.Done, 200);
         var cheat = UiKit.RoundButton(world, panel, "Button - Cheat", "blank_orange", -840, -440, ui.SetMonsterReady, 110);

@@ -105,8 +105,16 @@ public static class MiniGamesScene
     {
         var root = world.CreateObject("MonsterBar");
         root.AddComponent<Canvas>().sortingOrder = BoardFigure.FigureLayer;
-        world.CreateObject("Content", root);
-        return root.AddComponent<MonsterBar>();
+        var content = world.CreateObject("Content", root);
+        var bar = root.AddComponent<MonsterBar>();
+        // What the monsters wear is drawn over them.
+        var dressing = world.CreateObject("Dressing Bar");
+        dressing.AddComponent<Canvas>().sortingOrder = BoardFigure.FigureLayer + 1;
+        var dressingBar = dressing.AddComponent<MonsterDressingBar>();
+        dressingBar.monsterHolder = content;
+        for (int c = 1; c <= DressingPanelBuilder.Categories; c++) dressingBar.Categories.Add(world.CreateObject("Category " + c, dressing));
+        bar.DressingBar = dressingBar;
+        return bar;
     }
 
     private static UIMiniGameEndController BuildEndPanel(GameWorld world)

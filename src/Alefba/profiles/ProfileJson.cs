@@ -91,11 +91,33 @@ internal static class ProfileJson
     /// </summary>
     public static bool TryRead(string json, string userId, out UserDataTO data, List<string> problems)
     {
+        try
+        {
+            return TryReadText(json, userId, out data, problems);
+        }
+        catch (InvalidOperationException e)
+        {
+            // A key or text written with an escape that is half of a surrogate pair: the reader
+            // refuses it only when the key is compared, deep inside the profile.
+            problems.Add($"text holds an escape that is not text ({e.Message})");
+            data = new UserDataTO { UserId = userId };
+            return false;
+        }
+    }
+
+    private static bool TryReadText(string json, string userId, out UserDataTO data, List<string> problems)
+    {
         data = new UserDataTO { UserId = userId };
         if (json.Length > MaxTextLength)
         {
             problems.Add($"text is {json.Length} characters long, more than a profile can be");
             return false;
+        }
+        // Half of a surrogate pair is not text; the JSON reader would refuse the whole profile.
+        if (Alefba.Platform.Drawing.UnicodeText.FirstLoneSurrogate(json) is int lone and >= 0)
+        {
+            problems.Add($"text holds half of a surrogate pair at character {lone}");
+            json = Alefba.Platform.Drawing.UnicodeText.ReplaceLoneSurrogates(json);
         }
         JsonDocument document;
         try { document = JsonDocument.Parse(json, ReaderOptions); }

@@ -21,6 +21,7 @@ public static class GameSetup
         Tutorials.TutorialTemplates.Register(world);
         Devtools.GalleryScene.Register(world);
         Devtools.VoiceCheckScene.Register(world);
+        Devtools.TracingLettersScene.Register(world);
         Gameplay.GameScreenScene.Register(world);
         RegisterCollection(world);
         Devtools.LayoutPrinter.StartIfAsked(world);
@@ -38,6 +39,8 @@ public static class GameSetup
         Collection.GameScreenStandInScene.Register(world);
         Collection.MapScreenScene.Register(world);
         Collection.FriendScreensScene.Register(world);
+        Collection.DressingTemplates.Register(world);
+        Collection.NewAccessoriesPopup.Register(world);
         Minigames.MiniGamesScene.Register(world);
     }
 }

@@ -41,7 +41,11 @@ public sealed class RTLTables
             if (string.IsNullOrEmpty(letter.r))
                 throw new ArgumentException("a letter entry has an empty plain form");
             if (!map.TryAdd(letter.r[0], letter))
-                throw new ArgumentException($"the letter '{letter.r[0]}' (U+{(int)letter.r[0]:X4}) is listed twice");
+            {
+                // Named by its whole first code point: a letter outside the basic plane is never half a pair.
+                var rune = System.Text.Rune.GetRuneAt(Alefba.Platform.Drawing.UnicodeText.ReplaceLoneSurrogates(letter.r), 0);
+                throw new ArgumentException($"the letter '{rune}' (U+{rune.Value:X4}) is listed twice");
+            }
         }
         return new RTLTables(map, (replace ?? []).ToArray(), FirstChars(exceptionList), FirstChars(superExceptionList));
     }

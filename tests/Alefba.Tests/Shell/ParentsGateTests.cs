@@ -12,7 +12,8 @@ public class ParentsGateTests
     [Fact]
     public void Gate_refuses_taps_and_a_short_hold_and_lets_a_three_second_hold_through_to_the_settings()
     {
-        using var m = new MapGame();
+        // Past the first levels: on a new profile the guide speaks first and the map's buttons wait for it.
+        using var m = new MapGame(u => u.setHighestOpenLevel(2));
         var g = m.Game;
         Splash.Tap(g, m.World.Find("Button - Settings")!);
         var hold = Splash.Find(g, "Button - Hold");
@@ -43,7 +44,8 @@ public class ParentsGateTests
     [Fact]
     public void Sliding_off_the_button_lets_go()
     {
-        using var m = new MapGame();
+        // Past the first levels: on a new profile the guide speaks first and the map's buttons wait for it.
+        using var m = new MapGame(u => u.setHighestOpenLevel(2));
         var g = m.Game;
         Splash.Tap(g, m.World.Find("Button - Settings")!);
         var hold = Splash.Find(g, "Button - Hold");

@@ -36,6 +36,10 @@ public class PauseTests
         g.Step();
         Assert.False(Splash.IsOpen<UIPauseController>(g));
         Assert.False(b.Flow.IsPausePopup);
+        // And again: the panel opens as often as the child asks.
+        g.Step(30);
+        Splash.PressBack(g);
+        Assert.True(Splash.IsOpen<UIPauseController>(g), $"running={b.Flow.IsRunning} open={UIController.Instance!.OpenPopup?.name} top={BackKey.Top(g.World)?.name}");
     }
 
     [Fact]

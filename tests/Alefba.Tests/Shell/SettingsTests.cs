@@ -41,7 +41,8 @@ public class SettingsTests
     [Fact]
     public void Choosing_the_current_child_from_the_settings_does_not_ask()
     {
-        using var m = new MapGame();
+        // Past the first levels: on a new profile the guide speaks first and the map's buttons wait for it.
+        using var m = new MapGame(u => u.setHighestOpenLevel(2));
         OpenSettings(m);
         Splash.Tap(m.Game, Splash.Find(m.Game, "Button - Profile"));
         Splash.Tap(m.Game, Splash.Find(m.Game, "Profile 0"));
@@ -108,7 +109,8 @@ public class SettingsTests
     [Fact]
     public void Back_key_closes_the_settings_and_the_music_switch_flips_the_stored_setting()
     {
-        using var m = new MapGame();
+        // Past the first levels: on a new profile the guide speaks first and the map's buttons wait for it.
+        using var m = new MapGame(u => u.setHighestOpenLevel(2));
         var settings = OpenSettings(m);
         var music = Splash.Find(m.Game, "Button - Music");
         Splash.Tap(m.Game, music);

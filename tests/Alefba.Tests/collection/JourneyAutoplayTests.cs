@@ -31,4 +31,25 @@ public class JourneyAutoplayTests
         // The gauge of the monster that played filled with the two levels' points.
         Assert.True(user.getMonster(MonsterType.Magnet)!.monsterGageValue > 0 || user.getMonster(MonsterType.Magnet)!.monsterGage > 0);
     }
+
+    [Theory]
+    // Highest open levels whose pins sit where the view scrolls to them: the tap must start that level.
+    [InlineData(57)]
+    [InlineData(63)]
+    [InlineData(74)]
+    [InlineData(5)]
+    public void Autoplay_on_the_map_opens_the_highest_open_level(int open)
+    {
+        var store = new Alefba.Platform.Storage.MemorySettingsStore();
+        var profile = UserDataTO.create("{}", "Local_0");
+        profile.setHighestOpenLevel(open);
+        profile.setLastPlayingLevel(open);
+        store.SetString("LocalState_Local_0", profile.toJson());
+        store.SetInt("DataVersion", 2);
+        using var game = GameHarness.Start(scene: "MapScreen", seed: 3, settings: store,
+            arguments: new Dictionary<string, string> { ["autoplay"] = "true" });
+        game.World.MakeCurrent();
+        Assert.True(game.RunUntil(() => game.World.Scenes.ActiveScene.name == "GameScreen", 3000), "no level was started from the map");
+        Assert.Equal(open, GameAssets.CurrentLevelIndex);
+    }
 }

@@ -27,9 +27,17 @@ public class MapTests
         Assert.InRange(m.World.Time.time - pin1At, 0.17f, 0.23f);
         m.Game.StepSeconds(0.5f);
         Assert.Equal(1f, pin1.transform.localScale.X, 2);
-        var target = m.Map!.HandTarget!.Value;
+        // The guide greets first; the hand points at the pin once it has gone.
+        Assert.NotNull(m.World.FindObjectOfType<Alefba.Tutorials.UIVoiceTutorial>());
+        Assert.Null(m.Map!.HandTarget);
+        Assert.True(m.Game.RunUntil(() => m.Map.HandTarget != null, 1200), "no hand after the voice tutorial");
+        var target = m.Map.HandTarget!.Value;
+        var hand = Alefba.Tutorials.TutorialController.Instance!.tutorialHandImage!.gameObject;
+        Assert.Same(pin0.gameObject.parent, hand.parent);
+        Assert.Equal(Alefba.Tutorials.TutorialController.TutorialState.Pointing, Alefba.Tutorials.TutorialController.Instance.getState);
         Assert.Equal(pin0.transform.localPosition.X, target.X, 1);
         Assert.Equal(pin0.transform.localPosition.Y + 30, target.Y, 1);
+        m.Game.StepSeconds(0.2f);
         Assert.True(m.Map.btnCollection!.interactable);
     }
 
@@ -128,9 +136,19 @@ public class MapTests
     public void New_accessory_is_announced_two_seconds_after_a_quiet_visit()
     {
         using var m = new MapGame(u => { u.setHighestOpenLevel(3); u.setNewAvailableAccessorie(5); });
-        m.Game.StepSeconds(2.2f);
-        Assert.True(m.Game.Log.Contains(UIMapController.NewAccessoriesPopup));
-        Assert.False(m.Map!.ShowNewAccessoriesPopup());   // no popup template yet: nothing is shown
+        m.Game.StepSeconds(1.5f);
+        Assert.Null(m.World.FindObjectOfType<UINewAccessoriesController>());
+        m.Game.StepSeconds(0.7f);
+        var popup = m.World.FindObjectOfType<UINewAccessoriesController>();
+        Assert.NotNull(popup);
+        Assert.Equal("Sprites/Dressing/Items/Item_5", popup.itemImage!.sprite!.name);
+        // Shown once: the profile no longer holds it, and the map will not show it again.
+        Assert.Equal(-1, m.User.getNewAvailableAccessorie());
+        Assert.False(m.Map!.ShowNewAccessoriesPopup());
+        m.Game.StepSeconds(0.8f);
+        m.Game.Pointer.Click(popup.gameObject.FindDescendant("Button - Ok")!);
+        m.Game.Step(2);
+        Assert.Null(m.World.FindObjectOfType<UINewAccessoriesController>());
     }
 
     [Fact]

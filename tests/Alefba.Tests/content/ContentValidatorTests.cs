@@ -27,11 +27,11 @@ public class ContentValidatorTests
 
     private const string Lines = "<lines><line clip=\"Sounds/Voice/Instructions/listen\" text=\"خوب گوش کن!\" use=\"spoken requests\"/></lines>";
 
-    private static ContentValidationResult Run(string level, string? dressing = null, bool clips = true, string? lines = Lines)
+    private static ContentValidationResult Run(string level, string? dressing = null, bool clips = true, string? lines = Lines, string? letters = null)
     {
         var files = new Dictionary<string, string>
         {
-            ["Gameplay/letters"] = Letters,
+            ["Gameplay/letters"] = letters ?? Letters,
             ["Gameplay/board"] = Board,
             ["Gameplay/words"] = Words,
             ["Gameplay/dressing"] = dressing ?? Dressing,
@@ -60,6 +60,14 @@ public class ContentValidatorTests
         { TestContent.LevelXml("Letter", 1, "", TestContent.SegmentXml("ب", "<string spawnId=\"7\">ب</string>")), "names location 7, which the board does not have" },
         { TestContent.LevelXml("Letter", 1, "", TestContent.SegmentXml("ب", "<string>ب</string><string>ب</string>", "spawnIds=\"1\"")), "2 stones have no location of their own but spawnIds lists 1" },
         { TestContent.LevelXml("Word", 2, "", GoodWord, GoodWord, GoodWord, GoodWord, GoodWord, GoodWord), "6 segments; a level has at most 5" },
+        // What the game would play with a fallback: each is a fault of the file.
+        { TestContent.LevelXml("Word", 2, "SegmentTime=\"2147483648\"", GoodWord), "out of range" },
+        { TestContent.LevelXml("Word", 2, "", GoodWord.Replace("<Segment ", "<Segment SegmentTime=\"NaN\" ")), "is not a number the game can use" },
+        { TestContent.LevelXml("Word", 2, "", GoodWord.Replace("<string>د</string></Stones>", "<string speed=\"INF\">د</string></Stones>")), "is not a number the game can use" },
+        { TestContent.LevelXml("Word", 2, "LevelTemplete=\"../../../../etc/passwd\"", GoodWord), "names a path outside the assets folder" },
+        { TestContent.LevelXml("Word", 2, "", GoodWord.Replace("<Segment ", "<Segment VoiceTutorial=\"/home/child/x\" ")), "names a path outside the assets folder" },
+        { TestContent.LevelXml("Word", 2, "", "<xi:include xmlns:xi=\"http://www.w3.org/2001/XInclude\" href=\"level1.xml\"/>" + GoodWord), "XInclude" },
+        { TestContent.LevelXml("Letter", 1, "", TestContent.SegmentXml("ب", "<string>ب\U0001F600</string>", "spawnIds=\"1\"")), "U+1F600 outside the basic plane" },
     };
 
     [Theory]
@@ -70,6 +78,21 @@ public class ContentValidatorTests
         var hit = problems.FirstOrDefault(p => p.Message.Contains(expected, StringComparison.Ordinal));
         Assert.True(hit != null, "got: " + string.Join(" | ", problems));
         Assert.Equal("Gameplay/Levels/level0", hit.File);
+    }
+
+    [Theory]
+    // A letters-file form the font cannot draw, written as a character or as a reference.
+    [InlineData("<f>\U0001F600</f>")]
+    [InlineData("<f>&#x1F600;</f>")]
+    public void A_letters_file_form_outside_the_basic_plane_is_reported(string form)
+    {
+        var letters = Letters.Replace("<f>&#xFE91;</f>", form);
+        Assert.NotEqual(Letters, letters);
+        var problems = Run(TestContent.LevelXml("Word", 2, "", GoodWord), letters: letters).Problems;
+        var hit = Assert.Single(problems);
+        Assert.Equal("Gameplay/letters", hit.File);
+        Assert.Contains("U+1F600 outside the basic plane", hit.Message);
+        Assert.Equal("XMLLetters/letters/letter/f", hit.Element);
     }
 
     [Fact]

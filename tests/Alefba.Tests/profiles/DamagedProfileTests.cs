@@ -127,6 +127,16 @@ public sealed class DamagedProfileTests
         Assert.Equal(damaged, reopened.GetString("LocalState_Local_1_Unreadable"));
     }
 
+    [Fact]
+    public void Half_of_a_surrogate_pair_in_a_profile_is_a_damaged_part_not_a_crash()
+    {
+        var text = "{\"UserId\":\"a\uD83Db\",\"HighestOpenLevel\":12}";
+        _world.Store.SetString("LocalState_Local_0", text);
+        Assert.Equal(12, _world.Users.userData(0).getHighestOpenLevel());
+        Assert.Contains("half of a surrogate pair", Assert.Single(_world.Problems));
+        Assert.Equal(text, _world.Store.GetString("LocalState_Local_0_Unreadable"));
+    }
+
     private static string Between(string text, string start, string end)
     {
         int from = text.IndexOf(start, StringComparison.Ordinal) + start.Length;

@@ -3,12 +3,13 @@ using Alefba.Tutorials;
 
 namespace Alefba.Tests.Tutorials;
 
-/// <summary>The voice tutorial popup on the map, as it opens for a new profile's first look at the map.</summary>
+/// <summary>The voice tutorial popup, opened over the map.</summary>
 public class VoiceTutorialTests
 {
     private static GameHarness Map()
     {
-        var game = GameHarness.Start(scene: "MapScreen");
+        // Five levels in: the map itself greets no one.
+        var game = GameHarness.Start(scene: "MapPreview");
         game.StepSeconds(1f);
         return game;
     }

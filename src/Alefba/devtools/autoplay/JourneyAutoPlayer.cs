@@ -82,10 +82,10 @@ public sealed class JourneyAutoPlayer : Component
         var map = world.FindObjectOfType<UIMapController>();
         if (map?.avatar == null || map.avatar.IsWalking || GameAssets.NextLevelIndex != -1) return;
         // A friend who became ready is visited in the mini-games scene once, before the next level.
-        if (MiniGameTactics.HasUnplayedFriend(world) && map.btnCollection is { interactable: true } friends
-            && friends.gameObject.activeInHierarchy)
+        if (MiniGameTactics.HasUnplayedFriend(world) && map.btnCollection is { } friends && friends.gameObject.activeInHierarchy)
         {
-            Tap(friends.gameObject, 1f);
+            // The button opens once the map's greeting is over.
+            if (friends.interactable) Tap(friends.gameObject, 1f);
             return;
         }
         var user = UsersController.Instance?.userData();
@@ -94,7 +94,20 @@ public sealed class JourneyAutoPlayer : Component
         var pin = map.Pin(target);
         if (pin == null || pin.GetComponent<Button>() is not { interactable: true }) return;
         map.SnapTo(pin.gameObject);
+        // The scroll lands in the frame after the snap, and until it is drawn there the pin's
+        // place on screen may hold its neighbour; a child presses what they see, so the tap waits
+        // until the pin itself is what lies under its middle.
+        if (!IsUnderItsMiddle(pin.gameObject)) return;
         Tap(pin.gameObject, 1f);
+    }
+
+    private bool IsUnderItsMiddle(GameObject target)
+    {
+        var p = target.transform.position;
+        var hit = world.Renderer.HitTest(world.Renderer.ViewFor(target).WorldToDraw(new Vector2(p.X, p.Y)))?.gameObject;
+        for (var o = hit; o != null; o = o.parent)
+            if (o == target) return true;
+        return false;
     }
 
     private void OnGame()

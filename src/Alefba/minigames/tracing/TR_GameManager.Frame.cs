@@ -81,6 +81,8 @@ public sealed partial class TR_GameManager
         pathFillImage = path?.FillImage;
         if (path != null && !path.completed && shape != null && shape.IsCurrentPath(path))
         {
+            // A new stroke starts with the gate at the first quarter, not where the last turn left it.
+            ResetTargetQuarter();
             path.StopAllCoroutines();
             if (pathFillImage != null) pathFillImage.color = currentPencilColor;
         }

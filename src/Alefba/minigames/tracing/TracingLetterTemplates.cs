@@ -22,16 +22,21 @@ public static class TracingLetterTemplates
 
     public static string PathOf(string id) => PathPrefix + id;
 
-    /// <summary>Reads the record and registers a template per letter; a missing or broken record is one log line and no letters.</summary>
-    public static void Register(GameWorld world)
+    /// <summary>
+    /// Reads the record and registers a template per letter, once per world, when a screen first
+    /// needs the letters; a missing or broken record is one log line and no letters.
+    /// </summary>
+    public static TracingShapesTO? Register(GameWorld world)
     {
+        bool known = world.Resources.LoadRecord<TracingShapesTO>(TracingShapesTO.ResourcePath) != null;
         var record = Load(world);
-        if (record == null) return;
+        if (record == null || known) return record;
         foreach (var letter in record.letters)
         {
             var l = letter;
             world.Templates.Register(PathOf(l.id), (w, parent) => Build(w, parent, l));
         }
+        return record;
     }
 
     /// <summary>The record of the traced letters, read once per world.</summary>

@@ -33,17 +33,18 @@ public static class ParentScreenScene
         report.ProfileIcon = UiKit.Picture(world, panelObject, "Profile", ProfilePictures.Folder + "0", 560, 140, 300, 300);
         UiKit.RoundButton(world, panelObject, "Button - Previous", "previous", 780, 140, report.OnPreviousClick, 130);
         UiKit.RoundButton(world, panelObject, "Button - Next", "next", 340, 140, report.OnNextClick, 130);
-        UiKit.Label(world, panelObject, "Level Label", 620, -110, UiKit.Shape(world, "مرحله"), 46, null, 240);
-        report.ImageLevel = UiKit.Picture(world, panelObject, "Level", "Sprites/UI/level_badge", 470, -110, 120, 120);
+        report.ImageLevel = UiKit.Picture(world, panelObject, "Level", "Sprites/UI/level_badge", 470, -140, 120, 120);
+        // The label goes with the badge: a child who has not started shows neither.
+        UiKit.Label(world, report.ImageLevel.gameObject, "Label", 160, 0, UiKit.Shape(world, "مرحله"), 46, null, 200);
         var levelText = UiKit.Label(world, report.ImageLevel.gameObject, "Text", 0, 4, "", 54, Color.white, 120);
         levelText.bold = true;
         levelText.outlineColor = new Color(0.55f, 0.35f, 0.05f);
         levelText.outlineWidth = 2;
         report.TextLevel = levelText;
 
-        report.sliderLetter = Bar(world, panelObject, "Letters", "letter", "حروف", 200);
-        report.sliderSyllable = Bar(world, panelObject, "Syllables", "syllable", "هجاها", 10);
-        report.sliderWord = Bar(world, panelObject, "Words", "word", "کلمه‌ها", -180);
+        report.sliderLetter = Bar(world, panelObject, "Letters", "letter", "حروف", 220);
+        report.sliderSyllable = Bar(world, panelObject, "Syllables", "syllable", "هجاها", -20);
+        report.sliderWord = Bar(world, panelObject, "Words", "word", "کلمه‌ها", -260);
 
         UiKit.RoundButton(world, canvas, "Button - Map", "map", -820, 420, report.backToMap, 140);
         panelObject.SetActive(true);

@@ -12,23 +12,25 @@ public static class SettingsPanel
 
     public static UISettingsController Build(GameWorld world, GameObject holder)
     {
-        var (popup, window) = ShellTemplates.Popup(world, holder, Name, "window_blue", "تنظیمات", 1240, 680);
+        var (popup, window) = ShellTemplates.Popup(world, holder, Name, "window_blue", "تنظیمات", 1000, 680);
         var settings = popup.AddComponent<UISettingsController>();
         settings.popupsHolder = holder;
 
         // The child's picture and the change of child on the right, where reading starts.
-        var face = UiKit.Picture(world, window, "Profile", ProfilePictures.Folder + "0", 400, 70, 240, 240);
+        var face = UiKit.Picture(world, window, "Profile", ProfilePictures.Folder + "0", 280, 70, 240, 240);
         settings.ProfileIcon = face;
-        Labelled(world, window, "Button - Profile", "profile", 400, -170, settings.OpenProfileSelection, "انتخاب بازیکن");
-        var music = Labelled(world, window, "Button - Music", "music_on", 110, 90, settings.MusicButtonClick, "موسیقی");
-        var sound = Labelled(world, window, "Button - Sound", "sound_on", -110, 90, settings.SoundButtonClick, "صدا");
+        Labelled(world, window, "Button - Profile", "profile", 280, -170, settings.OpenProfileSelection, "انتخاب بازیکن");
+        var music = Labelled(world, window, "Button - Music", "music_on", -10, 90, settings.MusicButtonClick, "موسیقی");
+        var sound = Labelled(world, window, "Button - Sound", "sound_on", -250, 90, settings.SoundButtonClick, "صدا");
         settings.MusicButtonImage = music.targetGraphic as Image;
         settings.SoundButtonImage = sound.targetGraphic as Image;
-        Labelled(world, window, "Button - Report", "parents", 110, -170, settings.ShowParentReport, "گزارش");
-        Labelled(world, window, "Button - Reset", "reset", -110, -170, settings.OnResetProgressClick, "از اول");
-        UiKit.RoundButton(world, popup, "Button - Close", "close", 590, 290, settings.Close, 130);
+        Labelled(world, window, "Button - Report", "parents", -10, -170, settings.ShowParentReport, "گزارش");
+        Labelled(world, window, "Button - Reset", "reset", -250, -170, settings.OnResetProgressClick, "از اول");
+        UiKit.RoundButton(world, popup, "Button - Close", "close", 470, 290, settings.Close, 130);
 
-        var debug = UiKit.Child(world, window, "Debug Panel", -420, -40, 300, 420);
+        // Developer mode only: beside the window, so the panel a parent sees stays as it is.
+        var debug = UiKit.Child(world, popup, "Debug Panel", -720, -20, 300, 420);
+        UiKit.Panel(world, debug, "Window", "window", 0, 0, 340, 480);
         UiKit.Label(world, debug, "Title", 0, 170, "developer", 34, new Color(0.5f, 0.3f, 0.3f), 300);
         Pill(world, debug, "Button - Delete User", 0, 60, settings.OnDeleteUserData, "پاک کردن این بازیکن");
         Pill(world, debug, "Button - Delete All", 0, -90, settings.OnDeleteAllUsersData, "پاک کردن همه");

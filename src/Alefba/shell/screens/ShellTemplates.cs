@@ -43,7 +43,7 @@ public static class ShellTemplates
         ring.type = ImageType.Filled;
         ring.fillMethod = FillMethod.Radial360;
         // The ring fills clockwise from the top, like a clock.
-        ring.fillOrigin = 1;
+        ring.fillOrigin = 2;
         ring.fillAmount = 0;
         gate.Ring = ring;
         var hold = UiKit.Picture(w, window, "Button - Hold", Gate + "hold", 0, -70, 220, 220);

@@ -1,0 +1,68 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text;
+using Alefba.Devtools.Autoplay;
+using Alefba.Minigames.Tracing;
+using Alefba.Platform.Core;
+using Alefba.Platform.Drawing;
+
+namespace Alefba.Devtools;
+
+/// <summary>Hands the tracing engine one letter after another and reports each when it is done.</summary>
+public sealed class TracingLettersRunner : Component
+{
+    public TR_GameManager? manager;
+    public Text? title;
+    public GameObject? parent;
+
+    private List<TracingLetterTO> _letters = new();
+    private int _index = -1;
+    private readonly List<float> _fills = new();
+    private GameObject? _current;
+
+    /// <summary>Letters traced to the end so far.</summary>
+    public int Traced { get; private set; }
+
+    protected override void Start()
+    {
+        _letters = TracingLetterTemplates.Register(world)?.letters ?? new();
+        if (manager == null) return;
+        manager.onPathComplete = (_, fill) => _fills.Add(fill);
+        manager.onComplete = OnLetterTraced;
+        Next();
+    }
+
+    private void Next()
+    {
+        if (_current != null) Destroy(_current);
+        _index++;
+        _fills.Clear();
+        if (_index >= _letters.Count)
+        {
+            Write($"traced {Traced} of {_letters.Count} letters");
+            if (world.Arguments.TryGetValue("autoplay", out var a) && a == "true") world.Quit();
+            return;
+        }
+        var letter = _letters[_index];
+        if (title != null) title.text = $"{letter.id} ({_index + 1} / {_letters.Count})";
+        _current = world.Instantiate(TracingLetterTemplates.PathOf(letter.id), parent);
+        var shape = _current?.GetComponent<TR_Shape>();
+        if (shape == null) { Next(); return; }
+        _current!.transform.localScale = new Vector3(TracingLettersScene.LetterScale, TracingLettersScene.LetterScale, 1);
+        _current.transform.position = manager!.shapeParent!.transform.position;
+        manager.loadShape(shape);
+        shape.init();
+    }
+
+    private void OnLetterTraced()
+    {
+        var letter = _letters[_index];
+        Traced++;
+        var line = new StringBuilder(string.Create(CultureInfo.InvariantCulture, $"letter {letter.id} {letter.letter} strokes {letter.strokes.Count} fill"));
+        foreach (var f in _fills) line.Append(string.Create(CultureInfo.InvariantCulture, $" {f:0.000}"));
+        Write(line.ToString());
+        Invoke(nameof(Next), 0.5f);
+    }
+
+    private void Write(string line) => (world.GetService<AutoplayOutput>() ?? AutoplayOutput.Console).Write(line);
+}

@@ -1,0 +1,100 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+
+namespace Alefba.Tests.Desktop.RealInput;
+
+/// <summary>
+/// The built program in a window on a virtual display, started with "--print-layout", and the
+/// X input events (xdotool) that drive it. Every line the program prints is kept, in order.
+/// </summary>
+public sealed class WindowedGame : IDisposable
+{
+    private readonly VirtualDisplay _display = new();
+    private readonly DirectoryInfo _data = Directory.CreateTempSubdirectory("alefba-input-");
+    private readonly Process _game;
+    private readonly BlockingCollection<string> _incoming = new();
+    private readonly List<string> _seen = new();
+
+    public WindowedGame(params string[] args)
+    {
+        var program = Path.Combine(AppContext.BaseDirectory, "Alefba.Desktop.dll");
+        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        psi.ArgumentList.Add(program);
+        // A safety stop: the test ends the program long before.
+        foreach (var a in args.Concat(["--print-layout", "--frames", "7200", "--data-dir", _data.FullName])) psi.ArgumentList.Add(a);
+        psi.Environment["DISPLAY"] = _display.Name;
+        psi.Environment["ALSOFT_DRIVERS"] = "null";
+        _game = Process.Start(psi) ?? throw new InvalidOperationException("the program did not start");
+        _game.OutputDataReceived += (_, e) => { if (e.Data != null) _incoming.Add(e.Data); };
+        _game.ErrorDataReceived += (_, e) => { if (e.Data != null) _incoming.Add("stderr: " + e.Data); };
+        _game.BeginOutputReadLine();
+        _game.BeginErrorReadLine();
+    }
+
+    /// <summary>Everything printed so far, for failure messages.</summary>
+    public string Transcript => string.Join("\n", _seen.Where(l => !l.StartsWith("Level:", StringComparison.Ordinal)).TakeLast(40));
+
+    /// <summary>The first line from now on (or already seen after <paramref name="from"/>) that matches.</summary>
+    public string WaitFor(Func<string, bool> match, double seconds, int from = 0)
+    {
+        for (int i = from; i < _seen.Count; i++) if (match(_seen[i])) return _seen[i];
+        var deadline = DateTime.UtcNow.AddSeconds(seconds);
+        while (DateTime.UtcNow < deadline)
+        {
+            if (!_incoming.TryTake(out var line, TimeSpan.FromMilliseconds(100))) continue;
+            _seen.Add(line);
+            if (match(line)) return line;
+        }
+        throw new Xunit.Sdk.XunitException($"nothing matched within {seconds} s; the program printed:\n{Transcript}");
+    }
+
+    /// <summary>How many lines have been read so far (a mark for <see cref="WaitFor"/>).</summary>
+    public int Mark => _seen.Count;
+
+    /// <summary>Lets the program print for a while, keeping what it printed.</summary>
+    public void Drain(double seconds)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(seconds);
+        while (DateTime.UtcNow < deadline)
+            if (_incoming.TryTake(out var line, TimeSpan.FromMilliseconds(50))) _seen.Add(line);
+    }
+
+    public IReadOnlyList<string> Seen => _seen;
+
+    /// <summary>Runs one xdotool command line (its chained commands, "sleep" included) against the window's display.</summary>
+    public void Xdo(params object[] words)
+    {
+        var psi = new ProcessStartInfo("xdotool") { RedirectStandardError = true };
+        foreach (var w in words) psi.ArgumentList.Add(Convert.ToString(w, CultureInfo.InvariantCulture)!);
+        psi.Environment["DISPLAY"] = _display.Name;
+        using var p = Process.Start(psi)!;
+        var err = p.StandardError.ReadToEnd();
+        if (!p.WaitForExit(30_000) || p.ExitCode != 0) throw new Xunit.Sdk.XunitException("xdotool failed: " + err);
+    }
+
+    /// <summary>The named points of a layout line: "mouth", "avatar", "stone ا", "pin 3".</summary>
+    public static Dictionary<string, Vector2> Points(string layout)
+    {
+        var w = layout.Split(' ');
+        var points = new Dictionary<string, Vector2>();
+        static float F(string s) => float.Parse(s, CultureInfo.InvariantCulture);
+        for (int i = 0; i < w.Length;)
+        {
+            if (w[i] is "mouth" or "avatar" && i + 2 < w.Length) { points.TryAdd(w[i], new Vector2(F(w[i + 1]), F(w[i + 2]))); i += 3; }
+            else if (w[i] is "stone" or "pin" && i + 3 < w.Length) { points.TryAdd(w[i] + " " + w[i + 1], new Vector2(F(w[i + 2]), F(w[i + 3]))); i += 4; }
+            else i++;
+        }
+        return points;
+    }
+
+    public void Dispose()
+    {
+        try { if (!_game.HasExited) _game.Kill(entireProcessTree: true); } catch (InvalidOperationException) { }
+        _game.WaitForExit(10_000);
+        _game.Dispose();
+        _display.Dispose();
+        try { _data.Delete(true); } catch (IOException) { }
+    }
+}

@@ -1,0 +1,98 @@
+using Alefba.Collection;
+using Alefba.Profiles;
+
+namespace Alefba.Tests.Minigames;
+
+public class DressingTests
+{
+    private static MiniGamesGame Panel(int highestOpen) =>
+        new([MonsterType.Magnet], profile: u => u.setHighestOpenLevel(highestOpen));
+
+    private static UIDressingPopup Open(MiniGamesGame g, int category)
+    {
+        var ui = g.Ui;
+        g.J.Game.Pointer.Click(ui.DressingButtons[category - 1].gameObject);
+        var popup = UIDressing.Instance!.popups[category - 1];
+        Assert.True(g.J.Until(() => popup.isOpen && popup.items[0].gameObject.activeInHierarchy && System.Numerics.Vector3.Distance(popup.transform.localPosition, popup.inPosition) < 1f, 120));
+        return popup;
+    }
+
+    private static int Worn(MiniGamesGame g, int category) => g.User.getMonsterAccessory(MonsterType.Magnet, category).id;
+
+    private static List<MonsterDressingItem> Drawn(MiniGamesGame g) =>
+        g.Bar.DressingBar!.monstersItems[MonsterType.Magnet].Select(o => o.GetComponent<MonsterDressingItem>()!).ToList();
+
+    [Fact]
+    public void The_worn_item_tapped_again_comes_off_and_another_item_takes_its_place()
+    {
+        using var g = Panel(30);
+        var popup = Open(g, 1);
+        var hat = popup.items[0];
+        var crown = popup.items[1];
+        g.J.Game.Pointer.Click(hat.gameObject);
+        g.J.Step(2);
+        Assert.Equal(hat._item!.id, Worn(g, 1));
+        Assert.True(hat._outlineIcon!.gameObject.activeSelf);
+        Assert.Equal([hat._item.id], Drawn(g).Select(d => d.item!.id));
+
+        g.J.Game.Pointer.Click(crown.gameObject);
+        g.J.Step(2);
+        Assert.Equal(crown._item!.id, Worn(g, 1));
+        Assert.False(hat._outlineIcon.gameObject.activeSelf);
+        Assert.True(crown._outlineIcon!.gameObject.activeSelf);
+        Assert.Equal([crown._item.id], Drawn(g).Select(d => d.item!.id));
+
+        g.J.Game.Pointer.Click(crown.gameObject);
+        g.J.Seconds(1f);
+        Assert.Equal(0, Worn(g, 1));
+        Assert.False(crown._outlineIcon.gameObject.activeSelf);
+        Assert.Empty(Drawn(g));
+        Assert.DoesNotContain(g.World.FindObjectsOfType<MonsterDressingItem>(), d => d.item != null);
+    }
+
+    [Theory]
+    // highest open level, whether the item opening in level 20 can be chosen
+    [InlineData(19, false)]
+    [InlineData(20, true)]
+    public void A_locked_item_cannot_be_chosen(int highestOpen, bool open)
+    {
+        using var g = Panel(highestOpen);
+        var popup = Open(g, 1);
+        var slot = popup.items.First(i => i._item!.openInLevel == 20);
+        Assert.Equal(!open, slot.IsLocked);
+        Assert.Equal(!open, slot.LockMark!.activeSelf);
+        g.J.Game.Pointer.Click(slot.gameObject);
+        g.J.Step(2);
+        Assert.Equal(open ? slot._item!.id : 0, Worn(g, 1));
+        // An item of the first level is always open.
+        Assert.False(popup.items.First(i => i._item!.openInLevel <= 0).IsLocked);
+    }
+
+    [Fact]
+    public void A_category_button_closes_the_other_popup_and_a_second_tap_closes_its_own()
+    {
+        using var g = Panel(30);
+        var first = Open(g, 1);
+        var second = Open(g, 2);
+        Assert.False(first.isOpen);
+        Assert.True(g.J.Until(() => !first.gameObject.activeSelf, 120));
+        g.J.Game.Pointer.Click(g.Ui.DressingButtons[1].gameObject);
+        Assert.True(g.J.Until(() => !second.gameObject.activeSelf, 120));
+    }
+
+    [Fact]
+    public void What_a_monster_wears_is_drawn_on_its_own_anchor_and_follows_it_into_its_game()
+    {
+        using var g = new MiniGamesGame([MonsterType.Magnet], profile: u => u.updateMonsterAccessory(
+            u.getCollectedMonsters[0], 2, MonsterAccessoryTO.create(7)));
+        var glasses = Drawn(g).Single();
+        var figure = glasses.Figure!;
+        var eyes = figure.FindDescendant("eyes_neutral") ?? figure;
+        Assert.Equal(eyes.transform.position.Y, glasses.transform.position.Y, 0);
+        g.PressPlay();
+        Assert.True(g.J.Until(() => g.Host.CurrentGame != null, 200));
+        g.J.Seconds(1f);
+        Assert.True(glasses.gameObject.activeInHierarchy);
+        Assert.Equal(eyes.transform.position.Y, glasses.transform.position.Y, 0);
+    }
+}
