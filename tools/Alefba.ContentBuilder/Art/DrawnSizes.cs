@@ -18,11 +18,14 @@ public static class DrawnSizes
     public const string FileName = "drawn-sizes.txt";
     public const int ScreenWidth = 1920, ScreenHeight = 1080;
 
+    /// <summary>Developer screens that show pictures larger than any child sees them, for review.</summary>
+    public static readonly string[] ReviewScenes = ["Gallery", "Showcase"];
+
     public static string TablePath(BuilderContext b) => Path.Combine(b.RepoRoot, "tools", "Alefba.ContentBuilder", "Art", FileName);
 
     public static int Run(BuilderContext b, string[] args)
     {
-        int journeyFrames = int.TryParse(ArtGenerator.Option(args, "--frames"), out var f) ? f : 40000;
+        int journeyFrames = int.TryParse(ArtGenerator.Option(args, "--frames"), out var f) ? f : 150000;
         var densest = new Dictionary<string, float>(StringComparer.Ordinal);
         var names = SceneNames(b);
         foreach (var scene in names)
@@ -40,7 +43,7 @@ public static class DrawnSizes
     {
         using var world = NewWorld(b, "Start");
         Alefba.Shell.GameSetup.Configure(world);
-        return world.Scenes.Names.Order(StringComparer.Ordinal).ToList();
+        return world.Scenes.Names.Except(ReviewScenes).Order(StringComparer.Ordinal).ToList();
     }
 
     private static GameWorld NewWorld(BuilderContext b, string scene) => new(new WorldOptions
