@@ -20,6 +20,7 @@ public sealed class GameCommandLine
     private readonly Option<bool> _autoplay = new("--autoplay") { Description = "Let the game play itself" };
     private readonly Option<float?> _autoplayMistakes = new("--autoplay-mistakes") { Description = "Chance (0 to 1) that the autoplayer makes a wrong move", HelpName = "P" };
     private readonly Option<bool> _validateContent = new("--validate-content") { Description = "Check the content files under assets/ and exit" };
+    private readonly Option<string?> _windowSize = new("--window-size") { Description = "Open the window at this size in pixels instead of the size kept from the last run", HelpName = "WxH" };
     private readonly Option<bool> _printLayout = new("--print-layout") { Description = "Print where stones, the monster's mouth and the map's pins are on screen, and what was eaten and won" };
 
     public RootCommand Root { get; }
@@ -33,6 +34,11 @@ public sealed class GameCommandLine
             if (Token(r) is string t && float.TryParse(t, NumberStyles.Float, CultureInfo.InvariantCulture, out var p) && !(p >= 0f && p <= 1f))
                 r.AddError("--autoplay-mistakes must be between 0 and 1");
         });
+        _windowSize.Validators.Add(r =>
+        {
+            if (Token(r) is string t && Window.WindowPlacement.ParseSize(t) == null)
+                r.AddError($"--window-size must be WIDTHxHEIGHT, at least {Window.WindowPlacement.MinWidth}x{Window.WindowPlacement.MinHeight} (got {t})");
+        });
         _scene.Validators.Add(r =>
         {
             if (Token(r) is string s && string.IsNullOrWhiteSpace(s)) r.AddError("--scene needs a scene name");
@@ -40,7 +46,7 @@ public sealed class GameCommandLine
 
         Root = new RootCommand("Alefba: a game that teaches young children the Persian alphabet")
         {
-            _headless, _frames, _screenshot, _scene, _seed, _dataDir, _verbose, _stats, _level, _autoplay, _autoplayMistakes, _validateContent, _printLayout,
+            _headless, _frames, _screenshot, _scene, _seed, _dataDir, _verbose, _stats, _level, _autoplay, _autoplayMistakes, _validateContent, _printLayout, _windowSize,
         };
         Root.SetAction(parse => run(ToOptions(parse)));
     }
@@ -70,6 +76,7 @@ public sealed class GameCommandLine
         AutoplayMistakes = parse.GetValue(_autoplayMistakes),
         ValidateContent = parse.GetValue(_validateContent),
         PrintLayout = parse.GetValue(_printLayout),
+        WindowSize = Window.WindowPlacement.ParseSize(parse.GetValue(_windowSize)),
     };
 
     /// <summary>Parses without running, for callers that only want the options.</summary>

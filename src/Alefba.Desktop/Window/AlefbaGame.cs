@@ -50,6 +50,18 @@ public sealed class AlefbaGame : Game
         // on every machine.
         IsFixedTimeStep = true;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
+        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        var placement = WindowPlacement.Initial(display.Width, display.Height, session.Options.WindowSize, WindowPlacement.Read(session.World.Settings));
+        _graphics.PreferredBackBufferWidth = placement.Width;
+        _graphics.PreferredBackBufferHeight = placement.Height;
+        _windowedSize = new Point(placement.Width, placement.Height);
+        session.World.Log.Info($"Display {display.Width}x{display.Height}; window {placement.Width}x{placement.Height}{(placement.FullScreen ? ", full screen" : "")}");
+        if (placement.FullScreen)
+        {
+            _graphics.PreferredBackBufferWidth = display.Width;
+            _graphics.PreferredBackBufferHeight = display.Height;
+            _graphics.IsFullScreen = true;
+        }
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = "Alefba";
@@ -78,6 +90,15 @@ public sealed class AlefbaGame : Game
         _graphics.PreferredBackBufferHeight = bounds.Height;
         _graphics.ApplyChanges();
         _resizing = false;
+        _windowedSize = new Point(bounds.Width, bounds.Height);
+        KeepPlacement();
+    }
+
+    // Scripted runs (a fixed size asked on the command line) leave the child's window as it was.
+    private void KeepPlacement()
+    {
+        if (_session.Options.WindowSize != null) return;
+        WindowPlacement.Write(World.Settings, new WindowPlacement.Placement(_windowedSize.X, _windowedSize.Y, _graphics.IsFullScreen));
     }
 
     private void ToggleFullScreen()
@@ -99,6 +120,7 @@ public sealed class AlefbaGame : Game
         }
         _graphics.ApplyChanges();
         _resizing = false;
+        KeepPlacement();
     }
 
     protected override void Update(GameTime gameTime)

@@ -56,8 +56,34 @@ public static class FriendScreensScene
         controller.FirstHolder = holder;
         controller.MonsterDiscoveredSound = world.Resources.LoadClip("Sounds/Effects/new_friend");
         UiKit.RoundButton(world, canvas, "Button - Ok", "ok", 620, -380, controller.OkClick, 190);
+        StillToFind(world, canvas, GameAssets.NewMonster?.MonsterType ?? MonsterType.NONE);
         holder.SetActive(true);
         screen.SetActive(true);
+    }
+
+    /// <summary>
+    /// The friends the child has not met yet, as silhouettes along the bottom: something to look
+    /// forward to, without giving away their colours.
+    /// </summary>
+    private static void StillToFind(GameWorld world, GameObject canvas, MonsterType arriving)
+    {
+        var user = Profiles.UsersController.Instance?.userData();
+        var have = user?.Monsters.Select(m => m.monsterType).ToHashSet() ?? [];
+        var missing = MonsterRecords.Kinds.Where(k => k != arriving && !have.Contains(k)).ToList();
+        if (missing.Count == 0) return;
+        var row = UiKit.Child(world, canvas, "Still To Find", -800, 230, 0, 0);
+        for (int i = 0; i < missing.Count; i++)
+        {
+            float x = 0, y = -i * 150f;
+            var source = UiKit.Picture(world, row, "Portrait " + missing[i], "Sprites/Monsters/" + MonsterRecords.AssetIdOf(missing[i]) + "/1/full", x, y, 130, 130);
+            source.enabled = false;
+            var shadow = UiKit.Picture(world, row, "Silhouette " + missing[i], "Sprites/Monsters/" + MonsterRecords.AssetIdOf(missing[i]) + "/1/full", x, y, 130, 130);
+            shadow.color = new Color(0.24f, 0.3f, 0.45f, 0.75f);
+            var dup = shadow.gameObject.AddComponent<Effects.DuplicateImage>();
+            dup._src = source;
+            dup._copy = shadow;
+            dup.setPixelColor();
+        }
     }
 
     private static void BuildGameComplete(GameWorld world)

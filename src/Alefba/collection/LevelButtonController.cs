@@ -74,7 +74,7 @@ public sealed class LevelButtonController : Component
         if (LevelNumberText != null)
         {
             LevelNumberText.enabled = true;
-            LevelNumberText.text = (levelIndex + 1).ToString(CultureInfo.InvariantCulture);
+            LevelNumberText.text = Shell.Screens.PersianNumber.Of(levelIndex + 1);
         }
         int stars = user?.getLevelStars(levelIndex) ?? 0;
         // Two stars light the outer two, so the row stays balanced.

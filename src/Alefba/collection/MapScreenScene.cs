@@ -76,6 +76,9 @@ public static class MapScreenScene
         map.btnCollection.gameObject.SetActive(world.Scenes.Exists(UIMapController.MiniGamesScene));
         popups.transform.SetAsLastSibling();
         mapObject.AddComponent<Shell.Screens.ScreenBackKey>().popupsHolder = popups;
+        var music = mapObject.AddComponent<TextAudio.PanelMusicController>();
+        music.music = world.Resources.LoadClip("Sounds/Music/map");
+        music.startDelay = 0.1f;
         mapObject.SetActive(true);
     }
 

@@ -9,12 +9,17 @@ namespace Alefba.Collection;
 /// <summary>What every screen of the collection starts with: the camera, the shared services and a canvas.</summary>
 public static class SceneKit
 {
-    public static Camera MainCamera(GameWorld world)
+    /// <summary>Bars around the design in windows of another shape: the map's grass.</summary>
+    public static readonly Color BarColor = new(0.55f, 0.78f, 0.45f);
+
+    public static Camera MainCamera(GameWorld world, Color? bars = null)
     {
         var cam = world.CreateObject("Main Camera");
         cam.tag = "MainCamera";
         cam.transform.localPosition = new Vector3(0, 0, -10);
-        return cam.AddComponent<Camera>();
+        var camera = cam.AddComponent<Camera>();
+        cam.AddComponent<Effects.FixRatio>().BarColor = bars ?? BarColor;
+        return camera;
     }
 
     /// <summary>

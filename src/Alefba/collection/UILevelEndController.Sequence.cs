@@ -118,6 +118,15 @@ public sealed partial class UILevelEndController
         foreach (var icon in GageIcons) icon?.gameObject.SetActive(false);
     }
 
+    // The score as it stands on the panel while it pours into the gauge (the text is in Persian digits).
+    private int _shownScore;
+
+    private void ShowScore(int score)
+    {
+        _shownScore = score;
+        if (ScoreText != null) ScoreText.text = Shell.Screens.PersianNumber.Of(score);
+    }
+
     public void UpdateNewSliderValue()
     {
         if (monster == null) return;
@@ -127,7 +136,7 @@ public sealed partial class UILevelEndController
         {
             float next = CollectionUnits.Lerp(old, target, 2f * world.Time.deltaTime);
             if (MonsterGageSliderA != null) MonsterGageSliderA.value = next;
-            int.TryParse(ScoreText?.text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int shown);
+            int shown = _shownScore;
             int score = (int)(shown + (next - old) * (monster.currentGageCost / -100f));
             if (score > 0)
             {
@@ -138,11 +147,11 @@ public sealed partial class UILevelEndController
                 score = 0;
                 StopScoreCount();
             }
-            if (ScoreText != null) ScoreText.text = score.ToString(CultureInfo.InvariantCulture);
+            ShowScore(score);
             statusQueue.Enqueue(status.UpdateSlider);
             return;
         }
-        if (ScoreText != null) ScoreText.text = "0";
+        ShowScore(0);
         if (isGageChanged)
         {
             statusQueue.Enqueue(status.WaitGageAnimation);
@@ -196,7 +205,7 @@ public sealed partial class UILevelEndController
 
     private void onFlashPeak()
     {
-        if (ScoreText != null) ScoreText.text = "0";
+        ShowScore(0);
         statusQueue.Enqueue(status.ReaplaceMonster);
     }
 

@@ -144,7 +144,7 @@ public sealed partial class UILevelEndController : Component
 
         Stars?.SetActive(isWin);
         ShowStars(stars);
-        if (ScoreText != null) ScoreText.text = score.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        ShowScore(score);
 
         transform.localScale = Vector3.One * UIZoom.FarPanelScale;
         if (Camera.FindMain(world) is { } cam) cam.orthographicSize = CameraUnits.Board(FarZoom);

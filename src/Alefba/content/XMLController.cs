@@ -13,6 +13,9 @@ public sealed class XMLController : Component, Shell.IStartupService
     public const string LevelsPath = "Gameplay/Levels/level";
 
     private Level[]? _levels;
+    // Slots whose level has been read (by the background pass or on request) or put in: the
+    // background pass leaves them alone, so a level is read once and a served record is never replaced.
+    private bool[]? _read;
     private readonly StringBuilder _levelMaxScore = new();
     private bool _levelLoadStarted, _letterLoadStarted, _dressingLoadStarted;
 
@@ -96,14 +99,48 @@ public sealed class XMLController : Component, Shell.IStartupService
 
     internal void AppendMaxScoreLine(string line) => _levelMaxScore.Append(line);
 
-    public Level[] Levels => getLevelList();
+    /// <summary>The level table, read-only to others: levels come in through this service's own operations.</summary>
+    public IReadOnlyList<Level> Levels => Table();
 
-    public Level[] getLevelList()
+    public IReadOnlyList<Level> getLevelList() => Table();
+
+    private Level[] Table()
     {
         if (_levels != null) return _levels;
         _levels = new Level[Math.Max(0, Context.NumOfLevels)];
+        _read = new bool[_levels.Length];
         for (int i = 0; i < _levels.Length; i++) _levels[i] = new Level();
         return _levels;
+    }
+
+    /// <summary>True once the slot's level has been read or put in.</summary>
+    public bool IsLevelRead(int index)
+    {
+        Table();
+        return index >= 0 && index < _read!.Length && _read[index];
+    }
+
+    /// <summary>
+    /// Reads the level's file now unless it has been read already, for a board that needs its
+    /// level before the background pass gets there; the pass then skips the slot.
+    /// </summary>
+    public void EnsureLevelRead(int index)
+    {
+        if (index < 0 || index >= Table().Length || IsLevelRead(index)) return;
+        Fill(index, XMLTool.LoadLevelXML(this, index));
+    }
+
+    /// <summary>A level made in code (tests, tools) for a slot; it is served for the rest of the run.</summary>
+    public void PutLevel(int index, Level level)
+    {
+        if (index < 0 || index >= Table().Length) throw new ArgumentOutOfRangeException(nameof(index));
+        Fill(index, level);
+    }
+
+    internal void Fill(int index, Level level)
+    {
+        Table()[index] = level;
+        _read![index] = true;
     }
 
     /// <summary>
@@ -137,9 +174,8 @@ public sealed class XMLController : Component, Shell.IStartupService
     /// </summary>
     public Level getLevel(int levelId)
     {
-        var levels = getLevelList();
+        var levels = Table();
         if (levelId < 0 || levelId >= levels.Length) return generateRandomLevel(levelId);
-        levels[levelId] ??= XMLTool.LoadLevelXML(this, levelId);
         var level = levels[levelId];
         return level.HasSegments ? level : generateRandomLevel(levelId);
     }

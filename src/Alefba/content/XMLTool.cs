@@ -14,12 +14,16 @@ public static class XMLTool
 
     public static IEnumerator LoadLevelsXML(XMLController controller)
     {
-        var levels = controller.getLevelList();
-        for (int i = 0; i < levels.Length; i++)
+        int count = controller.Levels.Count;
+        for (int i = 0; i < count; i++)
         {
+            // A level already read on request is not read again.
+            if (controller.IsLevelRead(i)) continue;
             var level = new Level();
-            levels[i] = level;
             yield return XMLLevel.LoadFromResources(controller, i + 1, XMLController.PathOf(i), level);
+            // Read on request while this file was being read: the served record stays.
+            if (controller.IsLevelRead(i)) continue;
+            controller.Fill(i, level);
             controller.TutorialSettings.Note(i, level.monsterInputType);
             yield return new WaitForSeconds(PauseBetweenLevels);
         }

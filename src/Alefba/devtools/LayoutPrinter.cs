@@ -15,8 +15,13 @@ namespace Alefba.Devtools;
 /// the touches, so that a script driving the window with real input events need not guess.
 /// Positions are window pixels from the top-left. Lines:
 /// <c>scene NAME [level N]</c> when a scene opens;
-/// <c>layout board request R[,R…] mouth X Y [stone VALUE X Y]…</c> while the board waits for the child;
+/// <c>layout board request R[,R…] mouth X Y [stone VALUE X Y]… waiting N</c> while the board waits for
+/// the child: the stones that can be touched, and how many are still on their way to their places
+/// (one flying past can cover a stone for a moment);
 /// <c>layout map [pin INDEX X Y]… [avatar X Y]</c> on the map (open pins inside the window);
+/// <c>layout screen NAME [button WHAT X Y]…</c> while a popup (the gate, a question, the profile
+/// selection, the pause or settings panel) or the splash screen waits, with its buttons that
+/// have finished popping in ("Button - Play" is "play", "Profile 2" is "profile2");
 /// <c>dragged VALUE X Y</c> while a stone is dragged, where it is drawn (when it moved, at most ten times a second);
 /// <c>eaten VALUE</c> when the monster takes a stone into its mouth;
 /// <c>segment INDEX won|lost</c>.
@@ -61,7 +66,8 @@ public sealed class LayoutPrinter : Component
         WatchBoard();
         _sinceLayout += world.Time.deltaTime;
         if (_sinceLayout < MinInterval) return;
-        var layout = GameplayController.Instance is { } flow && flow.State == GameplayController.GameState.SegmentIdle ? BoardLayout(flow)
+        var layout = ShellLayout() is { Length: > 0 } shell ? shell
+            : GameplayController.Instance is { } flow && flow.State == GameplayController.GameState.SegmentIdle ? BoardLayout(flow)
             : world.FindObjectOfType<UIMapController>() is { } map ? MapLayout(map)
             : "";
         if (layout.Length == 0 || layout == _lastLayout) return;
@@ -114,12 +120,15 @@ public sealed class LayoutPrinter : Component
         _line.Clear().Append("layout board request ").AppendJoin(',', flow.CurrentSegment?.MonsterRequiredLetters ?? []);
         Point("mouth", mouth);
         flow.FillLetters(_stones);
+        int waiting = 0;
         foreach (var s in _stones)
         {
-            if (!s.isActive || s.stone == null || s.State is not (LetterController.LetterState.Idle or LetterController.LetterState.Warning)) continue;
-            Point("stone " + s.stone.value, s.gameObject);
+            if (s.stone == null) continue;
+            bool touchable = s.isActive && s.State is (LetterController.LetterState.Idle or LetterController.LetterState.Warning);
+            if (touchable) Point("stone " + s.stone.value, s.gameObject);
+            else if (s.State is LetterController.LetterState.Inited or LetterController.LetterState.Showup or LetterController.LetterState.Idle) waiting++;
         }
-        return _line.ToString();
+        return _line.Append(Invariant($" waiting {waiting}")).ToString();
     }
 
     private string MapLayout(UIMapController map)
@@ -136,6 +145,28 @@ public sealed class LayoutPrinter : Component
         }
         if (map.avatar != null && !map.avatar.IsWalking && map.avatar.gameObject.FindChild("Profile") is { } face && OnScreen(face)) Point("avatar", face);
         return _line.ToString();
+    }
+
+    private string ShellLayout()
+    {
+        var top = Shell.Screens.BackKey.Top(world)
+            ?? world.FindObjectOfType<Shell.Screens.UIPanelSplash>()?.gameObject;
+        if (top == null || !top.activeInHierarchy) return "";
+        _line.Clear().Append("layout screen ").Append(top.name.Replace(' ', '_'));
+        foreach (var b in top.GetComponentsInChildren<Button>())
+        {
+            if (!b.IsInteractable() || !OnScreen(b.gameObject) || Popping(b.gameObject, top)) continue;
+            var what = b.gameObject.name.Replace("Button - ", "").Replace(" ", "").ToLowerInvariant();
+            Point("button " + what, b.gameObject);
+        }
+        return _line.ToString();
+    }
+
+    private static bool Popping(GameObject obj, GameObject root)
+    {
+        for (var o = obj.parent; o != null && o != root.parent; o = o.parent)
+            if (o.transform.localScale.X < 0.99f) return true;
+        return false;
     }
 
     private Vector2 ScreenOf(GameObject obj)

@@ -51,6 +51,8 @@ public static class GameScreenScene
         var camObj = world.CreateObject("Main Camera");
         camObj.tag = "MainCamera";
         var cam = camObj.AddComponent<Camera>();
+        // The bars of a window of another shape take the colour of the board's sky.
+        camObj.AddComponent<Effects.FixRatio>().BarColor = new Color(0.80f, 0.89f, 0.96f);
         world.CreateObject("Common").AddComponent<Common>();
         world.CreateObject(AudioController.MusicObjectName).AddComponent<AudioSource>();
 

@@ -56,11 +56,6 @@ public sealed class GameScreenStarter : Component
     public static void EnsureContent(GameWorld world)
     {
         if (!RTL.Tables.IsLoaded) Devtools.DevShaping.Fix(world, "");
-        var content = XMLController.Instance;
-        if (content == null || content.isLevelLoaded) return;
-        var levels = content.getLevelList();
-        int index = GameAssets.CurrentLevelIndex;
-        if (index >= 0 && index < levels.Length && !levels[index].HasSegments)
-            levels[index] = XMLTool.LoadLevelXML(content, index);
+        XMLController.Instance?.EnsureLevelRead(GameAssets.CurrentLevelIndex);
     }
 }

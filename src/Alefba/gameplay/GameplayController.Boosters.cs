@@ -11,6 +11,28 @@ public partial class GameplayController
     /// <summary>Seconds from a lose booster taken on the board to the segment's end, as for a loss at time-up.</summary>
     public const float LoseBoosterEndDelay = 0.6f;
 
+    /// <summary>
+    /// Uses up a booster stone: its effect, then the stone is eaten and its sound plays. Every
+    /// way a booster is consumed (dragged onto a stone, a stone dragged onto it, fed to the
+    /// monster) comes here.
+    /// </summary>
+    public void ConsumeBooster(BoosterController booster, LetterController? dragedLetter)
+    {
+        switch (booster.Model?.Type ?? Booster.BoosterType.NONE)
+        {
+            case Booster.BoosterType.FreezeTime: DoFreezeBooster(); break;
+            case Booster.BoosterType.FireWrongLetter: DoFireBooster(booster, dragedLetter); break;
+            case Booster.BoosterType.LoseSegment: DoLoseBooster(); break;
+            case Booster.BoosterType.MagnetLetter: DoMagnetBooster(booster, dragedLetter); break;
+            case Booster.BoosterType.SlowMovment: SlowMovmentBooster(booster, dragedLetter); break;
+            case Booster.BoosterType.ShowCallout: ShowCalloutBooster(booster, dragedLetter); break;
+            case Booster.BoosterType.BonusLetter: DoBounsLetterBooster(booster); break;
+            case Booster.BoosterType.Shield: ShieldBooster(booster, dragedLetter); break;
+        }
+        booster.Eaten();
+        booster.PlaySound();
+    }
+
     public void DoFreezeBooster() => FreezeGauge?.startFrezz();
 
     /// <summary>

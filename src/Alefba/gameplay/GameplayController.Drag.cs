@@ -93,13 +93,13 @@ public partial class GameplayController
                     s.gameObject.SetParent(dragedLetter.transform.parent.gameObject);
                 s.Select();
                 s.OnBeginDrag(world.Events.Data);
-                if (dragedLetter is BoosterController booster && CurrentActive != null) CurrentActive.EatBooster(booster, null);
+                if (dragedLetter is BoosterController booster && CurrentActive != null) ConsumeBooster(booster, null);
                 Destroy(dragedLetter.gameObject);
                 return;
             }
             if (s.stone.value == BoosterController.letterName)
             {
-                if (s is BoosterController b && CurrentActive != null) CurrentActive.EatBooster(b, dragedLetter);
+                if (s is BoosterController b && CurrentActive != null) ConsumeBooster(b, dragedLetter);
                 continue;
             }
             if (CurrentMonsterInputType.IsLetterFamily())

@@ -269,7 +269,7 @@ public partial class GameplayController
     {
         if (_shownScore == value) return;
         _shownScore = value;
-        if (LevelScoreText != null) LevelScoreText.text = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (LevelScoreText != null) LevelScoreText.text = Shell.Screens.PersianNumber.Of(value);
     }
 
     public void CollectLettersToMonster(MonsterCalloutController? monster)

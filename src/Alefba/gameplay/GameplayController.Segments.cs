@@ -37,6 +37,8 @@ public partial class GameplayController
         var obj = world.Instantiate(FeedbackGO, GamePanel);
         obj.transform.localScale = System.Numerics.Vector3.One;
         obj.GetComponent<Feedback>()?.init(name);
+        // The round's points chip stays in front of the praise banner, so the child sees both.
+        ScoreAnimation?.transform.SetAsLastSibling();
     }
 
     private void DestroyFeedback()

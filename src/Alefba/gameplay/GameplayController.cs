@@ -36,7 +36,8 @@ public partial class GameplayController : Component
 
     /// <summary>
     /// State change with the pause rule: nothing changes while a pausing popup is open, and play
-    /// (idle or collecting) does not resume while the gameplay is paused.
+    /// (idle or collecting) does not resume while the gameplay is paused. Only this controller
+    /// changes the state; the monster reports what happened through the On… reports.
     /// </summary>
     public void SetState(GameState state)
     {

@@ -21,7 +21,7 @@ public partial class MonsterCalloutController
         if (flow == null) return;
         FindAnimator();
         if (animController == null || animController.GetInteger(EatStateParam) != 1) return;
-        flow.SetState(GameplayController.GameState.EatingLetter);
+        flow.OnStoneInMouth();
         mCurrentLetterInMouth = letter;
         if (letter is BoosterController booster)
         {
@@ -50,7 +50,7 @@ public partial class MonsterCalloutController
 
         if (mSelectedLettersToCollectQueue.Count > 0)
         {
-            flow.SetState(GameplayController.GameState.CollectLetters);
+            flow.OnMealGoesOn();
             SetMonsterState(MonsterState.Eating);
             return;
         }
@@ -58,8 +58,7 @@ public partial class MonsterCalloutController
         if (SoundCorrectAnswers.Length > 0) sound?.PlaySound(SoundCorrectAnswers[world.Random.Range(0, SoundCorrectAnswers.Length)]);
         sound?.PlaySound(SoundEat);
         SetMonsterState(MonsterState.EatGood);
-        flow.SetState(GameplayController.GameState.SegmentIdle);
-        if (flow.CheckIfSegmentWin(mCurrentLetterInMouth))
+        if (flow.OnMealEnded(mCurrentLetterInMouth))
         {
             sound?.PlaySound(SoundCorrentLetterFinish, 0.35f, 1f, true);
             SetMonsterState(MonsterState.Finished);
@@ -100,33 +99,22 @@ public partial class MonsterCalloutController
 
     public void SegmentLose() => Flow?.SegmentLose();
 
+    /// <summary>A booster fed to this monster; its effect is the flow's (<see cref="GameplayController.ConsumeBooster"/>).</summary>
     public void EatBooster(BoosterController booster, LetterController? dragedLetter)
     {
-        var flow = Flow;
-        var type = booster.Model?.Type ?? Booster.BoosterType.NONE;
-        if (flow != null)
+        if (Flow is { } flow) flow.ConsumeBooster(booster, dragedLetter);
+        else
         {
-            switch (type)
-            {
-                case Booster.BoosterType.FreezeTime: flow.DoFreezeBooster(); break;
-                case Booster.BoosterType.FireWrongLetter: flow.DoFireBooster(booster, dragedLetter); break;
-                case Booster.BoosterType.LoseSegment: flow.DoLoseBooster(); break;
-                case Booster.BoosterType.MagnetLetter: flow.DoMagnetBooster(booster, dragedLetter); break;
-                case Booster.BoosterType.SlowMovment: flow.SlowMovmentBooster(booster, dragedLetter); break;
-                case Booster.BoosterType.ShowCallout: flow.ShowCalloutBooster(booster, dragedLetter); break;
-                case Booster.BoosterType.BonusLetter: flow.DoBounsLetterBooster(booster); break;
-                case Booster.BoosterType.Shield: flow.ShieldBooster(booster, dragedLetter); break;
-            }
+            booster.Eaten();
+            booster.PlaySound();
         }
-        booster.Eaten();
-        booster.PlaySound();
     }
 
     // ----- the thought bubble -----
 
     public void ThoughtBubbleAnimation()
     {
-        Flow?.SetState(GameplayController.GameState.ThoughtBubbleAnimation);
+        Flow?.OnMonsterBubbleShown();
         GetComponentInChildren<NamedAnimation>()?.Play("ThoughtBubbleAnimation");
         ShowPartical?.SetActive(true);
         if (bubbleImage != null) bubbleImage.enabled = true;

@@ -218,7 +218,7 @@ public partial class MonsterCalloutController : Component
     public void StartPlay(float t)
     {
         SetMonsterState(MonsterState.Idle);
-        Flow?.SetState(GameplayController.GameState.SegmentIdle);
+        Flow?.OnMonsterReadyToEat();
         Timer.Remove(_showupLetter!);
         var delay = Flow?.ShowupBetweenLetterDelay ?? 0.3f;
         Timer.Create(new TimerCommand(delay, _showupLetter!));
@@ -250,7 +250,7 @@ public partial class MonsterCalloutController : Component
                 var next = mSelectedLettersToCollectQueue.Dequeue();
                 if (next.isDestroyed || !next.gameObject.activeInHierarchy) continue;
                 next.GoToMonster(this);
-                flow.SetState(GameplayController.GameState.LetterComingToMonster);
+                flow.OnStoneSentToMouth();
                 break;
             }
         }

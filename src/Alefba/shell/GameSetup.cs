@@ -42,5 +42,6 @@ public static class GameSetup
         Collection.DressingTemplates.Register(world);
         Collection.NewAccessoriesPopup.Register(world);
         Minigames.MiniGamesScene.Register(world);
+        Minigames.LetterTracingGameBuilder.Register(world);
     }
 }

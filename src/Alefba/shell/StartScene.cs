@@ -25,6 +25,7 @@ public static class StartScene
         var cam = world.CreateObject("Main Camera");
         cam.tag = "MainCamera";
         cam.AddComponent<Camera>();
+        cam.AddComponent<Effects.FixRatio>().BarColor = new Color(0.99f, 0.90f, 0.62f);
 
         var services = world.CreateObject("Services");
         var assets = services.AddComponent<GameAssets>();
@@ -35,6 +36,11 @@ public static class StartScene
 
         var canvas = world.CreateObject("Canvas");
         canvas.AddComponent<Canvas>();
+        // The title has its music too (the map's tune, which then carries on into the map); the
+        // audio service starts with the other services, a moment after this scene is built.
+        var music = canvas.AddComponent<TextAudio.PanelMusicController>();
+        music.music = world.Resources.LoadClip("Sounds/Music/map");
+        music.startDelay = 0.3f;
         var bg = world.CreateObject("Intro background", canvas);
         bg.transform.sizeDelta = new Vector2(Camera.ReferenceWidth, Camera.ReferenceHeight);
         var bgImage = bg.AddComponent<Image>();

@@ -15,7 +15,7 @@ public class AutoplayBoosterTests
         var args = new Dictionary<string, string> { ["autoplay"] = "true" };
         var game = GameHarness.Start(scene: GameScreenScene.Name, level: index, seed: 5, arguments: args);
         Alefba.Shell.GameAssets.ForceMonster = Alefba.Profiles.MonsterType.Magnet;
-        XMLController.Instance!.getLevelList()[index] = level;
+        XMLController.Instance!.PutLevel(index, level);
         return game;
     }
 

@@ -38,7 +38,7 @@ public class LevelEndTests
         Assert.False(Shown(end.GameCompleteButton));
         Assert.False(end.Stars!.activeSelf);
         Assert.False(end.MonsterGageSliderA!.gameObject.activeSelf);
-        Assert.Equal("340", end.ScoreText!.text);
+        Assert.Equal("۳۴۰", end.ScoreText!.text);
         Assert.Equal(6, j.User.getHighestOpenLevel());
         Assert.True(j.World.Audio.WasPlayed("Sounds/Effects/fanfare_lost"));
         Assert.False(j.World.Audio.WasPlayed("Sounds/Effects/fanfare_won"));
@@ -73,7 +73,7 @@ public class LevelEndTests
         Assert.False(Shown(end.RetryFailButton) || Shown(end.GameCompleteButton));
         Assert.True(end.MonsterGageSliderA!.gameObject.activeSelf);
         Assert.Equal(25f, end.MonsterGageSliderA.value, 0);
-        Assert.Equal("0", end.ScoreText!.text);
+        Assert.Equal("۰", end.ScoreText!.text);
         Assert.True(end.Icon_gage_1!.gameObject.activeSelf);
         Assert.Equal(8, j.User.getHighestOpenLevel());
         Assert.Equal(2, j.User.getLevelStars(7));
@@ -143,7 +143,7 @@ public class LevelEndTests
         });
         j.Finish(stars: 3, score: 1500);
         Assert.False(j.LevelEnd.MonsterGageSliderA!.gameObject.activeSelf);
-        Assert.Equal("1500", j.LevelEnd.ScoreText!.text);
+        Assert.Equal("۱۵۰۰", j.LevelEnd.ScoreText!.text);
         Assert.Equal(3, j.User.getMonster(MonsterType.Magnet)!.monsterGage);
     }
 

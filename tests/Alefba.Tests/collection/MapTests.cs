@@ -18,7 +18,7 @@ public class MapTests
         Assert.True(pin1.IsLocked);
         Assert.True(pin2.IsLocked);
         Assert.False(pin1.GetComponent<Alefba.Platform.UI.Button>()!.interactable);
-        Assert.Equal("1", pin0.LevelNumberText!.text);
+        Assert.Equal("۱", pin0.LevelNumberText!.text);
         // Pins beyond the frontier wait 0.5 s plus 0.2 s per step: pin 1 after 0.7 s, pin 2 after 0.9 s.
         Assert.True(m.Game.RunUntil(() => pin1.isInited, 120));
         float pin1At = m.World.Time.time;

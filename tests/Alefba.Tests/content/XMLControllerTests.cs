@@ -149,4 +149,40 @@ public class XMLControllerTests
         Assert.All(content.Levels, l => Assert.True(l.HasSegments));
         Assert.Equal(4, dressing.Dressing.Count);
     }
+
+    [Fact]
+    public void A_level_read_on_request_or_put_in_is_read_once_and_kept_by_the_background_pass()
+    {
+        var files = new Dictionary<string, string>
+        {
+            ["Gameplay/Levels/level0"] = FiveSegments(),
+            ["Gameplay/Levels/level1"] = FiveSegments(extra: "ShuffleSegment=\"true\""),
+        };
+        var reads = new Dictionary<string, int>();
+        var controller = new XMLController(new ContentContext
+        {
+            LoadText = path =>
+            {
+                reads[path] = reads.GetValueOrDefault(path) + 1;
+                return files.GetValueOrDefault(path);
+            },
+            NumOfLevels = 3,
+        });
+        controller.EnsureLevelRead(1);
+        var served = controller.getLevel(1);
+        served.ShuffleSegments(new GameRandom(5));
+        var order = served.Segments!.ToArray();
+        var made = new Level { levelId = 3, Segments = [new Segment { MonsterRequiredLetters = ["ب"] }] };
+        controller.PutLevel(2, made);
+
+        controller.init();
+
+        Assert.True(controller.isLevelLoaded);
+        Assert.Same(served, controller.getLevel(1));
+        Assert.Equal(order, controller.getLevel(1).Segments);
+        Assert.Same(made, controller.getLevel(2));
+        Assert.Equal(1, reads["Gameplay/Levels/level1"]);
+        Assert.Equal(1, reads["Gameplay/Levels/level0"]);
+        Assert.False(reads.ContainsKey("Gameplay/Levels/level2"));
+    }
 }

@@ -28,7 +28,7 @@ public sealed class Board : IDisposable
         var game = GameHarness.Start(scene: GameScreenScene.Name, level: index, seed: seed);
         // Straight onto the board, as a retried level goes: the monster is placed without the selection.
         Alefba.Shell.GameAssets.ForceMonster = monster;
-        if (level != null) XMLController.Instance!.getLevelList()[index] = level;
+        if (level != null) XMLController.Instance!.PutLevel(index, level);
         var board = new Board(game);
         Assert.True(game.RunUntil(() => GameplayController.Instance?.State == GameplayController.GameState.ThoughtBubbleAnimation, 120));
         return board;

@@ -71,7 +71,8 @@ public class ClockTests
         var text = board.Flow.LevelScoreText!;
         var shown = new List<string>();
         for (int i = 0; i < 14; i++) { board.Game.Step(); shown.Add(text.text); }
-        var values = shown.Select(int.Parse).ToArray();
+        // Shown in Persian digits; read back as numbers.
+        var values = shown.Select(s => int.Parse(new string(s.Select(c => c is >= '\u06F0' and <= '\u06F9' ? (char)('0' + (c - '\u06F0')) : c).ToArray()))).ToArray();
         for (int i = 1; i < values.Length && values[i] < 101; i++) Assert.Equal(values[i - 1] + 10, values[i]);
         Assert.Equal(101, values[^1]);
         Assert.All(values, v => Assert.True(v <= 101));

@@ -72,7 +72,7 @@ public sealed class AutoPlayer : Component
         (world.GetService<AutoplayOutput>() ?? AutoplayOutput.Console).Write(string.Create(CultureInfo.InvariantCulture, $"level {index} stars {stars} score {score}"));
         // On a journey the level end's own buttons lead on.
         if (JourneyAutoPlayer.IsRunning(world)) return;
-        int count = XMLController.Instance?.Levels.Length ?? 0;
+        int count = XMLController.Instance?.Levels.Count ?? 0;
         if (index + 1 >= count)
         {
             world.Quit();

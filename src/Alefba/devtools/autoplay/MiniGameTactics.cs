@@ -86,6 +86,7 @@ public sealed class MiniGameTactics
         {
             case MonsterPettingGame petting: Pet(world, petting); return null;
             case MemoryGame memory: _memory.Play(world, memory, mistakes, this); return null;
+            case LetterTracingGame tracing: Trace(world, tracing, mistakes); return null;
             case null when ui.selected: return null;
         }
         return OnPanel(world, ui);
@@ -144,6 +145,21 @@ public sealed class MiniGameTactics
 
     /// <summary>Marks an end panel the run has counted.</summary>
     private sealed class Marked : Component { }
+
+    private Minigames.Tracing.TR_Shape? _traced;
+    private int _settle;
+
+    /// <summary>Traces the letter in the middle stroke by stroke, once it has popped in.</summary>
+    private void Trace(GameWorld world, LetterTracingGame game, float mistakes)
+    {
+        var manager = game.GameManager;
+        if (manager?.shape is not { } shape) { _traced = null; return; }
+        if (shape != _traced) { _traced = shape; _settle = 40; return; }
+        if (_settle-- > 0) return;
+        if (TracingGestures.Next(world, manager, mistakes) is not [var gesture, ..]) return;
+        var view = world.Renderer.ViewFor(shape.gameObject);
+        Gesture([.. gesture.Select(view.WorldToDraw)], 6);
+    }
 
     private void Pet(GameWorld world, MonsterPettingGame game)
     {

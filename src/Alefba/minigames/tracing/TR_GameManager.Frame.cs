@@ -11,12 +11,16 @@ public sealed partial class TR_GameManager
     private const float Rad2Deg = 57.29578f;
     private const float Deg2Rad = 0.017453292f;
 
-    /// <summary>The pointer in world units of the canvas camera, z = 0.</summary>
+    /// <summary>
+    /// The pointer in world units, z = 0: through <see cref="canvasCamera"/> when one is given, else
+    /// through the view the tracing area itself is drawn with.
+    /// </summary>
     public Vector3 PointerWorld()
     {
-        var cam = canvasCamera ?? Camera.FindMain(world);
         var screen = world.Events.PointerPosition;
-        var w = cam != null ? cam.ScreenToWorldPoint(new Vector3(screen, 0)) : new Vector3(screen, 0);
+        var w = canvasCamera != null
+            ? canvasCamera.ScreenToWorldPoint(new Vector3(screen, 0))
+            : new Vector3(world.Renderer.ViewFor(gameObject).ScreenToWorld(screen), 0);
         return new Vector3(w.X, w.Y, 0);
     }
 

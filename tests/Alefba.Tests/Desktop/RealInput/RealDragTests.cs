@@ -20,13 +20,13 @@ public class RealDragTests
     public void A_stone_dragged_in_small_steps_follows_the_pointer_into_the_mouth_and_wins_the_segment()
     {
         using var game = new WindowedGame("--scene", "GameScreen", "--level", "0", "--seed", "7");
-        // The first board layout that shows a stone the monster asks for.
+        // The first board layout that shows a stone the monster asks for, with every stone in its place.
         string? request = null;
         var layout = game.WaitFor(l =>
         {
             if (!l.StartsWith("layout board request ", StringComparison.Ordinal)) return false;
             request = l.Split(' ')[3].Split(',')[0];
-            return l.Contains(" stone " + request + " ", StringComparison.Ordinal);
+            return l.Contains(" stone " + request + " ", StringComparison.Ordinal) && l.EndsWith(" waiting 0", StringComparison.Ordinal);
         }, 90);
         var points = WindowedGame.Points(layout);
         var from = points["stone " + request];

@@ -83,11 +83,14 @@ public sealed class WindowedGame : IDisposable
         for (int i = 0; i < w.Length;)
         {
             if (w[i] is "mouth" or "avatar" && i + 2 < w.Length) { points.TryAdd(w[i], new Vector2(F(w[i + 1]), F(w[i + 2]))); i += 3; }
-            else if (w[i] is "stone" or "pin" && i + 3 < w.Length) { points.TryAdd(w[i] + " " + w[i + 1], new Vector2(F(w[i + 2]), F(w[i + 3]))); i += 4; }
+            else if (w[i] is "stone" or "pin" or "button" && i + 3 < w.Length) { points.TryAdd(w[i] + " " + w[i + 1], new Vector2(F(w[i + 2]), F(w[i + 3]))); i += 4; }
             else i++;
         }
         return points;
     }
+
+    /// <summary>True when the program ended by itself within <paramref name="seconds"/>.</summary>
+    public bool Exited(double seconds) => _game.WaitForExit(TimeSpan.FromSeconds(seconds));
 
     public void Dispose()
     {

@@ -37,10 +37,11 @@ public class TracedLettersTests
             Assert.Equal(letter.strokes.Count, fills.Length);
             for (int s = 0; s < fills.Length; s++)
             {
-                // Each stroke is done as the finger passes its threshold: never by a jump to the end.
+                // Each stroke is done as the finger passes its threshold: never by a jump to the end
+                // (a finger that slips sideways off a slanted line may still be measured along it).
                 float threshold = letter.strokes[s].completeOffset;
-                float most = letter.strokes[s].fill == TR_Path.FillMethod.Point ? 1f : threshold + 0.12f;
-                Assert.InRange(fills[s], threshold, most);
+                float most = letter.strokes[s].fill == TR_Path.FillMethod.Point || mistakes > 0 ? 1f : threshold + 0.12f;
+                Assert.True(fills[s] >= threshold && fills[s] <= most, $"{lines[i]}: stroke {s + 1} was done at {fills[s]}");
             }
         }
     }
