@@ -68,12 +68,7 @@ public static class GameScreenPanels
         bar.MonsterGageSlider = slider;
         (bar.Icon_gage_1, bar.Icon_gage_2, bar.Icon_gage_3) = (icons[0], icons[1], icons[2]);
 
-        var hand = UiKit.Picture(world, panel, "Tutorial Hand", "Sprites/Tutorial/hand", 0, 0, 150, 180).gameObject;
-        hand.AddComponent<HandBob>();
-        // Shown by the selection when it is time; it pops itself.
-        hand.AddComponent<Shell.UI.UIPopInOut>();
-        hand.SetActive(false);
-        selection.TutorialHand = hand;
+        selection.VoiceTutorial = "Tut_Select";
 
         panel.AddComponent<UIPopupPanel>();
         selection.monsterBar = bar;

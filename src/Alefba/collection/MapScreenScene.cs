@@ -118,6 +118,8 @@ public static class MapScreenScene
     private static void BuildDecor(GameWorld world, GameObject content, int levels)
     {
         var decor = UiKit.Child(world, content, "Decor", 0, 0);
+        // Built switched off so each piece's swing-in starts when the map is shown.
+        decor.SetActive(false);
         for (int i = 0; i < levels; i += 2)
         {
             var p = MapTrack.PinPoint(i, levels);
@@ -125,10 +127,20 @@ public static class MapScreenScene
             float side = p.X > 0 ? -1 : 1;
             var name = DecorNames[(i * 7 + 3) % DecorNames.Length];
             float x = side * (560 + (i * 37) % 220);
-            UiKit.Picture(world, decor, "Decor " + i, "Sprites/Map/Decor/" + name, x, p.Y + 40);
+            SwingIn(UiKit.Picture(world, decor, "Decor " + i, "Sprites/Map/Decor/" + name, x, p.Y + 40));
         }
         var last = MapTrack.PinPoint(levels - 1, levels);
         UiKit.Picture(world, decor, "Castle", "Sprites/Map/Decor/castle", -last.X * 0.8f, last.Y + 280);
+        decor.SetActive(true);
+    }
+
+    // Trees and houses stand up from the ground when the map opens: they turn about their foot.
+    private static void SwingIn(Image picture)
+    {
+        var t = picture.transform;
+        t.localPosition -= new Vector3(0, t.sizeDelta.Y / 2f, 0);
+        t.pivot = new Vector2(0.5f, 0f);
+        picture.gameObject.AddComponent<Effects.BackgroundAnimation>().ElementsGO = picture.gameObject;
     }
 
     private static void BuildPin(GameWorld world, GameObject content, int level, int levels)

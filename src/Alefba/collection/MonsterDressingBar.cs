@@ -22,6 +22,8 @@ public sealed class MonsterDressingBar : Component
     public readonly Dictionary<MonsterType, List<GameObject>> monstersItems = new();
     /// <summary>The figure each monster's accessories sit on.</summary>
     public readonly Dictionary<MonsterType, GameObject> figures = new();
+    /// <summary>The look each figure was built in (the anchors differ from look to look).</summary>
+    private readonly Dictionary<MonsterType, int> _stages = new();
 
     private static UserDataTO? User => UsersController.Instance?.userData();
 
@@ -35,6 +37,7 @@ public sealed class MonsterDressingBar : Component
         monsterPos.Clear();
         monstersItems.Clear();
         figures.Clear();
+        _stages.Clear();
         foreach (var holder in Categories)
             for (int i = holder.transform.childCount - 1; i >= 0; i--)
             {
@@ -51,6 +54,7 @@ public sealed class MonsterDressingBar : Component
     {
         addPos(monster.MonsterType, pos);
         figures[monster.MonsterType] = figure;
+        _stages[monster.MonsterType] = monster.CurrentStage;
         yield return new WaitUntil(() => DressingController.Instance is { IsReady: true });
         OrderHolders();
         if (!monstersItems.ContainsKey(monster.MonsterType)) monstersItems[monster.MonsterType] = new List<GameObject>();
@@ -91,8 +95,7 @@ public sealed class MonsterDressingBar : Component
         drawn.cat = category;
         if (figures.TryGetValue(type, out var figure))
         {
-            var record = figure.GetComponent<MonsterSpritesController>()?.monster;
-            var (anchor, scale) = DressingArt.Of(world).Placement(world, type.ToString(), record?.CurrentStage ?? 1, category.id);
+            var (anchor, scale) = DressingArt.Of(world).Placement(world, type.ToString(), _stages.GetValueOrDefault(type, 1), category.id);
             drawn.Figure = figure.FindDescendant("Figure") ?? figure;
             drawn.Anchor = anchor;
             drawn.Scale = scale;

@@ -29,25 +29,26 @@ public sealed class UIMonsterSelection : Component
     public float TutorialShowTime;
     public float LastX;
 
-    /// <summary>The pointing hand, a child of this panel; shown at <see cref="TutorialHandPoint"/>.</summary>
-    public GameObject? TutorialHand;
     private Vector2? _handPoint;
 
-    /// <summary>Where the pointing hand shows, on the board canvas; null while it is hidden.</summary>
+    /// <summary>Where the tutorial service's hand points, on the board canvas; null while it is hidden.</summary>
     public Vector2? TutorialHandPoint
     {
         get => _handPoint;
         private set
         {
+            var shown = _handPoint;
             _handPoint = value;
-            if (TutorialHand == null) return;
-            TutorialHand.SetActive(false);
-            if (value is not { } p) return;
-            // The fingertip sits near the top of the picture: the hand stands just below the point,
-            // but never below the screen's edge.
-            float y = MathF.Max(p.Y - 90f, -Platform.Cameras.Camera.ReferenceHeight / 2f + 100f);
-            TutorialHand.transform.localPosition = new Vector3(p.X + 20f, y, 0);
-            TutorialHand.SetActive(true);
+            var tutorials = Tutorials.TutorialController.Instance;
+            if (tutorials == null) return;
+            if (value is not { } p)
+            {
+                if (shown != null) tutorials.EndTutorial();
+                return;
+            }
+            // The hand hangs below its fingertip: keep the whole hand on the screen.
+            float y = MathF.Max(p.Y, -Platform.Cameras.Camera.ReferenceHeight / 2f + Tutorials.TutorialHandTemplate.Size.Y);
+            tutorials.PointAt(new Vector3(p.X, y, 0), null, true);
         }
     }
 
@@ -77,11 +78,17 @@ public sealed class UIMonsterSelection : Component
         ButtonPrevious?.SetActive(several);
         ButtonNext?.SetActive(several);
 
-        // The voice tutorial of the very first level is given later; until then the instruction plays.
+        // On the very first level the guide explains the choice, and the hand follows; otherwise the instruction plays.
         var user = User;
         if (GameAssets.CurrentLevelIndex == 0 && user != null && user.HighestOpenLevel < 0) user.HighestOpenLevel = 0;
-        Invoke(nameof(PlayInstruction), 0.3f);
-        enableTutorialHand();
+        var tutorials = Tutorials.TutorialController.Instance;
+        if (GameAssets.CurrentLevelIndex == 0 && (user?.HighestOpenLevel ?? 0) <= 0 && tutorials != null && !string.IsNullOrEmpty(VoiceTutorial))
+            tutorials.AddVoiceTutorial(VoiceTutorial, enableTutorialHand);
+        else
+        {
+            Invoke(nameof(PlayInstruction), 0.3f);
+            enableTutorialHand();
+        }
 
         if (TouchController != null)
         {

@@ -126,7 +126,7 @@ public static class GameScreenScene
 
         var pips = Obj(world, panel, "Segments", -330, 470, 400, 60);
         var display = pips.AddComponent<UISegmentsDisplay>();
-        display.SegmentFull = world.Resources.LoadSprite("Sprites/Board/Pips/won");
+        display.SegmentFull = world.Resources.LoadSprite("Sprites/Board/Pips/done");
         for (int i = 0; i < GameplayPositionStruct.SegmentSlots; i++)
             // Segment 0 is the rightmost pip: the row fills the way Persian reads.
             Img(world, pips, "Pip " + i, "Sprites/Board/Pips/pending", 140 - i * 70, 0, 56, 56);

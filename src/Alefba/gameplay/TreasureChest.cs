@@ -35,7 +35,6 @@ public sealed class TreasureChest : Component
     public float restRotation;
     public bool toShake, isDone, isTutorial;
     public int Prize { get; private set; }
-    private GameObject? _hand;
 
     private bool IsOpen => clicksHad >= GameplaySettings.TreasureChest_ClicksToOpen;
 
@@ -128,19 +127,14 @@ public sealed class TreasureChest : Component
         isDone = true;
         _hiding = true;
         onDone?.Invoke();
-        if (isTutorial && _hand != null) Destroy(_hand);
+        if (isTutorial) Tutorials.TutorialController.Instance?.EndTutorial();
         Destroy(gameObject);
     }
 
-    /// <summary>A pointing hand under the chest shows the child where to tap.</summary>
+    /// <summary>The tutorial hand stands under the chest and shows the child where to tap.</summary>
     public void addTutorial()
     {
-        _hand = world.CreateObject("Tutorial Hand", gameObject);
-        _hand.transform.localPosition = transform.localPosition - TutorialOffset;
-        _hand.transform.sizeDelta = new Vector2(180, 180);
-        var img = _hand.AddComponent<Image>();
-        img.sprite = world.Resources.LoadSprite("Sprites/Tutorial/hand");
-        img.raycastTarget = false;
+        Tutorials.TutorialController.Instance?.PointAt(transform.localPosition - TutorialOffset, gameObject, false);
         isTutorial = true;
     }
 }

@@ -3,7 +3,10 @@ using Alefba.Platform.Drawing;
 
 namespace Alefba.Gameplay;
 
-/// <summary>The row of segment pips: pip i belongs to segment i and fills when that segment ends.</summary>
+/// <summary>
+/// The row of segment pips: pip i belongs to segment i and fills when that segment ends, won or
+/// lost alike (the filled pip says the round is done, not that it was right).
+/// </summary>
 public sealed class UISegmentsDisplay : Component
 {
     public Sprite? SegmentFull;

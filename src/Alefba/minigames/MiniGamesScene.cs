@@ -31,6 +31,12 @@ public static class MiniGamesScene
     public static void Register(GameWorld world)
     {
         world.Scenes.Register(Name, Build);
+        world.Scenes.Register(MiniGamesPreview.Name, w =>
+        {
+            SceneKit.Services(w);
+            w.CreateObject("Preview Profile").AddComponent<MiniGamesPreview>();
+            Build(w);
+        });
         RegisterGame(world, GameType.MonsterPetting, PettingGameBuilder.Build);
         RegisterGame(world, GameType.MemoryGame, MemoryGameBuilder.Build);
         MemoryGameBuilder.RegisterTemplates(world);

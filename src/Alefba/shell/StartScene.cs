@@ -96,13 +96,8 @@ public static class StartScene
         var end = intro.AddComponent<VideoEndController>();
         end.player = player;
         canvas.AddComponent<IntroSkipOnPress>().intro = end;
+        end.mNextScene = NextSceneCandidates.FirstOrDefault(world.Scenes.Exists) ?? "";
         // The intro hands over to the splash screen, which goes on to the next scene.
-        var splash = Screens.SplashScreen.Build(world, canvas, NextSceneCandidates.FirstOrDefault(world.Scenes.Exists) ?? "");
-        end.mNextScene = "";
-        end.VideoEnded.AddListener(() =>
-        {
-            intro.SetActive(false);
-            splash.gameObject.SetActive(true);
-        });
+        end.mNextPanel = Screens.SplashScreen.Build(world, canvas, end.mNextScene).gameObject;
     }
 }

@@ -17,6 +17,8 @@ public sealed class VideoEndController : Component
 
     public VideoPlayer? player;
     public string mNextScene = "";
+    /// <summary>A screen of this scene to open instead of loading <see cref="mNextScene"/> (the splash after the intro).</summary>
+    public GameObject? mNextPanel;
     public UIEvent VideoEnded { get; } = new();
 
     private bool _playing;
@@ -63,5 +65,10 @@ public sealed class VideoEndController : Component
         VideoEnded.Invoke();
     }
 
-    public void loadNextScene() => SceneController.Instance?.LoadScene(mNextScene);
+    public void loadNextScene()
+    {
+        if (mNextPanel == null) { SceneController.Instance?.LoadScene(mNextScene); return; }
+        gameObject.SetActive(false);
+        mNextPanel.SetActive(true);
+    }
 }

@@ -102,6 +102,9 @@ public sealed class TutorialController : Component
         }
         var hand = tutorialHandImage;
         if (hand == null) return null;
+        // A hint still running would go on moving the hand that should now stand still.
+        if (currentTutorial is { isDestroyed: false } running) Destroy(running);
+        currentTutorial = null;
         hand.gameObject.SetParent(parent ?? world.Find("Canvas"), worldPositionStays: false);
         hand.transform.SetAsLastSibling();
         hand.transform.localPosition = point;

@@ -19,6 +19,8 @@ public class ParentsGateTests
         var hold = Splash.Find(g, "Button - Hold");
         var gate = m.World.FindObjectOfType<ParentsGate>()!;
         Assert.False(Settings(m).gameObject.activeSelf);
+        // A child who got here hears that this part is for the parents.
+        Assert.Contains(m.World.Audio.Played, p => p.Clip.EndsWith("Instructions/grown_ups", StringComparison.Ordinal));
 
         // A child taps about: a 5 ms tap, then several quick taps.
         Splash.WaitUntilStill(g, hold);

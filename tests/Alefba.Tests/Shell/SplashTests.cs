@@ -20,6 +20,7 @@ public class SplashTests
             Splash.Play(game);
             Assert.True(game.Log.Contains("scene_splash_screen"));
             var choose = Splash.Find(game, "Profile 2");
+            Assert.Contains(game.World.Audio.Played, p => p.Clip.EndsWith("Instructions/who_plays", StringComparison.Ordinal));
             Assert.Equal(StartScene.Name, Scene(game));
             Splash.Tap(game, choose);
             // No "are you sure" on the first choice.

@@ -148,9 +148,12 @@ public class BonusRoundTests
         var (game, chest) = Chest(seed: 2);
         using var _ = game;
         chest.addTutorial();
-        var hand = chest.gameObject.FindChild("Tutorial Hand")!;
+        var hand = Alefba.Tutorials.TutorialController.Instance!.tutorialHandImage!.gameObject;
+        Assert.Same(chest.gameObject, hand.parent);
+        Assert.True(hand.activeInHierarchy);
         Assert.Equal(chest.transform.localPosition - TreasureChest.TutorialOffset, hand.transform.localPosition);
         game.Pointer.Click(chest.button!.gameObject);
-        Assert.True(game.RunUntil(() => !hand.isAlive, 60 * 6));
+        Assert.True(game.RunUntil(() => chest.isDestroyed, 60 * 6));
+        Assert.False(hand.activeInHierarchy);
     }
 }

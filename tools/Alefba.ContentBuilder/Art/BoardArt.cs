@@ -63,15 +63,16 @@ public static class BoardArt
         Save(ctx, "Sprites/Board/FreezeGauge/icon", 110, 110, c => { c.Translate(55, 55); using var d = Ink.Circle(0, 0, 48); Ink.Body(c, d, Ink.Hex("#4FC3F7"), 5); Icons.Snowflake(c, 32); },
             "freeze gauge snowflake badge (top of the gauge)");
 
-        foreach (var (state, col, mark) in new[] { ("pending", "#E3E8F0", ""), ("won", "#66BB6A", "check"), ("lost", "#EF9A9A", "cross") })
+        // A played round fills its pip whether it was won or lost: the pip says "done", never "right";
+        // the stars at the level's end are the measure of success.
+        foreach (var (state, col, filled) in new[] { ("pending", "#E3E8F0", false), ("done", "#FFB74D", true) })
             Save(ctx, $"Sprites/Board/Pips/{state}", 56, 56, c =>
             {
                 c.Translate(28, 28);
-                using var d = Ink.Circle(0, 0, 23);
+                using var d = Ink.Circle(0, 0, filled ? 23 : 20);
                 Ink.Body(c, d, Ink.Hex(col), 4);
-                if (mark == "check") Icons.Check(c, 26, SKColors.White);
-                if (mark == "cross") Icons.Close(c, 24, SKColors.White);
-            }, $"segment pip, {state} (SegmentFull = won; shape differs as well as colour)");
+                if (filled) { using var core = Ink.Circle(0, 0, 9); Ink.Fill(c, core, SKColors.White); }
+            }, filled ? "segment pip of a played round (SegmentFull): a bigger filled dot, won or lost alike" : "segment pip of a round still to come: a smaller pale dot");
 
         foreach (var (name, size) in new[] { ("big", 180f), ("small", 64f) })
         {

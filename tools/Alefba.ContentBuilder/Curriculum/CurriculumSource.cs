@@ -19,6 +19,8 @@ public sealed class CurriculumSource
     public XMLBoard Board { get; } = new();
     public List<PlanLine> Plan { get; } = new();
     public List<BoosterLine> Boosters { get; } = new();
+    /// <summary>What is new to the child (an input type, "merge", or a booster kind) and the voice tutorial that first meets it.</summary>
+    public List<(string What, string Key)> Tutorials { get; } = new();
 
     /// <summary>The group that teaches a letter, or 0 for a letter no group teaches.</summary>
     public int GroupOf(char letter) => Groups.FirstOrDefault(g => g.Letters.Contains(letter))?.Number ?? 0;
@@ -78,6 +80,9 @@ public sealed class CurriculumSource
                 break;
             case "boosters":
                 Boosters.Add(new BoosterLine(Int(cells[0]), cells[1]));
+                break;
+            case "tutorials":
+                Tutorials.Add((cells[0], cells[1]));
                 break;
             default:
                 throw new FormatException($"a line outside any known section: {line}");

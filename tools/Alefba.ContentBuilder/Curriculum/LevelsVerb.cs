@@ -25,6 +25,7 @@ public static class LevelsVerb
 
         var generator = new LevelGenerator(source, tables);
         var levels = source.Plan.OrderBy(p => p.Index).Select(generator.Generate).ToList();
+        TutorialPlacer.Place(levels, source.Tutorials);
         foreach (var level in levels)
             LevelFileWriter.Save(LevelFileWriter.Level(level), context.Asset($"Gameplay/Levels/level{level.Line.Index}.xml"));
         LevelFileWriter.Save(LevelFileWriter.Board(source.Board), context.Asset("Gameplay/board.xml"));
@@ -70,6 +71,9 @@ public static class LevelsVerb
         foreach (var booster in source.Boosters)
             if (booster.Kind != BoosterPlacer.MonsterBooster && Booster.toEnum(booster.Kind) == Booster.BoosterType.NONE)
                 faults.Add($"booster '{booster.Kind}' at level {booster.FirstLevel} is not a booster kind");
+        foreach (var (what, key) in source.Tutorials)
+            if (what != TutorialPlacer.Merge && !Enum.TryParse<MonsterInputType>(what, out _) && Booster.toEnum(what) == Booster.BoosterType.NONE)
+                faults.Add($"tutorial '{key}' is for '{what}', which is neither an input type, '{TutorialPlacer.Merge}' nor a booster kind");
         foreach (var dup in source.Boosters.GroupBy(b => b.FirstLevel).Where(g => g.Count() > 1))
             faults.Add($"level {dup.Key} brings {dup.Count()} booster kinds; they come one at a time");
         return faults;

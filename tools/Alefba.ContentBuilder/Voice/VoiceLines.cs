@@ -30,6 +30,8 @@ public static class VoiceLines
         ("try_again", "دوباره امتحان کن.", "lost level"),
         ("well_played", "خیلی خوب بازی کردی!", "game complete"),
         ("hungry", "من گرسنه‌ام!", "monster waiting"),
+        ("who_plays", "کی بازی می‌کند؟", "profile selection"),
+        ("grown_ups", "این‌جا برای پدر و مادر است.", "parents' gate"),
     };
 
     /// <summary>

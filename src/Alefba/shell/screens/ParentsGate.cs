@@ -1,3 +1,4 @@
+using Alefba.Platform.Audio;
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
 
@@ -18,6 +19,8 @@ public sealed class ParentsGate : Component
 
     public PressHold? Hold;
     public Image? Ring;
+    /// <summary>Says that this is for the parents, so a child who got here knows to ask.</summary>
+    public AudioClip? sndForGrownUps;
     /// <summary>Runs once when the gate is passed, after the gate has closed.</summary>
     public Action? onPass;
     /// <summary>Runs when the grown-up turns back instead.</summary>
@@ -47,6 +50,7 @@ public sealed class ParentsGate : Component
     protected override void OnEnable()
     {
         BackKey.Opened(this);
+        world.Audio.PlayOneShot(sndForGrownUps);
         Progress = 0;
         ShowRing();
     }

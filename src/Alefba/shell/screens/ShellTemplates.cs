@@ -36,6 +36,7 @@ public static class ShellTemplates
     {
         var (popup, window) = Popup(w, parent, "Popup Panel - Parents Gate", "window_blue", "برای پدر و مادر", 900, 640);
         var gate = popup.AddComponent<ParentsGate>();
+        gate.sndForGrownUps = w.Resources.LoadClip("Sounds/Voice/Instructions/grown_ups");
         UiKit.Label(w, window, "Hint", 0, 150, UiKit.Shape(w, "دکمه را سه ثانیه نگه دارید"), 48, null, 800);
         var track = UiKit.Picture(w, window, "Ring Track", Gate + "ring_track", 0, -70, 320, 320);
         track.color = new Color(1, 1, 1, 0.9f);
@@ -59,7 +60,7 @@ public static class ShellTemplates
     {
         var (popup, window) = Popup(w, parent, "Popup Panel - Profile Selection", "window_blue", "کی بازی می‌کند؟", 1360, 620);
         var selection = popup.AddComponent<UIProfileSelectionController>();
-        selection.TitleSound = w.Resources.LoadClip("Sounds/Effects/chime");
+        selection.TitleSound = w.Resources.LoadClip("Sounds/Voice/Instructions/who_plays");
         for (int id = 0; id < Profiles.UsersController.ProfileCount; id++)
         {
             // The first child stands on the right, where a Persian reader starts.

@@ -19,7 +19,8 @@ public class RealDragTests
     [Fact]
     public void A_stone_dragged_in_small_steps_follows_the_pointer_into_the_mouth_and_wins_the_segment()
     {
-        using var game = new WindowedGame("--scene", "GameScreen", "--level", "0", "--seed", "7");
+        // Level 4 teaches nothing by demonstration: on the first levels the guide speaks first and the board waits for it.
+        using var game = new WindowedGame("--scene", "GameScreen", "--level", "4", "--seed", "7");
         // The first board layout that shows a stone the monster asks for, with every stone in its place.
         string? request = null;
         var layout = game.WaitFor(l =>
