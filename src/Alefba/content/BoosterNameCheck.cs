@@ -10,9 +10,7 @@ public static class BoosterNameCheck
     private static readonly string[] Kinds = Enum.GetNames<Booster.BoosterType>()
         .Where(n => n != nameof(Booster.BoosterType.NONE)).ToArray();
 
-    public static bool IsBoosterValue(string? value) =>
-        Booster.toEnum(value) is not Booster.BoosterType.NONE
-        || string.Equals((value ?? "").Trim().ToLowerInvariant(), "monsterbooster", StringComparison.Ordinal);
+    public static bool IsBoosterValue(string? value) => StoneValue.Parse(value).IsBooster;
 
     /// <summary>True when the text is made of Latin letters: meant as a booster name, since no letter stone carries them.</summary>
     public static bool LooksLikeBoosterName(string? value)

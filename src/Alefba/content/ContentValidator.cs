@@ -43,6 +43,7 @@ public sealed class ContentValidator
         var words = Read<XMLWords>(XMLWords.Path, XMLWords.Parse);
         var known = words?.words.Select(w => w.text).ToHashSet(StringComparer.Ordinal);
         CheckDressing();
+        CheckCouples();
 
         var segments = new SegmentChecker(tables, boardIds, known, Add);
         var voiceTutorials = new SortedDictionary<string, (string File, string Element)>(StringComparer.Ordinal);
@@ -182,6 +183,36 @@ public sealed class ContentValidator
                 if (!items.Add(item.id)) Add(XMLTool.DressingPath, $"{element}/items/item[id={item.id}]", "the item id is repeated");
                 if (item.id <= 0) Add(XMLTool.DressingPath, $"{element}/items/item[id={item.id}]", "item ids start at 1 (0 means no item)");
             }
+            if (category.items.Count > DressingPopupSlots)
+                Add(XMLTool.DressingPath, element, $"{category.items.Count} items; the dressing popup has {DressingPopupSlots} slots, so the last ones cannot be chosen");
         }
+    }
+
+    /// <summary>Item slots of a dressing popup in the mini-games scene.</summary>
+    public const int DressingPopupSlots = 6;
+
+    /// <summary>The memory game's couples, when the content has them: each line readable, six couples at least.</summary>
+    private void CheckCouples()
+    {
+        const string path = "Gameplay/MiniGames/couples";
+        _files++;
+        var text = _loadText(path);
+        if (text == null) return;
+        int count = 0, lineNo = 0;
+        foreach (var raw in text.Split('\n'))
+        {
+            lineNo++;
+            var line = raw.Trim();
+            if (line.Length == 0 || line.StartsWith('#')) continue;
+            var f = line.Split('|', StringSplitOptions.TrimEntries);
+            if (f.Length < 4 || !int.TryParse(f[0], System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int group)
+                || group < 1 || f[1].Length == 0 || f[2].Length == 0)
+            {
+                Add(path, $"line {lineNo}", "not \"group | letter | word | picture\": the line is skipped");
+                continue;
+            }
+            count++;
+        }
+        if (count < 6) Add(path, "", $"{count} couples; a deal needs six");
     }
 }

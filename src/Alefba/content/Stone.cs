@@ -54,11 +54,15 @@ public sealed class Stone
         }
     }
 
+    /// <summary>
+    /// The level report's own test, by resource name (the board reads boosters by kind name,
+    /// <see cref="StoneValue"/>): it only keeps booster stones out of the best-score count.
+    /// </summary>
     public bool isBooster()
     {
         if (value == null) return false;
         if (Array.IndexOf(Booster.BoosterNames, value) >= 0) return true;
-        return string.Equals(value.ToLowerInvariant(), "monsterbooster", StringComparison.Ordinal);
+        return string.Equals(value.ToLowerInvariant(), StoneValue.MonsterBoosterText, StringComparison.Ordinal);
     }
 
     /// <summary>A booster stone that moves and hides like the stone it replaces.</summary>

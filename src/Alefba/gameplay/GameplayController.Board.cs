@@ -111,16 +111,15 @@ public partial class GameplayController
             }
         }
         if (location == null) return;
-        var kind = (stone.value ?? "").Trim().ToLowerInvariant();
-        if (kind == "monsterbooster")
+        var kind = StoneValue.Parse(stone.value);
+        switch (kind.Kind)
         {
-            var m = CurrentMonster;
-            if (m != null && m.IsReady) createBooster(m.booster, stone, location);
-            return;
+            case StoneValue.Kinds.MonsterBooster:
+                if (CurrentMonster is { IsReady: true } m) createBooster(m.booster, stone, location);
+                break;
+            case StoneValue.Kinds.Booster: createBooster(kind.Booster, stone, location); break;
+            default: createLetter(stone, location); break;
         }
-        var type = Booster.toEnum(stone.value);
-        if (type == Booster.BoosterType.NONE) createLetter(stone, location);
-        else createBooster(type, stone, location);
     }
 
     public void createLetter(Stone stone, GameObject location)
@@ -200,7 +199,7 @@ public partial class GameplayController
     public Vector2 getMonsterHandPosition()
     {
         var p = MonsterHoleButton?.transform.position ?? Vector3.Zero;
-        var hand = world.Find(MonsterFigureTemplates.FigureName)?.FindDescendant("Hand");
+        var hand = CurrentActive?.Hand ?? world.Find(MonsterFigureTemplates.FigureName)?.FindDescendant("Hand");
         if (hand != null) return BoardCoordinates.FromWorld(world, hand.transform.position, BoardCoordinates.CanvasOf(GamePanel));
         return new Vector2(p.X, p.Y);
     }

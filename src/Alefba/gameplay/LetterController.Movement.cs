@@ -217,9 +217,11 @@ public partial class LetterController
     /// <summary>The mouth of the figure named "monster" in board coordinates; else the monster's own position.</summary>
     public Vector2 getMonsterMouth()
     {
-        var figure = world.Find(MonsterFigureTemplates.FigureName);
-        var mouth = figure?.FindDescendant("Mouth");
-        if (mouth != null) return BoardCoordinates.FromWorld(world, mouth.transform.position, world.Find("Canvas"));
+        // The monster found its figure's mouth when it was made; a stone not yet flying asks the one on the board.
+        var monster = EatingMonster ?? Flow?.CurrentActive;
+        if (monster?.Mouth is { isAlive: true } mouth) return BoardCoordinates.FromWorld(world, mouth.transform.position, monster.BoardCanvas);
+        var figureMouth = world.Find(MonsterFigureTemplates.FigureName)?.FindDescendant("Mouth");
+        if (figureMouth != null) return BoardCoordinates.FromWorld(world, figureMouth.transform.position, world.Find("Canvas"));
         var p = EatingMonster?.transform.position ?? transform.position;
         return new Vector2(p.X, p.Y);
     }

@@ -65,6 +65,13 @@ public partial class MonsterCalloutController : Component
 
     private static GameplayController? Flow => GameplayController.Instance;
 
+    /// <summary>The figure's mouth point, where stones fly; found once when this monster is made.</summary>
+    public GameObject? Mouth { get; private set; }
+    /// <summary>The figure's hand point, where the hand tutorial points.</summary>
+    public GameObject? Hand { get; private set; }
+    /// <summary>The board's canvas, in which a stone's flight is measured.</summary>
+    public GameObject? BoardCanvas { get; private set; }
+
     public IBoardMonster? monster => _monster ??= Flow?.CurrentMonster;
 
     public CanvasGroup? getCanvasGroup
@@ -85,7 +92,7 @@ public partial class MonsterCalloutController : Component
 
     protected override void Awake()
     {
-        FindAnimator();
+        FindFigure();
         animController?.SetInteger(EatStateParam, 0);
         animController?.SetInteger(IdleStateParam, 0);
         animController?.SetInteger(EmotionStateParam, 0);
@@ -95,8 +102,20 @@ public partial class MonsterCalloutController : Component
         _showupLetter = ShowupLetter;
     }
 
-    private void FindAnimator() =>
-        animController ??= world.Find(MonsterFigureTemplates.FigureName)?.GetComponentInChildren<Animator>();
+    // The figure stays for the whole level, so its parts are looked up once, not in every frame of a flight.
+    private void FindFigure()
+    {
+        var figure = world.Find(MonsterFigureTemplates.FigureName);
+        animController ??= figure?.GetComponentInChildren<Animator>();
+        Mouth = figure?.FindDescendant("Mouth");
+        Hand = figure?.FindDescendant("Hand");
+        BoardCanvas = world.Find("Canvas");
+    }
+
+    private void FindAnimator()
+    {
+        if (animController == null) FindFigure();
+    }
 
     public void Init()
     {

@@ -27,7 +27,10 @@ public class ContentValidatorTests
 
     private const string Lines = "<lines><line clip=\"Sounds/Voice/Instructions/listen\" text=\"خوب گوش کن!\" use=\"spoken requests\"/></lines>";
 
-    private static ContentValidationResult Run(string level, string? dressing = null, bool clips = true, string? lines = Lines, string? letters = null)
+    private const string Couples = "1 | ب | بابا | -\n1 | آ | آب | -\n2 | د | دست | -\n2 | م | ماه | -\n3 | س | سیب | -\n4 | ت | توپ | -\n";
+
+    private static ContentValidationResult Run(string level, string? dressing = null, bool clips = true, string? lines = Lines, string? letters = null,
+        string? couples = Couples)
     {
         var files = new Dictionary<string, string>
         {
@@ -38,12 +41,30 @@ public class ContentValidatorTests
             ["Gameplay/Levels/level0"] = level,
         };
         if (lines != null) files["Sounds/Voice/lines"] = lines;
+        if (couples != null) files["Gameplay/MiniGames/couples"] = couples;
         return new ContentValidator(p => files.GetValueOrDefault(p), _ => clips, numOfLevels: 1).Validate();
     }
 
     private const string GoodWord =
         "<Segment spawnIds=\"1,2,3\"><Stones><string>بـ</string><string>ـا</string><string>د</string></Stones>" +
         "<MonsterRequiredLetters><string>بـ</string><string>ـا</string><string>د</string></MonsterRequiredLetters></Segment>";
+
+    [Theory]
+    [InlineData("1 | ب | بابا | -\nnot a couple\n", "line 2")]
+    [InlineData("1 | ب | بابا | -\n", "1 couples; a deal needs six")]
+    public void Memory_couples_that_cannot_make_a_deal_are_reported(string couples, string expected)
+    {
+        var problems = Run(TestContent.LevelXml("Word", 2, "", GoodWord), couples: couples).Problems;
+        Assert.Contains(problems, p => p.ToString().Contains(expected, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_dressing_category_with_more_items_than_slots_is_reported()
+    {
+        var items = string.Concat(Enumerable.Range(1, 7).Select(i => $"<item id=\"{i}\" openInLevel=\"0\"/>"));
+        var dressing = $"<XMLDressing><categories><category id=\"1\" zOrder=\"1\"><items>{items}</items></category></categories></XMLDressing>";
+        Assert.Contains(Run(TestContent.LevelXml("Word", 2, "", GoodWord), dressing: dressing).Problems, p => p.Message.Contains("7 items"));
+    }
 
     [Fact]
     public void A_sound_fixture_passes() =>

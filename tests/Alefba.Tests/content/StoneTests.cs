@@ -70,6 +70,23 @@ public class StoneTests
         Assert.Equal("Word: بــا", segment.valueForAnalytics);
     }
 
+    [Theory]
+    [InlineData("ب", StoneValue.Kinds.Letter, Booster.BoosterType.NONE)]
+    [InlineData("FreezeTime", StoneValue.Kinds.Booster, Booster.BoosterType.FreezeTime)]
+    [InlineData("Shield", StoneValue.Kinds.Booster, Booster.BoosterType.Shield)]
+    [InlineData(" MonsterBooster ", StoneValue.Kinds.MonsterBooster, Booster.BoosterType.NONE)]
+    [InlineData("monsterbooster", StoneValue.Kinds.MonsterBooster, Booster.BoosterType.NONE)]
+    // Only the exact kind name makes a booster: the picture's name or another case is a letter stone.
+    [InlineData("BoosterFrost", StoneValue.Kinds.Letter, Booster.BoosterType.NONE)]
+    [InlineData("freezetime", StoneValue.Kinds.Letter, Booster.BoosterType.NONE)]
+    [InlineData(null, StoneValue.Kinds.Letter, Booster.BoosterType.NONE)]
+    public void A_stone_text_is_a_letter_a_named_booster_or_the_monsters_booster(string? text, StoneValue.Kinds kind, Booster.BoosterType type)
+    {
+        Assert.Equal(new StoneValue(kind, type), StoneValue.Parse(text));
+        // The content check reads it as the board does.
+        Assert.Equal(kind != StoneValue.Kinds.Letter, BoosterNameCheck.IsBoosterValue(text));
+    }
+
     [Fact]
     public void Shuffle_permutes_and_keeps_one_segment_as_is()
     {
