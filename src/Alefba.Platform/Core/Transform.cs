@@ -113,6 +113,21 @@ public sealed class Transform
     public Vector2 TransformPoint(Vector2 local) => Vector2.Transform(local, localToWorld);
     public Vector2 InverseTransformPoint(Vector2 world) => Vector2.Transform(world, worldToLocal);
 
+    /// <summary>
+    /// The local point of a world point; false when the object is squashed flat (a scale of 0 on
+    /// some axis, as while a popup grows in), which covers no point at all.
+    /// </summary>
+    public bool TryInverseTransformPoint(Vector2 world, out Vector2 local)
+    {
+        if (!Matrix3x2.Invert(localToWorld, out var inverse))
+        {
+            local = default;
+            return false;
+        }
+        local = Vector2.Transform(world, inverse);
+        return true;
+    }
+
     /// <summary>The object's rectangle in local units: x, y of the lower-left corner, width, height.</summary>
     public (float x, float y, float w, float h) rect =>
         (-pivot.X * sizeDelta.X, -pivot.Y * sizeDelta.Y, sizeDelta.X, sizeDelta.Y);
@@ -120,7 +135,7 @@ public sealed class Transform
     /// <summary>True when the world point lies inside the object's rectangle.</summary>
     public bool ContainsWorldPoint(Vector2 world)
     {
-        var local = InverseTransformPoint(world);
+        if (!TryInverseTransformPoint(world, out var local)) return false;
         var (x, y, w, h) = rect;
         return local.X >= x && local.X <= x + w && local.Y >= y && local.Y <= y + h;
     }

@@ -20,7 +20,7 @@ public abstract class Graphic : Component
     /// <summary>True when the world point is inside the drawn rectangle.</summary>
     public virtual bool Contains(Vector2 worldPoint)
     {
-        var local = transform.InverseTransformPoint(worldPoint);
+        if (!transform.TryInverseTransformPoint(worldPoint, out var local)) return false;
         var (x, y, w, h) = LocalRect;
         return local.X >= x && local.X <= x + w && local.Y >= y && local.Y <= y + h;
     }

@@ -82,7 +82,7 @@ public sealed class XMLLevel
         level.monsterInputType = file.monsterInputType;
         level.hideCallout = file.HideCallout;
         level.shuffleSegment = file.ShuffleSegment;
-        level.SegmentTime = file.SegmentTime > 0 ? file.SegmentTime : GameplaySettings.CountdownDefault;
+        level.SegmentTime = file.SegmentTime > 0 && float.IsFinite(file.SegmentTime) ? file.SegmentTime : GameplaySettings.CountdownDefault;
         level.StoneType = file.StoneType;
 
         var monsterName = file.CollectableMonster;

@@ -29,7 +29,7 @@ public sealed class TouchFeedback : Component
         canvas.sortingOrder = 950; // above the scene cover, so a press during a change still shows
         root.transform.sizeDelta = new Vector2(Camera.ReferenceWidth, Camera.ReferenceHeight);
         var feedback = root.AddComponent<TouchFeedback>();
-        var sprite = ShapeSprites.Ring(world, 128, 14);
+        var sprite = world.Resources.LoadSprite("Sprites/Tutorial/pointer_ring") ?? ShapeSprites.Ring(world, 128, 14);
         for (int i = 0; i < Rings; i++)
         {
             var ring = world.CreateObject("Ring " + i, root);

@@ -53,7 +53,7 @@ public static class BackgroundTemplates
                 }
                 if (r.TryGetProperty("Launcher", out var l)) launcher = new Vector2(l[0].GetSingle(), l[1].GetSingle());
             }
-            catch (Exception ex) when (ex is JsonException or KeyNotFoundException or InvalidOperationException)
+            catch (Exception ex) when (ex is JsonException or KeyNotFoundException or InvalidOperationException or IndexOutOfRangeException or FormatException)
             {
                 world.Log.Warning("Background layout cannot be read: " + folder + "background (" + ex.Message + ")");
             }

@@ -151,8 +151,9 @@ public partial class GameplayController
         if (timerSlider != null) timerSlider.value = 100;
         isFreezeTimer = toDoMagnet = isSegmentComplete = isTimeup = false;
         var segment = CurrentSegment;
-        segmentTime = segment is { SegmentTime: > 0 } ? segment.SegmentTime
-            : CurrentLevel is { SegmentTime: > 0 } ? CurrentLevel.SegmentTime
+        // A segment's own time, else the level's, else the default; an endless time is no time.
+        segmentTime = segment is { SegmentTime: > 0 and < float.PositiveInfinity } ? segment.SegmentTime
+            : CurrentLevel is { SegmentTime: > 0 and < float.PositiveInfinity } ? CurrentLevel.SegmentTime
             : GameplaySettings.CountdownDefault;
         EndGameTutorial();
         DestroyFeedback();

@@ -77,7 +77,8 @@ public partial class MiniGameController
         }
         currentGame.gameObject.SetActive(true);
         currentGame.init(_currentMonster);
-        // The petting game's first hand hint is its own (it knows its zones); see MonsterPettingGame.
+        // The hand shows as the petting game starts; the game's zone hints then take it over.
+        if (game == GameType.MonsterPetting) Tutorials.TutorialController.Instance?.StartTutorial(game);
         if (game == GameType.MemoryGame) GrayOutBackground?.SetActive(true);
     }
 

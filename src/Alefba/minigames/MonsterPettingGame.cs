@@ -26,7 +26,6 @@ public sealed class MonsterPettingGame : BaseMiniGame
     public int PatsToClose = 8;
     public int count;
     /// <summary>The hint hand, shown over a zone until the tutorial service shows it.</summary>
-    public GameObject? Hand;
 
     public static MonsterPettingGame? Instance => SharedInstance.Get<MonsterPettingGame>();
 
@@ -131,14 +130,19 @@ public sealed class MonsterPettingGame : BaseMiniGame
     }
 
     /// <summary>Shows the hand resting on a zone (the tutorial service will give it its motion).</summary>
+    /// <summary>The hand of the tutorial service: on a tap zone it rests and bobs, across a stroke zone it sweeps.</summary>
     public void ShowHand(MonsterPettingZone zone)
     {
-        if (Hand == null) return;
-        Hand.SetActive(false);
-        var p = zone.transform.position;
-        Hand.transform.position = new Vector3(p.X + 30f, p.Y - 70f, 0);
-        Hand.SetActive(true);
+        var tutorials = Tutorials.TutorialController.Instance;
+        if (tutorials == null) return;
+        if (zone.tutorialType == MonsterPettingZone.TutorialType.Tap)
+            tutorials.PointAt(zone.transform.localPosition, zone.gameObject.parent, true);
+        else tutorials.StartStrokeTutorial(zone.gameObject);
+        // The zones lie in the zoomed-in camera's space, where the board's hand would be twice too big.
+        if (tutorials.tutorialHandImage is { } hand) hand.transform.localScale = Vector3.One * HandScale;
     }
 
-    public void HideHand() => Hand?.SetActive(false);
+    public const float HandScale = 0.5f;
+
+    public void HideHand() => Tutorials.TutorialController.Instance?.EndTutorial();
 }

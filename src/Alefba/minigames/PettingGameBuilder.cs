@@ -6,7 +6,7 @@ using Alefba.Shell.UI;
 
 namespace Alefba.Minigames;
 
-/// <summary>The petting game's objects: its title, the zones over the monster and the hint hand.</summary>
+/// <summary>The petting game's objects: its title, the zones over the monster (the hint hand is the tutorial service's).</summary>
 public static class PettingGameBuilder
 {
     /// <summary>More zones than any kind lays out.</summary>
@@ -34,10 +34,6 @@ public static class PettingGameBuilder
             z.SetActive(false);
         }
         game.PettingZones = zones;
-        var hand = UiKit.Picture(world, space, "Tutorial Hand", "Sprites/Tutorial/hand", 0, 0, 75, 90).gameObject;
-        hand.AddComponent<HandBob>();
-        hand.SetActive(false);
-        game.Hand = hand;
         return game;
     }
 }

@@ -104,7 +104,7 @@ public sealed partial class Tutorial : Component
             hand.SetParent(z.parent?.parent ?? z.parent, worldPositionStays: true);
             hand.transform.SetAsLastSibling();
             hand.transform.position = initialLocation;
-            hand.transform.localScale = Vector3.One;
+            // The hand keeps the size its caller gave it for the zone's space.
             hand.SetActive(true);
             var start = hand.transform.position;
             var dest = new Vector3(to, 0);

@@ -33,6 +33,7 @@ public class PointerRoutingTests
         { "graphic that is not a target", "low" },
         { "inactive top", "low" },
         { "disabled top image", "low" },
+        { "top squashed to nothing (a popup about to grow in)", "low" },
         { "top in its own canvas drawn later", "high" },
         { "nothing there", null },
     };
@@ -77,6 +78,7 @@ public class PointerRoutingTests
         if (scenario == "graphic that is not a target") high.GetComponent<Image>()!.raycastTarget = false;
         if (scenario == "inactive top") high.SetActive(false);
         if (scenario == "disabled top image") high.GetComponent<Image>()!.enabled = false;
+        if (scenario.StartsWith("top squashed", StringComparison.Ordinal)) high.transform.localScale = Vector3.Zero;
         low.AddComponent<PressProbe>();
         high.AddComponent<PressProbe>();
 

@@ -35,6 +35,18 @@ public class XMLControllerTests
         Assert.Equal(4, controller.TutorialSettings.TutorialWordLevel);
     }
 
+    [Theory]
+    [InlineData("-1")]
+    [InlineData("INF")]
+    [InlineData("NaN")]
+    public void A_level_time_the_clock_cannot_run_down_gives_the_default_time(string time)
+    {
+        var files = new Dictionary<string, string> { ["Gameplay/Levels/level0"] = FiveSegments(extra: $"SegmentTime=\"{time}\"") };
+        var (controller, _) = Controller(files, levels: 1);
+        controller.init();
+        Assert.Equal(GameplaySettings.CountdownDefault, controller.getLevel(0).SegmentTime);
+    }
+
     public static TheoryData<string, string> BrokenFiles => new()
     {
         { "<XMLLevel><Segments><Segment>", "cannot be read" },

@@ -64,7 +64,12 @@ public class PettingTests
         using var g = Started(lastHint);
         var zones = Zones;
         Assert.True(zones[hinted].isTutorial);
-        Assert.True(Game.Hand!.activeSelf);
+        var tutorials = Alefba.Tutorials.TutorialController.Instance!;
+        Assert.True(tutorials.tutorialHandImage!.gameObject.activeSelf);
+        // A tap zone's hand rests and bobs on it; a stroke zone's hand sweeps across it.
+        var expected = zones[hinted].tutorialType == MonsterPettingZone.TutorialType.Tap
+            ? Alefba.Tutorials.TutorialController.TutorialState.Pointing : Alefba.Tutorials.TutorialController.TutorialState.InGame;
+        Assert.Equal(expected, tutorials.getState);
         var other = zones[hinted + 1];
         Tap(g, other);
         Assert.Equal(lastHint, g.User.getLastPettingZoneTutorial());

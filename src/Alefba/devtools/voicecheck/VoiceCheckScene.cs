@@ -17,19 +17,16 @@ public static class VoiceCheckScene
     public const string Name = "VoiceCheck";
 
     private static readonly Color Ink = new(0.18f, 0.22f, 0.36f);
+    private static readonly Color Background = new(0.94f, 0.97f, 1f);
 
     public static void Register(GameWorld world) => world.Scenes.Register(Name, Build);
 
     private static void Build(GameWorld world)
     {
-        var cam = world.CreateObject("Main Camera");
-        cam.tag = "MainCamera";
-        cam.AddComponent<Camera>();
-        var canvas = world.CreateObject("Canvas");
-        canvas.AddComponent<Canvas>();
-        canvas.transform.sizeDelta = new Vector2(Camera.ReferenceWidth, Camera.ReferenceHeight);
+        Collection.SceneKit.MainCamera(world, Background);
+        var canvas = Collection.SceneKit.Canvas(world);
         var bg = ShowcaseScene.Child(world, canvas, "Background", 0, 0, Camera.ReferenceWidth, Camera.ReferenceHeight);
-        bg.AddComponent<Image>().color = new Color(0.94f, 0.97f, 1f);
+        bg.AddComponent<Image>().color = Background;
 
         var walker = canvas.AddComponent<VoiceCheckWalker>();
         walker.Title = Line(world, canvas, "Title", 470, "Voice check", 48);

@@ -36,7 +36,8 @@ public class RealShellTests
         Assert.DoesNotContain(game.Seen, l => l.StartsWith("layout screen Popup_Panel_-_Confirmation", StringComparison.Ordinal));
 
         // A grown-up holds on for three seconds, then says yes: the game ends.
-        game.Xdo("mousedown", 1, "sleep", 3.4, "mouseup", 1);
+        // Held well past the three seconds: a slow frame counts for at most a third of a second of game time.
+        game.Xdo("mousedown", 1, "sleep", 4.5, "mouseup", 1);
         var question = Screen(game, "Popup_Panel_-_Confirmation", "yes", game.Mark);
         Assert.False(game.Exited(0));
         Tap(game, question, "yes");
