@@ -76,16 +76,31 @@ public sealed class FontLibrary : IDisposable
     }
 
     /// <summary>
+    /// The pixel sizes glyphs are rasterised at. Every other size draws the next larger one
+    /// scaled down (or the largest scaled up), so animated and resized texts reuse glyphs already
+    /// on the atlas instead of rasterising a new set for every size they pass through. Steps of
+    /// at most a quarter keep the scaled glyphs sharp.
+    /// </summary>
+    public static readonly float[] RasterSizes = [12, 16, 20, 24, 28, 32, 40, 48, 56, 64, 80, 96, 112, 128, 160, 192, 224, 256, 320];
+
+    /// <summary>The raster size that draws <paramref name="sizePx"/>: the smallest at least as large, else the largest.</summary>
+    public static float RasterSize(float sizePx)
+    {
+        foreach (var size in RasterSizes)
+            if (size >= sizePx) return size;
+        return RasterSizes[^1];
+    }
+
+    /// <summary>
     /// The font to draw <paramref name="sizePx"/> pixels with, and the scale that makes up the
-    /// rounding. Sizes are rounded to whole pixels so that a window being resized does not
-    /// rasterise a new glyph set for every fractional size.
+    /// difference to its raster size.
     /// </summary>
     public (DynamicSpriteFont Font, float Scale) Get(float sizePx, bool bold)
     {
         float clamped = Math.Clamp(sizePx, MinSize, MaxSize);
-        float whole = MathF.Max(MinSize, MathF.Round(clamped));
-        var font = (bold ? _bold : _regular).GetFont(whole);
-        return (font, clamped / whole);
+        float raster = RasterSize(clamped);
+        var font = (bold ? _bold : _regular).GetFont(raster);
+        return (font, clamped / raster);
     }
 
     public void Dispose()

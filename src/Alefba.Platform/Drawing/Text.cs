@@ -8,22 +8,35 @@ public enum TextAnchor { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleC
 /// <summary>
 /// A text in the object's rectangle. Texts arrive already shaped (Persian is shaped and put in
 /// display order by the game), so lines are drawn left to right as given. Rich-text size and
-/// colour tags are honoured; layout is cached until the text, its size or the screen scale change.
+/// colour tags are honoured. A text is laid out once per string, font size and screen scale; the
+/// object's own scale (a pop, a pulse) scales the laid-out runs, so an animated text is not laid
+/// out again. The last few strings a text showed keep their layout, so a text that cycles through
+/// a handful of strings (a pulsing request) lays each out once.
 /// </summary>
 public sealed class Text : Graphic
 {
+    /// <summary>Strings whose layout a text keeps; past this the kept layouts start afresh.</summary>
+    private const int KeptLayouts = 48;
+
+    private sealed class Laid(TextPiece[] runs, Vector2 block)
+    {
+        public readonly TextPiece[] Runs = runs;
+        public readonly Vector2 Block = block;
+    }
+
+    private readonly record struct TextPiece(Vector2 Offset, float SizePx, Color? Color, string Text);
+
     private string _text = "";
-    private List<TextRun>? _runs;
-    private float _layoutScale = -1;
-    private float _layoutFontSize = -1;
-    private bool _layoutBold;
-    private (Vector2 offset, float sizePx, Color? color, string text)[] _layout = [];
-    private Vector2 _blockSize;
+    private Dictionary<string, Laid>? _kept;
+    private Laid? _current;
+    private string? _currentText;
+    private (float Scale, float FontSize, bool Bold, bool Rich, float Spacing, TextAnchor Alignment) _keptFor = (-1, -1, false, false, 0, 0);
+    private (string Text, float FontSize, bool Bold, Vector2 Size)? _preferred;
 
     public string text
     {
         get => _text;
-        set { value ??= ""; if (_text == value) return; _text = value; _runs = null; }
+        set { value ??= ""; if (_text == value) return; _text = value; }
     }
 
     /// <summary>Font size in world units.</summary>
@@ -39,21 +52,40 @@ public sealed class Text : Graphic
 
     public Text() { raycastTarget = false; }
 
-    private void Layout(float scale)
+    private Laid Layout(float scale)
     {
-        bool reparsed = _runs == null;
-        _runs ??= RichText.Parse(_text, richText);
-        if (!reparsed && _layoutScale == scale && _layoutFontSize == fontSize && _layoutBold == bold) return;
-        _layoutScale = scale; _layoutFontSize = fontSize; _layoutBold = bold;
+        var key = (scale, fontSize, bold, richText, lineSpacing, alignment);
+        if (key != _keptFor)
+        {
+            _kept?.Clear();
+            _keptFor = key;
+            _current = null;
+        }
+        if (_current != null && ReferenceEquals(_currentText, _text)) return _current;
+        _kept ??= new Dictionary<string, Laid>(StringComparer.Ordinal);
+        if (!_kept.TryGetValue(_text, out var laid))
+        {
+            if (_kept.Count >= KeptLayouts) _kept.Clear();
+            laid = Compute(scale);
+            _kept[_text] = laid;
+        }
+        _current = laid;
+        _currentText = _text;
+        return laid;
+    }
+
+    private Laid Compute(float scale)
+    {
+        var runs = RichText.Parse(_text, richText);
         var fonts = world.Fonts;
-        var result = new (Vector2, float, Color?, string)[_runs.Count];
+        var result = new TextPiece[runs.Count];
         // Measure line widths and heights in pixels.
-        int lines = _runs.Count == 0 ? 0 : _runs[^1].Line + 1;
+        int lines = runs.Count == 0 ? 0 : runs[^1].Line + 1;
         var lineW = new float[lines];
         var lineH = new float[lines];
-        for (int i = 0; i < _runs.Count; i++)
+        for (int i = 0; i < runs.Count; i++)
         {
-            var r = _runs[i];
+            var r = runs[i];
             float px = (r.Size ?? fontSize) * scale;
             var m = fonts.Measure(r.Text, px, bold);
             lineW[r.Line] += m.X;
@@ -61,7 +93,6 @@ public sealed class Text : Graphic
         }
         float total = 0; foreach (var h in lineH) total += h;
         float maxW = 0; foreach (var w in lineW) maxW = MathF.Max(maxW, w);
-        _blockSize = new Vector2(maxW, total);
         // Offsets are relative to the block's top-left, in pixels.
         var penX = new float[lines];
         float[] lineTop = new float[lines];
@@ -69,17 +100,17 @@ public sealed class Text : Graphic
         for (int l = 0; l < lines; l++) { lineTop[l] = acc; acc += lineH[l]; }
         int col = (int)alignment % 3;
         for (int l = 0; l < lines; l++) penX[l] = col == 0 ? 0 : col == 1 ? (maxW - lineW[l]) / 2 : maxW - lineW[l];
-        for (int i = 0; i < _runs.Count; i++)
+        for (int i = 0; i < runs.Count; i++)
         {
-            var r = _runs[i];
+            var r = runs[i];
             float px = (r.Size ?? fontSize) * scale;
             var m = fonts.Measure(r.Text, px, bold);
             // Runs of a line share a baseline: smaller runs sit lower by the height difference.
             float y = lineTop[r.Line] + (lineH[r.Line] - m.Y * lineSpacing);
-            result[i] = (new Vector2(penX[r.Line], y), px, r.Color, r.Text);
+            result[i] = new TextPiece(new Vector2(penX[r.Line], y), px, r.Color, r.Text);
             penX[r.Line] += m.X;
         }
-        _layout = result;
+        return new Laid(result, new Vector2(maxW, total));
     }
 
     /// <summary>Width and height of the laid-out text in world units.</summary>
@@ -87,37 +118,42 @@ public sealed class Text : Graphic
     {
         get
         {
-            Layout(1f);
-            return _blockSize;
+            if (_preferred is { } p && ReferenceEquals(p.Text, _text) && p.FontSize == fontSize && p.Bold == bold) return p.Size;
+            var size = Compute(1f).Block;
+            _preferred = (_text, fontSize, bold, size);
+            return size;
         }
     }
 
     internal override void Populate(DrawList list, in CameraView view, float alpha)
     {
         if (_text.Length == 0) return;
-        float scale = view.Scale * MathF.Abs(transform.lossyScale.Y);
+        // Laid out at the screen's scale; the object's own scale stretches the laid-out runs.
+        float own = MathF.Abs(transform.lossyScale.Y);
+        float scale = view.Scale * own;
         if (scale <= 0.0001f) return;
-        Layout(scale);
+        var laid = Layout(view.Scale);
         var (x, y, w, h) = LocalRect;
         // Anchor point of the rectangle in draw space, then place the block against it.
         int col = (int)alignment % 3, row = (int)alignment / 3;
         float ax = col == 0 ? x : col == 1 ? x + w / 2 : x + w;
         float ay = row == 0 ? y + h : row == 1 ? y + h / 2 : y;
         var anchor = view.WorldToDraw(transform.TransformPoint(new Vector2(ax, ay)));
-        float bx = col == 0 ? 0 : col == 1 ? -_blockSize.X / 2 : -_blockSize.X;
-        float by = row == 0 ? 0 : row == 1 ? -_blockSize.Y / 2 : -_blockSize.Y;
+        var block = laid.Block * own;
+        float bx = col == 0 ? 0 : col == 1 ? -block.X / 2 : -block.X;
+        float by = row == 0 ? 0 : row == 1 ? -block.Y / 2 : -block.Y;
         var baseColor = color with { a = color.a * alpha };
         if (baseColor.a <= 0.001f) return;
-        foreach (var (offset, sizePx, runColor, runText) in _layout)
+        foreach (var piece in laid.Runs)
         {
             ref var cmd = ref list.Add();
             cmd.Kind = DrawKind.Text;
-            cmd.Text = runText;
-            cmd.FontSize = sizePx;
+            cmd.Text = piece.Text;
+            cmd.FontSize = piece.SizePx * own;
             cmd.Bold = bold;
-            var rc = runColor ?? color;
+            var rc = piece.Color ?? color;
             cmd.Color = rc with { a = rc.a * color.a * alpha };
-            cmd.P0 = anchor + new Vector2(bx, by) + offset;
+            cmd.P0 = anchor + new Vector2(bx, by) + piece.Offset * own;
             cmd.OutlineColor = outlineColor with { a = outlineColor.a * alpha };
             cmd.OutlineWidth = outlineWidth * scale;
         }

@@ -30,6 +30,10 @@ public sealed class ResourceStore
     private readonly Dictionary<string, PendingSound> _pendingClips = new(StringComparer.Ordinal);
     private readonly List<string> _finishedClips = new();
     private readonly SceneResourceUse _use = new();
+    private Dictionary<string, string>? _identical;
+
+    /// <summary>Pictures stored once: each listed picture is loaded from the file of the picture it names.</summary>
+    public const string IdenticalPicturesIndex = "Sprites/identical";
 
     /// <summary>Pictures asked for by path that do not exist (a content author's typo shows up here).</summary>
     public IReadOnlyCollection<string> MissingPictures => _missingPictures;
@@ -70,9 +74,13 @@ public sealed class ResourceStore
         var wanted = _use.LastVisit(sceneName);
         if (_streaming != null)
         {
+            // Pictures stored once share a texture: it stays when any of its names is wanted.
+            var keep = new HashSet<ITexture>(ReferenceEqualityComparer.Instance);
+            foreach (var path in wanted)
+                if (_sprites.TryGetValue(path, out var w) && w != null) keep.Add(w.texture);
             var idle = new List<ITexture>();
-            foreach (var (path, sprite) in _sprites)
-                if (sprite != null && !wanted.Contains(path)) idle.Add(sprite.texture);
+            foreach (var sprite in _sprites.Values)
+                if (sprite != null && !keep.Contains(sprite.texture)) idle.Add(sprite.texture);
             _streaming.EvictIdle(idle);
         }
         foreach (var path in wanted)
@@ -131,13 +139,30 @@ public sealed class ResourceStore
         if (text == null) _memoryFiles.Remove(resourcePath); else _memoryFiles[resourcePath] = text;
     }
 
+    /// <summary>The picture whose file <paramref name="resourcePath"/> shares, or null (read once from the index).</summary>
+    public string? IdenticalTo(string resourcePath)
+    {
+        if (_identical == null)
+        {
+            _identical = new Dictionary<string, string>(StringComparer.Ordinal);
+            foreach (var line in (LoadText(IdenticalPicturesIndex) ?? "").Split('\n'))
+            {
+                var parts = line.TrimEnd('\r').Split('\t');
+                if (parts.Length == 2 && !line.StartsWith('#') && IsSafe(parts[0]) && IsSafe(parts[1]) && parts[0] != parts[1])
+                    _identical[parts[0]] = parts[1];
+            }
+        }
+        return _identical.TryGetValue(resourcePath, out var kept) ? kept : null;
+    }
+
     public byte[]? LoadBytes(string resourcePath, params string[] extensions)
     {
         foreach (var ext in extensions)
         {
             var full = Resolve(resourcePath, ext);
             if (full == null) return null;
-            if (!File.Exists(full)) continue;
+            if (!File.Exists(full) && ext == ".png" && IdenticalTo(resourcePath) is { } kept) full = Resolve(kept, ext);
+            if (full == null || !File.Exists(full)) continue;
             try
             {
                 var info = new FileInfo(full);
@@ -182,6 +207,14 @@ public sealed class ResourceStore
             return cached;
         }
         Sprite? sprite = null;
+        if (IdenticalTo(resourcePath) is { } kept && !Exists(resourcePath, ".png"))
+        {
+            // One texture for every picture stored in the same file.
+            var shared = LoadSprite(kept);
+            sprite = shared == null ? null : new Sprite(shared.texture, resourcePath, shared.rect, shared.pivot, shared.pixelsPerUnit, shared.border);
+            _sprites[resourcePath] = sprite;
+            return sprite;
+        }
         var bytes = LoadBytes(resourcePath, ".png");
         if (bytes == null) _missingPictures.Add(resourcePath);
         else

@@ -112,6 +112,7 @@ public static class GameScreenScene
         starter.monsterHolder = holder;
         if (world.Arguments.TryGetValue("autoplay", out var auto) && auto == "true")
             gameplayObj.AddComponent<Devtools.Autoplay.AutoPlayer>();
+        GameScreenVoices.Preload(world);
     }
 
     private static void BuildHud(GameWorld world, GameObject panel, GameplayController g)

@@ -26,6 +26,11 @@ public sealed class NeededLettersAnimation
     public int lastIndex;
     private Action<float>? _update;
     private readonly StringBuilder _sb = new();
+    // The pulse passes through a handful of sizes (and, for a word, highlight positions) over and
+    // over: each tagged string is built once per request and then reused, so the bubble's text
+    // keeps its layout and a pulsing frame allocates nothing.
+    private readonly Dictionary<(int Size, int Index, int Last), string> _built = new();
+    private (Segment? Segment, MonsterInputType Type) _builtFor;
 
     public NeededLettersAnimation(Text target, MonsterCalloutController controller)
     {
@@ -42,6 +47,7 @@ public sealed class NeededLettersAnimation
     {
         mTimeStarted = mLastTimeSine = Now;
         mLength = length;
+        _built.Clear();
         _update ??= Update;
         Timer.Create(new TimerCommand(0.01f, _update));
         mRunning = true;
@@ -72,6 +78,24 @@ public sealed class NeededLettersAnimation
     {
         var segment = CurrentSegment;
         var required = segment?.MonsterRequiredLetters ?? [];
+        if (_builtFor != (segment, mController.mMonsterInputType))
+        {
+            _built.Clear();
+            _builtFor = (segment, mController.mMonsterInputType);
+        }
+        int index = 0, last = 0;
+        if (mController.mMonsterInputType == MonsterInputType.Word)
+        {
+            index = mLength > 0 ? (int)((Now - mTimeStarted) / mLength * required.Length) : 0;
+            last = mLastIndex;
+        }
+        if (_built.TryGetValue((sizeForNeededLetters, index, last), out var built))
+        {
+            if (index > mLastIndex) mLastTimeSine = Now;
+            mLastIndex = index;
+            mTarget.text = built;
+            return;
+        }
         _sb.Clear();
         switch (mController.mMonsterInputType)
         {
@@ -105,7 +129,7 @@ public sealed class NeededLettersAnimation
                 break;
             }
         }
-        mTarget.text = _sb.ToString();
+        mTarget.text = _built[(sizeForNeededLetters, index, last)] = _sb.ToString();
     }
 
     /// <summary>After every good stone: eaten letters of the word lose their highlight, from the first on.</summary>
@@ -117,6 +141,7 @@ public sealed class NeededLettersAnimation
         for (int i = required.Length - 1; i >= 0; i--)
             Append(RTL.Fix(required[i]), mDefaultSize, lastIndex < i ? mController.FontColorWordBold : mController.FontColorWordDefault);
         mTarget.text = _sb.ToString();
+        _built.Clear();
         lastIndex += 1;
     }
 

@@ -95,7 +95,10 @@ public sealed class LetterTracingGame : BaseMiniGame
             if (letter == null) continue;
             stone.Reset(Stones.Length);
             // The stone takes this letter: the old one goes only with this frame's clean-up.
-            stone.AdoptShape(letter.GetComponent<TR_Shape>());
+            var shape = letter.GetComponent<TR_Shape>();
+            stone.AdoptShape(shape);
+            // A letter waiting in the row shows no numbers; they come with its turn in the middle.
+            foreach (var p in shape?.paths ?? []) p.SetNumbersVisibility(false);
             _stonesInPlay++;
         }
     }
@@ -126,6 +129,7 @@ public sealed class LetterTracingGame : BaseMiniGame
         var stone = Stones[currentStone];
         stone.onCompleteGame = null;
         var shape = stone.shape;
+        foreach (var p in shape?.paths ?? []) p.SetNumbersVisibility(true);
         GameManager?.loadShape(shape);
         shape?.init();
         if (StartTraceingSound != null) AudioController.Instance?.PlaySound(StartTraceingSound);

@@ -95,6 +95,7 @@ public static class StartScene
         player.clipName = IntroClip;
         var end = intro.AddComponent<VideoEndController>();
         end.player = player;
+        canvas.AddComponent<IntroSkipOnPress>().intro = end;
         end.mNextScene = NextSceneCandidates.FirstOrDefault(world.Scenes.Exists) ?? "";
         // The intro hands over to the splash screen, which goes on to the next scene.
         end.mNextPanel = Screens.SplashScreen.Build(world, canvas, end.mNextScene).gameObject;

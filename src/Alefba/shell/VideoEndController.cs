@@ -6,11 +6,14 @@ namespace Alefba.Shell;
 
 /// <summary>
 /// Ends the intro screen: once at least ten seconds have passed and the intro is no longer
-/// playing, fires <see cref="VideoEnded"/> once. The screen stays awake while it plays.
+/// playing, fires <see cref="VideoEnded"/> once. The screen stays awake while it plays. A child
+/// who has seen the whole intro once may skip it on later starts with a tap or a key: the first
+/// start keeps the full intro, the setting <see cref="IntroSeenKey"/> remembers that it was shown.
 /// </summary>
 public sealed class VideoEndController : Component
 {
     public const float MinimumSeconds = 10f;
+    public const string IntroSeenKey = "IntroSeen";
 
     public VideoPlayer? player;
     public string mNextScene = "";
@@ -20,6 +23,10 @@ public sealed class VideoEndController : Component
 
     private bool _playing;
     private float _elapsed;
+    private bool _skippable;
+
+    /// <summary>True when this start may skip the intro: it was shown to the end on an earlier start.</summary>
+    public bool Skippable => _skippable;
 
     protected override void Awake() => VideoEnded.AddListener(loadNextScene);
 
@@ -28,6 +35,7 @@ public sealed class VideoEndController : Component
         world.System.KeepScreenAwake = true;
         _playing = true;
         _elapsed = 0;
+        _skippable = world.Settings?.GetInt(IntroSeenKey, 0) == 1;
     }
 
     protected override void OnDisable() => world.System.KeepScreenAwake = false;
@@ -36,11 +44,25 @@ public sealed class VideoEndController : Component
     {
         if (!_playing) return;
         _elapsed += world.Time.deltaTime;
-        if (_elapsed > MinimumSeconds && !(player?.isPlaying ?? false))
+        if (_skippable && world.Input.KeysPressed.Count > 0) { Skip(); return; }
+        if (_elapsed > MinimumSeconds && !(player?.isPlaying ?? false)) End();
+    }
+
+    /// <summary>A tap or a key: ends the intro at once on a start after the first, else nothing.</summary>
+    public void Skip()
+    {
+        if (_playing && _skippable) End();
+    }
+
+    private void End()
+    {
+        _playing = false;
+        if (world.Settings is { } settings && settings.GetInt(IntroSeenKey, 0) != 1)
         {
-            _playing = false;
-            VideoEnded.Invoke();
+            settings.SetInt(IntroSeenKey, 1);
+            settings.Save();
         }
+        VideoEnded.Invoke();
     }
 
     public void loadNextScene()

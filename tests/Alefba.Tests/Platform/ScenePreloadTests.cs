@@ -163,4 +163,18 @@ public class ScenePreloadTests : IDisposable
         Assert.Equal(["Sprites/board", "sound:Sounds/Effects/pop"], again.LastVisit("Board").Order(StringComparer.Ordinal));
         Assert.Empty(again.LastVisit("Map"));
     }
+
+    [Fact]
+    public void Pictures_stored_once_load_from_the_kept_file_and_share_its_texture()
+    {
+        File.WriteAllText(Path.Combine(_dir, "Sprites", "identical.txt"), "# header\nSprites/mask_b\tSprites/praise\nSprites/evil\t../../etc/passwd\n");
+        var kept = _world.Resources.LoadSprite("Sprites/praise")!;
+        var alias = _world.Resources.LoadSprite("Sprites/mask_b")!;
+        Assert.Same(kept.texture, alias.texture);
+        Assert.Equal("Sprites/mask_b", alias.name);
+        Assert.Equal(kept.size, alias.size);
+        Assert.Equal(File.ReadAllBytes(Path.Combine(_dir, "Sprites", "praise.png")), _world.Resources.LoadBytes("Sprites/mask_b", ".png"));
+        Assert.Null(_world.Resources.LoadSprite("Sprites/evil"));
+        Assert.Single(_gpu.Decoded, "Sprites/praise");
+    }
 }

@@ -10,10 +10,12 @@ namespace Alefba.ContentBuilder.Art;
 public sealed class ArtContext
 {
     private readonly BuilderContext _builder;
+    private readonly Dictionary<string, float> _drawn;
 
     public ArtContext(BuilderContext builder, SKTypeface? bold, SKTypeface? regular)
     {
         _builder = builder;
+        _drawn = DrawnSizes.Read(DrawnSizes.TablePath(builder));
         Bold = bold;
         Regular = regular;
     }
@@ -62,9 +64,48 @@ public sealed class ArtContext
     {
         string file = AssetPath(resourcePath + ".png");
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        File.WriteAllBytes(file, Png.Encode(bmp));
+        var (fitted, ppu) = FitToDrawnSize(bmp, resourcePath);
+        File.WriteAllBytes(file, Png.Encode(fitted));
+        WriteDensity(resourcePath, ppu);
+        if (!ReferenceEquals(fitted, bmp)) fitted.Dispose();
         if (record) Manifest.Add(resourcePath + ".png", size, purpose);
         lock (Written) Written.Add((resourcePath, bmp));
+    }
+
+    /// <summary>
+    /// Pictures are drawn at two pixels per board unit; one that the game never draws that densely
+    /// on a 1920×1080 window (Art/drawn-sizes.txt) is written at the density it is drawn with,
+    /// rounded up to a quarter pixel per unit, and its sprite settings give the game that density.
+    /// </summary>
+    private (SKBitmap Bitmap, float Ppu) FitToDrawnSize(SKBitmap bmp, string resourcePath)
+    {
+        if (!_drawn.TryGetValue(resourcePath, out var density)) return (bmp, Surface.PxPerUnit);
+        float ppu = Math.Clamp(MathF.Ceiling(density * 4) / 4, 0.25f, Surface.PxPerUnit);
+        if (ppu >= Surface.PxPerUnit) return (bmp, Surface.PxPerUnit);
+        int w = Math.Max(1, (int)MathF.Round(bmp.Width * ppu / Surface.PxPerUnit));
+        int h = Math.Max(1, (int)MathF.Round(bmp.Height * ppu / Surface.PxPerUnit));
+        var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var small = new SKBitmap(info);
+        // Resampled premultiplied, so transparent edges do not bleed dark; stored straight again.
+        using (var src = SKImage.FromBitmap(bmp))
+        using (var canvas = new SKCanvas(small))
+        using (var paint = new SKPaint())
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.DrawImage(src, new SKRect(0, 0, w, h), new SKSamplingOptions(SKCubicResampler.Mitchell), paint);
+        }
+        return (small, w / (bmp.Width / Surface.PxPerUnit));
+    }
+
+    private void WriteDensity(string resourcePath, float ppu)
+    {
+        string side = AssetPath(resourcePath + ".sprite.json");
+        if (ppu >= Surface.PxPerUnit)
+        {
+            if (File.Exists(side)) File.Delete(side);
+            return;
+        }
+        File.WriteAllText(side, "{ \"ppu\": " + ppu.ToString("0.####", CultureInfo.InvariantCulture) + " }\n");
     }
 
     /// <summary>A picture for the contact sheet only; nothing is written under assets/.</summary>

@@ -27,9 +27,11 @@ public static class ArtGenerator
         ExtraArt.Write(ctx);
         CoupleArt.Write(ctx);
         ShellArt.Write(ctx);
+        // Last, once every picture is written.
+        int identical = IdenticalPictures.Write(ctx);
         ctx.Manifest.WriteInto(Path.Combine(b.RepoRoot, "tools", "Alefba.ContentBuilder", "Art", "ASSETS.md"), AssetsDoc.Title);
         ContactSheet.Write(ctx, contact, regular);
-        Console.WriteLine($"art: {ctx.Written.Count} pictures written; contact sheets in {contact}");
+        Console.WriteLine($"art: {ctx.Written.Count} pictures written, {identical} of them the same as another and stored once; contact sheets in {contact}");
         return 0;
     }
 
