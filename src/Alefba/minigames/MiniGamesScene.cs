@@ -28,8 +28,12 @@ public static class MiniGamesScene
 
     private sealed class Builders { public readonly Dictionary<GameType, GameBuilder> ByType = new(); }
 
+    /// <summary>A little spray of stars the end panel sends out now and then while it is shown.</summary>
+    public const string EndParticlePath = "Gameplay/MiniGames/EndPanelStars";
+
     public static void Register(GameWorld world)
     {
+        world.Templates.Register(EndParticlePath, BuildEndParticle);
         world.Scenes.Register(Name, Build);
         world.Scenes.Register(MiniGamesPreview.Name, w =>
         {
@@ -55,6 +59,27 @@ public static class MiniGamesScene
 
     /// <summary>Whether this build has a game of that type to put in the scene.</summary>
     public static bool HasGame(GameWorld world, GameType type) => world.GetService<Builders>()?.ByType.ContainsKey(type) == true;
+
+    private static GameObject BuildEndParticle(GameWorld world, GameObject? parent)
+    {
+        var o = world.CreateObject("Stars", parent);
+        var ps = o.AddComponent<ParticleSystem>();
+        ps.sprite = world.Resources.LoadSprite("Sprites/Particles/star") ?? ShapeSprites.Disc(world, 32);
+        ps.loop = false;
+        ps.duration = 0.1f;
+        ps.rateOverTime = 0;
+        ps.burstCount = 3;
+        ps.speedMin = 120;
+        ps.speedMax = 300;
+        ps.sizeMin = 18;
+        ps.sizeMax = 34;
+        ps.gravity = -160;
+        ps.startColor = new Color(1f, 0.9f, 0.4f);
+        ps.endColor = new Color(1f, 0.55f, 0.7f, 0f);
+        ps.Play();
+        o.AddComponent<Effects.ParticlesController>();
+        return o;
+    }
 
     private static void Build(GameWorld world)
     {
@@ -144,19 +169,10 @@ public static class MiniGamesScene
         UiKit.Label(world, ribbon.gameObject, "Text", 0, 12, UiKit.Shape(world, "آفرین! دوستت شاد شد!"), 54, Color.white, 660).bold = true;
         UiKit.Picture(world, w, "Heart", "Sprites/Particles/heart", 0, 80, 220, 220);
 
+        // While the panel shows, stars spray from behind the heart now and then; each spray takes
+        // itself away once its last star has faded.
         var sparkles = UiKit.Child(world, w, "Particles", 0, 120, 10, 10);
-        var ps = sparkles.AddComponent<ParticleSystem>();
-        ps.sprite = world.Resources.LoadSprite("Sprites/Particles/star") ?? ShapeSprites.Disc(world, 32);
-        ps.loop = true;
-        ps.rateOverTime = 18;
-        ps.speedMin = 120;
-        ps.speedMax = 300;
-        ps.sizeMin = 18;
-        ps.sizeMax = 34;
-        ps.gravity = -160;
-        ps.startColor = new Color(1f, 0.9f, 0.4f);
-        ps.endColor = new Color(1f, 0.55f, 0.7f, 0f);
-        end.particles = ps;
+        sparkles.AddComponent<Effects.UICircularParticleSystem>().particle = EndParticlePath;
 
         var ui = new Func<UIMiniGame?>(() => UIMiniGame.Instance);
         end.MapButton = UiKit.RoundButton(world, w, "MapButton", "map", 0, -250, () => ui()?.BackToMap(), 170);

@@ -240,4 +240,20 @@ public sealed class EffectsTests : IDisposable
         game.StepSeconds(1.5f);
         Assert.False(ring.activeSelf);
     }
+
+    [Fact]
+    public void The_end_panels_star_sprays_come_now_and_then_and_each_takes_itself_away()
+    {
+        using var game = Alefba.Devtools.GameHarness.Empty(seed: 3);
+        var holder = game.World.CreateObject("Particles");
+        var spawner = holder.AddComponent<UICircularParticleSystem>();
+        spawner.particle = Alefba.Minigames.MiniGamesScene.EndParticlePath;
+        game.StepSeconds(2f);
+        // About 15 fixed steps in a hundred: some sprays, far fewer than the steps.
+        int made = holder.childCount;
+        Assert.InRange(made, 3, 40);
+        spawner.enabled = false;
+        game.StepSeconds(3f);
+        Assert.Equal(0, holder.childCount);
+    }
 }
