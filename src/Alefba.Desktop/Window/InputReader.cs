@@ -42,6 +42,12 @@ public sealed class InputReader
 
         var keyboard = Keyboard.GetState();
         FullScreenToggled = false;
+        // A key tapped between two frames is seen only by the event watch.
+        if (Events?.TakeKeyPresses() is var (escape, f11))
+        {
+            input.BackPressed |= escape;
+            FullScreenToggled = f11;
+        }
         int count = keyboard.GetPressedKeyCount();
         var down = count <= _down.Length ? _down : new Keys[count];
         keyboard.GetPressedKeys(down);

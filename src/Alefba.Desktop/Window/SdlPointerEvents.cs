@@ -17,6 +17,8 @@ public sealed unsafe class SdlPointerEvents : IDisposable
     private const uint SdlWindowEvent = 0x200, SdlMouseMotion = 0x400, SdlMouseButtonDown = 0x401, SdlMouseButtonUp = 0x402;
     private const uint SdlFingerDown = 0x700, SdlFingerUp = 0x701, SdlFingerMotion = 0x702;
     private const byte SdlWindowEventFocusLost = 13, SdlButtonLeft = 1;
+    // Key presses the game acts on, by scancode: a tap shorter than a frame is still a press.
+    private const uint SdlKeyDown = 0x300, SdlScancodeEscape = 41, SdlScancodeF11 = 68;
     // Mouse events SDL makes up from touches, and touches it makes up from the mouse: the real
     // ones are read instead.
     private const uint SdlTouchMouseId = uint.MaxValue;
@@ -28,6 +30,7 @@ public sealed unsafe class SdlPointerEvents : IDisposable
     private static readonly object Gate = new();
     private static List<RawPointerEvent> s_incoming = new();
     private static SdlPointerEvents? s_active;
+    private static int s_escapePresses, s_f11Presses;
 
     private readonly IntPtr _library;
     private readonly delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<IntPtr, byte*, int>, IntPtr, void> _delWatch;
@@ -67,6 +70,17 @@ public sealed unsafe class SdlPointerEvents : IDisposable
         : OperatingSystem.IsMacOS() ? ["libSDL2-2.0.0.dylib", "libSDL2.dylib"]
         : ["libSDL2-2.0.so.0", "libSDL2.so"];
 
+    /// <summary>Whether Escape and F11 went down since the last call.</summary>
+    public (bool Escape, bool F11) TakeKeyPresses()
+    {
+        lock (Gate)
+        {
+            var pressed = (s_escapePresses > 0, s_f11Presses > 0);
+            s_escapePresses = s_f11Presses = 0;
+            return pressed;
+        }
+    }
+
     /// <summary>Every event since the last call, oldest first. The list is reused by the next call.</summary>
     public List<RawPointerEvent> Drain()
     {
@@ -98,6 +112,16 @@ public sealed unsafe class SdlPointerEvents : IDisposable
                 var kind = type == SdlFingerDown ? RawPointerKind.FingerDown : type == SdlFingerUp ? RawPointerKind.FingerUp : RawPointerKind.FingerMove;
                 ev = new RawPointerEvent(kind, *(float*)(e + 24), *(float*)(e + 28), *(long*)(e + 16));
                 break;
+            case SdlKeyDown:
+                // Repeats of a held key are not new presses.
+                if (e[13] != 0) return 0;
+                uint scancode = *(uint*)(e + 16);
+                lock (Gate)
+                {
+                    if (scancode == SdlScancodeEscape) s_escapePresses++;
+                    else if (scancode == SdlScancodeF11) s_f11Presses++;
+                }
+                return 0;
             case SdlWindowEvent:
                 if (e[12] != SdlWindowEventFocusLost) return 0;
                 ev = new RawPointerEvent(RawPointerKind.FocusLost, 0, 0);

@@ -51,7 +51,7 @@ public sealed class DressingArt
                     new Vector2(pivot[0].GetSingle(), 1f - pivot[1].GetSingle()));
             }
         }
-        catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidOperationException or IndexOutOfRangeException)
+        catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidOperationException or IndexOutOfRangeException or FormatException)
         {
             world.Log.Warning("Dressing index cannot be read: " + IndexPath);
         }

@@ -68,6 +68,7 @@ public sealed class LayoutPrinter : Component
         if (_sinceLayout < MinInterval) return;
         var layout = ShellLayout() is { Length: > 0 } shell ? shell
             : GameplayController.Instance is { } flow && flow.State == GameplayController.GameState.SegmentIdle ? BoardLayout(flow)
+            : Minigames.UIMiniGame.Instance is { } miniGames ? MiniGamesLayout(miniGames)
             : world.FindObjectOfType<UIMapController>() is { } map ? MapLayout(map)
             : "";
         if (layout.Length == 0 || layout == _lastLayout) return;
@@ -144,6 +145,32 @@ public sealed class LayoutPrinter : Component
             Point(Invariant($"pin {i}"), pin.gameObject);
         }
         if (map.avatar != null && !map.avatar.IsWalking && map.avatar.gameObject.FindChild("Profile") is { } face && OnScreen(face)) Point("avatar", face);
+        return _line.ToString();
+    }
+
+    /// <summary>
+    /// <c>layout minigames [button WHAT X Y]… [zone N X Y]… [card N X Y]…</c>: the panel's and the end
+    /// panel's buttons, the petting zones that take a pat, and the memory cards that can be turned.
+    /// </summary>
+    private string MiniGamesLayout(Minigames.UIMiniGame ui)
+    {
+        _line.Clear().Append("layout minigames");
+        foreach (var root in new[] { ui.gameObject, ui.PanelEndGame })
+        {
+            if (root == null || !root.activeInHierarchy) continue;
+            foreach (var b in root.GetComponentsInChildren<Button>())
+                if (b.IsInteractable() && OnScreen(b.gameObject) && !Popping(b.gameObject, root))
+                    Point("button " + b.gameObject.name.Replace("Button - ", "").Replace("Button_", "").Replace(" ", "").ToLowerInvariant(), b.gameObject);
+        }
+        if (Minigames.MonsterPettingGame.Instance is { isActiveAndEnabled: true, PettingZones: { } zones } petting && !petting.GameOver)
+        {
+            var all = zones.GetComponentsInChildren<Minigames.MonsterPettingZone>();
+            for (int i = 0; i < all.Length; i++)
+                if (all[i].isTapEnable && OnScreen(all[i].gameObject)) Point(Invariant($"zone {i}"), all[i].gameObject);
+        }
+        if (Minigames.MemoryGame.Instance is { isActiveAndEnabled: true, isPause: false } memory)
+            for (int i = 0; i < memory.cards.Length; i++)
+                if (memory.cards[i].status == Minigames.MemoryGameCard.CardStatus.Close) Point(Invariant($"card {i}"), memory.cards[i].gameObject);
         return _line.ToString();
     }
 

@@ -55,7 +55,7 @@ public sealed class GameScreenStarter : Component
     /// </summary>
     public static void EnsureContent(GameWorld world)
     {
-        if (!RTL.Tables.IsLoaded) Devtools.DevShaping.Fix(world, "");
+        TextShaper.For(world).EnsureLoaded();
         XMLController.Instance?.EnsureLevelRead(GameAssets.CurrentLevelIndex);
     }
 }

@@ -106,12 +106,13 @@ public sealed class MemoryGame : BaseMiniGame
         world.Random.Shuffle(couples);
         Couples = couples.ToArray();
         var queue = new Queue<int>(positions);
-        for (int i = 0; i < 30 && queue.Count >= 2; i++)
+        // With too few couples (damaged content) the couples come round again rather than leave
+        // cards without a couple, which would never be ready and would hold the game for ever.
+        for (int i = 0; i < 30 && queue.Count >= 2 && Couples.Length > 0; i++)
         {
-            if (i >= Couples.Length) break;
             int p = queue.Dequeue(), q = queue.Dequeue();
-            cards[p].init(Couples[i], 1, p * 0.2f + firstShowing, top);
-            cards[q].init(Couples[i], 2, q * 0.2f + firstShowing, top);
+            cards[p].init(Couples[i % Couples.Length], 1, p * 0.2f + firstShowing, top);
+            cards[q].init(Couples[i % Couples.Length], 2, q * 0.2f + firstShowing, top);
         }
         isPause = true;
         selectedCard = null;

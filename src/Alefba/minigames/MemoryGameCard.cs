@@ -78,7 +78,7 @@ public sealed class MemoryGameCard : Component, IPointerDownHandler
         }
         if (Caption != null)
         {
-            Caption.text = sprite != null ? "" : Alefba.Devtools.DevShaping.Fix(world, place == 1 ? couple.text1 : couple.text2);
+            Caption.text = sprite != null ? "" : Alefba.TextAudio.TextShaper.For(world).Fix(place == 1 ? couple.text1 : couple.text2);
             // A letter alone is shown large; a word smaller, so it fits the card.
             Caption.fontSize = place == 1 ? 150 : 64;
         }

@@ -1,8 +1,8 @@
 namespace Alefba.Minigames;
 
 /// <summary>
-/// The host of the monsters' mini-games. Only the list of games lives here for now: monster
-/// records, map pins and the shared scene values name a game by it before the host is built.
+/// The list of the monsters' mini-games: monster records, map pins and the shared scene values
+/// name a game by it.
 /// </summary>
 public partial class MiniGameController : Alefba.Platform.Core.Component
 {

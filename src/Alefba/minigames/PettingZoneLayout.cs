@@ -94,13 +94,13 @@ public static class PettingZoneLayout
                 var pos = V(p.GetProperty("position"));
                 // Pivots are measured from the picture's top-left; y grows up in the figure.
                 var centre = pos + new Vector2((0.5f - pivot.X) * size.X, (pivot.Y - 0.5f) * size.Y);
-                boxes[p.GetProperty("name").GetString()!] = new Box(centre, size);
+                if (p.GetProperty("name").GetString() is { } name) boxes[name] = new Box(centre, size);
             }
             float head = root.TryGetProperty("headWidth", out var hw) ? hw.GetSingle() : 160f;
             foreach (var a in root.GetProperty("anchors").EnumerateObject())
                 boxes.TryAdd(a.Name, new Box(V(a.Value), new Vector2(head, head * 0.6f)));
         }
-        catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidOperationException or IndexOutOfRangeException)
+        catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidOperationException or IndexOutOfRangeException or FormatException)
         {
             world.Log.Warning("Monster layout cannot be read: " + path);
             return Fallback();

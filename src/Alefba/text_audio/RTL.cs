@@ -21,23 +21,34 @@ public static class RTL
 
     private static volatile RTLTables _tables = RTLTables.Empty;
 
-    /// <summary>The tables in use; set once by the letters-file loader.</summary>
+    /// <summary>
+    /// The tables in use: those of the world running on this thread (its <see cref="TextShaper"/>),
+    /// else the shared ones that code without a world (tools, rule tests) sets. The letters-file
+    /// loader sets them once.
+    /// </summary>
     public static RTLTables Tables
     {
-        get => _tables;
-        set => _tables = value ?? RTLTables.Empty;
+        get => Alefba.Platform.Core.GameWorld.CurrentOrNull?.GetService<TextShaper>() is { Tables.IsLoaded: true } shaper
+            ? shaper.Tables
+            : _tables;
+        set
+        {
+            var world = Alefba.Platform.Core.GameWorld.CurrentOrNull;
+            if (world != null) TextShaper.For(world).Tables = value ?? RTLTables.Empty;
+            else _tables = value ?? RTLTables.Empty;
+        }
     }
 
     /// <summary>Where shaping faults are written; by default the log of the world running on this thread.</summary>
     public static DevLog? Log { get => _log ?? Alefba.Platform.Core.GameWorld.CurrentOrNull?.Log; set => _log = value; }
     private static DevLog? _log;
 
-    public static IReadOnlyDictionary<char, RTLLetter>? letters => _tables.letters;
-    public static IReadOnlyList<RTLLetterReplace> letterReaplace => _tables.letterReaplace;
-    public static IReadOnlyList<char> exceptions => _tables.exceptions;
-    public static IReadOnlyList<char> superExceptions => _tables.superExceptions;
+    public static IReadOnlyDictionary<char, RTLLetter>? letters => Tables.letters;
+    public static IReadOnlyList<RTLLetterReplace> letterReaplace => Tables.letterReaplace;
+    public static IReadOnlyList<char> exceptions => Tables.exceptions;
+    public static IReadOnlyList<char> superExceptions => Tables.superExceptions;
 
-    public static string Fix(string text) => Fix(text, _tables, Log);
+    public static string Fix(string text) => Fix(text, Tables, Log);
 
     /// <summary>
     /// Shapes with explicit tables, so a caller (or a test) need not touch the shared ones. Works on
@@ -61,7 +72,7 @@ public static class RTL
     public static string Clean(string? text) =>
         string.IsNullOrEmpty(text) ? "" : text.Replace(connector.ToString(), "", StringComparison.Ordinal);
 
-    public static string replaceLamAlef(string text) => replaceLamAlef(text, _tables);
+    public static string replaceLamAlef(string text) => replaceLamAlef(text, Tables);
 
     public static string replaceLamAlef(string text, RTLTables tables)
     {
@@ -90,7 +101,7 @@ public static class RTL
 
     /// <summary>The shaped form of the character at code-point position <paramref name="charIndex"/>.</summary>
     public static string replaceChar(string str, int charIndex) =>
-        char.ConvertFromUtf32(replaceChar(CodePoints(str), charIndex, _tables, Log));
+        char.ConvertFromUtf32(replaceChar(CodePoints(str), charIndex, Tables, Log));
 
     public static int replaceChar(int[] text, int i, RTLTables tables, DevLog? log)
     {
@@ -120,7 +131,7 @@ public static class RTL
             : System.Text.Rune.GetRuneAt(UnicodeText.ReplaceLoneSurrogates(form), 0).Value;
 
     /// <summary>Positions count code points, not UTF-16 units.</summary>
-    public static bool ConnectToPrevious(string text, int charIndex) => ConnectToPrevious(CodePoints(text), charIndex, _tables);
+    public static bool ConnectToPrevious(string text, int charIndex) => ConnectToPrevious(CodePoints(text), charIndex, Tables);
 
     public static bool ConnectToPrevious(string text, int charIndex, RTLTables tables) => ConnectToPrevious(CodePoints(text), charIndex, tables);
 
@@ -137,7 +148,7 @@ public static class RTL
     }
 
     /// <summary>Positions count code points, not UTF-16 units.</summary>
-    public static bool ConnectToNext(string text, int charIndex) => ConnectToNext(CodePoints(text), charIndex, _tables);
+    public static bool ConnectToNext(string text, int charIndex) => ConnectToNext(CodePoints(text), charIndex, Tables);
 
     public static bool ConnectToNext(string text, int charIndex, RTLTables tables) => ConnectToNext(CodePoints(text), charIndex, tables);
 

@@ -55,6 +55,7 @@ public sealed class UIVoiceTutorial : Component
             Finish();
             return;
         }
+        world.Log.Debug("Voice tutorial: " + dataToLoad);
         if (imageMain != null && data.MainImage != null) imageMain.sprite = data.MainImage;
         updateBubble();
         if (imageBubble != null) imageBubble.transform.localScale = Vector3.Zero;

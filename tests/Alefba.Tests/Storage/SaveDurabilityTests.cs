@@ -133,7 +133,7 @@ public sealed class MigrationKillTests(ITestOutputHelper output) : IDisposable
     public void Dispose() => _folder.Dispose();
 
     [Fact]
-    public void A_kill_during_the_migration_never_replaces_newer_progress()
+    public async Task A_kill_during_the_migration_never_replaces_newer_progress()
     {
         var seed = Environment.TickCount;
         var random = new Random(seed);
@@ -145,8 +145,8 @@ public sealed class MigrationKillTests(ITestOutputHelper output) : IDisposable
         {
             using (var worker = SaveDurabilityTests.StartWorker("migrate", storePath))
             {
-                var ready = worker.StandardOutput.ReadLineAsync();
-                Assert.True(ready.Wait(TimeSpan.FromSeconds(30)), $"worker did not start (seed {seed})");
+                try { await worker.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(30)); }
+                catch (TimeoutException) { Assert.Fail($"worker did not start (seed {seed})"); }
                 Thread.Sleep(random.Next(0, 200));
                 worker.Kill();
                 worker.WaitForExit();

@@ -50,6 +50,16 @@ public class LevelEndTests
     }
 
     [Fact]
+    public void The_back_key_on_the_level_end_goes_to_the_map_once_the_map_button_is_offered()
+    {
+        using var j = Played(6, u => u.setHighestOpenLevel(6));
+        j.Finish(stars: 0, score: 340);
+        Assert.True(j.Game.RunUntil(() => j.LevelEnd.MapButton is { interactable: true } b && b.gameObject.activeInHierarchy, 600));
+        Alefba.Tests.Shell.Splash.PressBack(j.Game);
+        Assert.True(j.Game.RunUntil(() => j.World.Scenes.ActiveScene.name == MapScreenScene.Name, 600), "the map did not open");
+    }
+
+    [Fact]
     public void Winning_the_last_level_offers_only_the_game_complete_button()
     {
         using var j = Played(119);

@@ -19,6 +19,8 @@ public class ScoreFormulaTests
     [InlineData(MonsterInputType.SoundWord, 4.7f, 340)]    // 300 and 10 for each whole second left
     [InlineData(MonsterInputType.Letter, 9.99f, 190)]
     [InlineData(MonsterInputType.Letter, -0.01f, 100)]     // time-up after a good stone: no time bonus
+    [InlineData(MonsterInputType.LetterInWord, 3.5f, 130)]
+    [InlineData((MonsterInputType)42, 2f, 20)]             // a kind without success points still pays the time
     public void A_won_segment_pays_the_kind_and_the_whole_seconds_left(MonsterInputType type, float left, int points) =>
         Assert.Equal(points, ScoreRules.SegmentWon(type, left));
 
@@ -76,17 +78,5 @@ public class ScoreFormulaTests
             ],
         };
         Assert.Equal(1890, XMLLevel.calcWordMaxScore(level));
-    }
-
-    [Fact]
-    public void Success_points_by_kind_in_insertion_order()
-    {
-        Assert.Equal(300, GameplaySettings.GetPuzzleSuccessScore(MonsterInputType.SoundWord));
-        Assert.Equal(100, GameplaySettings.GetPuzzleSuccessScore(MonsterInputType.LetterInWord));
-        Assert.Equal(0, GameplaySettings.GetPuzzleSuccessScore((MonsterInputType)42));
-        Assert.Equal(
-            new[] { MonsterInputType.Letter, MonsterInputType.LetterName, MonsterInputType.LetterInWord, MonsterInputType.SoundLetter,
-                    MonsterInputType.SoundLetterName, MonsterInputType.Word, MonsterInputType.SoundWord },
-            GameplaySettings.PuzzleSuccessScore.Keys);
     }
 }

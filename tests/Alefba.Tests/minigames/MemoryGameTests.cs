@@ -37,6 +37,26 @@ public class MemoryGameTests
     }
 
     [Fact]
+    public void With_too_few_couples_the_couples_come_round_again_and_the_game_still_starts()
+    {
+        var shipped = File.ReadAllLines(Path.Combine(Tests.Content.TestContent.AssetsRoot, "Gameplay", "MiniGames", "couples.txt"))
+            .Where(l => l.Length > 0 && !l.StartsWith('#')).Take(2);
+        var g = new MiniGamesGame([MonsterType.Hypnosis], profile: u => u.setLastLetterGroup(1));
+        using (g)
+        {
+            g.World.Resources.SetText(MemoryCouples.FilePath, string.Join("\n", shipped));
+            // As if the scene had been built from that short file.
+            g.World.FindObjectOfType<MemoryGame>(true)!.CouplesGroups = MemoryCouples.Load(g.World);
+            g.ShowMonster(MonsterType.Hypnosis);
+            g.J.Seconds(0.6f);
+            g.PressPlay();
+            Assert.True(g.J.Until(() => g.Host.CurrentGame is MemoryGame, 200));
+            Assert.True(g.J.Until(() => Game.readyCards == 12 && !Game.isPause, 1200), "the game never started");
+            Assert.Equal(2, Game.cards.Select(c => c.Couple).Distinct().Count());
+        }
+    }
+
+    [Fact]
     public void A_third_card_cannot_be_turned_and_a_wrong_pair_turns_back_before_the_next_press()
     {
         using var g = Dealt();

@@ -38,8 +38,13 @@ public static class TutorialArt
         foreach (var (name, what) in Bubbles)
             BoardArt.Save(ctx, "Sprites/Tutorial/Bubbles/" + name, BubbleW, BubbleH, c => Bubble(ctx, c, name), "voice tutorial bubble picture: " + what);
         foreach (var booster in BoosterIcons)
-            BoardArt.Save(ctx, "Sprites/Tutorial/Bubbles/" + booster, BubbleW, BubbleH, c => IntoMouth(ctx, c, b => ExtraArt.DrawAt(c, ExtraArt.Find(ctx, "Sprites/Boosters/" + booster), b.X, b.Y, 0.62f)),
-                "voice tutorial bubble picture: the " + booster + " stone going into the mouth");
+            BoardArt.Save(ctx, "Sprites/Tutorial/Bubbles/" + booster, BubbleW, BubbleH, c =>
+            {
+                IntoMouth(ctx, c, b => ExtraArt.DrawAt(c, ExtraArt.Find(ctx, "Sprites/Boosters/" + booster), b.X, b.Y, 0.62f));
+                // The stone that costs the round is one to leave alone: its way to the mouth is crossed out.
+                if (booster == "BoosterBlock") CrossOut(c, 185, 108);
+            }, booster == "BoosterBlock" ? "voice tutorial bubble picture: the BoosterBlock stone, its way to the mouth crossed out"
+                : "voice tutorial bubble picture: the " + booster + " stone going into the mouth");
     }
 
     // ----- the guide -----
@@ -122,7 +127,8 @@ public static class TutorialArt
                 Tap(c, 180, 100);
                 break;
             case "select":
-                ExtraArt.DrawAt(c, ExtraArt.Find(ctx, "Sprites/Monsters/Fire/portrait"), 180, 100, 0.6f);
+                // The friend every child starts with.
+                ExtraArt.DrawAt(c, ExtraArt.Find(ctx, "Sprites/Monsters/Magnet/portrait"), 180, 100, 0.6f);
                 Tap(c, 185, 112);
                 break;
             case "feed":
@@ -236,6 +242,16 @@ public static class TutorialArt
             p.LineTo(x1 - 24 * MathF.Cos(a + s * 0.6f), y1 - 24 * MathF.Sin(a + s * 0.6f));
         }
         Ink.Stroke(c, p, Accent, 12);
+    }
+
+    private static void CrossOut(SKCanvas c, float x, float y)
+    {
+        using var disc = Ink.Circle(x, y, 36);
+        Ink.Fill(c, disc, SKColors.White);
+        Ink.Stroke(c, disc, Ink.Hex("#E53935"), 8);
+        using var cross = new SKPath();
+        cross.MoveTo(x - 18, y - 18); cross.LineTo(x + 18, y + 18); cross.MoveTo(x + 18, y - 18); cross.LineTo(x - 18, y + 18);
+        Ink.Stroke(c, cross, Ink.Hex("#E53935"), 10);
     }
 
     private static void Tap(SKCanvas c, float x, float y)

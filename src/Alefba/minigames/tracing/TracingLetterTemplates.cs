@@ -57,10 +57,20 @@ public static class TracingLetterTemplates
             return null;
         }
         if (record == null) return null;
-        record.letters.RemoveAll(l => string.IsNullOrEmpty(l.id) || l.strokes.Count == 0);
+        // A file may hold nulls where lists and texts belong; such a letter is left out, with one line.
+        record.letters ??= new();
+        int before = record.letters.Count;
+        record.letters.RemoveAll(l => !IsWhole(l));
+        if (record.letters.Count < before)
+            world.Log.Warning($"Tracing shapes: {before - record.letters.Count} letter(s) incomplete and left out ({TracingShapesTO.ResourcePath})");
         world.Resources.RegisterRecord(TracingShapesTO.ResourcePath, record);
         return record;
     }
+
+    private static bool IsWhole(TracingLetterTO? l) =>
+        l is { id.Length: > 0, letter: not null, glyph: not null, outline: not null, strokes.Count: > 0 }
+        && Array.TrueForAll(l.outline, ring => ring != null)
+        && l.strokes.TrueForAll(s => s is { sprite: not null, start: not null, trail: not null } && Array.TrueForAll(s.start, ring => ring != null));
 
     public static GameObject Build(GameWorld world, GameObject? parent, TracingLetterTO letter)
     {

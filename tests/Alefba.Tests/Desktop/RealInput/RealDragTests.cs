@@ -16,11 +16,14 @@ public class RealDragTests
         return new Vector2(float.Parse(w[^2], CultureInfo.InvariantCulture), float.Parse(w[^1], CultureInfo.InvariantCulture));
     }
 
-    [Fact]
-    public void A_stone_dragged_in_small_steps_follows_the_pointer_into_the_mouth_and_wins_the_segment()
+    [Theory]
+    [InlineData("1280x720")]
+    // A 4:3 window: the board is letterboxed, with bars above and below.
+    [InlineData("1024x768")]
+    public void A_stone_dragged_in_small_steps_follows_the_pointer_into_the_mouth_and_wins_the_segment(string window)
     {
         // Level 4 teaches nothing by demonstration: on the first levels the guide speaks first and the board waits for it.
-        using var game = new WindowedGame("--scene", "GameScreen", "--level", "4", "--seed", "7");
+        using var game = new WindowedGame("--scene", "GameScreen", "--level", "4", "--seed", "7", "--window-size", window);
         // The first board layout that shows a stone the monster asks for, with every stone in its place.
         string? request = null;
         var layout = game.WaitFor(l =>
@@ -35,11 +38,12 @@ public class RealDragTests
         int mark = game.Mark;
 
         const int steps = 24;
-        var words = new List<object> { "mousemove", (int)from.X, (int)from.Y, "sleep", 0.1, "mousedown", 1, "sleep", 0.1 };
+        var words = new List<object>(game.MoveTo(from)) { "sleep", 0.1, "mousedown", 1, "sleep", 0.1 };
         for (int i = 1; i <= steps; i++)
         {
             var p = Vector2.Lerp(from, to, i / (float)steps);
-            words.AddRange(["mousemove", (int)p.X, (int)p.Y, "sleep", 0.02]);
+            words.AddRange(game.MoveTo(p));
+            words.AddRange(["sleep", 0.02]);
             // Held still halfway, long enough for the program to report where it draws the stone.
             if (i == steps / 2) words.AddRange(["sleep", 0.5]);
         }

@@ -21,8 +21,8 @@ public class RealTapTests
 
         // The pointer moves on at once, as a hand does after a quick tap: the tap must count where
         // it was pressed and released, not where the pointer is when the next frame looks.
-        game.Xdo("mousemove", (int)at.X, (int)at.Y, "sleep", 0.2, "mousedown", 1, "sleep", 0.005, "mouseup", 1,
-            "mousemove", (int)at.X - 300, (int)at.Y);
+        game.Xdo([.. game.MoveTo(at), "sleep", 0.2, "mousedown", 1, "sleep", 0.005, "mouseup", 1,
+            .. game.MoveTo(at - new System.Numerics.Vector2(300, 0))]);
 
         game.WaitFor(l => l == "scene GameScreen level " + level.ToString(CultureInfo.InvariantCulture), 30, mark);
     }

@@ -11,7 +11,7 @@ namespace Alefba.Tests.Desktop.RealInput;
 /// </summary>
 public sealed class WindowedGame : IDisposable
 {
-    private readonly VirtualDisplay _display = new();
+    private readonly VirtualDisplay _display;
     private readonly DirectoryInfo _data = Directory.CreateTempSubdirectory("alefba-input-");
     private readonly Process _game;
     private readonly BlockingCollection<string> _incoming = new();
@@ -19,6 +19,7 @@ public sealed class WindowedGame : IDisposable
 
     public WindowedGame(params string[] args)
     {
+        _display = DisplayFor(args);
         var program = Path.Combine(AppContext.BaseDirectory, "Alefba.Desktop.dll");
         var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         psi.ArgumentList.Add(program);
@@ -31,6 +32,16 @@ public sealed class WindowedGame : IDisposable
         _game.ErrorDataReceived += (_, e) => { if (e.Data != null) _incoming.Add("stderr: " + e.Data); };
         _game.BeginOutputReadLine();
         _game.BeginErrorReadLine();
+    }
+
+    /// <summary>A 1280×720 screen, made larger where "--window-size" asks for more.</summary>
+    private static VirtualDisplay DisplayFor(string[] args)
+    {
+        int i = Array.IndexOf(args, "--window-size");
+        var size = i >= 0 && i + 1 < args.Length ? args[i + 1].Split('x') : [];
+        int w = size.Length == 2 ? int.Parse(size[0], CultureInfo.InvariantCulture) : 0;
+        int h = size.Length == 2 ? int.Parse(size[1], CultureInfo.InvariantCulture) : 0;
+        return new VirtualDisplay(Math.Max(1280, w), Math.Max(720, h));
     }
 
     /// <summary>Everything printed so far, for failure messages.</summary>
@@ -64,14 +75,28 @@ public sealed class WindowedGame : IDisposable
     public IReadOnlyList<string> Seen => _seen;
 
     /// <summary>Runs one xdotool command line (its chained commands, "sleep" included) against the window's display.</summary>
-    public void Xdo(params object[] words)
+    public string Xdo(params object[] words)
     {
-        var psi = new ProcessStartInfo("xdotool") { RedirectStandardError = true };
+        var psi = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var w in words) psi.ArgumentList.Add(Convert.ToString(w, CultureInfo.InvariantCulture)!);
         psi.Environment["DISPLAY"] = _display.Name;
         using var p = Process.Start(psi)!;
+        var output = p.StandardOutput.ReadToEndAsync();
         var err = p.StandardError.ReadToEnd();
         if (!p.WaitForExit(30_000) || p.ExitCode != 0) throw new Xunit.Sdk.XunitException("xdotool failed: " + err);
+        return output.Result;
+    }
+
+    private string? _window;
+
+    /// <summary>
+    /// The words of an xdotool move to a point of the game's window: layout points are window
+    /// pixels, and the window need not stand at the screen's corner.
+    /// </summary>
+    public object[] MoveTo(Vector2 windowPoint)
+    {
+        _window ??= Xdo("search", "--name", "^Alefba$").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0].Trim();
+        return ["mousemove", "--window", _window, (int)MathF.Round(windowPoint.X), (int)MathF.Round(windowPoint.Y)];
     }
 
     /// <summary>The named points of a layout line: "mouth", "avatar", "stone ا", "pin 3".</summary>
