@@ -3,7 +3,8 @@
 # that a busy machine weighs on both alike. Each argument is a folder holding a built
 # Alefba.Desktop (bin/Release/net10.0 or a published folder); the display must be running.
 #   DISPLAY=:44 bench/window-compare.sh /work/wt/i14-before/bin src/Alefba.Desktop/bin/Release/net10.0
-# FRAMES (default 20000) sets the length of the two autoplay runs; OUT the folder for logs.
+# FRAMES (default 20000) sets the length of the two autoplay runs; OUT the folder for logs;
+# ONLY=start measures only the start-up (first frame, second start).
 set -uo pipefail
 FRAMES=${FRAMES:-20000}
 OUT=${OUT:-$(mktemp -d /tmp/alefba-compare.XXXX)}
@@ -60,5 +61,6 @@ for round in 1 2 3; do
   i=0; for b in "${builds[@]}"; do first_frame "first-frame.$i.$round" "$b"; i=$((i+1)); done
 done
 i=0; for b in "${builds[@]}"; do second_start "second-start.$i" "$b"; i=$((i+1)); done
+[[ ${ONLY:-} == start ]] && exit 0
 i=0; for b in "${builds[@]}"; do autoplay "game60.$i" "$b" --scene GameScreen --level 60 --autoplay --frames "$FRAMES"; i=$((i+1)); done
 i=0; for b in "${builds[@]}"; do autoplay "journey.$i" "$b" --scene MapScreen --autoplay --frames "$FRAMES"; i=$((i+1)); done

@@ -26,6 +26,7 @@ public sealed class AlefbaGame : Game
     private readonly DrawList _drawList = new();
     private DrawListRenderer? _renderer;
     private int _framesStepped;
+    private bool _wasLoading;
     private bool _finishing;
     private bool _resizing;
     private Point _windowedSize = new(DefaultWidth, DefaultHeight);
@@ -143,6 +144,11 @@ public sealed class AlefbaGame : Game
         // Pictures decoded on worker threads go up a band at a time: a short slice of each frame.
         _session.Textures.Upload(UploadBudget);
         world.Step((float)gameTime.ElapsedGameTime.TotalSeconds);
+        // A scene has just finished loading behind the cover: the decode buffers of its pictures
+        // are garbage now, so collect them in the background rather than let memory climb.
+        bool loading = world.Resources.LoadingScene;
+        if (_wasLoading && !loading) GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+        _wasLoading = loading;
         _framesStepped++;
         _session.Stats?.Pause();
         if (_input.FullScreenToggled) ToggleFullScreen();
