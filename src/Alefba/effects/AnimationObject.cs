@@ -35,7 +35,9 @@ public sealed class AnimationObject
         mTarget = target;
         mCallback = callback;
         mCurrentIndex = 0;
-        if (Timer.Instance != null && GameplayController.Instance != null)
+        // The interval timer ticks only while a level runs; a sequence started while the board is
+        // held (the bonus puzzle holds it) or off the board steps itself.
+        if (Timer.Instance != null && GameplayController.Instance is { IsRunning: true })
         {
             _command = new TimerCommand(1f / FPS, Frame);
             Timer.Create(_command);

@@ -56,12 +56,26 @@ public sealed class BonusPuzzle : Component, IBonusPuzzle
         Invoke(nameof(Init), OpenDelay);
     }
 
+    /// <summary>Light bursting out of the box as it opens: a picture sequence played once.</summary>
+    public Image? OpenBurst;
+    public const string OpenBurstFolder = "Sprites/Bonus/OpenBurst";
+
+    private void PlayOpenBurst()
+    {
+        if (OpenBurst == null) return;
+        var burst = OpenBurst;
+        burst.gameObject.SetActive(true);
+        new Effects.AnimationObject { Type = Effects.AnimationType.Sequence, SpritesPathInResourcesFolder = OpenBurstFolder, SpritePrefixFileName = "burst" }
+            .Play(burst, () => burst.gameObject.SetActive(false));
+    }
+
     public void Init()
     {
         isStart = true;
         OpenBox?.SetActive(true);
         OpenParticale?.SetActive(true);
         OpenParticale?.GetComponent<ParticleSystem>()?.Play();
+        PlayOpenBurst();
         CloseBox?.SetActive(false);
         title?.GetComponent<NamedAnimation>()?.Play(BonusRoundTemplates.PopOutClip);
         if (AudioController.Instance is { } audio)

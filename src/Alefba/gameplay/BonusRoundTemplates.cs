@@ -55,6 +55,8 @@ public static class BonusRoundTemplates
         var title = Img(world, root, "Title", "Sprites/Bonus/title", 0, 300, 700, 260);
         AddPop(title.gameObject, popInAtOnce: true);
         var closed = Img(world, root, "CloseBox", "Sprites/Bonus/box_closed", 0, -330, 420, 360);
+        var burst = Img(world, root, "OpenBurst", "Sprites/Bonus/OpenBurst/burst0", 0, -260, 600, 600);
+        burst.gameObject.SetActive(false);
         var open = Img(world, root, "OpenBox", "Sprites/Bonus/box_open", 0, -300, 420, 420);
         var sparkles = Particles(world, root, "OpenParticale", "Sprites/Particles/sparkle", new Color(1f, 0.95f, 0.55f), 12, 14, 1f);
         sparkles.loop = true;
@@ -70,6 +72,7 @@ public static class BonusRoundTemplates
         puzzle.OpenBox = open.gameObject;
         puzzle.CloseBox = closed.gameObject;
         puzzle.OpenParticale = sparkles.gameObject;
+        puzzle.OpenBurst = burst;
         puzzle.title = title.gameObject;
         puzzle.titleSound = world.Resources.LoadClip("Sounds/Voice/Instructions/bonus");
         puzzle.backSound = world.Resources.LoadClip("Sounds/Music/minigames");

@@ -76,6 +76,28 @@ public class BonusRoundTests
     }
 
     [Fact]
+    public void Light_bursts_from_the_opening_box_frame_by_frame_while_the_game_is_held_then_goes()
+    {
+        using var board = Board.Start(Board.Level(MonsterInputType.Letter,
+            Board.Segment(["ب"], "ب@13", "ت@1"),
+            Board.Segment(["ب"], "ب@13", "ت@1")), index: 1);
+        board.Play(2);
+        board.Feed(board.Stone("ب"));
+        Assert.True(board.Game.RunUntil(() => board.Flow.bonusPuzzlePopup != null, 600));
+        var puzzle = (BonusPuzzle)board.Flow.bonusPuzzlePopup!;
+        Assert.True(board.Game.RunUntil(() => puzzle.OpenBox!.activeSelf, 300));
+        var frames = new List<string>();
+        for (int i = 0; i < 40; i++)
+        {
+            if (puzzle.OpenBurst!.gameObject.activeSelf && puzzle.OpenBurst.sprite is { } s && (frames.Count == 0 || frames[^1] != s.name)) frames.Add(s.name);
+            board.Game.Step();
+        }
+        Assert.True(board.Flow.IsPause);
+        Assert.Equal(Enumerable.Range(0, 12).Select(i => BonusPuzzle.OpenBurstFolder + "/burst" + i), frames);
+        Assert.False(puzzle.OpenBurst!.gameObject.activeSelf);
+    }
+
+    [Fact]
     public void The_puzzle_reports_done_once_though_many_hide_steps_fade_it_and_untapped_stones_leave_at_the_top()
     {
         using var game = GameHarness.Start(scene: GameScreenScene.Name, level: 0, seed: 3);

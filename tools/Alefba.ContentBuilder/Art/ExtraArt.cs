@@ -44,6 +44,16 @@ public static class ExtraArt
             }, $"bonus stone to tap ({gems[i]})");
         }
         BoardArt.Save(ctx, "Sprites/Bonus/burst", 200, 200, c => Burst(c, 100, Ink.Hex("#FFF176")), "burst of a tapped bonus stone (HideParticles picture)");
+        // Twelve frames of light spreading out of the opened box, shown at 30 a second.
+        for (int i = 0; i < 12; i++)
+        {
+            float t = i / 11f;
+            BoardArt.Save(ctx, $"Sprites/Bonus/OpenBurst/burst{i}", 600, 600, c =>
+            {
+                c.RotateDegrees(t * 25f, 300, 300);
+                Burst(c, 300, 300, Ink.A(Ink.Hex("#FFF59D"), 0.95f * (1f - t * t)), 120 + 170 * t);
+            }, $"light bursting from the opened bonus box, frame {i + 1} of 12 (picture sequence)");
+        }
         if (ctx.Bold != null)
             BoardArt.Save(ctx, "Sprites/Bonus/title", 700, 260, c =>
             {
