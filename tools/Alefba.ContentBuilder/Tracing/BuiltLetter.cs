@@ -50,7 +50,7 @@ public sealed class BuiltLetter : IDisposable
             foreach (var p in Lines[i])
                 if (!TracingGeometry.Inside(Outline, p))
                     return $"stroke {i + 1} leaves the letter's outline at ({p.X:0}, {p.Y:0})";
-        if (Layouts[0].Spec.Continues) return "the first stroke cannot go on from another";
+        if (Layouts[0].Drawing.Continues) return "the first stroke cannot go on from another";
         return null;
     }
 
@@ -168,7 +168,7 @@ public sealed class BuiltLetter : IDisposable
     private TracingStrokeTO StrokeRecord(int k, string spriteFolder)
     {
         var l = Layouts[k];
-        var s = l.Spec;
+        var s = l.Drawing;
         var line = Lines[k];
         var startFont = line[0];
         // Where the stroke may begin: its first stretch, and going on, the end of the stroke before.

@@ -43,7 +43,7 @@ public static class Sheet
             for (int s = 0; s < b.Lines.Count; s++)
             {
                 var line = b.Lines[s];
-                var color = Colors[(b.Layouts[s].Spec.Number - 1) % Colors.Length];
+                var color = Colors[(b.Layouts[s].Drawing.Number - 1) % Colors.Length];
                 using var pen = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 5, Color = color, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
                 using var dot = new SKPaint { IsAntialias = true, Color = color };
                 if (line.Count == 1) { c.DrawCircle(P(line[0]), 9, dot); }
@@ -55,14 +55,14 @@ public static class Sheet
                     c.DrawPath(path, pen);
                     Arrowhead(c, P(line[^2]), P(line[^1]), dot);
                 }
-                if (!b.Layouts[s].Spec.Continues)
+                if (!b.Layouts[s].Drawing.Continues)
                 {
                     var outward = line[0] - new Vector2(b.Centre.X, b.Centre.Y);
                     outward = outward.LengthSquared() < 1 ? Vector2.UnitY : Vector2.Normalize(outward);
                     var at = P(line[0] + outward * 105f);
                     c.DrawCircle(at, 17, white);
                     c.DrawCircle(at, 14, dot);
-                    var text = Badges.Digit(b.Layouts[s].Spec.Number);
+                    var text = Badges.Digit(b.Layouts[s].Drawing.Number);
                     numberFont.MeasureText(text, out var bounds, white);
                     c.DrawText(text, at.X - bounds.MidX, at.Y - bounds.MidY, SKTextAlign.Left, numberFont, white);
                 }

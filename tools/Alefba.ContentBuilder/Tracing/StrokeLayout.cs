@@ -17,7 +17,7 @@ public sealed class StrokeLayout
     /// <summary>Half the size, in font units, of a dot's square.</summary>
     public const float DotHalf = 80f;
 
-    public StrokeSpec Spec { get; }
+    public StrokeDrawing Drawing { get; }
     public Vector2 Position { get; }
     public Vector2 Size { get; }
     /// <summary>Degrees counter-clockwise.</summary>
@@ -29,16 +29,16 @@ public sealed class StrokeLayout
     public float CompleteOffset { get; }
     private readonly Vector2 _centre;
 
-    public StrokeLayout(StrokeSpec spec, Vector2 letterCentre)
+    public StrokeLayout(StrokeDrawing drawing, Vector2 letterCentre)
     {
-        Spec = spec;
+        Drawing = drawing;
         _centre = letterCentre;
-        switch (spec.Kind)
+        switch (drawing.Kind)
         {
             case StrokeKind.Line:
             {
-                var s = ToLetter(new Vector2(spec.X0, spec.Y0));
-                var e = ToLetter(new Vector2(spec.X1, spec.Y1));
+                var s = ToLetter(new Vector2(drawing.X0, drawing.Y0));
+                var e = ToLetter(new Vector2(drawing.X1, drawing.Y1));
                 var d = e - s;
                 // The engine runs a vertical stroke from its top to its bottom when turned by (direction + 90°).
                 Rotation = MathF.Atan2(d.Y, d.X) * 180f / MathF.PI + 90f;
@@ -50,25 +50,25 @@ public sealed class StrokeLayout
             }
             case StrokeKind.Arc:
             {
-                Clockwise = spec.A1 < spec.A0;
-                float sweep = MathF.Abs(spec.A1 - spec.A0);
+                Clockwise = drawing.A1 < drawing.A0;
+                float sweep = MathF.Abs(drawing.A1 - drawing.A0);
                 // The fill measures from one of the four sides; the nearest one behind the start, and
                 // the picture turned so its fill begins where the stroke does.
-                float o = Clockwise ? MathF.Ceiling(spec.A0 / 90f) * 90f : MathF.Floor(spec.A0 / 90f) * 90f;
-                RadialAngleOffset = MathF.Abs(o - spec.A0);
+                float o = Clockwise ? MathF.Ceiling(drawing.A0 / 90f) * 90f : MathF.Floor(drawing.A0 / 90f) * 90f;
+                RadialAngleOffset = MathF.Abs(o - drawing.A0);
                 if (RadialAngleOffset + sweep > 355f)
-                    throw new FormatException($"an arc from {spec.A0} to {spec.A1} turns too far past a side of the fill (start it on a side)");
+                    throw new FormatException($"an arc from {drawing.A0} to {drawing.A1} turns too far past a side of the fill (start it on a side)");
                 Origin = ((((int)MathF.Round(o / 90f) % 4) + 4) % 4) switch { 0 => 1, 1 => 2, 2 => 3, _ => 0 };
-                Rotation = spec.A0 - o;
-                Position = ToLetter(new Vector2(spec.X0, spec.Y0));
-                float side = 2 * (spec.R + BandHalf) * Scale;
+                Rotation = drawing.A0 - o;
+                Position = ToLetter(new Vector2(drawing.X0, drawing.Y0));
+                float side = 2 * (drawing.R + BandHalf) * Scale;
                 Size = new Vector2(side, side);
                 Fill = TR_Path.FillMethod.Radial;
                 CompleteOffset = 0.85f * sweep / 360f;
                 break;
             }
             default:
-                Position = ToLetter(new Vector2(spec.X0, spec.Y0));
+                Position = ToLetter(new Vector2(drawing.X0, drawing.Y0));
                 Size = new Vector2(2 * DotHalf * Scale, 2 * DotHalf * Scale);
                 Fill = TR_Path.FillMethod.Point;
                 Origin = 0;
@@ -98,7 +98,7 @@ public sealed class StrokeLayout
     /// <summary>Distance in font units from a font point to the stroke's line.</summary>
     public float DistanceTo(Vector2 p)
     {
-        var s = Spec;
+        var s = Drawing;
         switch (s.Kind)
         {
             case StrokeKind.Line:

@@ -9,7 +9,7 @@ public enum StrokeKind { Line, Arc, Dot }
 /// baseline). A line runs from (X0, Y0) to (X1, Y1). An arc turns around (X0, Y0) with radius R from
 /// angle A0 to A1 (degrees counter-clockwise from +x; A1 below A0 turns clockwise). A dot sits at (X0, Y0).
 /// </summary>
-public sealed record StrokeSpec(int Number, bool Continues, StrokeKind Kind, float X0, float Y0, float X1, float Y1, float R, float A0, float A1)
+public sealed record StrokeDrawing(int Number, bool Continues, StrokeKind Kind, float X0, float Y0, float X1, float Y1, float R, float A0, float A1)
 {
     /// <summary>Where the finger starts.</summary>
     public (float x, float y) Start => Kind switch
@@ -58,7 +58,7 @@ public sealed record StrokeSpec(int Number, bool Continues, StrokeKind Kind, flo
 }
 
 /// <summary>A letter and its strokes in tracing order.</summary>
-public sealed record LetterStrokes(string Id, string Letter, string Glyph, List<StrokeSpec> Strokes);
+public sealed record LetterStrokes(string Id, string Letter, string Glyph, List<StrokeDrawing> Strokes);
 
 /// <summary>
 /// Reads strokes.txt: "letter &lt;id&gt; &lt;letter&gt; &lt;isolated form code&gt;" opens a letter; below it each
@@ -82,7 +82,7 @@ public static class StrokeSource
             {
                 if (f.Length != 4) throw Bad(lineNo, "letter needs an id, the letter and its isolated form code");
                 var glyph = char.ConvertFromUtf32(int.Parse(f[3], NumberStyles.HexNumber, CultureInfo.InvariantCulture));
-                letters.Add(new LetterStrokes(f[1], f[2], glyph, new List<StrokeSpec>()));
+                letters.Add(new LetterStrokes(f[1], f[2], glyph, new List<StrokeDrawing>()));
                 continue;
             }
             if (letters.Count == 0) throw Bad(lineNo, "a stroke before any letter");
@@ -91,14 +91,14 @@ public static class StrokeSource
             int number = cont ? (strokes.Count > 0 ? strokes[^1].Number : throw Bad(lineNo, "'+' needs a stroke before it"))
                 : int.TryParse(f[0], NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : throw Bad(lineNo, "a stroke starts with its number or '+'");
             float[] v = f.Skip(2).Select(s => float.Parse(s, NumberStyles.Float, CultureInfo.InvariantCulture)).ToArray();
-            StrokeSpec spec = (f.Length > 1 ? f[1] : "") switch
+            StrokeDrawing drawing = (f.Length > 1 ? f[1] : "") switch
             {
                 "line" when v.Length == 4 => new(number, cont, StrokeKind.Line, v[0], v[1], v[2], v[3], 0, 0, 0),
                 "arc" when v.Length == 5 => new(number, cont, StrokeKind.Arc, v[0], v[1], 0, 0, v[2], v[3], v[4]),
                 "dot" when v.Length == 2 => new(number, cont, StrokeKind.Dot, v[0], v[1], 0, 0, 0, 0, 0),
                 _ => throw Bad(lineNo, "expected 'line x0 y0 x1 y1', 'arc cx cy r a0 a1' or 'dot x y'"),
             };
-            strokes.Add(spec);
+            strokes.Add(drawing);
         }
         return letters;
     }
