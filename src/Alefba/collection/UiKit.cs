@@ -62,7 +62,7 @@ public static class UiKit
         return t;
     }
 
-    public static string Shape(GameWorld world, string text) => Devtools.ShowcaseScene.Shape(world, text);
+    public static string Shape(GameWorld world, string text) => TextAudio.TextShaper.For(world).Fix(text);
 
     private static Sprite? Sliced(GameWorld world, string path, string key)
     {

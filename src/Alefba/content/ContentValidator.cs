@@ -47,11 +47,13 @@ public sealed class ContentValidator
 
         var segments = new SegmentChecker(tables, boardIds, known, Add);
         var voiceTutorials = new SortedDictionary<string, (string File, string Element)>(StringComparer.Ordinal);
+        var levels = new List<(string Path, XMLLevel Level)>();
         for (int i = 0; i < _numOfLevels; i++)
         {
             string path = XMLController.PathOf(i);
             var level = Read<XMLLevel>(path, SafeXml.Parse<XMLLevel>);
             if (level == null) continue;
+            levels.Add((path, level));
             if (level.Segments is not { Length: > 0 }) { Add(path, "Segments", "the level has no segments: a random level is played instead"); continue; }
             if (level.Segments.Length > 5) Add(path, "Segments", $"{level.Segments.Length} segments; a level has at most 5");
             CheckSeconds(path, "XMLLevel/@SegmentTime", level.SegmentTime);
@@ -72,7 +74,7 @@ public sealed class ContentValidator
         CheckTutorials(voiceTutorials);
         // The voice check walks the same list. A clip is reported once, at the first place that needs it.
         _files++;
-        var voice = VoiceClipCatalog.Collect(_loadText, _numOfLevels);
+        var voice = VoiceClipCatalog.FromLevels(levels, _loadText);
         _problems.AddRange(voice.Problems);
         int missing = 0;
         foreach (var use in voice.Clips.Where(c => !_soundExists(c.Clip)).OrderBy(c => c.Clip, StringComparer.Ordinal))

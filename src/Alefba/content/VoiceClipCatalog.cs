@@ -20,7 +20,20 @@ public static class VoiceClipCatalog
     public sealed record Result(IReadOnlyList<VoiceClipUse> Clips, IReadOnlyList<ContentProblem> Problems);
 
     /// <param name="loadText">The text at a resource path, or null when it is missing.</param>
-    public static Result Collect(Func<string, string?> loadText, int numOfLevels)
+    public static Result Collect(Func<string, string?> loadText, int numOfLevels) => FromLevels(ReadLevels(loadText, numOfLevels), loadText);
+
+    /// <summary>The level files that can be read, in order, with their resource paths.</summary>
+    private static IEnumerable<(string Path, XMLLevel Level)> ReadLevels(Func<string, string?> loadText, int numOfLevels)
+    {
+        for (int i = 0; i < numOfLevels; i++)
+        {
+            string path = XMLController.PathOf(i);
+            if (TryRead(loadText, path, SafeXml.Parse<XMLLevel>, null) is { } level) yield return (path, level);
+        }
+    }
+
+    /// <summary>The same list from levels already read (the content check reads them once for all its checks).</summary>
+    public static Result FromLevels(IEnumerable<(string Path, XMLLevel Level)> levels, Func<string, string?> loadText)
     {
         var clips = new List<VoiceClipUse>();
         var problems = new List<ContentProblem>();
@@ -35,11 +48,9 @@ public static class VoiceClipCatalog
             }
         }
 
-        for (int i = 0; i < numOfLevels; i++)
+        foreach (var (path, level) in levels)
         {
-            string path = XMLController.PathOf(i);
-            var level = TryRead(loadText, path, SafeXml.Parse<XMLLevel>, null);
-            if (level?.Segments == null) continue;
+            if (level.Segments == null) continue;
             for (int s = 0; s < level.Segments.Length; s++)
             {
                 var segment = level.Segments[s];

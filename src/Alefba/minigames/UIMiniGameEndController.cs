@@ -22,9 +22,9 @@ public sealed class UIMiniGameEndController : Component
     public enum status { FirstZoomIn = 0 }
 #pragma warning restore CS8981
 
-    /// <summary>Camera size of the close view, in tuned units (5 shows the whole board).</summary>
-    public const float NearZoom = 3.6f;
-    public const float FarZoom = 5f;
+    /// <summary>Camera sizes of the close and the whole view: the level end's, so both end screens come as close.</summary>
+    public const float NearZoom = Collection.UILevelEndController.NearZoom;
+    public const float FarZoom = Collection.UILevelEndController.FarZoom;
 
     public ParticleSystem? particles;
     public AudioClip? GameWinMusic;

@@ -61,7 +61,7 @@ public static class StartScene
         {
             title.transform.sizeDelta = new Vector2(1200, 300);
             var t = title.AddComponent<Text>();
-            t.text = Devtools.ShowcaseScene.Shape(world, "الفبا");
+            t.text = TextAudio.TextShaper.For(world).Fix("الفبا");
             t.fontSize = 220;
             t.bold = true;
             t.color = Color.white;

@@ -101,5 +101,5 @@ public sealed class VoiceCheckWalker : Component
         _nextAt = world.Time.unscaledTime + (clip == null ? MissingHold : clip.length + Gap);
     }
 
-    private string Shaping(string text) => DevShaping.Fix(world, text);
+    private string Shaping(string text) => TextAudio.TextShaper.For(world).Fix(text);
 }

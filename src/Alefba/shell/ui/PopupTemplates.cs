@@ -40,7 +40,7 @@ public static class PopupTemplates
         question.transform.localPosition = new Vector3(0, 110, 0);
         question.transform.sizeDelta = new Vector2(600, 120);
         popup.QuestionText = question.AddComponent<Text>();
-        popup.QuestionText.text = Devtools.ShowcaseScene.Shape(w, "مطمئنی؟");
+        popup.QuestionText.text = TextAudio.TextShaper.For(w).Fix("مطمئنی؟");
         popup.QuestionText.fontSize = 60;
         popup.QuestionText.bold = true;
         popup.QuestionText.color = new Color(0.25f, 0.2f, 0.35f);
