@@ -23,6 +23,12 @@ public sealed class ContentContext
     /// <summary>The level template whose five colours every level copies; none leaves them at their defaults.</summary>
     public Level? DefaultLevelTemplete { get; init; }
     public DressingController? Dressing { get; init; }
+    /// <summary>
+    /// Whose shaping tables the letters file fills: the world's own shaper. A tool or test that
+    /// brings none gets one of its own, reading through <see cref="LoadText"/>.
+    /// </summary>
+    public TextAudio.TextShaper Shaper { get => _shaper ??= new TextAudio.TextShaper(LoadText, Log); init => _shaper = value; }
+    private TextAudio.TextShaper? _shaper;
     /// <summary>Starts a timed routine. Without a frame loop it runs at once to its end.</summary>
     public Action<IEnumerator> StartRoutine { get; init; } = RoutineRunner.RunToEnd;
 }

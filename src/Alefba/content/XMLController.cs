@@ -85,6 +85,7 @@ public sealed class XMLController : Component, Shell.IStartupService
         DefaultLevelTemplete = defaultLevelTemplete,
         Dressing = DressingController.Instance,
         StartRoutine = routine => runner.StartCoroutine(routine),
+        Shaper = TextAudio.TextShaper.For(world),
     };
 
     public bool isLevelLoaded;

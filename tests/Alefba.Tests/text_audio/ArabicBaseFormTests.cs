@@ -7,7 +7,11 @@ public class ArabicBaseFormTests
     [Theory]
     [InlineData('\uFE91', '\u0628')] // beh initial
     [InlineData('\uFEEA', '\u0647')] // heh final
-    [InlineData('\uFE8B', '\u0621')] // hamza's row comes first and claims this form
+    [InlineData('\uFE80', '\u0621')] // hamza, the one form it has
+    [InlineData('\uFE89', '\u0626')] // yeh with hamza above: isolated, initial, medial, final
+    [InlineData('\uFE8B', '\u0626')]
+    [InlineData('\uFE8C', '\u0626')]
+    [InlineData('\uFE8A', '\u0626')]
     [InlineData('\u0662', '\u0662')] // Arabic-Indic digit inside the plain range
     [InlineData('\uFBFE', '\uFBFE')] // farsi yeh forms are not in the table
     [InlineData('\u06A9', '\u06A9')] // keheh
@@ -34,5 +38,6 @@ public class ArabicBaseFormTests
         Assert.Equal('\uFE92', ArabicBaseForm.GetLetterForm('\uFE90', LetterForm.Medial));
         Assert.Equal('\uFEAA', ArabicBaseForm.GetLetterForm('\u062F', LetterForm.Medial)); // dal has no medial: final
         Assert.Equal('z', ArabicBaseForm.GetLetterForm('z', LetterForm.Initial));
+        Assert.Equal('\uFE80', ArabicBaseForm.GetLetterForm('\u0621', LetterForm.Medial)); // hamza joins neither side
     }
 }

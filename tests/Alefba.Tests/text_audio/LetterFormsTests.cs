@@ -65,7 +65,10 @@ public class LetterFormsTests
     {
         foreach (var (letter, entry) in TestContent.Tables.letters!)
         {
-            if (letter < 0x0621 || letter > 0x064A || letter == 'ء') continue;
+            if (letter < 0x0621 || letter > 0x064A) continue;
+            // The callout names clips by mapping the forms a word shows back to their letter.
+            foreach (var form in new[] { entry.f, entry.m, entry.l })
+                Assert.Equal(letter, ArabicBaseForm.GetBaseShape(form[0]));
             Assert.Equal(entry.f[0], ArabicBaseForm.GetLetterForm(letter, LetterForm.Initial));
             Assert.Equal(entry.m[0], ArabicBaseForm.GetLetterForm(letter, LetterForm.Medial));
             Assert.Equal(entry.l[0], ArabicBaseForm.GetLetterForm(letter, LetterForm.Final));
