@@ -35,6 +35,7 @@ public partial class MonsterCalloutController
         }
         else if (!IsGoodLetter(letter, requiredLetterIndex))
         {
+            NoteJudged(letter, good: false);
             EatBadLetter();
             var audio = AudioController.Instance;
             audio?.PlaySound(SoundWrongAnswer);
@@ -44,6 +45,7 @@ public partial class MonsterCalloutController
         }
         else
         {
+            NoteJudged(letter, good: true);
             EatGoodLetter(letter);
             mNeededLettersAnimation?.UnMarkFirstLetter();
         }

@@ -87,6 +87,16 @@ public sealed class SaveStatConnector : Component, Shell.IStartupService
         }
     }
 
+    /// <summary>
+    /// Relaxed play, for a child still learning to drag: the segment clock never runs out and is
+    /// not shown. Off unless a parent switched it on; any stored value but 1 is off.
+    /// </summary>
+    public bool RelaxedMode
+    {
+        get => _store.GetInt(nameof(Keys.RelaxedMode), 0) == 1;
+        set => StoreNow(nameof(Keys.RelaxedMode), value ? 1 : 0);
+    }
+
     public int ProfileId
     {
         get => _store.GetInt(nameof(Keys.LastProfileId), -1);

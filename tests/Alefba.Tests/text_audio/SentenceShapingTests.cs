@@ -29,4 +29,17 @@ public class SentenceShapingTests
     {
         Assert.Equal(expected, RTL.Fix(text, Tables(), null));
     }
+
+    [Theory]
+    [InlineData(" ")]
+    [InlineData("\u200C")]
+    [InlineData("!")]
+    [InlineData(".")]
+    [InlineData("\u060C")] // Arabic comma
+    [InlineData("\u061F")] // Arabic question mark
+    public void Each_word_ending_mark_ends_the_word_before_it_and_starts_the_next(string mark)
+    {
+        // Two words of two behs: each ends on a final beh and starts on an initial one, read backwards.
+        Assert.Equal("\uFE90\uFE91" + mark + "\uFE90\uFE91", RTL.Fix("بب" + mark + "بب", Tables(), null));
+    }
 }
