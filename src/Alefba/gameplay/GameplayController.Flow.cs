@@ -92,6 +92,7 @@ public partial class GameplayController
         }
         var level = content.getLevel(index);
         CurrentLevel = level;
+        GameScreenVoices.PreloadLevel(world, level);
         if (level.shuffleSegment) level.ShuffleSegments(world.Random);
         SetStatePopupRule(GameState.LoadLevel);
         mGameplayPosition = GameplayPositionStruct.Create(index);
