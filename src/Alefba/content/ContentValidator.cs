@@ -26,11 +26,14 @@ public sealed class ContentValidator
         _numOfLevels = numOfLevels;
     }
 
+    /// <summary>The bytes of a sound resource, or null when missing; when set, recordings are compared as well as texts.</summary>
+    public Func<string, byte[]?>? LoadSound { get; init; }
+
     /// <summary>Checks the files below an assets folder.</summary>
     public static ContentValidator ForFolder(string assetsRoot, int numOfLevels = 120)
     {
         var folder = new ContentFolder(assetsRoot);
-        return new ContentValidator(folder.LoadText, folder.SoundExists, numOfLevels, ScreenVoiceTutorials);
+        return new ContentValidator(folder.LoadText, folder.SoundExists, numOfLevels, ScreenVoiceTutorials) { LoadSound = folder.LoadSound };
     }
 
     public ContentValidationResult Validate()
@@ -38,6 +41,7 @@ public sealed class ContentValidator
         _problems.Clear();
         _files = 0;
         var tables = CheckLetters();
+        CheckLetterNames(tables);
         var board = Read<XMLBoard>(XMLBoard.Path, XMLBoard.Parse);
         var boardIds = board == null ? null : CheckBoard(board);
         var words = Read<XMLWords>(XMLWords.Path, XMLWords.Parse);
@@ -83,6 +87,16 @@ public sealed class ContentValidator
             Add(use.File, use.Element, "voice clip is missing: " + use.Clip + (use.Uses > 1 ? $" (needed by {use.Uses} segments)" : ""));
         }
         return new ContentValidationResult(_problems.ToArray(), _files, missing);
+    }
+
+    /// <summary>No two letters of the letters file are called alike (see <see cref="LetterNameCheck"/>).</summary>
+    private void CheckLetterNames(RTLTables? tables)
+    {
+        // Content without the spoken-letters file (a fixture, older content) is checked by its recordings alone.
+        var spoken = _loadText(XMLSpokenLetters.Path) == null ? null : Read<XMLSpokenLetters>(XMLSpokenLetters.Path, XMLSpokenLetters.Parse);
+        if (tables?.letters == null) return;
+        var letters = tables.letters.Keys.Select(c => c.ToString()).ToList();
+        LetterNameCheck.Check(letters, spoken, LoadSound, Add);
     }
 
     /// <summary>The voice tutorials the screens start, by key.</summary>

@@ -3,19 +3,17 @@ using Alefba.Content;
 
 namespace Alefba.ContentBuilder.Curriculum;
 
-/// <summary>The parsed curriculum file: letter groups, words, letter names, the board and the level plan.</summary>
+/// <summary>The parsed curriculum file: letter groups, words, the board and the level plan.</summary>
 public sealed class CurriculumSource
 {
     public sealed record Group(int Number, IReadOnlyList<char> Letters, IReadOnlyList<string> Examples);
     public sealed record Word(string Text, int Group);
-    public sealed record LetterVoice(char Letter, string Name, string Sound);
     public sealed record PlanLine(int Index, MonsterInputType Type, int Group, bool Review, string? Monster);
     /// <summary>A booster kind (a <see cref="Booster.BoosterType"/> name, or "monsterbooster") and the level that first shows it.</summary>
     public sealed record BoosterLine(int FirstLevel, string Kind);
 
     public List<Group> Groups { get; } = new();
     public List<Word> Words { get; } = new();
-    public List<LetterVoice> Names { get; } = new();
     public XMLBoard Board { get; } = new();
     public List<PlanLine> Plan { get; } = new();
     public List<BoosterLine> Boosters { get; } = new();
@@ -61,9 +59,6 @@ public sealed class CurriculumSource
             case "words":
                 int group = Int(cells[0]);
                 foreach (var word in Tokens(cells[1])) Words.Add(new Word(word, group));
-                break;
-            case "names":
-                Names.Add(new LetterVoice(SingleLetter(cells[0]), cells[1], cells[2]));
                 break;
             case "board":
                 var parts = Tokens(line);
