@@ -16,12 +16,17 @@ public static class LevelReview
     // Letters a spoken-only round must never show side by side: they sound the same.
     private static readonly string[] SoundAlikes = ["تط", "ثسص", "حه", "ذزضظ", "غق", "ءئع"];
 
-    /// <summary>The letters a round asks for: the letter, or every letter of the word.</summary>
+    // Letters that never join the letter after them, and hamza, which joins neither side.
+    private const string NoJoinAfter = "اآأإدذرزژوؤء";
+    private const string NoJoinBefore = "ء";
+
+    /// <summary>The plain letters a round asks for: the letter, or every letter of the word.</summary>
     public static IEnumerable<string> AskedLetters(Segment segment, MonsterInputType type)
     {
         var required = segment.MonsterRequiredLetters;
         if (required is not { Length: > 0 }) return [];
-        return type.IsWordFamily() ? required.Where(r => !string.IsNullOrEmpty(r)) : [required[0]];
+        var asked = type.IsWordFamily() ? required : [required[0]];
+        return asked.Select(LearningRecord.PlainLetter).Where(r => r.Length > 0);
     }
 
     /// <summary>Place of the weakest letter a round asks for among <paramref name="weakest"/>, or -1 when it asks for none of them.</summary>
@@ -87,23 +92,39 @@ public static class LevelReview
         var stones = segment.Stones;
         var required = segment.MonsterRequiredLetters;
         if (stones is not { Length: > 0 } || required is not { Length: > 0 }) return null;
+        var plainRequired = required.Select(LearningRecord.PlainLetter).ToArray();
         foreach (var asked in AskedLetters(segment, type))
         {
             var confused = record.MostConfusedWith(asked);
-            if (confused == null || IndexOf(required, confused) >= 0) continue;
-            if (stones.Any(s => s?.value == confused)) continue;
+            if (confused == null || IndexOf(plainRequired, confused) >= 0) continue;
+            if (stones.Any(s => LearningRecord.PlainLetter(s?.value) == confused)) continue;
             if (IsSpokenOnly(type) && SoundsAlike(asked, confused)) continue;
             // The last distractor gives way: the first ones are often the look-alikes the level was written with.
             for (int i = stones.Length - 1; i >= 0; i--)
             {
                 var stone = stones[i];
-                if (stone?.value is not { Length: > 0 } value || stone.isBooster() || IndexOf(required, value) >= 0) continue;
+                if (stone?.value is not { Length: > 0 } value || stone.isBooster()) continue;
+                var plain = LearningRecord.PlainLetter(value);
+                if (plain.Length == 0 || IndexOf(plainRequired, plain) >= 0) continue;
+                // The new letter takes the joining form the distractor had, where the letter has that form.
+                if (InForm(value, confused) is not { } shown) continue;
                 var replaced = stones.ToArray();
-                replaced[i] = stone.WithValue(confused);
-                return (segment.WithStones(replaced), value, confused, asked);
+                replaced[i] = stone.WithValue(shown);
+                return (segment.WithStones(replaced), value, shown, asked);
             }
         }
         return null;
+    }
+
+    /// <summary><paramref name="letter"/> in the joining form of <paramref name="value"/>, or null when it cannot join that way.</summary>
+    private static string? InForm(string value, string letter)
+    {
+        var clean = TextAudio.RTL.Clean(value);
+        // A ligature only stands in for a stone written without joining marks.
+        if (letter.Length != 1) return clean.Length == value.Length ? letter : null;
+        bool before = value.StartsWith(TextAudio.RTL.connector), after = value.EndsWith(TextAudio.RTL.connector);
+        if ((after && NoJoinAfter.Contains(letter[0])) || (before && NoJoinBefore.Contains(letter[0]))) return null;
+        return (before ? "\u0640" : "") + letter + (after ? "\u0640" : "");
     }
 
     private static bool IsSpokenOnly(MonsterInputType type) =>

@@ -65,4 +65,20 @@ public class LetterNameCheckTests
         var problems = validator.Validate().Problems;
         Assert.Contains(problems, p => p.File == XMLSpokenLetters.Path && p.Message.Contains("'ح' and 'ه' have name clips that make the same phonemes", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void A_broken_spoken_letters_file_is_one_problem_and_the_voice_list_keeps_the_clip_names()
+    {
+        var folder = new ContentFolder(TestContent.AssetsRoot);
+        string? Load(string p) => p == XMLSpokenLetters.Path ? "<spokenLetters><letter letter=" : folder.LoadText(p);
+        var problems = new ContentValidator(Load, folder.SoundExists).Validate().Problems;
+        Assert.Single(problems, p => p.File == XMLSpokenLetters.Path);
+        Assert.StartsWith("cannot be read", problems.Single(p => p.File == XMLSpokenLetters.Path).Message);
+
+        var clips = VoiceClipCatalog.Collect(Load, 120).Clips;
+        Assert.Equal("ب", clips.First(c => c.Clip == "Sounds/Voice/Letters/ب").Text);
+        // With the file whole, the list says what each clip says.
+        var named = VoiceClipCatalog.Collect(folder.LoadText, 120).Clips;
+        Assert.Equal("بِ", named.First(c => c.Clip == "Sounds/Voice/Letters/ب").Text);
+    }
 }

@@ -138,4 +138,24 @@ public sealed class LevelReviewTests
 
         Assert.Equal(swapped, retry.Segments![0].Stones!.Any(s => s.value == confused) && !others.Contains(confused));
     }
+
+    [Theory]
+    // A letter inside a word: the new stone takes the distractor's joining form, and the record
+    // counts the plain letters whatever form the stones had.
+    [InlineData("ـظ", "ـض", new[] { "ـط", "ـع" }, new[] { "ـظ", "ـط", "ـض" })]
+    [InlineData("ظـ", "ضـ", new[] { "طـ", "عـ" }, new[] { "ظـ", "طـ", "ضـ" })]
+    // ز never joins the letter after it: no stone can show it in a first or middle form.
+    [InlineData("ظـ", "ز", new[] { "طـ", "عـ" }, new[] { "ظـ", "طـ", "عـ" })]
+    [InlineData("ـظ", "ز", new[] { "ـط", "ـع" }, new[] { "ـظ", "ـط", "ـز" })]
+    public void A_swapped_stone_keeps_the_joining_form_of_the_distractor(string asked, string fed, string[] others, string[] shown)
+    {
+        var record = new LearningRecord("Local_0");
+        record.Answer(asked, MonsterInputType.LetterInWord, false, fed, Day);
+        Assert.Equal(new LetterConfusion("ظ", LearningRecord.PlainLetter(fed), 1), Assert.Single(record.TopConfusions(2)));
+        var round = Round(asked, others);
+
+        var retry = LevelReview.ForRetry(Retried(MonsterInputType.LetterInWord, round), record, out _);
+
+        Assert.Equal(shown, retry.Segments![0].Stones!.Select(s => s.value));
+    }
 }
