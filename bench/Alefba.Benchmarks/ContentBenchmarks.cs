@@ -13,6 +13,7 @@ public class ContentBenchmarks
 {
     private Dictionary<string, string> _files = new();
     private string[] _words = [];
+    private RTLTables _tables = RTLTables.Empty;
 
     [GlobalSetup]
     public void Setup()
@@ -21,7 +22,7 @@ public class ContentBenchmarks
         var folder = new ContentFolder(assets);
         for (int i = 0; i < 120; i++) _files["Gameplay/Levels/level" + i] = folder.LoadText("Gameplay/Levels/level" + i)!;
         _files["Gameplay/letters"] = folder.LoadText("Gameplay/letters")!;
-        RTL.Tables = XMLLetters.Parse(_files["Gameplay/letters"]).ToTables();
+        _tables = XMLLetters.Parse(_files["Gameplay/letters"]).ToTables();
         _words = XMLWords.Parse(folder.LoadText(XMLWords.Path)!).words.Select(w => w.text).ToArray();
     }
 
@@ -38,7 +39,7 @@ public class ContentBenchmarks
     public int FixAllWords()
     {
         int length = 0;
-        foreach (var word in _words) length += RTL.Fix(word).Length;
+        foreach (var word in _words) length += RTL.Fix(word, _tables, null).Length;
         return length;
     }
 

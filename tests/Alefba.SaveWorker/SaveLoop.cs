@@ -38,7 +38,11 @@ public static class SaveLoop
         for (int done = 0; maxPasses <= 0 || done < maxPasses; done++)
         {
             pass++;
-            for (int k = 0; k < Profiles; k++) Change(users.userData(k), k, pass);
+            for (int k = 0; k < Profiles; k++)
+            {
+                Change(users.userData(k), k, pass);
+                Answer(users.LearningRecordOf(k), k, pass);
+            }
             users.SaveAllData();
             var temp = passFile + ".tmp";
             File.WriteAllText(temp, pass.ToString());
@@ -67,6 +71,30 @@ public static class SaveLoop
             monster.monsterAccessories[1 + pass % 4] = MonsterAccessoryTO.create(pass % 50 + 1);
         }
         profile.MarkToSave();
+    }
+
+    private static readonly string[] Letters = ["ب", "پ", "ت", "ث", "ج", "چ", "ح", "خ", "د", "ذ", "ر", "ز"];
+    private static readonly DateTime Start = new(2025, 1, 1, 8, 0, 0, DateTimeKind.Local);
+
+    /// <summary>The answer of pass n in child k's learning record: one per pass, so the record's total is the pass.</summary>
+    public static void Answer(LearningRecord record, int k, int pass)
+    {
+        bool right = (pass + k) % 3 != 0;
+        record.Answer(Letters[pass % Letters.Length], Alefba.Content.MonsterInputType.Letter, right,
+            Letters[(pass + 1) % Letters.Length], Start.AddMinutes(pass));
+    }
+
+    /// <summary>What child k's learning record must hold after pass n; null when it matches, else what differs.</summary>
+    public static string? ExpectedRecord(LearningRecord record, int k, int pass)
+    {
+        if (record.TotalAnswered != pass) return $"{record.TotalAnswered} answers in the learning record, expected {pass}";
+        if (pass == 0) return null;
+        var h = record.HistoryOf(Letters[pass % Letters.Length]);
+        if (h == null || h.RecentCount == 0) return $"no answer for the letter of pass {pass}";
+        var newest = h.Recent(h.RecentCount - 1);
+        if (newest.When != Start.AddMinutes(pass).Ticks) return $"the newest answer is not the one of pass {pass}";
+        if (newest.FirstTryRight != ((pass + k) % 3 != 0)) return $"the answer of pass {pass} has the wrong outcome";
+        return null;
     }
 
     /// <summary>What profile k must hold after pass n; null when it matches, else what differs.</summary>

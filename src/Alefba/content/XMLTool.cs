@@ -42,30 +42,13 @@ public static class XMLTool
     }
 
     /// <summary>
-    /// Fills the shaping tables. A missing or unusable file stops here with one log line: the
+    /// Fills the world's shaping tables, unless a screen that needed shaped text read them first:
+    /// the letters file is read once. A missing or unusable file stops here with one log line: the
     /// flag stays false and text stays unshaped.
     /// </summary>
     public static IEnumerator LoadLettersXML(XMLController controller)
     {
-        var log = controller.Context.Log;
-        var text = controller.Context.LoadText(LettersPath);
-        if (text == null)
-        {
-            log.Warning("Letters file is missing: " + LettersPath);
-            yield break;
-        }
-        yield return null;
-        TextAudio.RTLTables tables;
-        try
-        {
-            tables = XMLLetters.Parse(text).ToTables();
-        }
-        catch (Exception e) when (e is ContentReadException or ArgumentException)
-        {
-            log.Warning("Letters file cannot be read: " + LettersPath + " (" + e.Message + ")");
-            yield break;
-        }
-        TextAudio.RTL.Tables = tables;
+        if (!controller.Context.Shaper.EnsureLoaded()) yield break;
         yield return null;
         controller.isLetterLoaded = true;
     }

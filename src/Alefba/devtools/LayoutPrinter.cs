@@ -18,7 +18,7 @@ namespace Alefba.Devtools;
 /// <c>layout board request R[,R…] mouth X Y [stone VALUE X Y]… waiting N</c> while the board waits for
 /// the child: the stones that can be touched, and how many are still on their way to their places
 /// (one flying past can cover a stone for a moment);
-/// <c>layout map [pin INDEX X Y]… [avatar X Y]</c> on the map (open pins inside the window);
+/// <c>layout map [pin INDEX X Y]… [avatar X Y] [button settings X Y]</c> on the map (open pins inside the window);
 /// <c>layout screen NAME [button WHAT X Y]…</c> while a popup (the gate, a question, the profile
 /// selection, the pause or settings panel) or the splash screen waits, with its buttons that
 /// have finished popping in ("Button - Play" is "play", "Profile 2" is "profile2");
@@ -145,6 +145,8 @@ public sealed class LayoutPrinter : Component
             Point(Invariant($"pin {i}"), pin.gameObject);
         }
         if (map.avatar != null && !map.avatar.IsWalking && map.avatar.gameObject.FindChild("Profile") is { } face && OnScreen(face)) Point("avatar", face);
+        // The grown-ups' way in: the settings, behind the parents' gate.
+        if (map.btnPreferences is { } settings && settings.IsInteractable() && OnScreen(settings.gameObject)) Point("button settings", settings.gameObject);
         return _line.ToString();
     }
 

@@ -22,6 +22,11 @@ public partial class GameplayController
     public bool isTimeup;
     public bool isSegmentComplete;
     public bool isFreezeTimer;
+    /// <summary>
+    /// Relaxed play (a parent's setting, read as each segment loads): the clock keeps counting for
+    /// the needed-stone hint and the time bonus, but it is hidden and never ends the segment.
+    /// </summary>
+    public bool isRelaxed;
     public bool toDoMagnet;
     public float slowBoosterDuration;
     public float shildBoosterDuration;
@@ -91,8 +96,10 @@ public partial class GameplayController
             return;
         }
         var level = content.getLevel(index);
-        CurrentLevel = level;
         if (level.shuffleSegment) level.ShuffleSegments(world.Random);
+        level = ReviewIfPlayedAgain(level, index);
+        CurrentLevel = level;
+        GameScreenVoices.PreloadLevel(world, level);
         SetStatePopupRule(GameState.LoadLevel);
         mGameplayPosition = GameplayPositionStruct.Create(index);
         SetScoreText(0);
@@ -150,6 +157,8 @@ public partial class GameplayController
         slowBoosterDuration = shildBoosterDuration = 0;
         if (timerSlider != null) timerSlider.value = 100;
         isFreezeTimer = toDoMagnet = isSegmentComplete = isTimeup = false;
+        isRelaxed = Profiles.SaveStatConnector.Instance?.RelaxedMode ?? false;
+        timerSlider?.gameObject.SetActive(!isRelaxed);
         var segment = CurrentSegment;
         // A segment's own time, else the level's, else the default; an endless time is no time.
         segmentTime = segment is { SegmentTime: > 0 and < float.PositiveInfinity } ? segment.SegmentTime
@@ -305,6 +314,7 @@ public partial class GameplayController
         }
         else if (!AnyWarning(_scratch) && required.Length > 0) WarnNeededStone(required);
 
+        if (isRelaxed) { RelaxedCountdown(t); return; }
         if (CountdownCounter >= segmentTime)
         {
             Timer.Remove(_countdown!);
@@ -334,6 +344,18 @@ public partial class GameplayController
             if (timerTicks1 != null) timerTicks1.localRotation -= 1f;
             if (timerTicks2 != null) timerTicks2.localRotation -= 2f;
         }
+        CountBoosterTime(t);
+    }
+
+    /// <summary>The hidden clock of relaxed play: no time-up and no time-up sound, only the count.</summary>
+    private void RelaxedCountdown(float t)
+    {
+        if (!isFreezeTimer) CountdownCounter += t;
+        CountBoosterTime(t);
+    }
+
+    private void CountBoosterTime(float t)
+    {
         if (slowBoosterDuration > 0) slowBoosterDuration -= t;
         if (shildBoosterDuration > 0) shildBoosterDuration -= t;
     }

@@ -26,7 +26,9 @@ public partial class GameplayController
     public void SegmentWin()
     {
         Invoke(nameof(PlayPositive), 0.5f);
-        AddLevelScoreToFlush = ScoreRules.SegmentWon(CurrentMonsterInputType, segmentTime - CountdownCounter);
+        // Seconds left of the segment's usual time; a relaxed round that went past it earns no time
+        // bonus, and never loses points for being slow.
+        AddLevelScoreToFlush = ScoreRules.SegmentWon(CurrentMonsterInputType, MathF.Max(0f, segmentTime - CountdownCounter));
         ShowSegmentWinAnimation();
     }
 

@@ -35,6 +35,7 @@ public partial class MonsterCalloutController
         }
         else if (!IsGoodLetter(letter, requiredLetterIndex))
         {
+            NoteJudged(letter, good: false);
             EatBadLetter();
             var audio = AudioController.Instance;
             audio?.PlaySound(SoundWrongAnswer);
@@ -44,6 +45,7 @@ public partial class MonsterCalloutController
         }
         else
         {
+            NoteJudged(letter, good: true);
             EatGoodLetter(letter);
             mNeededLettersAnimation?.UnMarkFirstLetter();
         }
@@ -186,7 +188,10 @@ public partial class MonsterCalloutController
         if (clip == null)
         {
             world.Log.Warning("Sound is missing - '" + path + "'");
-            return;
+            // A vowel clip that is missing still leaves the letter's own sound to hear.
+            if (CalloutVoicePath.Fallback(mMonsterInputType, segment) is not { } fallback
+                || world.Resources.LoadClip(fallback) is not { } letterClip) return;
+            clip = letterClip;
         }
         AudioController.Instance?.PlaySound(clip, 1f, monster?.Pitch ?? 1f, true);
     }

@@ -13,4 +13,6 @@ public enum Keys
     SoundEnable,
     /// <summary>int, default −1: the profile chosen last.</summary>
     LastProfileId,
+    /// <summary>int, default 0: 1 lets the segment clock run without end (set by a parent).</summary>
+    RelaxedMode,
 }

@@ -16,6 +16,7 @@ public sealed class SaveStatConnector : Component, Shell.IStartupService
     public static SaveStatConnector? Instance => Shell.SharedInstance.Get<SaveStatConnector>();
 
     private const string UnreadableSuffix = "_Unreadable";
+    private const string LearningRecordPrefix = "LearningRecord";
     private const string BeforeMigrationSuffix = "_BeforeMigration";
     // Enough for every damaged text a profile could meet; past it the oldest copy is kept.
     private const int MaxUnreadableCopies = 50;
@@ -86,6 +87,16 @@ public sealed class SaveStatConnector : Component, Shell.IStartupService
         }
     }
 
+    /// <summary>
+    /// Relaxed play, for a child still learning to drag: the segment clock never runs out and is
+    /// not shown. Off unless a parent switched it on; any stored value but 1 is off.
+    /// </summary>
+    public bool RelaxedMode
+    {
+        get => _store.GetInt(nameof(Keys.RelaxedMode), 0) == 1;
+        set => StoreNow(nameof(Keys.RelaxedMode), value ? 1 : 0);
+    }
+
     public int ProfileId
     {
         get => _store.GetInt(nameof(Keys.LastProfileId), -1);
@@ -112,7 +123,7 @@ public sealed class SaveStatConnector : Component, Shell.IStartupService
         var data = UserDataTO.read(text, userId, problems, out var readable);
         if (problems.Count > 0)
         {
-            var kept = KeepCopy(userId, UnreadableSuffix, text, commitNow: true);
+            var kept = KeepCopy(LocalStateKey(userId), UnreadableSuffix, text, commitNow: true);
             var where = kept != null ? $"the stored text is kept under {kept}" : "the stored text could not be kept";
             var what = string.Join("; ", problems.Take(5)) + (problems.Count > 5 ? $"; and {problems.Count - 5} more" : "");
             _log.Warning(readable
@@ -128,6 +139,38 @@ public sealed class SaveStatConnector : Component, Shell.IStartupService
         var json = userData.toJson();
         _log.Debug("Save Data: \n" + json);
         _store.SetString(LocalStateKey(userData.UserId), json);
+    }
+
+    /// <summary>"LearningRecord_" + user id: the child's learning record, beside the profile and never inside it.</summary>
+    public string LearningRecordKey(string userId) => LearningRecordPrefix + "_" + userId;
+
+    /// <summary>
+    /// Reads a child's learning record; none stored gives an empty one. A text that cannot be read
+    /// is copied under a key of its own (committed at once), with one log line, and the record
+    /// starts fresh; the profile is not read or written by this.
+    /// </summary>
+    public LearningRecord StartLoadLearning(string userId)
+    {
+        var key = LearningRecordKey(userId);
+        if (!_store.HasKey(key)) return new LearningRecord(userId);
+        var text = _store.GetString(key, "");
+        var record = LearningRecordJson.Read(text, userId, out var problem);
+        if (record != null) return record;
+        var kept = KeepCopy(key, UnreadableSuffix, text, commitNow: true);
+        var where = kept != null ? $"the stored text is kept under {kept}" : "the stored text could not be kept";
+        _log.Warning($"Learning record of {userId} cannot be read ({problem}); it starts fresh and {where}");
+        return new LearningRecord(userId);
+    }
+
+    /// <summary>Writes a learning record's text; it reaches the file with the next <see cref="Commit"/>.</summary>
+    public void StartSaveLearning(LearningRecord record) =>
+        _store.SetString(LearningRecordKey(record.UserId), LearningRecordJson.Write(record));
+
+    /// <summary>The stored text of a learning record, or null when none is stored.</summary>
+    public string? StoredLearningText(string userId)
+    {
+        var key = LearningRecordKey(userId);
+        return _store.HasKey(key) ? _store.GetString(key, "") : null;
     }
 
     /// <summary>Commits everything written since the last commit, in one transaction.</summary>
@@ -170,15 +213,15 @@ public sealed class SaveStatConnector : Component, Shell.IStartupService
     /// Keeps a profile's text as found before the older layout is converted, under "LocalState_" +
     /// user id + "_BeforeMigration"; it reaches the file in the migration's own commit.
     /// </summary>
-    public string? KeepBeforeMigration(string userId, string text) => KeepCopy(userId, BeforeMigrationSuffix, text, commitNow: false);
+    public string? KeepBeforeMigration(string userId, string text) => KeepCopy(LocalStateKey(userId), BeforeMigrationSuffix, text, commitNow: false);
 
     /// <summary>
-    /// Copies a profile text under "LocalState_" + user id + the suffix (numbered when an earlier,
-    /// different copy is there). The same text met again is not copied twice.
+    /// Copies a stored text under its key + the suffix (numbered when an earlier, different copy
+    /// is there). The same text met again is not copied twice.
     /// </summary>
-    private string? KeepCopy(string userId, string suffix, string text, bool commitNow)
+    private string? KeepCopy(string storedKey, string suffix, string text, bool commitNow)
     {
-        var baseKey = LocalStateKey(userId) + suffix;
+        var baseKey = storedKey + suffix;
         for (int n = 1; n <= MaxUnreadableCopies; n++)
         {
             var key = n == 1 ? baseKey : baseKey + "_" + n;

@@ -27,8 +27,13 @@ public sealed class UsersController : Component, Shell.IStartupService
     private readonly Dictionary<string, UserDataTO> usersData = new(StringComparer.Ordinal);
     // In the order the records were first queued; that is the order they are written in.
     private readonly OrderedDictionary<string, UserDataTO> dataToSave = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, LearningRecord> learningData = new(StringComparer.Ordinal);
+    private readonly OrderedDictionary<string, LearningRecord> learningToSave = new(StringComparer.Ordinal);
+    private readonly Action<LearningRecord> _queueLearning;
     private float passedTime;
     public float saveEverySeconds = 10f;
+
+    public UsersController() => _queueLearning = QueueLearning;
 
     protected override void Awake()
     {
@@ -60,8 +65,11 @@ public sealed class UsersController : Component, Shell.IStartupService
     /// <summary>Where the collection finds the authored monster records; by default the records registered under "Gameplay/Monsters/".</summary>
     public MonsterRecordProvider? MonsterRecords { get; set; }
 
-    /// <summary>How many records wait for the next save pass.</summary>
+    /// <summary>How many profiles wait for the next save pass.</summary>
     public int QueuedCount => dataToSave.Count;
+
+    /// <summary>How many learning records wait for the next save pass.</summary>
+    public int QueuedLearningCount => learningToSave.Count;
 
     /// <summary>
     /// The chosen profile: the one stored as last chosen until a screen sets it, 0 when none was
@@ -117,6 +125,34 @@ public sealed class UsersController : Component, Shell.IStartupService
 
     public void loadData(string userId) => setUserData(_keys.StartLoadLocal(userId));
 
+    /// <summary>
+    /// The live learning record of a profile, read on first use (an empty one when none is stored
+    /// or the stored one cannot be read). Every change queues it for the next save pass.
+    /// </summary>
+    public LearningRecord LearningRecordOf(int profileIndex)
+    {
+        var userId = LocalUserPrefix + profileIndex;
+        if (!learningData.TryGetValue(userId, out var record))
+        {
+            record = _keys.StartLoadLearning(userId);
+            record.Changed = _queueLearning;
+            learningData[userId] = record;
+        }
+        return record;
+    }
+
+    /// <summary>What a profile's learning record tells a parent: mastery per letter and the top confusions.</summary>
+    public ILearningReport LearningReportOf(int profileIndex) => LearningRecordOf(profileIndex);
+
+    /// <summary>The current profile's learning record.</summary>
+    public LearningRecord LearningRecord() => LearningRecordOf(CurrentProfileId);
+
+    private void QueueLearning(LearningRecord record)
+    {
+        if (!ReferenceEquals(learningData.GetValueOrDefault(record.UserId), record)) return;
+        learningToSave.TryAdd(record.UserId, record);
+    }
+
     public void save(UserDataTO userDataToSave, bool replace)
     {
         var key = QueueKey(userDataToSave);
@@ -142,7 +178,7 @@ public sealed class UsersController : Component, Shell.IStartupService
     public void SaveAllData()
     {
         passedTime = 0f;
-        if (dataToSave.Count == 0) return;
+        if (dataToSave.Count == 0 && learningToSave.Count == 0) return;
         WriteQueued();
         _keys.Commit();
     }
@@ -152,6 +188,8 @@ public sealed class UsersController : Component, Shell.IStartupService
     {
         foreach (var record in dataToSave.Values) _keys.StartSaveLocal(record);
         dataToSave.Clear();
+        foreach (var record in learningToSave.Values) _keys.StartSaveLearning(record);
+        learningToSave.Clear();
     }
 
     public void clearUserData() => ResetProfile(CurrentProfileId);
@@ -166,6 +204,12 @@ public sealed class UsersController : Component, Shell.IStartupService
         var fresh = UserDataTO.create("{}", LocalUserPrefix + profileId);
         setUserData(fresh);
         save(fresh, true);
+        // A reset child starts learning afresh too; the empty record is written by the same pass.
+        var userId = fresh.UserId;
+        if (learningData.TryGetValue(userId, out var old)) old.Changed = null;
+        var learning = new LearningRecord(userId) { Changed = _queueLearning };
+        learningData[userId] = learning;
+        learningToSave[userId] = learning;
     }
 
     internal void ReportRepair(UserDataTO record, string repair) =>

@@ -39,7 +39,7 @@ public static class StartScene
         // The title has its music too (the map's tune, which then carries on into the map); the
         // audio service starts with the other services, a moment after this scene is built.
         var music = canvas.AddComponent<TextAudio.PanelMusicController>();
-        music.musicPath = "Sounds/Music/map";
+        music.music = world.Resources.LoadClip("Sounds/Music/map");
         music.startDelay = 0.3f;
         var bg = world.CreateObject("Intro background", canvas);
         bg.transform.sizeDelta = new Vector2(Camera.ReferenceWidth, Camera.ReferenceHeight);

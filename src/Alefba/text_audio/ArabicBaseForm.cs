@@ -13,8 +13,8 @@ public static class ArabicBaseForm
     /// <summary>
     /// One row per plain letter: plain, isolated, initial, medial, final, number of distinct forms.
     /// A letter that joins only on its right has initial = isolated and medial = final. Hamza
-    /// borrows the initial and medial forms of yeh with hamza above, and because its row comes
-    /// first those two forms map back to hamza.
+    /// joins neither side, so all four of its forms are U+FE80; the initial and medial forms of
+    /// yeh with hamza above (U+FE8B, U+FE8C) belong to that letter's own row.
     /// </summary>
     public static readonly int[,] ARABIC_GLPHIES = BuildTable();
 
@@ -22,7 +22,7 @@ public static class ArabicBaseForm
     {
         var rows = new List<int[]>
         {
-            new[] { 0x0621, 0xFE80, 0xFE8B, 0xFE8C, 0xFE80, 3 },
+            new[] { 0x0621, 0xFE80, 0xFE80, 0xFE80, 0xFE80, 1 },
         };
         // Forms-B runs in plain-letter order: isolated, final, then initial and medial for letters
         // that join both ways.

@@ -7,27 +7,16 @@ namespace Alefba.TextAudio;
 public sealed class PanelMusicController : Component
 {
     public AudioClip? music;
-    /// <summary>
-    /// Instead of <see cref="music"/>: the track's resource path, decoded on a worker from when
-    /// the panel is shown and taken when the music starts (so building the panel waits for no
-    /// decoding).
-    /// </summary>
-    public string? musicPath;
     public float volume = 0.7f;
     public float startDelay;
 
     protected override void OnEnable()
     {
-        if (music == null && musicPath != null) world.Resources.PreloadClip(musicPath);
         if (startDelay != 0) Invoke(nameof(StartMusic), startDelay);
         else StartMusic();
     }
 
     protected override void OnDisable() => CancelInvoke(nameof(StartMusic));
 
-    public void StartMusic()
-    {
-        if (music == null && musicPath != null) music = world.Resources.LoadClip(musicPath);
-        AudioController.Instance?.ChangeMusic(music, false, volume);
-    }
+    public void StartMusic() => AudioController.Instance?.ChangeMusic(music, false, volume);
 }

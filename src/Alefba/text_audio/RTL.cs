@@ -19,29 +19,25 @@ public static class RTL
     public static readonly char[] punctuation =
         ['\u064E', '\u064B', '\u064F', '\u064C', '\u0650', '\u064D', '\u0652', '\u0651'];
 
-    private static volatile RTLTables _tables = RTLTables.Empty;
-
     /// <summary>
-    /// The tables in use: those of the world running on this thread (its <see cref="TextShaper"/>),
-    /// else the shared ones that code without a world (tools, rule tests) sets. The letters-file
-    /// loader sets them once.
+    /// The tables of the world running on this thread, read from its letters file on first use.
+    /// Without a world there are none: tools and rule tests shape with tables they load themselves,
+    /// through <see cref="Fix(string?, RTLTables, DevLog?)"/>, so no world ever sees tables that
+    /// another world or a tool put somewhere shared.
     /// </summary>
     public static RTLTables Tables
     {
-        get => Alefba.Platform.Core.GameWorld.CurrentOrNull?.GetService<TextShaper>() is { Tables.IsLoaded: true } shaper
-            ? shaper.Tables
-            : _tables;
-        set
+        get
         {
-            var world = Alefba.Platform.Core.GameWorld.CurrentOrNull;
-            if (world != null) TextShaper.For(world).Tables = value ?? RTLTables.Empty;
-            else _tables = value ?? RTLTables.Empty;
+            if (Alefba.Platform.Core.GameWorld.CurrentOrNull is not { } world) return RTLTables.Empty;
+            var shaper = TextShaper.For(world);
+            shaper.EnsureLoaded();
+            return shaper.Tables;
         }
     }
 
-    /// <summary>Where shaping faults are written; by default the log of the world running on this thread.</summary>
-    public static DevLog? Log { get => _log ?? Alefba.Platform.Core.GameWorld.CurrentOrNull?.Log; set => _log = value; }
-    private static DevLog? _log;
+    /// <summary>Where shaping faults are written: the log of the world running on this thread.</summary>
+    public static DevLog? Log => Alefba.Platform.Core.GameWorld.CurrentOrNull?.Log;
 
     public static IReadOnlyDictionary<char, RTLLetter>? letters => Tables.letters;
     public static IReadOnlyList<RTLLetterReplace> letterReaplace => Tables.letterReaplace;

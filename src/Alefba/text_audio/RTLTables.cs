@@ -9,6 +9,12 @@ public sealed class RTLTables
     /// <summary>No letters file read yet: shaping leaves every letter as written.</summary>
     public static readonly RTLTables Empty = new(null, [], [], []);
 
+    /// <summary>
+    /// The letters file is missing or unusable (reported once where it was read): no letter has a
+    /// record, so text is reversed and loses its tatweel, and every letter stays as written.
+    /// </summary>
+    public static readonly RTLTables NoLetters = new(new Dictionary<char, RTLLetter>(), [], [], []);
+
     public RTLTables(IReadOnlyDictionary<char, RTLLetter>? letters, IReadOnlyList<RTLLetterReplace> letterReaplace,
         IReadOnlyList<char> exceptions, IReadOnlyList<char> superExceptions)
     {

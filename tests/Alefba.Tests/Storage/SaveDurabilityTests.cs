@@ -7,8 +7,9 @@ using Xunit.Abstractions;
 namespace Alefba.Tests.Storage;
 
 /// <summary>
-/// Kills a process that saves four profiles in a loop at random moments and checks, after every
-/// kill, that the settings file opens and holds all four profiles whole, all from one pass, and
+/// Kills a process that saves four profiles and their learning records in a loop at random moments
+/// and checks, after every kill, that the settings file opens and holds all four profiles and
+/// records whole, all from one pass, and
 /// from the last pass known to have finished or the one after it. A pass is known to have finished
 /// when the worker wrote its number to the pass file (it does so only after the save returned), or
 /// when the test found it in the file after the previous kill (the next worker carries on from there).
@@ -77,6 +78,11 @@ public sealed class SaveDurabilityTests(ITestOutputHelper output) : IDisposable
                 Assert.True(pass == known || pass == known + 1,
                     $"profile {k} is from pass {pass} but pass {known} had finished (kill {kill}, seed {seed})");
                 Assert.Null(SaveLoop.Expected(profile, k, pass));
+                // The learning record is written in the same commit: it is whole and from the same pass.
+                var recordText = store.GetString("LearningRecord_Local_" + k, "");
+                var record = LearningRecordJson.Read(recordText, "Local_" + k, out var problem);
+                Assert.True(record != null, $"learning record {k} unreadable: {problem} (kill {kill}, seed {seed})");
+                Assert.Null(SaveLoop.ExpectedRecord(record, k, pass));
             }
             lastStored = stored ?? 0;
         }

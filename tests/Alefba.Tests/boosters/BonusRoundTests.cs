@@ -30,18 +30,24 @@ public class BonusRoundTests
         else Assert.Subset(new HashSet<int> { 1, 2 }, chosen);
     }
 
-    [Fact]
-    public void The_puzzle_holds_the_game_while_tapped_stones_pay_their_points_then_the_segment_starts()
+    /// <summary>The second level's two segments: the first is won, and the puzzle comes before the second.</summary>
+    private static (Board Board, BonusPuzzle Puzzle) PuzzleBeforeTheSecondSegment()
     {
-        using var board = Board.Start(Board.Level(MonsterInputType.Letter,
+        var board = Board.Start(Board.Level(MonsterInputType.Letter,
             Board.Segment(["ب"], "ب@13", "ت@1"),
             Board.Segment(["ب"], "ب@13", "ت@1")), index: 1);
         Assert.Equal(1, board.Flow.ShowTreasureChestInSegment);
         board.Play(2);
         board.Feed(board.Stone("ب"));
         Assert.True(board.Game.RunUntil(() => board.Flow.bonusPuzzlePopup != null, 600));
+        return (board, (BonusPuzzle)board.Flow.bonusPuzzlePopup!);
+    }
 
-        var puzzle = (BonusPuzzle)board.Flow.bonusPuzzlePopup!;
+    [Fact]
+    public void The_puzzle_holds_the_game_while_tapped_stones_pay_their_points_then_the_segment_starts()
+    {
+        var (board, puzzle) = PuzzleBeforeTheSecondSegment();
+        using var _ = board;
         Assert.True(board.Flow.IsPause);
         Assert.Empty(board.Flow.AllLetters);
         Assert.Null(board.Flow.CurrentActive);
@@ -78,13 +84,8 @@ public class BonusRoundTests
     [Fact]
     public void Light_bursts_from_the_opening_box_frame_by_frame_while_the_game_is_held_then_goes()
     {
-        using var board = Board.Start(Board.Level(MonsterInputType.Letter,
-            Board.Segment(["ب"], "ب@13", "ت@1"),
-            Board.Segment(["ب"], "ب@13", "ت@1")), index: 1);
-        board.Play(2);
-        board.Feed(board.Stone("ب"));
-        Assert.True(board.Game.RunUntil(() => board.Flow.bonusPuzzlePopup != null, 600));
-        var puzzle = (BonusPuzzle)board.Flow.bonusPuzzlePopup!;
+        var (board, puzzle) = PuzzleBeforeTheSecondSegment();
+        using var _ = board;
         Assert.True(board.Game.RunUntil(() => puzzle.OpenBox!.activeSelf, 300));
         var frames = new List<string>();
         for (int i = 0; i < 40; i++)

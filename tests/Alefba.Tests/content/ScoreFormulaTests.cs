@@ -33,50 +33,52 @@ public class ScoreFormulaTests
     public void The_level_raises_points_by_one_percent_per_level_number(int points, int levelNumber, int raised) =>
         Assert.Equal(raised, ScoreRules.WithLevelFactorTruncated(points, levelNumber));
 
-    [Fact]
-    public void Letter_maximum_counts_merges_the_asked_letter_and_time_and_skips_boosters()
+    public static TheoryData<Level, int> Maximums => new()
     {
-        // Level 1, letter, 12 s: 100 success + 100 start bonus + 10 × 12 = 320; two ب merge (50)
-        // and are fed as one stone of two (150 × 2 = 300); ا earns nothing; the booster is skipped.
-        // 670 + 1 % = 676.7, truncated.
-        var level = new Level
         {
-            levelId = 1, monsterInputType = MonsterInputType.Letter, SegmentTime = 12,
-            Segments = [new Segment
+            // Level 1, letter, 12 s: 100 success + 100 start bonus + 10 × 12 = 320; two ب merge (50)
+            // and are fed as one stone of two (150 × 2 = 300); ا earns nothing; the booster is skipped.
+            // 670 + 1 % = 676.7, truncated.
+            new Level
             {
-                MonsterRequiredLetters = ["ب"],
-                Stones = [new Stone { value = "ب" }, new Stone { value = "ب" }, new Stone { value = "ا" }, new Stone { value = "BoosterFrost" }],
-            }],
-        };
-        Assert.Equal(676, XMLLevel.calcLetterMaxScore(level));
-    }
-
-    [Fact]
-    public void Single_asked_stone_earns_the_plain_letter_score()
-    {
-        // Sound letter (300), segment time 9.9 s → 9: 300 + 100 + 90 + 100 = 590; level 10 adds 10 % → 649.
-        var level = new Level
+                levelId = 1, monsterInputType = MonsterInputType.Letter, SegmentTime = 12,
+                Segments = [new Segment
+                {
+                    MonsterRequiredLetters = ["ب"],
+                    Stones = [new Stone { value = "ب" }, new Stone { value = "ب" }, new Stone { value = "ا" }, new Stone { value = "BoosterFrost" }],
+                }],
+            },
+            676
+        },
         {
-            levelId = 10, monsterInputType = MonsterInputType.SoundLetter, SegmentTime = 30,
-            Segments = [new Segment { SegmentTime = 9.9f, MonsterRequiredLetters = ["س"], Stones = [new Stone { value = "س" }] }],
-        };
-        Assert.Equal(649, XMLLevel.calcLetterMaxScore(level));
-    }
-
-    [Fact]
-    public void Word_maximum_applies_the_level_factor_per_segment()
-    {
-        // Level 5, word. Segment 1: 20.5 s → 20, three letters: 200 + 100 + 200 + 50 × 2 + 200 × 3 = 1200,
-        // + 5 % = 1260. Segment 2: the level's 10 s, one letter: 200 + 100 + 100 + 0 + 200 = 600 → 630.
-        var level = new Level
+            // A single asked stone earns the plain letter score. Sound letter (300), segment time
+            // 9.9 s → 9: 300 + 100 + 90 + 100 = 590; level 10 adds 10 % → 649.
+            new Level
+            {
+                levelId = 10, monsterInputType = MonsterInputType.SoundLetter, SegmentTime = 30,
+                Segments = [new Segment { SegmentTime = 9.9f, MonsterRequiredLetters = ["س"], Stones = [new Stone { value = "س" }] }],
+            },
+            649
+        },
         {
-            levelId = 5, monsterInputType = MonsterInputType.Word, SegmentTime = 10,
-            Segments =
-            [
-                new Segment { SegmentTime = 20.5f, MonsterRequiredLetters = ["بـ", "ـا", "د"] },
-                new Segment { MonsterRequiredLetters = ["آ"] },
-            ],
-        };
-        Assert.Equal(1890, XMLLevel.calcWordMaxScore(level));
-    }
+            // The word maximum applies the level factor per segment. Level 5, word. Segment 1: 20.5 s
+            // → 20, three letters: 200 + 100 + 200 + 50 × 2 + 200 × 3 = 1200, + 5 % = 1260.
+            // Segment 2: the level's 10 s, one letter: 200 + 100 + 100 + 0 + 200 = 600 → 630.
+            new Level
+            {
+                levelId = 5, monsterInputType = MonsterInputType.Word, SegmentTime = 10,
+                Segments =
+                [
+                    new Segment { SegmentTime = 20.5f, MonsterRequiredLetters = ["بـ", "ـا", "د"] },
+                    new Segment { MonsterRequiredLetters = ["آ"] },
+                ],
+            },
+            1890
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Maximums))]
+    public void The_level_report_gives_the_best_score_a_child_can_reach(Level level, int maximum) =>
+        Assert.Equal(maximum, level.monsterInputType.IsWordFamily() ? XMLLevel.calcWordMaxScore(level) : XMLLevel.calcLetterMaxScore(level));
 }

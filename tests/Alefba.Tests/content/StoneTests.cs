@@ -59,9 +59,9 @@ public class StoneTests
     }
 
     [Fact]
-    public void Display_forms_come_from_the_shaper()
+    public void Display_forms_come_from_the_worlds_letters_file()
     {
-        TestContent.UseShippedLetters();
+        using var game = Alefba.Devtools.GameHarness.Empty();
         var stone = new Stone { value = "بـ" };
         Assert.Equal("\uFE91", stone.FixValue);
         var segment = new Segment { MonsterRequiredLetters = ["بـ", "ـا"], MonsterAllLetters = ["X", "ـا"], InputType = MonsterInputType.Word };

@@ -23,9 +23,6 @@ internal static class TestContent
     /// <summary>The shipped letters file, parsed.</summary>
     public static RTLTables Tables => _tables.Value;
 
-    /// <summary>Installs the shipped tables as the shared ones; every test that does so installs the same.</summary>
-    public static void UseShippedLetters() => RTL.Tables = Tables;
-
     public static (XMLController Controller, CaptureLogSink Log) Controller(IDictionary<string, string> files,
         int levels = 120, int group = 99, int seed = 1, Func<string, object?>? records = null)
     {

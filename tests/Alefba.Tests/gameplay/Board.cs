@@ -23,9 +23,10 @@ public sealed class Board : IDisposable
     /// one is given, with the child's <paramref name="monster"/>.
     /// </summary>
     public static Board Start(Level? level = null, int index = 0, int seed = 7,
-        Alefba.Profiles.MonsterType monster = Alefba.Profiles.MonsterType.Magnet)
+        Alefba.Profiles.MonsterType monster = Alefba.Profiles.MonsterType.Magnet,
+        Alefba.Platform.Storage.ISettingsStore? settings = null)
     {
-        var game = GameHarness.Start(scene: GameScreenScene.Name, level: index, seed: seed);
+        var game = GameHarness.Start(scene: GameScreenScene.Name, level: index, seed: seed, settings: settings);
         // Straight onto the board, as a retried level goes: the monster is placed without the selection.
         Alefba.Shell.GameAssets.ForceMonster = monster;
         if (level != null) XMLController.Instance!.PutLevel(index, level);

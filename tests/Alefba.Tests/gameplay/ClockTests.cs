@@ -8,14 +8,24 @@ namespace Alefba.Tests.Gameplay;
 public class ClockTests
 {
     [Fact]
-    public void A_segment_and_level_without_a_time_run_for_ten_seconds()
+    public void A_segment_and_level_without_a_time_are_lost_after_ten_seconds_of_play_with_the_warning_1_6_seconds_before()
     {
         var segment = Board.Segment(["ب"], "ب@6");
         segment.SegmentTime = 0;
         var level = Board.Level(MonsterInputType.Letter, segment);
         level.SegmentTime = 0;
         using var board = Board.Start(level);
-        Assert.Equal(GameplaySettings.CountdownDefault, board.Flow.segmentTime);
+        board.TapShutter();
+        Assert.True(board.Game.RunUntil(() => board.Flow.State == GameState.SegmentIdle, 200));
+        float started = board.World.Time.time;
+        float warned = -1;
+        Assert.True(board.Game.RunUntil(() =>
+        {
+            if (warned < 0 && board.World.Audio.WasPlayed("Sounds/Effects/time_up")) warned = board.World.Time.time - started;
+            return board.Flow.State == GameState.SegmentLoseAnimation;
+        }, 60 * 12));
+        Assert.InRange(board.World.Time.time - started, 9.95f, 10.1f);
+        Assert.InRange(warned, 8.35f, 8.5f);
     }
 
     [Fact]

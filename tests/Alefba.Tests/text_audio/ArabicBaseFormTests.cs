@@ -7,7 +7,11 @@ public class ArabicBaseFormTests
     [Theory]
     [InlineData('\uFE91', '\u0628')] // beh initial
     [InlineData('\uFEEA', '\u0647')] // heh final
-    [InlineData('\uFE8B', '\u0621')] // hamza's row comes first and claims this form
+    [InlineData('\uFE80', '\u0621')] // hamza, the one form it has
+    [InlineData('\uFE89', '\u0626')] // yeh with hamza above: isolated, initial, medial, final
+    [InlineData('\uFE8B', '\u0626')]
+    [InlineData('\uFE8C', '\u0626')]
+    [InlineData('\uFE8A', '\u0626')]
     [InlineData('\u0662', '\u0662')] // Arabic-Indic digit inside the plain range
     [InlineData('\uFBFE', '\uFBFE')] // farsi yeh forms are not in the table
     [InlineData('\u06A9', '\u06A9')] // keheh
@@ -16,23 +20,38 @@ public class ArabicBaseFormTests
     public void GetBaseShape_maps_forms_to_plain_letters(char form, char plain) =>
         Assert.Equal(plain, ArabicBaseForm.GetBaseShape(form));
 
-    [Fact]
-    public void Table_has_one_row_per_plain_letter_in_order()
+    // The plain letters the table knows: hamza to ghain, feh to waw, and yeh.
+    public static TheoryData<char> PlainLetters()
     {
-        Assert.Equal(35, ArabicBaseForm.RowCount);
-        Assert.Equal(0x0621, ArabicBaseForm.ARABIC_GLPHIES[0, 0]);
-        Assert.Equal(0x064A, ArabicBaseForm.ARABIC_GLPHIES[34, 0]);
-        Assert.Equal(new[] { 0x0628, 0xFE8F, 0xFE91, 0xFE92, 0xFE90, 4 },
-            Enumerable.Range(0, 6).Select(c => ArabicBaseForm.ARABIC_GLPHIES[7, c]));
+        var data = new TheoryData<char>();
+        foreach (int c in Enumerable.Range(0x0621, 26).Concat(Enumerable.Range(0x0641, 8)).Append(0x064A)) data.Add((char)c);
+        return data;
     }
 
-    [Fact]
-    public void Extract_and_GetLetterForm()
+    [Theory]
+    [MemberData(nameof(PlainLetters))]
+    public void Every_form_a_plain_letter_is_shown_in_names_that_letter_again(char plain)
     {
-        Assert.Equal("\u0628\u0627", ArabicBaseForm.Extract("\uFE91\uFE8E"));
-        Assert.Equal("", ArabicBaseForm.Extract(null));
-        Assert.Equal('\uFE92', ArabicBaseForm.GetLetterForm('\uFE90', LetterForm.Medial));
-        Assert.Equal('\uFEAA', ArabicBaseForm.GetLetterForm('\u062F', LetterForm.Medial)); // dal has no medial: final
-        Assert.Equal('z', ArabicBaseForm.GetLetterForm('z', LetterForm.Initial));
+        // A stone shows a presentation form; its voice clip is found under the plain letter.
+        foreach (var form in new[] { LetterForm.Initial, LetterForm.Medial, LetterForm.Final })
+        {
+            char shown = ArabicBaseForm.GetLetterForm(plain, form);
+            Assert.InRange(shown, '\uFE80', '\uFEF4');
+            Assert.Equal(plain, ArabicBaseForm.GetBaseShape(shown));
+        }
     }
+
+    [Theory]
+    [InlineData('\uFE90', LetterForm.Medial, '\uFE92')]  // from any form of a row
+    [InlineData('\u062F', LetterForm.Medial, '\uFEAA')]  // dal has no medial: final
+    [InlineData('\u0621', LetterForm.Medial, '\uFE80')]  // hamza joins neither side
+    [InlineData('z', LetterForm.Initial, 'z')]
+    public void GetLetterForm_finds_the_row_of_any_of_its_forms(char letter, LetterForm form, char expected) =>
+        Assert.Equal(expected, ArabicBaseForm.GetLetterForm(letter, form));
+
+    [Theory]
+    [InlineData("\uFE91\uFE8E", "\u0628\u0627")]
+    [InlineData(null, "")]
+    public void Extract_maps_every_character(string? shown, string plain) =>
+        Assert.Equal(plain, ArabicBaseForm.Extract(shown));
 }

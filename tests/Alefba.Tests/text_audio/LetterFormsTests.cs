@@ -40,32 +40,31 @@ public class LetterFormsTests
         Assert.Equal(initial, entry.f[0]);
         Assert.Equal(medial, entry.m[0]);
         Assert.Equal(final, entry.l[0]);
-        // Shaped through tatweel contexts, which is how content forces a form.
+        // Shaped through tatweel contexts, which is how content forces a form. A letter that joins
+        // only on its right has no initial form of its own (the standard gives it its isolated one).
+        bool joinsForward = initial != isolated;
         Assert.Equal(letter, RTL.Fix(letter.ToString(), t, null).Single());
-        // Joining back depends only on the letter before; hamza's final form is its isolated one.
-        bool joinsBack = true;
-        bool joinsForward = !t.exceptions.Contains(letter) && !t.superExceptions.Contains(letter);
         Assert.Equal(joinsForward ? initial : letter, RTL.Fix(letter + "ـ", t, null).Single());
-        Assert.Equal(joinsBack ? final : letter, RTL.Fix("ـ" + letter, t, null).Single());
-        Assert.Equal(joinsBack ? (joinsForward ? medial : final) : letter, RTL.Fix("ـ" + letter + "ـ", t, null).Single());
-        _ = isolated;
+        // Joining back depends only on the letter before; hamza's final form is its isolated one.
+        Assert.Equal(final, RTL.Fix("ـ" + letter, t, null).Single());
+        Assert.Equal(joinsForward ? medial : final, RTL.Fix("ـ" + letter + "ـ", t, null).Single());
+        // The beh after it joins back to it exactly when it joins forward (shown first once reversed).
+        Assert.Equal(joinsForward ? '\uFE90' : 'ب', RTL.Fix(letter + "ب", t, null)[0]);
     }
 
     [Fact]
-    public void The_file_lists_exactly_the_persian_letters_and_the_ligatures()
-    {
+    public void The_file_has_no_letter_beyond_the_persian_letters_and_the_ligatures() =>
         Assert.Equal(Forms.Count(), TestContent.Tables.letters!.Count);
-        Assert.Equal("اآدذرزژو\uFEFB\uFEF5", new string(TestContent.Tables.exceptions.ToArray()));
-        // Hamza, then what ends a word inside a sentence: space, zero-width non-joiner, punctuation.
-        Assert.Equal("ء \u200C!.\u060C\u061F", new string(TestContent.Tables.superExceptions.ToArray()));
-    }
 
     [Fact]
     public void Forms_B_letters_agree_with_the_base_form_table()
     {
         foreach (var (letter, entry) in TestContent.Tables.letters!)
         {
-            if (letter < 0x0621 || letter > 0x064A || letter == 'ء') continue;
+            if (letter < 0x0621 || letter > 0x064A) continue;
+            // The callout names clips by mapping the forms a word shows back to their letter.
+            foreach (var form in new[] { entry.f, entry.m, entry.l })
+                Assert.Equal(letter, ArabicBaseForm.GetBaseShape(form[0]));
             Assert.Equal(entry.f[0], ArabicBaseForm.GetLetterForm(letter, LetterForm.Initial));
             Assert.Equal(entry.m[0], ArabicBaseForm.GetLetterForm(letter, LetterForm.Medial));
             Assert.Equal(entry.l[0], ArabicBaseForm.GetLetterForm(letter, LetterForm.Final));

@@ -66,43 +66,42 @@ public class RTLTests
         }
     }
 
-    [Fact]
-    public void Two_diacritics_before_a_letter_look_through_to_the_letter_before_them()
-    {
-        Assert.True(RTL.ConnectToPrevious("بَّب", 3, Shipped));
-        Assert.False(RTL.ConnectToPrevious("اَّب", 3, Shipped));
-        Assert.True(RTL.ConnectToNext("بَّب", 0, Shipped));
-        Assert.False(RTL.ConnectToNext("بَّ", 0, Shipped));
-    }
+    [Theory]
+    // Two diacritics before a letter: it looks through them to the letter before them.
+    [InlineData("بَّب", 3, false, true)]
+    [InlineData("اَّب", 3, false, false)]
+    // Two diacritics after a letter: it joins the letter after them, and nothing at the end.
+    [InlineData("بَّب", 0, true, true)]
+    [InlineData("بَّ", 0, true, false)]
+    public void Diacritics_between_letters_are_looked_through(string text, int index, bool forward, bool joins) =>
+        Assert.Equal(joins, forward ? RTL.ConnectToNext(text, index, Shipped) : RTL.ConnectToPrevious(text, index, Shipped));
 
-    [Fact]
-    public void Before_the_letters_load_text_is_reversed_unshaped_with_one_log_line_per_letter()
+    public static TheoryData<string, string, int> FailedLookups => new()
     {
+        // Before the letters load: reversed, tatweel dropped, every letter as written.
+        { "no tables", "بـبا", 4 },
+        // A letter whose forms are empty stays as written.
+        { "empty forms", "بب", 2 },
+    };
+
+    [Theory]
+    [MemberData(nameof(FailedLookups))]
+    public void A_failed_lookup_logs_one_line_per_letter_and_leaves_it_as_written(string tables, string text, int letters)
+    {
+        var used = tables == "no tables" ? RTLTables.Empty
+            : RTLTables.FromLists([new RTLLetter { r = "ب", f = "", m = "", l = "" }], null, null, null);
         var log = new DevLog();
         var sink = new CaptureLogSink();
         log.AddSink(sink);
-        Assert.Equal("بـبا".Replace("ـ", "").Reverse(), RTL.Fix("بـبا", RTLTables.Empty, log).ToCharArray());
-        Assert.Equal(4, sink.Lines.Count(l => l.StartsWith("Error: ", StringComparison.Ordinal)));
+        Assert.Equal(new string(RTL.Clean(text).Reverse().ToArray()), RTL.Fix(text, used, log));
+        Assert.Equal(letters, sink.Lines.Count(l => l.StartsWith("Error: ", StringComparison.Ordinal)));
     }
 
-    [Fact]
-    public void Clean_removes_only_tatweel()
-    {
-        Assert.Equal("بابا", RTL.Clean("بـابـا"));
-        Assert.Equal("سیب", RTL.Clean("سیب"));
-        Assert.Equal("", RTL.Clean(null));
-    }
-
-    [Fact]
-    public void Letter_with_an_empty_form_logs_and_stays_as_written()
-    {
-        var broken = RTLTables.FromLists([new RTLLetter { r = "ب", f = "", m = "", l = "" }], null, null, null);
-        var log = new DevLog();
-        var sink = new CaptureLogSink();
-        log.AddSink(sink);
-        Assert.Equal("بب", RTL.Fix("بب", broken, log));
-        Assert.Equal(2, sink.Lines.Count(l => l.StartsWith("Error: ", StringComparison.Ordinal)));
-    }
+    [Theory]
+    [InlineData("بـابـا", "بابا")]
+    [InlineData("سیب", "سیب")]
+    [InlineData(null, "")]
+    public void Clean_removes_only_tatweel(string? text, string cleaned) => Assert.Equal(cleaned, RTL.Clean(text));
 
     // Texts built in code: xunit stores attribute texts as UTF-8, which turns a lone surrogate
     // into U+FFFD before a theory row reaches the test.
@@ -118,14 +117,11 @@ public class RTLTests
         { "\uDE00بب", "\uFE90\uFE92\uFFFD" },
     };
 
-    [Fact]
-    public void Supplementary_characters_are_shaped_as_one_character()
-    {
-        foreach (var (text, expected) in SupplementaryTexts.Select(r => ((string)r[0], (string)r[1])))
-        {
-            Assert.Equal(Hex(expected), Hex(RTL.Fix(text, Shipped, null)));
-        }
-    }
+    // One test case at discovery (the rows cannot be written out), each row still run and reported on its own.
+    [Theory]
+    [MemberData(nameof(SupplementaryTexts), DisableDiscoveryEnumeration = true)]
+    public void Supplementary_characters_are_shaped_as_one_character(string text, string expected) =>
+        Assert.Equal(Hex(expected), Hex(RTL.Fix(text, Shipped, null)));
 
     [Fact]
     public void A_letter_form_outside_the_basic_plane_is_used_whole()

@@ -1,6 +1,5 @@
-using Alefba.Content;
-using Alefba.Devtools;
 using Alefba.TextAudio;
+using Alefba.Tests.Content;
 
 namespace Alefba.Tests.TextAudio;
 
@@ -10,11 +9,7 @@ namespace Alefba.Tests.TextAudio;
 /// </summary>
 public class SentenceShapingTests
 {
-    private static RTLTables Tables()
-    {
-        var xml = File.ReadAllText(Path.Combine(AssetsLocator.Find(), "Gameplay", "letters.xml"));
-        return XMLLetters.Parse(xml).ToTables();
-    }
+    private static RTLTables Tables() => TestContent.Tables;
 
     [Theory]
     // "friend" + space + "ra": the teh before the space takes its final form, not its medial one;
@@ -28,5 +23,18 @@ public class SentenceShapingTests
     public void Words_end_at_spaces_non_joiners_and_punctuation(string text, string expected)
     {
         Assert.Equal(expected, RTL.Fix(text, Tables(), null));
+    }
+
+    [Theory]
+    [InlineData(" ")]
+    [InlineData("\u200C")]
+    [InlineData("!")]
+    [InlineData(".")]
+    [InlineData("\u060C")] // Arabic comma
+    [InlineData("\u061F")] // Arabic question mark
+    public void Each_word_ending_mark_ends_the_word_before_it_and_starts_the_next(string mark)
+    {
+        // Two words of two behs: each ends on a final beh and starts on an initial one, read backwards.
+        Assert.Equal("\uFE90\uFE91" + mark + "\uFE90\uFE91", RTL.Fix("بب" + mark + "بب", Tables(), null));
     }
 }

@@ -251,6 +251,18 @@ public static class Icons
         Ink.Stroke(c, stem, col, r * 0.11f);
     }
 
+    /// <summary>A clock face with its two hands at ten past two, as the board's segment clock.</summary>
+    public static void Clock(SKCanvas c, float r, SKColor col)
+    {
+        using var face = Ink.Circle(0, 0, r * 0.58f);
+        Ink.Stroke(c, face, col, r * 0.12f);
+        using var hands = new SKPath();
+        hands.MoveTo(r * 0.3f, -r * 0.22f); hands.LineTo(0, 0); hands.LineTo(0, -r * 0.4f);
+        Ink.Stroke(c, hands, col, r * 0.11f);
+        using var hub = Ink.Circle(0, 0, r * 0.08f);
+        Ink.Fill(c, hub, col);
+    }
+
     public static void Lock(SKCanvas c, float r)
     {
         using var shackle = new SKPath();

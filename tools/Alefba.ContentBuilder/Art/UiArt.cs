@@ -25,6 +25,8 @@ public static class UiArt
         ("music_off", "#B0BEC5", (c, r) => { Icons.Note(c, r, SKColors.White); Icons.Slash(c, r, Ink.Hex("#E53935")); }, "music is off"),
         ("sound_on", "#42A5F5", (c, r) => Icons.Speaker(c, r * 0.9f, SKColors.White), "sound is on"),
         ("sound_off", "#B0BEC5", (c, r) => { Icons.Speaker(c, r * 0.9f, SKColors.White); Icons.Slash(c, r, Ink.Hex("#E53935")); }, "sound is off"),
+        ("clock_on", "#FFA000", (c, r) => Icons.Clock(c, r, SKColors.White), "the segment clock runs (relaxed play is off)"),
+        ("clock_off", "#B0BEC5", (c, r) => { Icons.Clock(c, r, SKColors.White); Icons.Slash(c, r, Ink.Hex("#E53935")); }, "relaxed play: no segment clock"),
         ("collection", "#EC407A", (c, r) => Icons.Heart(c, r * 0.7f, Ink.Hex("#FFFFFF")), "monster friends (mini-games scene)"),
         ("dressing", "#8D6E63", (c, r) => Icons.Hanger(c, r, SKColors.White), "dressing"),
         ("parents", "#546E7A", (c, r) => Icons.Bars(c, r, SKColors.White), "parents' report"),

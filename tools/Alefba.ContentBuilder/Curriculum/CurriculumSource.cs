@@ -3,19 +3,21 @@ using Alefba.Content;
 
 namespace Alefba.ContentBuilder.Curriculum;
 
-/// <summary>The parsed curriculum file: letter groups, words, letter names, the board and the level plan.</summary>
+/// <summary>The parsed curriculum file: letter groups, words, the board and the level plan.</summary>
 public sealed class CurriculumSource
 {
     public sealed record Group(int Number, IReadOnlyList<char> Letters, IReadOnlyList<string> Examples);
     public sealed record Word(string Text, int Group);
-    public sealed record LetterVoice(char Letter, string Name, string Sound);
     public sealed record PlanLine(int Index, MonsterInputType Type, int Group, bool Review, string? Monster);
     /// <summary>A booster kind (a <see cref="Booster.BoosterType"/> name, or "monsterbooster") and the level that first shows it.</summary>
     public sealed record BoosterLine(int FirstLevel, string Kind);
 
     public List<Group> Groups { get; } = new();
     public List<Word> Words { get; } = new();
-    public List<LetterVoice> Names { get; } = new();
+    /// <summary>Letters a child cannot tell apart by ear.</summary>
+    public List<IReadOnlyList<char>> SameSound { get; } = new();
+    /// <summary>Letters told apart only by their dots.</summary>
+    public List<IReadOnlyList<char>> LookAlike { get; } = new();
     public XMLBoard Board { get; } = new();
     public List<PlanLine> Plan { get; } = new();
     public List<BoosterLine> Boosters { get; } = new();
@@ -24,6 +26,13 @@ public sealed class CurriculumSource
 
     /// <summary>The group that teaches a letter, or 0 for a letter no group teaches.</summary>
     public int GroupOf(char letter) => Groups.FirstOrDefault(g => g.Letters.Contains(letter))?.Number ?? 0;
+
+    public IEnumerable<char> SoundsLike(char letter) => Others(SameSound, letter);
+
+    public IEnumerable<char> LooksLike(char letter) => Others(LookAlike, letter);
+
+    private static IEnumerable<char> Others(List<IReadOnlyList<char>> sets, char letter) =>
+        sets.Where(s => s.Contains(letter)).SelectMany(s => s).Where(c => c != letter).Distinct();
 
     public IEnumerable<char> LettersUpTo(int group) => Groups.Where(g => g.Number <= group).SelectMany(g => g.Letters);
 
@@ -62,8 +71,11 @@ public sealed class CurriculumSource
                 int group = Int(cells[0]);
                 foreach (var word in Tokens(cells[1])) Words.Add(new Word(word, group));
                 break;
-            case "names":
-                Names.Add(new LetterVoice(SingleLetter(cells[0]), cells[1], cells[2]));
+            case "sounds":
+                SameSound.Add(Tokens(line).Select(SingleLetter).ToArray());
+                break;
+            case "lookalikes":
+                LookAlike.Add(Tokens(line).Select(SingleLetter).ToArray());
                 break;
             case "board":
                 var parts = Tokens(line);

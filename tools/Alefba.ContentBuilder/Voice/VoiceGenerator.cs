@@ -30,7 +30,8 @@ public static class VoiceGenerator
         TutorialRecords.Write(b);
         var scan = new ContentScanner();
         scan.ScanAssets(b.AssetsRoot);
-        var clips = Collect(scan, Art.ArtGenerator.Option(args, "--words"));
+        var table = SpokenTable.Load(b);
+        var clips = Collect(scan, table, Art.ArtGenerator.Option(args, "--words"));
         string tmp = Path.Combine(Path.GetTempPath(), "alefba-voice-" + Environment.ProcessId);
         Directory.CreateDirectory(tmp);
         var results = new ConcurrentDictionary<string, Tools.Stat>();
@@ -64,27 +65,31 @@ public static class VoiceGenerator
         manifest.WriteInto(Path.Combine(b.RepoRoot, "tools", "Alefba.ContentBuilder", "Art", "ASSETS.md"), Art.AssetsDoc.Title);
         Console.WriteLine($"voice: {clips.Count} clips, {bad} outside their bounds");
         VoiceLinesFile.Run(b);
+        SpokenLettersFile.Write(b, table, scan);
         return bad == 0 ? 0 : 1;
     }
 
-    private static List<Clip> Collect(ContentScanner scan, string? extraWords)
+    private static List<Clip> Collect(ContentScanner scan, SpokenTable table, string? extraWords)
     {
         var clips = new Dictionary<string, Clip>(StringComparer.Ordinal);
         void Add(Clip c) => clips.TryAdd(c.Path, c);
-        var table = Pronunciation.Letters.ToDictionary(l => l.Letter, StringComparer.Ordinal);
+        const string notListed = "not in the letters-spoken table: spoken as written";
 
-        var letters = new SortedSet<string>(Pronunciation.Letters.Select(l => l.Letter), StringComparer.Ordinal);
+        var letters = new SortedSet<string>(table.Letters.Select(l => l.Text), StringComparer.Ordinal);
         letters.UnionWith(scan.Letters);
         foreach (var l in letters)
-            Add(table.TryGetValue(l, out var t)
-                ? new Clip("Sounds/Voice/Letters/" + l, t.Sound, Kind.Letter, "")
-                : new Clip("Sounds/Voice/Letters/" + l, l, Kind.Letter, "not in the pronunciation table: spoken as written"));
-        var names = new SortedSet<string>(Pronunciation.Letters.Select(l => l.Letter), StringComparer.Ordinal);
+            Add(table.Of(l) is { } t
+                ? new Clip("Sounds/Voice/Letters/" + l, t.SoundSaid, Kind.Letter, "")
+                : new Clip("Sounds/Voice/Letters/" + l, l, Kind.Letter, notListed));
+        var names = new SortedSet<string>(table.Letters.Select(l => l.Text), StringComparer.Ordinal);
         names.UnionWith(scan.LetterNames);
         foreach (var l in names)
-            Add(table.TryGetValue(l, out var t)
-                ? new Clip("Sounds/Voice/LettersName/" + l, t.Name, Kind.Name, "")
-                : new Clip("Sounds/Voice/LettersName/" + l, l, Kind.Name, "not in the pronunciation table: spoken as written"));
+            Add(table.Of(l) is { } t
+                ? new Clip("Sounds/Voice/LettersName/" + l, t.NameSaid, Kind.Name, "")
+                : new Clip("Sounds/Voice/LettersName/" + l, l, Kind.Name, notListed));
+
+        foreach (var v in table.Vowels)
+            Add(new Clip(Alefba.Content.CalloutVoicePath.VowelsFolder + v.Key, v.Said, Kind.Letter, "the vowel " + v.Written + " inside a word"));
 
         var words = new SortedSet<string>(VoiceLines.SampleWords.Select(w => ClipNames.Word(new[] { w })), StringComparer.Ordinal);
         words.UnionWith(scan.Words);
@@ -93,8 +98,8 @@ public static class VoiceGenerator
             foreach (var w in extraWords.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
                 words.Add(ClipNames.Word(new[] { w }));
         foreach (var w in words)
-            Add(new Clip("Sounds/Voice/Words/" + w, Pronunciation.SayForWord(w), Kind.Word,
-                Pronunciation.Words.TryGetValue(w, out var fix) ? "corrected: " + fix.Why : ""));
+            Add(new Clip("Sounds/Voice/Words/" + w, table.SayForWord(w), Kind.Word,
+                table.Words.FirstOrDefault(f => f.Word == w) is { } fix ? "corrected: " + fix.Why : ""));
 
         foreach (var (clip, text, use) in VoiceLinesFile.Lines()) Add(new Clip(clip, text, Kind.Line, use));
         return clips.Values.ToList();

@@ -20,12 +20,16 @@ public static class SettingsPanel
         var face = UiKit.Picture(world, window, "Profile", ProfilePictures.Folder + "0", 280, 70, 240, 240);
         settings.ProfileIcon = face;
         Labelled(world, window, "Button - Profile", "profile", 280, -170, settings.OpenProfileSelection, "انتخاب بازیکن");
-        var music = Labelled(world, window, "Button - Music", "music_on", -10, 90, settings.MusicButtonClick, "موسیقی");
-        var sound = Labelled(world, window, "Button - Sound", "sound_on", -250, 90, settings.SoundButtonClick, "صدا");
+        // The switches in the top row, read from the right: music, sound, the round's clock.
+        var music = Labelled(world, window, "Button - Music", "music_on", 40, 90, settings.MusicButtonClick, "موسیقی");
+        var sound = Labelled(world, window, "Button - Sound", "sound_on", -170, 90, settings.SoundButtonClick, "صدا");
+        var clock = Labelled(world, window, "Button - Relaxed", "clock_on", -380, 90, settings.RelaxedButtonClick, "ساعت");
         settings.MusicButtonImage = music.targetGraphic as Image;
         settings.SoundButtonImage = sound.targetGraphic as Image;
-        Labelled(world, window, "Button - Report", "parents", -10, -170, settings.ShowParentReport, "گزارش");
-        Labelled(world, window, "Button - Reset", "reset", -250, -170, settings.OnResetProgressClick, "از اول");
+        settings.RelaxedButtonImage = clock.targetGraphic as Image;
+        settings.RelaxedLabel = window.FindChild("Button - Relaxed Label")?.GetComponent<Text>();
+        Labelled(world, window, "Button - Report", "parents", 40, -170, settings.ShowParentReport, "گزارش");
+        Labelled(world, window, "Button - Reset", "reset", -170, -170, settings.OnResetProgressClick, "از اول");
         UiKit.RoundButton(world, popup, "Button - Close", "close", 470, 290, settings.Close, 130);
 
         // Developer mode only: beside the window, so the panel a parent sees stays as it is.

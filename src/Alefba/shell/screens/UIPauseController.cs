@@ -80,7 +80,7 @@ public class UIPauseController : Component
         Paint(SoundButtonImage, sound ? "sound_on" : "sound_off", sound ? SoundOnColor : SoundOffColor);
     }
 
-    private void Paint(Image? image, string sprite, Color color)
+    protected void Paint(Image? image, string sprite, Color color)
     {
         if (image == null) return;
         image.sprite = world.Resources.LoadSprite(Buttons + sprite) ?? image.sprite;

@@ -7,14 +7,22 @@ namespace Alefba.Shell.Screens;
 
 /// <summary>
 /// The map's settings panel, for grown-ups (it opens behind the parents' gate): the music and
-/// sound switches, the child's picture and the change of child, the parents' report, starting
-/// this child's progress over, and in developer mode the developer panel.
+/// sound switches, the clock switch (relaxed play), the child's picture and the change of child,
+/// the parents' report, starting this child's progress over, and in developer mode the developer panel.
 /// </summary>
 public sealed class UISettingsController : UIPauseController
 {
     public const string ParentScene = "ParentScreen";
 
     public Image? ProfileIcon;
+    /// <summary>The clock switch: the clock when rounds are timed, the crossed-out clock in relaxed play.</summary>
+    public Image? RelaxedButtonImage;
+    public Color RelaxedOffColor = Color.white;
+    public Color RelaxedOnColor = new(0.85f, 0.85f, 0.9f);
+    /// <summary>Says in words which way the clock switch stands.</summary>
+    public Text? RelaxedLabel;
+    public const string ClockLabel = "ساعت";
+    public const string NoClockLabel = "بدون ساعت";
     public GameObject? debugPanel;
     /// <summary>Progress was reset: closing rebuilds the map.</summary>
     public bool isRealoadMapNedded;
@@ -24,6 +32,21 @@ public sealed class UISettingsController : UIPauseController
         base.OnEnable();
         if (ProfileIcon != null) ProfileIcon.sprite = ProfilePictures.Of(world, UsersController.Instance?.CurrentProfileId ?? 0);
         debugPanel?.SetActive(IsDeveloperMode);
+        PaintRelaxed();
+    }
+
+    /// <summary>Relaxed play on or off; it holds from the next round on.</summary>
+    public void RelaxedButtonClick()
+    {
+        if (SaveStatConnector.Instance is { } keys) keys.RelaxedMode = !keys.RelaxedMode;
+        PaintRelaxed();
+    }
+
+    private void PaintRelaxed()
+    {
+        bool relaxed = SaveStatConnector.Instance?.RelaxedMode ?? false;
+        Paint(RelaxedButtonImage, relaxed ? "clock_off" : "clock_on", relaxed ? RelaxedOnColor : RelaxedOffColor);
+        if (RelaxedLabel != null) RelaxedLabel.text = Collection.UiKit.Shape(world, relaxed ? NoClockLabel : ClockLabel);
     }
 
     private static bool IsDeveloperMode => GameAssets.Instance?.DEBUG_ACTIVE ?? false;
