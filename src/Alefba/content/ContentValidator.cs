@@ -16,10 +16,14 @@ public sealed class ContentValidator
     private int _files;
 
     private readonly string[] _screenTutorials;
+    private readonly bool _curriculumRequired;
 
     /// <param name="screenTutorials">Voice tutorials the screens start, checked with those the levels name; when given, the feeding demonstration's clip is checked too.</param>
-    public ContentValidator(Func<string, string?> loadText, Func<string, bool> soundExists, int numOfLevels = 120, string[]? screenTutorials = null)
+    /// <param name="curriculumRequired">Whether a missing curriculum file is a problem; without it the teaching rules are not checked.</param>
+    public ContentValidator(Func<string, string?> loadText, Func<string, bool> soundExists, int numOfLevels = 120, string[]? screenTutorials = null,
+        bool curriculumRequired = false)
     {
+        _curriculumRequired = curriculumRequired;
         _screenTutorials = screenTutorials ?? [];
         _loadText = loadText;
         _soundExists = soundExists;
@@ -33,7 +37,7 @@ public sealed class ContentValidator
     public static ContentValidator ForFolder(string assetsRoot, int numOfLevels = 120)
     {
         var folder = new ContentFolder(assetsRoot);
-        return new ContentValidator(folder.LoadText, folder.SoundExists, numOfLevels, ScreenVoiceTutorials) { LoadSound = folder.LoadSound };
+        return new ContentValidator(folder.LoadText, folder.SoundExists, numOfLevels, ScreenVoiceTutorials, curriculumRequired: true) { LoadSound = folder.LoadSound };
     }
 
     public ContentValidationResult Validate()
@@ -75,6 +79,7 @@ public sealed class ContentValidator
             }
         }
 
+        CheckCurriculum(levels, words);
         CheckTutorials(voiceTutorials);
         // The voice check walks the same list. A clip is reported once, at the first place that needs it.
         _files++;
@@ -87,6 +92,19 @@ public sealed class ContentValidator
             Add(use.File, use.Element, "voice clip is missing: " + use.Clip + (use.Uses > 1 ? $" (needed by {use.Uses} segments)" : ""));
         }
         return new ContentValidationResult(_problems.ToArray(), _files, missing);
+    }
+
+    /// <summary>
+    /// The teaching rules over all levels, when the curriculum file is there (the shipped content
+    /// must have it; a small set of files for one check may leave it out).
+    /// </summary>
+    private void CheckCurriculum(List<(string Path, XMLLevel Level)> levels, XMLWords? words)
+    {
+        if (!_curriculumRequired && _loadText(XMLCurriculum.Path) == null) return;
+        var curriculum = Read<XMLCurriculum>(XMLCurriculum.Path, XMLCurriculum.Parse);
+        if (curriculum == null) return;
+        var playable = levels.Where(l => l.Level.Segments is { Length: > 0 }).ToList();
+        new CurriculumChecker(curriculum, words?.words, Add).Check(playable);
     }
 
     /// <summary>No two letters of the letters file are called alike (see <see cref="LetterNameCheck"/>).</summary>

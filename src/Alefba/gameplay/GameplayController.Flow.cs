@@ -99,6 +99,7 @@ public partial class GameplayController
         if (level.shuffleSegment) level.ShuffleSegments(world.Random);
         level = ReviewIfPlayedAgain(level, index);
         CurrentLevel = level;
+        GameScreenVoices.PreloadLevel(world, level);
         SetStatePopupRule(GameState.LoadLevel);
         mGameplayPosition = GameplayPositionStruct.Create(index);
         SetScoreText(0);
