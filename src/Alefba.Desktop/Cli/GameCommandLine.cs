@@ -21,6 +21,7 @@ public sealed class GameCommandLine
     private readonly Option<float?> _autoplayMistakes = new("--autoplay-mistakes") { Description = "Chance (0 to 1) that the autoplayer makes a wrong move", HelpName = "P" };
     private readonly Option<bool> _validateContent = new("--validate-content") { Description = "Check the content files under assets/ and exit" };
     private readonly Option<string?> _windowSize = new("--window-size") { Description = "Open the window at this size in pixels instead of the size kept from the last run", HelpName = "WxH" };
+    private readonly Option<int?> _report = new("--report") { Description = "Print a profile's learning record (letters and mastery, first-try rates, confusions) from the data folder as a table and exit", HelpName = "PROFILE" };
     private readonly Option<bool> _printLayout = new("--print-layout") { Description = "Print where stones, the monster's mouth and the map's pins are on screen, and what was eaten and won" };
 
     public RootCommand Root { get; }
@@ -29,6 +30,11 @@ public sealed class GameCommandLine
     {
         _frames.Validators.Add(r => NonNegative(r, "--frames"));
         _level.Validators.Add(r => NonNegative(r, "--level"));
+        _report.Validators.Add(r =>
+        {
+            if (Token(r) is string t && int.TryParse(t, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n is < 0 or >= Alefba.Profiles.UsersController.ProfileCount)
+                r.AddError(string.Create(CultureInfo.InvariantCulture, $"--report needs a profile from 0 to {Alefba.Profiles.UsersController.ProfileCount - 1} (got {n})"));
+        });
         _autoplayMistakes.Validators.Add(r =>
         {
             if (Token(r) is string t && float.TryParse(t, NumberStyles.Float, CultureInfo.InvariantCulture, out var p) && !(p >= 0f && p <= 1f))
@@ -46,7 +52,7 @@ public sealed class GameCommandLine
 
         Root = new RootCommand("Alefba: a game that teaches young children the Persian alphabet")
         {
-            _headless, _frames, _screenshot, _scene, _seed, _dataDir, _verbose, _stats, _level, _autoplay, _autoplayMistakes, _validateContent, _printLayout, _windowSize,
+            _headless, _frames, _screenshot, _scene, _seed, _dataDir, _verbose, _stats, _level, _autoplay, _autoplayMistakes, _validateContent, _printLayout, _windowSize, _report,
         };
         Root.SetAction(parse => run(ToOptions(parse)));
     }
@@ -76,6 +82,7 @@ public sealed class GameCommandLine
         AutoplayMistakes = parse.GetValue(_autoplayMistakes),
         ValidateContent = parse.GetValue(_validateContent),
         PrintLayout = parse.GetValue(_printLayout),
+        Report = parse.GetValue(_report),
         WindowSize = Window.WindowPlacement.ParseSize(parse.GetValue(_windowSize)),
     };
 

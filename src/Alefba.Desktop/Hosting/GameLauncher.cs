@@ -53,6 +53,8 @@ public static class GameLauncher
             return ExitCodes.Failed;
         }
 
+        if (options.Report is int profile) return Report(profile, dataDir, options.Verbose, output, error);
+
         var log = new DevLog();
         using var fileSink = new FileLogSink(Path.Combine(dataDir, DataFolder.LogFileName));
         log.AddSink(fileSink);
@@ -72,6 +74,24 @@ public static class GameLauncher
         if (stats != null) output.WriteLine(stats.Format());
         log.Info($"Alefba stopped with exit code {code}");
         return code;
+    }
+
+    /// <summary>
+    /// Prints a profile's learning record. The game's log of the last run is left as it is: what
+    /// reading the record reports (a damaged record, say) goes to standard error.
+    /// </summary>
+    private static int Report(int profile, string dataDir, bool verbose, TextWriter output, TextWriter error)
+    {
+        var path = Path.Combine(dataDir, Alefba.Platform.Storage.SettingsStoreFactory.FileName);
+        if (!File.Exists(path))
+        {
+            error.WriteLine($"alefba: no saved game in {dataDir}");
+            return ExitCodes.Failed;
+        }
+        var log = new DevLog();
+        log.AddSink(new ConsoleLogSink { MinLevel = verbose ? LogLevel.Debug : LogLevel.Warning });
+        var settings = Alefba.Platform.Storage.SettingsStoreFactory.Open(path, log);
+        return Alefba.Profiles.LearningReportCommand.Run(settings, profile, output, log);
     }
 
     /// <summary>What each scene used on its last visit, kept between runs so a second start preloads it too.</summary>

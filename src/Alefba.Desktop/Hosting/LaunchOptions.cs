@@ -22,6 +22,8 @@ public sealed record LaunchOptions
     public bool ValidateContent { get; init; }
     /// <summary>Print where stones, the mouth and map pins are on screen (for scripts that drive the window).</summary>
     public bool PrintLayout { get; init; }
+    /// <summary>Print this profile's learning record from the data folder and exit.</summary>
+    public int? Report { get; init; }
     /// <summary>The window's size in pixels, asked on the command line; null opens it as last time.</summary>
     public (int Width, int Height)? WindowSize { get; init; }
 

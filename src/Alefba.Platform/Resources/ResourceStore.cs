@@ -27,8 +27,7 @@ public sealed class ResourceStore
     private readonly Dictionary<string, string> _memoryFiles = new(StringComparer.Ordinal);
     private readonly HashSet<string> _missingPictures = new(StringComparer.Ordinal);
     private readonly IStreamingTextureFactory? _streaming;
-    private readonly Dictionary<string, PendingSound> _pendingClips = new(StringComparer.Ordinal);
-    private readonly List<string> _finishedClips = new();
+    private readonly List<(AudioClip Clip, PendingSound Pending)> _pendingClips = new();
     private readonly SceneResourceUse _use = new();
     private Dictionary<string, string>? _identical;
 
@@ -93,14 +92,16 @@ public sealed class ResourceStore
     /// <summary>The scene is built and its pictures are up: from now on a first load is a load during play.</summary>
     public void EndSceneLoad() => LoadingScene = false;
 
-    /// <summary>Once per frame on the main thread: sounds decoded on workers become clips.</summary>
+    /// <summary>Once per frame on the main thread: clips whose sound a worker has decoded are completed.</summary>
     public void Pump()
     {
-        if (_pendingClips.Count == 0) return;
-        _finishedClips.Clear();
-        foreach (var (path, pending) in _pendingClips)
-            if (pending.Decoded.IsCompleted) _finishedClips.Add(path);
-        foreach (var path in _finishedClips) FinishClip(path);
+        for (int i = _pendingClips.Count - 1; i >= 0; i--)
+        {
+            var (clip, pending) = _pendingClips[i];
+            if (clip.IsDecoding && !pending.Decoded.IsCompleted) continue;
+            clip.Complete();
+            _pendingClips.RemoveAt(i);
+        }
     }
 
     private void NoteLoadDuringPlay(string kind, string resourcePath)
@@ -258,52 +259,51 @@ public sealed class ResourceStore
     public ITexture CreateTexture(string name, byte[] png) =>
         _textures.Create(name, png) ?? throw new InvalidOperationException("the texture backend refused a picture made in code: " + name);
 
-    /// <summary>A sound (.ogg or .wav); null when missing or unreadable.</summary>
+    /// <summary>
+    /// A sound (.ogg or .wav); null when missing or unreadable. With a sound device the clip comes
+    /// back at once and is decoded on a worker (see <see cref="AudioClip"/>); a scene load keeps
+    /// its cover closed until every clip its build asked for is decoded.
+    /// </summary>
     public AudioClip? LoadClip(string resourcePath)
     {
         _use.Note(SceneResourceUse.ClipPrefix + resourcePath);
         if (_clips.TryGetValue(resourcePath, out var cached)) return cached;
-        if (_pendingClips.ContainsKey(resourcePath)) return FinishClip(resourcePath);
         var bytes = LoadBytes(resourcePath, SoundExtensions);
         if (bytes != null && _audio != null) NoteLoadDuringPlay("Sound", resourcePath);
-        var clip = bytes == null ? null : MakeClip(resourcePath, bytes, null);
-        _clips[resourcePath] = clip;
-        return clip;
+        return StartClip(resourcePath, bytes);
     }
 
-    /// <summary>Starts decoding a sound on a worker; <see cref="LoadClip"/> or the next <see cref="Pump"/> finishes it.</summary>
+    /// <summary>Starts decoding a sound on a worker, so that a later <see cref="LoadClip"/> finds it ready.</summary>
     public void PreloadClip(string resourcePath)
     {
-        if (_clips.ContainsKey(resourcePath) || _pendingClips.ContainsKey(resourcePath)) return;
-        var bytes = LoadBytes(resourcePath, SoundExtensions);
-        if (bytes == null) { _clips[resourcePath] = null; return; }
-        if (_audio == null) { _clips[resourcePath] = MakeClip(resourcePath, bytes, null); return; }
-        _pendingClips[resourcePath] = _audio.BeginDecode(resourcePath, bytes);
-        if (_pendingClips[resourcePath].Decoded.IsCompleted) FinishClip(resourcePath);
+        if (_clips.ContainsKey(resourcePath)) return;
+        StartClip(resourcePath, LoadBytes(resourcePath, SoundExtensions));
     }
 
-    private AudioClip? FinishClip(string resourcePath)
+    private AudioClip? StartClip(string resourcePath, byte[]? bytes)
     {
-        var pending = _pendingClips[resourcePath];
-        _pendingClips.Remove(resourcePath);
-        var clip = MakeClip(resourcePath, null, pending.Finish);
+        AudioClip? clip;
+        if (bytes == null) clip = null;
+        else if (_audio == null) clip = new AudioClip(resourcePath, null, EstimateLength(bytes));
+        else
+        {
+            var pending = _audio.BeginDecode(resourcePath, bytes);
+            clip = new AudioClip(resourcePath, () => FinishClip(resourcePath, pending));
+            if (pending.Decoded.IsCompleted) clip.Complete();
+            else _pendingClips.Add((clip, pending));
+        }
         _clips[resourcePath] = clip;
         return clip;
     }
 
-    private AudioClip? MakeClip(string resourcePath, byte[]? bytes, Func<ISoundData?>? finish)
+    private ISoundData? FinishClip(string resourcePath, PendingSound pending)
     {
-        if (_audio == null) return new AudioClip(resourcePath, null, EstimateLength(bytes!));
-        var data = finish != null ? finish() : _audio.Decode(resourcePath, bytes!);
-        if (data == null)
-        {
-            _world.Log.Warning("Sound cannot be decoded: " + resourcePath);
-            return null;
-        }
-        return new AudioClip(resourcePath, data, data.Length);
+        var data = pending.Finish();
+        if (data == null) _world.Log.Warning("Sound cannot be decoded: " + resourcePath);
+        return data;
     }
 
-    private static float EstimateLength(byte[] bytes) => 1f;
+    private static float EstimateLength(byte[] _) => 1f;
 
     // ----- authored records -----
 

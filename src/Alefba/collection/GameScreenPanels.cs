@@ -68,7 +68,7 @@ public static class GameScreenPanels
         bar.MonsterGageSlider = slider;
         (bar.Icon_gage_1, bar.Icon_gage_2, bar.Icon_gage_3) = (icons[0], icons[1], icons[2]);
 
-        selection.VoiceTutorial = "Tut_Select";
+        selection.VoiceTutorial = UIMonsterSelection.FirstLevelTutorial;
 
         panel.AddComponent<UIPopupPanel>();
         selection.monsterBar = bar;

@@ -56,6 +56,7 @@ public static class MapScreenScene
         var mapObject = world.CreateObject("Map");
         mapObject.SetActive(false);
         var map = mapObject.AddComponent<UIMapController>();
+        UIMapController.PreloadGreeting(world);
         map.mapScroll = scroll;
         map.avatar = avatar;
         map.Track = track;

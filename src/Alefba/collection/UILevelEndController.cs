@@ -20,6 +20,9 @@ namespace Alefba.Collection;
 /// </summary>
 public sealed partial class UILevelEndController : Component
 {
+    /// <summary>The guide's words after the very first win.</summary>
+    public const string FirstWinTutorial = "Text_12";
+
     // The design names this enumeration in lower case; the compiler only warns that such names may be reserved one day.
 #pragma warning disable CS8981
     public enum status
@@ -109,7 +112,7 @@ public sealed partial class UILevelEndController : Component
 
         // After the very first win the guide explains the gauge before the score pours in.
         bool greeted = isWin && LevelIndex == 0
-            && Tutorials.TutorialController.Instance?.AddVoiceTutorial("Text_12", () => statusQueue.Enqueue(status.FirstZoomIn)) != null;
+            && Tutorials.TutorialController.Instance?.AddVoiceTutorial(FirstWinTutorial, () => statusQueue.Enqueue(status.FirstZoomIn)) != null;
         if (!greeted) statusQueue.Enqueue(status.FirstZoomIn);
 
         if (isWin)

@@ -157,19 +157,27 @@ public sealed class UIMapController : Component
     public bool StartTutorial()
     {
         var service = Tutorials.TutorialController.Instance;
-        switch (User?.getHighestOpenLevel() ?? 0)
+        int open = User?.getHighestOpenLevel() ?? 0;
+        switch (open)
         {
             case 0:
                 if (service == null) addTutorialHand_1();
-                else service.AddVoiceTutorial("Text_01", addTutorialHand_1);
+                else service.AddVoiceTutorial(GreetingTutorial(open)!, addTutorialHand_1);
                 return true;
             case 1:
                 if (service == null) addTutorialHand_2();
-                else service.AddVoiceTutorial("Text_15", addTutorialHand_2);
+                else service.AddVoiceTutorial(GreetingTutorial(open)!, addTutorialHand_2);
                 return true;
             default: return false;
         }
     }
+
+    /// <summary>The voice tutorial the map greets with for the child's highest open level; null past the first two.</summary>
+    public static string? GreetingTutorial(int highestOpenLevel) => highestOpenLevel switch { 0 => "Text_01", 1 => "Text_15", _ => null };
+
+    /// <summary>Decodes the greeting the map will speak while the map is still being built.</summary>
+    public static void PreloadGreeting(GameWorld world) =>
+        Tutorials.VoiceTutorialData.Preload(world, GreetingTutorial(User?.getHighestOpenLevel() ?? 0));
 
     public void addTutorialHand_1() => HandAtPin(0);
     public void addTutorialHand_2() => HandAtPin(1);

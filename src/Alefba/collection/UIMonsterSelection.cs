@@ -20,6 +20,9 @@ public sealed class UIMonsterSelection : Component
     public GameObject? ButtonNext;
     public AudioClip? InstructionSound;
     public string VoiceTutorial = "";
+
+    /// <summary>The guide's words when a new child chooses a friend for the first level.</summary>
+    public const string FirstLevelTutorial = "Tut_Select";
     public MonsterSelectionTouchController? TouchController;
     public Monster? selectedMonster;
     public bool selected;

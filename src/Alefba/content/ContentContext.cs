@@ -19,6 +19,8 @@ public sealed class ContentContext
     public Func<string, object?> LoadRecord { get; init; } = _ => null;
     /// <summary>The current profile's last letter group (1 when unknown).</summary>
     public Func<int> LastLetterGroup { get; init; } = () => 1;
+    /// <summary>The current child's learning record, for review in random levels (none when unknown).</summary>
+    public Func<Profiles.LearningRecord?> Learning { get; init; } = () => null;
     public int NumOfLevels { get; init; } = 120;
     /// <summary>The level template whose five colours every level copies; none leaves them at their defaults.</summary>
     public Level? DefaultLevelTemplete { get; init; }

@@ -51,6 +51,22 @@ public sealed class ContentFolder
 
     public bool SoundExists(string path) => Find(path, SoundExtensions) != null;
 
+    /// <summary>The bytes of the sound at a resource path, or null when there is none (or it may not be read).</summary>
+    public byte[]? LoadSound(string path)
+    {
+        var file = Find(path, SoundExtensions);
+        if (file == null || new FileInfo(file).Length > MaxTextBytes) return null;
+        try
+        {
+            return File.ReadAllBytes(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log?.Warning("Resource cannot be read: " + path + " (" + e.Message + ")");
+            return null;
+        }
+    }
+
     /// <summary>The file for a resource path, never outside the root.</summary>
     public string? Find(string path, IEnumerable<string> extensions)
     {

@@ -16,21 +16,28 @@ public sealed class ContentValidator
     private int _files;
 
     private readonly string[] _screenTutorials;
+    private readonly bool _curriculumRequired;
 
     /// <param name="screenTutorials">Voice tutorials the screens start, checked with those the levels name; when given, the feeding demonstration's clip is checked too.</param>
-    public ContentValidator(Func<string, string?> loadText, Func<string, bool> soundExists, int numOfLevels = 120, string[]? screenTutorials = null)
+    /// <param name="curriculumRequired">Whether a missing curriculum file is a problem; without it the teaching rules are not checked.</param>
+    public ContentValidator(Func<string, string?> loadText, Func<string, bool> soundExists, int numOfLevels = 120, string[]? screenTutorials = null,
+        bool curriculumRequired = false)
     {
+        _curriculumRequired = curriculumRequired;
         _screenTutorials = screenTutorials ?? [];
         _loadText = loadText;
         _soundExists = soundExists;
         _numOfLevels = numOfLevels;
     }
 
+    /// <summary>The bytes of a sound resource, or null when missing; when set, recordings are compared as well as texts.</summary>
+    public Func<string, byte[]?>? LoadSound { get; init; }
+
     /// <summary>Checks the files below an assets folder.</summary>
     public static ContentValidator ForFolder(string assetsRoot, int numOfLevels = 120)
     {
         var folder = new ContentFolder(assetsRoot);
-        return new ContentValidator(folder.LoadText, folder.SoundExists, numOfLevels, ScreenVoiceTutorials);
+        return new ContentValidator(folder.LoadText, folder.SoundExists, numOfLevels, ScreenVoiceTutorials, curriculumRequired: true) { LoadSound = folder.LoadSound };
     }
 
     public ContentValidationResult Validate()
@@ -38,6 +45,7 @@ public sealed class ContentValidator
         _problems.Clear();
         _files = 0;
         var tables = CheckLetters();
+        CheckLetterNames(tables);
         var board = Read<XMLBoard>(XMLBoard.Path, XMLBoard.Parse);
         var boardIds = board == null ? null : CheckBoard(board);
         var words = Read<XMLWords>(XMLWords.Path, XMLWords.Parse);
@@ -71,6 +79,7 @@ public sealed class ContentValidator
             }
         }
 
+        CheckCurriculum(levels, words);
         CheckTutorials(voiceTutorials);
         // The voice check walks the same list. A clip is reported once, at the first place that needs it.
         _files++;
@@ -83,6 +92,29 @@ public sealed class ContentValidator
             Add(use.File, use.Element, "voice clip is missing: " + use.Clip + (use.Uses > 1 ? $" (needed by {use.Uses} segments)" : ""));
         }
         return new ContentValidationResult(_problems.ToArray(), _files, missing);
+    }
+
+    /// <summary>
+    /// The teaching rules over all levels, when the curriculum file is there (the shipped content
+    /// must have it; a small set of files for one check may leave it out).
+    /// </summary>
+    private void CheckCurriculum(List<(string Path, XMLLevel Level)> levels, XMLWords? words)
+    {
+        if (!_curriculumRequired && _loadText(XMLCurriculum.Path) == null) return;
+        var curriculum = Read<XMLCurriculum>(XMLCurriculum.Path, XMLCurriculum.Parse);
+        if (curriculum == null) return;
+        var playable = levels.Where(l => l.Level.Segments is { Length: > 0 }).ToList();
+        new CurriculumChecker(curriculum, words?.words, Add).Check(playable);
+    }
+
+    /// <summary>No two letters of the letters file are called alike (see <see cref="LetterNameCheck"/>).</summary>
+    private void CheckLetterNames(RTLTables? tables)
+    {
+        // Content without the spoken-letters file (a fixture, older content) is checked by its recordings alone.
+        var spoken = _loadText(XMLSpokenLetters.Path) == null ? null : Read<XMLSpokenLetters>(XMLSpokenLetters.Path, XMLSpokenLetters.Parse);
+        if (tables?.letters == null) return;
+        var letters = tables.letters.Keys.Select(c => c.ToString()).ToList();
+        LetterNameCheck.Check(letters, spoken, LoadSound, Add);
     }
 
     /// <summary>The voice tutorials the screens start, by key.</summary>

@@ -38,6 +38,14 @@ public sealed class Level
         StoneLetterMainOutlineColorSelected = templete.StoneLetterMainOutlineColorSelected;
     }
 
+    /// <summary>A copy for one play with its own segment list; segments are shared until replaced.</summary>
+    public Level CopyForPlay()
+    {
+        var copy = (Level)MemberwiseClone();
+        copy.Segments = Segments?.ToArray();
+        return copy;
+    }
+
     /// <summary>
     /// Fisher–Yates in place, drawing from the world's random source, so a seeded run plays the
     /// segments in the same order every time.

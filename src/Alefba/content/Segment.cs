@@ -28,6 +28,14 @@ public sealed class Segment
     /// </summary>
     [XmlIgnore] public MonsterInputType InputType;
 
+    /// <summary>The same round with other stones (the request and its shaped forms are shared).</summary>
+    public Segment WithStones(Stone[] stones)
+    {
+        var copy = (Segment)MemberwiseClone();
+        copy.Stones = stones;
+        return copy;
+    }
+
     public string GetFixRequiredLetters(int index) => Cached(ref _fixRequiredLetters, MonsterRequiredLetters, index);
 
     public string GetFixAllLetters(int index) => Cached(ref _fixAllLetters, MonsterAllLetters, index);

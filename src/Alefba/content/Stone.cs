@@ -65,6 +65,15 @@ public sealed class Stone
         return string.Equals(value.ToLowerInvariant(), StoneValue.MonsterBoosterText, StringComparison.Ordinal);
     }
 
+    /// <summary>The same stone (place, movement, timing) carrying another letter.</summary>
+    public Stone WithValue(string letter)
+    {
+        var copy = (Stone)MemberwiseClone();
+        copy.value = letter;
+        copy._fixValue = null;
+        return copy;
+    }
+
     /// <summary>A booster stone that moves and hides like the stone it replaces.</summary>
     public static Stone CreateBooster(Stone origStone) => new()
     {

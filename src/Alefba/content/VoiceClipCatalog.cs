@@ -48,6 +48,9 @@ public static class VoiceClipCatalog
             }
         }
 
+        // What the letter clips say, when the builder has written it; else the clip's own name.
+        // A file that cannot be read is the content check's to report; here the names serve.
+        var spoken = TryRead(loadText, XMLSpokenLetters.Path, XMLSpokenLetters.Parse, null);
         foreach (var (path, level) in levels)
         {
             if (level.Segments == null) continue;
@@ -57,9 +60,7 @@ public static class VoiceClipCatalog
                 if (segment == null) continue;
                 var clip = CalloutVoicePath.For(level.monsterInputType, segment);
                 if (clip == null) continue;
-                // The clip's name is the cleaned text it says (tatweel and forms taken off the request).
-                Add(new VoiceClipUse(clip, clip[(clip.LastIndexOf('/') + 1)..], KindOf(level.monsterInputType),
-                    path, $"Segment[{s + 1}]"));
+                Add(new VoiceClipUse(clip, TextOf(clip, spoken), KindOf(level.monsterInputType), path, $"Segment[{s + 1}]"));
             }
         }
 
@@ -75,6 +76,24 @@ public static class VoiceClipCatalog
                 Add(new VoiceClipUse(line.clip, line.text, "line", XMLVoiceLines.Path, line.use));
             }
         return new Result(clips, problems);
+    }
+
+    /// <summary>
+    /// What a request's clip says as the child reads it: a letter's sound or name, or a vowel, from
+    /// the spoken-letters file; otherwise the clip's name, the cleaned text of the request.
+    /// </summary>
+    private static string TextOf(string clip, XMLSpokenLetters? spoken)
+    {
+        int slash = clip.LastIndexOf('/') + 1;
+        string name = clip[slash..], folder = clip[..slash];
+        if (spoken == null) return name;
+        return folder switch
+        {
+            CalloutVoicePath.LettersFolder => spoken.letters.FirstOrDefault(l => l.letter == name)?.sound,
+            CalloutVoicePath.LettersNameFolder => spoken.letters.FirstOrDefault(l => l.letter == name)?.name,
+            CalloutVoicePath.VowelsFolder => spoken.vowels.FirstOrDefault(v => v.key == name)?.written,
+            _ => null,
+        } is { Length: > 0 } text ? text : name;
     }
 
     private static string KindOf(MonsterInputType type) => type switch

@@ -55,7 +55,8 @@ public sealed class XMLController : Component, Shell.IStartupService
         if (!Shell.SharedInstance.Register(this)) return;
         if (_context == null) Configure(FromWorld(world, this,
             lastLetterGroup: () => Profiles.UsersController.Instance?.userData().LastLetterGroup ?? 1,
-            numOfLevels: Shell.GameAssets.Instance?.NumOfLevels ?? 120));
+            numOfLevels: Shell.GameAssets.Instance?.NumOfLevels ?? 120,
+            learning: () => Profiles.UsersController.Instance?.LearningRecord()));
         Shell.SingletonLoader.CheckSingleton();
     }
 
@@ -74,8 +75,9 @@ public sealed class XMLController : Component, Shell.IStartupService
     /// from the services that own them once those are wired (until then: group 1, no template).
     /// </summary>
     public static ContentContext FromWorld(GameWorld world, Component runner, Func<int>? lastLetterGroup = null,
-        Level? defaultLevelTemplete = null, int numOfLevels = 120) => new()
+        Level? defaultLevelTemplete = null, int numOfLevels = 120, Func<Profiles.LearningRecord?>? learning = null) => new()
     {
+        Learning = learning ?? (() => null),
         LoadText = world.Resources.LoadText,
         Log = world.Log,
         Random = world.Random,
@@ -254,6 +256,44 @@ public sealed class XMLController : Component, Shell.IStartupService
         return (drawn, []);
     }
 
+    /// <summary>
+    /// Review: the first entries take rounds that ask for the letters the child is weakest on, one
+    /// weak letter after another (weakest first), each drawn at random among the candidates' rounds
+    /// that ask for it. A child without weak letters leaves every entry to the ordinary draw.
+    /// </summary>
+    /// <returns>How many entries were filled.</returns>
+    private int FillWeakestFirst(Level level, Level[] candidates, HashSet<string> used)
+    {
+        var record = Context.Learning();
+        var weakest = record?.WeakestLetters() ?? [];
+        if (weakest.Count == 0) return 0;
+        var covered = new HashSet<string>(StringComparer.Ordinal);
+        var matches = new List<(Level Level, int Index)>();
+        int entry = 0;
+        foreach (var letter in weakest)
+        {
+            if (entry == 5) break;
+            if (covered.Contains(letter)) continue;
+            matches.Clear();
+            foreach (var candidate in candidates)
+                for (int i = 0; i < candidate.Segments!.Length; i++)
+                {
+                    var segment = candidate.Segments[i];
+                    if (segment != null && !used.Contains(candidate.levelId + "_" + i)
+                        && LevelReview.AskedLetters(segment, candidate.monsterInputType).Contains(letter))
+                        matches.Add((candidate, i));
+                }
+            if (matches.Count == 0) continue;
+            var (from, index) = matches[Context.Random.Range(0, matches.Count)];
+            used.Add(from.levelId + "_" + index);
+            level.Segments![entry++] = from.Segments![index];
+            level.StoneType = from.StoneType;
+            foreach (var asked in LevelReview.AskedLetters(from.Segments[index], from.monsterInputType)) covered.Add(asked);
+        }
+        if (entry > 0) Context.Log.Info($"Review: random level {level.levelId} opens with {entry} rounds of the weakest letters ({string.Join(" ", covered)})");
+        return entry;
+    }
+
     private static int DistinctSegments(Level[] levels) => levels.Sum(l => l.Segments!.Count(s => s != null));
 
     private void FillSegments(Level level, Level[] candidates)
@@ -261,7 +301,8 @@ public sealed class XMLController : Component, Shell.IStartupService
         var random = Context.Random;
         var used = new HashSet<string>(StringComparer.Ordinal);
         int distinct = DistinctSegments(candidates);
-        for (int entry = 0; entry < 5; entry++)
+        int entry = FillWeakestFirst(level, candidates, used);
+        for (; entry < 5; entry++)
         {
             // Once every distinct segment has been used, repeats are allowed again.
             if (used.Count >= distinct) used.Clear();

@@ -25,6 +25,12 @@ public static class BonusRoundTemplates
     /// <summary>Where the stream leaves the open box, in board units; the stones rise 315 above it.</summary>
     public static readonly Vector2 BoxMouth = new(0, -215);
 
+    /// <summary>
+    /// What the two bonus rounds play: the spoken title, the puzzle's music, then the chest's pop,
+    /// bonus, opening and click. Decoded with the board, so the round's first sound is ready.
+    /// </summary>
+    public static readonly string[] Sounds = ["Sounds/Voice/Instructions/bonus", "Sounds/Music/minigames", "Sounds/Effects/pop", "Sounds/Effects/bonus", "Sounds/Effects/chest_open", "Sounds/Effects/click"];
+
     public static void Register(GameWorld world)
     {
         world.Templates.Register(BurstPath, BuildBurst);
@@ -74,8 +80,8 @@ public static class BonusRoundTemplates
         puzzle.OpenParticale = sparkles.gameObject;
         puzzle.OpenBurst = burst;
         puzzle.title = title.gameObject;
-        puzzle.titleSound = world.Resources.LoadClip("Sounds/Voice/Instructions/bonus");
-        puzzle.backSound = world.Resources.LoadClip("Sounds/Music/minigames");
+        puzzle.titleSound = world.Resources.LoadClip(Sounds[0]);
+        puzzle.backSound = world.Resources.LoadClip(Sounds[1]);
         return root;
     }
 
@@ -123,11 +129,11 @@ public static class BonusRoundTemplates
         chest.BoxOpen = open.gameObject;
         chest.ParticlesOpen = coins.gameObject;
         chest.button = hit;
-        chest.SoundOpen = world.Resources.LoadClip("Sounds/Voice/Instructions/bonus");
-        chest.SoundOpenSFX = world.Resources.LoadClip("Sounds/Effects/pop");
-        chest.SoundSucsess = world.Resources.LoadClip("Sounds/Effects/bonus");
-        chest.SoundSucsessSFX = world.Resources.LoadClip("Sounds/Effects/chest_open");
-        chest.SoundClick = world.Resources.LoadClip("Sounds/Effects/click");
+        chest.SoundOpen = world.Resources.LoadClip(Sounds[0]);
+        chest.SoundOpenSFX = world.Resources.LoadClip(Sounds[2]);
+        chest.SoundSucsess = world.Resources.LoadClip(Sounds[3]);
+        chest.SoundSucsessSFX = world.Resources.LoadClip(Sounds[4]);
+        chest.SoundClick = world.Resources.LoadClip(Sounds[5]);
         var button = hit.gameObject.AddComponent<Button>();
         button.normalColor = new Color(1, 1, 1, 0);
         button.onClick.AddListener(chest.onClick);

@@ -12,6 +12,9 @@ namespace Alefba.Gameplay;
 /// </summary>
 public static class CalloutTemplate
 {
+    /// <summary>What the bubble plays (two correct answers, wrong, eat, a good letter, the last one): decoded with the board.</summary>
+    public static readonly string[] Sounds = ["Sounds/Effects/chime", "Sounds/Effects/star", "Sounds/Effects/block", "Sounds/Effects/munch", "Sounds/Effects/pop", "Sounds/Effects/fanfare_won"];
+
     public static void Register(GameWorld world) => world.Templates.Register(BoardMonster.CalloutTemplate, Build);
 
     private static GameObject Build(GameWorld world, GameObject? parent)
@@ -44,11 +47,11 @@ public static class CalloutTemplate
         callout.ShowPartical = show.gameObject;
         callout.HidePartical = hide.gameObject;
         callout.playImage = picture;
-        callout.SoundCorrectAnswers = [world.Resources.LoadClip("Sounds/Effects/chime"), world.Resources.LoadClip("Sounds/Effects/star")];
-        callout.SoundWrongAnswer = world.Resources.LoadClip("Sounds/Effects/block");
-        callout.SoundEat = world.Resources.LoadClip("Sounds/Effects/munch");
-        callout.SoundCorrentLetter = world.Resources.LoadClip("Sounds/Effects/pop");
-        callout.SoundCorrentLetterFinish = world.Resources.LoadClip("Sounds/Effects/fanfare_won");
+        callout.SoundCorrectAnswers = [world.Resources.LoadClip(Sounds[0]), world.Resources.LoadClip(Sounds[1])];
+        callout.SoundWrongAnswer = world.Resources.LoadClip(Sounds[2]);
+        callout.SoundEat = world.Resources.LoadClip(Sounds[3]);
+        callout.SoundCorrentLetter = world.Resources.LoadClip(Sounds[4]);
+        callout.SoundCorrentLetterFinish = world.Resources.LoadClip(Sounds[5]);
         tap.callout = callout;
         return root;
     }

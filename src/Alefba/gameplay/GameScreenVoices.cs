@@ -2,25 +2,46 @@ using Alefba.Content;
 using Alefba.Platform.Core;
 using Alefba.Shell;
 using Alefba.TextAudio;
+using Alefba.Tutorials;
 
 namespace Alefba.Gameplay;
 
 /// <summary>
-/// Sounds the board will speak that are known when it is built: the level's callout clips and the
-/// praise clips. They are decoded behind the cover (the scene's own first visit included), so no
-/// segment decodes its voice in a frame of play.
+/// Sounds the board will play that are known when it is built: what its stones, bubble and bonus
+/// rounds play, the praise clips and the level's callout clips. They are decoded on workers behind
+/// the cover (the scene's own first visit included), so no segment decodes a sound in a frame of
+/// play. A level not read yet when the board is built has its callouts decoded when it is loaded.
 /// </summary>
 public static class GameScreenVoices
 {
     public static void Preload(GameWorld world)
     {
-        if (AudioController.Instance is { } audio)
-            foreach (var name in audio.positiveFeedbacks) world.Resources.PreloadClip(AudioController.PositiveFeedbackFolder + name);
+        foreach (var set in (string[][])[StoneTemplates.Sounds, CalloutTemplate.Sounds, BonusRoundTemplates.Sounds])
+            foreach (var path in set) world.Resources.PreloadClip(path);
+        foreach (var name in AudioController.Instance?.positiveFeedbacks ?? AudioController.PraiseClipNames)
+            world.Resources.PreloadClip(AudioController.PositiveFeedbackFolder + name);
+        // The guide speaks on the first level only: choosing a friend, feeding, the first win.
+        if (GameAssets.CurrentLevelIndex == 0)
+        {
+            world.Resources.PreloadClip(Tutorials.Tutorial.InstructionClip);
+            VoiceTutorialData.Preload(world, Collection.UIMonsterSelection.FirstLevelTutorial);
+            VoiceTutorialData.Preload(world, Collection.UILevelEndController.FirstWinTutorial);
+        }
         // Only a level already read: asking for one that is not would make a random level here.
         var levels = XMLController.Instance?.Levels;
         int index = GameAssets.CurrentLevelIndex;
-        if (levels == null || index < 0 || index >= levels.Count || levels[index] is not { Segments: { } segments }) return;
+        if (levels != null && index >= 0 && index < levels.Count && levels[index] is { } level) PreloadLevel(world, level);
+    }
+
+    /// <summary>The callout clip of each of the level's segments.</summary>
+    public static void PreloadLevel(GameWorld world, Level level)
+    {
+        if (level.Segments is not { } segments) return;
         foreach (var segment in segments)
-            if (segment != null && CalloutVoicePath.For(segment.InputType, segment) is { } path) world.Resources.PreloadClip(path);
+        {
+            if (segment == null) continue;
+            if (CalloutVoicePath.For(segment.InputType, segment) is { } path) world.Resources.PreloadClip(path);
+            VoiceTutorialData.Preload(world, segment.VoiceTutorial);
+        }
     }
 }

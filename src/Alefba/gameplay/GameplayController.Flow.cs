@@ -96,8 +96,10 @@ public partial class GameplayController
             return;
         }
         var level = content.getLevel(index);
-        CurrentLevel = level;
         if (level.shuffleSegment) level.ShuffleSegments(world.Random);
+        level = ReviewIfPlayedAgain(level, index);
+        CurrentLevel = level;
+        GameScreenVoices.PreloadLevel(world, level);
         SetStatePopupRule(GameState.LoadLevel);
         mGameplayPosition = GameplayPositionStruct.Create(index);
         SetScoreText(0);

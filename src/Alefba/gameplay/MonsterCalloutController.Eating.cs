@@ -188,7 +188,10 @@ public partial class MonsterCalloutController
         if (clip == null)
         {
             world.Log.Warning("Sound is missing - '" + path + "'");
-            return;
+            // A vowel clip that is missing still leaves the letter's own sound to hear.
+            if (CalloutVoicePath.Fallback(mMonsterInputType, segment) is not { } fallback
+                || world.Resources.LoadClip(fallback) is not { } letterClip) return;
+            clip = letterClip;
         }
         AudioController.Instance?.PlaySound(clip, 1f, monster?.Pitch ?? 1f, true);
     }

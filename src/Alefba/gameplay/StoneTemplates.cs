@@ -23,6 +23,9 @@ public static class StoneTemplates
     private static readonly Color Ink = new(0.24f, 0.18f, 0.42f);
     private static readonly Color InkSelected = new(0.62f, 0.12f, 0.3f);
 
+    /// <summary>What every stone plays (appear, select, unselect): decoded with the board, before the first stone shows.</summary>
+    public static readonly string[] Sounds = ["Sounds/Effects/appear", "Sounds/Effects/select", "Sounds/Effects/unselect"];
+
     public static void Register(GameWorld world)
     {
         world.Templates.Register(Set1[0], (w, p) => Build(w, p, "Pebble", "Sprites/Particles/sparkle", booster: false));
@@ -66,9 +69,9 @@ public static class StoneTemplates
         stone.ParticlesIdle = idle;
         stone.ParticlesMergeAccept = accept.gameObject;
         stone.ParticlesMergeReject = reject.gameObject;
-        stone.SoundAppear = world.Resources.LoadClip("Sounds/Effects/appear");
-        stone.SoundSelected = world.Resources.LoadClip("Sounds/Effects/select");
-        stone.SoundUnselected = world.Resources.LoadClip("Sounds/Effects/unselect");
+        stone.SoundAppear = world.Resources.LoadClip(Sounds[0]);
+        stone.SoundSelected = world.Resources.LoadClip(Sounds[1]);
+        stone.SoundUnselected = world.Resources.LoadClip(Sounds[2]);
         stone.FontColorDefault = Ink;
         stone.FontColorSelected = InkSelected;
         stone.FontOutlineColorDefault = Color.white;

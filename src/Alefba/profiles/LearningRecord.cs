@@ -32,6 +32,12 @@ public sealed class LearningRecord : ILearningReport
 
     public LearningRecord(string userId) => UserId = userId;
 
+    /// <summary>
+    /// The plain letter a stone or request entry stands for: level files write a letter inside a
+    /// word in its joining form ("بـ", "ـبـ"), and the record counts the letter, whatever its form.
+    /// </summary>
+    public static string PlainLetter(string? value) => TextAudio.ArabicBaseForm.Extract(TextAudio.RTL.Clean(value));
+
     public string UserId { get; }
 
     /// <summary>Called after every change, so the owner can queue the record for its save pass.</summary>
@@ -49,7 +55,7 @@ public sealed class LearningRecord : ILearningReport
     public (int Answered, int Right) TotalsOf(MonsterInputType type) =>
         (int)type is >= 0 and < TypeCount ? (_typeAnswered[(int)type], _typeRight[(int)type]) : (0, 0);
 
-    public LetterHistory? HistoryOf(string letter) => _byLetter.GetValueOrDefault(letter);
+    public LetterHistory? HistoryOf(string letter) => _byLetter.GetValueOrDefault(PlainLetter(letter));
 
     /// <summary>
     /// The first stone fed for an asked letter. A wrong one also counts as one confusion of the
@@ -58,9 +64,12 @@ public sealed class LearningRecord : ILearningReport
     /// <param name="asked">The whole request when it is more than the letter (a word); else null.</param>
     public void Answer(string letter, MonsterInputType type, bool firstTryRight, string? fed, DateTime when, string? asked = null)
     {
+        letter = PlainLetter(letter);
+        fed = PlainLetter(fed);
+        if (asked != null) asked = TextAudio.RTL.Clean(asked);
         if (string.IsNullOrEmpty(letter)) return;
         var history = HistoryFor(letter);
-        var wrong = firstTryRight ? "" : fed ?? "";
+        var wrong = firstTryRight ? "" : fed;
         history.Push(new LearnerAnswer(type, firstTryRight, wrong, when.Ticks, asked is null || asked == letter ? "" : asked));
         history.Answered++;
         TotalAnswered++;
@@ -71,13 +80,16 @@ public sealed class LearningRecord : ILearningReport
             TotalRight++;
             if ((int)type is >= 0 and < TypeCount) _typeRight[(int)type]++;
         }
-        else if (wrong.Length > 0) CountConfusion(letter, wrong);
+        // The right letter in another joining form is a wrong answer but no confusion of letters.
+        else if (wrong.Length > 0 && wrong != letter) CountConfusion(letter, wrong);
         Changed?.Invoke(this);
     }
 
     /// <summary>A wrong stone fed after the asked letter already had its answer: one more confusion.</summary>
     public void Confuse(string asked, string fed)
     {
+        asked = PlainLetter(asked);
+        fed = PlainLetter(fed);
         if (string.IsNullOrEmpty(asked) || string.IsNullOrEmpty(fed) || asked == fed) return;
         CountConfusion(asked, fed);
         Changed?.Invoke(this);
@@ -106,7 +118,7 @@ public sealed class LearningRecord : ILearningReport
 
     public LetterMastery MasteryOf(string letter)
     {
-        var h = HistoryOf(letter);
+        var h = HistoryOf(PlainLetter(letter));
         if (h == null || h.Answered == 0) return LetterMastery.NotSeen;
         return IsKnown(h) ? LetterMastery.Known : LetterMastery.Learning;
     }
@@ -131,6 +143,7 @@ public sealed class LearningRecord : ILearningReport
     /// <summary>The letter most often fed in place of <paramref name="asked"/>, or null when it was never confused.</summary>
     public string? MostConfusedWith(string asked)
     {
+        asked = PlainLetter(asked);
         ConfusionCount? best = null;
         foreach (var c in _confusions)
             if (c.Asked == asked && (best == null || c.Count > best.Count || (c.Count == best.Count && c.LastOrder > best.LastOrder)))

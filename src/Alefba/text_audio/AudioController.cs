@@ -25,7 +25,10 @@ public sealed class AudioController : Component, IStartupService
     public AudioClip? NextMusic { get; private set; }
     public float musicVolume = 0.7f;
     public int musicFadeDirection;
-    public readonly string[] positiveFeedbacks = ["Feedback_v01", "Feedback_v02", "Feedback_v03", "Feedback_v04", "Feedback_v05"];
+    public readonly string[] positiveFeedbacks = [.. PraiseClipNames];
+
+    /// <summary>The praise clips every audio service starts with.</summary>
+    public static readonly string[] PraiseClipNames = ["Feedback_v01", "Feedback_v02", "Feedback_v03", "Feedback_v04", "Feedback_v05"];
 
     private AudioSource? mMusicSource;
     private readonly List<AudioSource> _sources = new();

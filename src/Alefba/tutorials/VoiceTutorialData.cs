@@ -26,19 +26,7 @@ public sealed class VoiceTutorialData
         }
         var path = VoiceTutorialFile.PathOf(key!);
         if (world.Resources.LoadRecord<VoiceTutorialData>(path) is { } record) return record;
-        var text = world.Resources.LoadText(path);
-        if (text == null)
-        {
-            world.Log.Warning("Voice tutorial is missing: " + path);
-            return null;
-        }
-        VoiceTutorialFile file;
-        try { file = VoiceTutorialFile.Parse(text); }
-        catch (Content.ContentReadException e)
-        {
-            world.Log.Warning("Voice tutorial cannot be read: " + path + ": " + e.Message);
-            return null;
-        }
+        if (Read(world, path) is not { } file) return null;
         record = new VoiceTutorialData
         {
             DelayInterval = file.DelayInterval is > 0 and < 10 ? file.DelayInterval : 0.5f,
@@ -48,6 +36,36 @@ public sealed class VoiceTutorialData
         };
         world.Resources.RegisterRecord(path, record);
         return record;
+    }
+
+    /// <summary>
+    /// Starts decoding the spoken parts of a tutorial a screen may show, so that showing it later
+    /// decodes nothing in that frame. Unusable keys and unreadable files are left for
+    /// <see cref="Load"/> to report.
+    /// </summary>
+    public static void Preload(GameWorld world, string? key)
+    {
+        if (!VoiceTutorialFile.IsKey(key)) return;
+        var path = VoiceTutorialFile.PathOf(key!);
+        if (world.Resources.LoadRecord<VoiceTutorialData>(path) != null || Read(world, path, quiet: true) is not { } file) return;
+        foreach (var clip in file.Clips)
+            if (!string.IsNullOrWhiteSpace(clip)) world.Resources.PreloadClip(clip);
+    }
+
+    private static VoiceTutorialFile? Read(GameWorld world, string path, bool quiet = false)
+    {
+        var text = world.Resources.LoadText(path);
+        if (text == null)
+        {
+            if (!quiet) world.Log.Warning("Voice tutorial is missing: " + path);
+            return null;
+        }
+        try { return VoiceTutorialFile.Parse(text); }
+        catch (Content.ContentReadException e)
+        {
+            if (!quiet) world.Log.Warning("Voice tutorial cannot be read: " + path + ": " + e.Message);
+            return null;
+        }
     }
 
     private static Sprite? Picture(GameWorld world, string? path)

@@ -101,6 +101,8 @@ public class DesktopHostingTests
     [InlineData("--autoplay-mistakes", "-0.1")]
     [InlineData("--frames", "many")]
     [InlineData("--scene", " ")]
+    [InlineData("--report", "4")]
+    [InlineData("--report", "-1")]
     [InlineData("--no-such-option")]
     public void Bad_options_are_refused_before_the_game_starts(params string[] args)
     {

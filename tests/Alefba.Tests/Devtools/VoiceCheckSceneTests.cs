@@ -49,37 +49,34 @@ public sealed class VoiceCheckSceneTests : IDisposable
         return (game, lines);
     }
 
-    [Fact]
-    public void Headless_check_names_each_missing_clip_once_and_fails()
+    public static TheoryData<bool, int, string[]> HeadlessChecks => new()
     {
-        Fixture();
-        var (game, lines) = Run(headless: true);
-        using (game)
-        {
-            game.Step(3);
-            Assert.True(game.World.QuitRequested);
-            Assert.Equal(1, game.World.ExitCode);
-        }
-        Assert.Equal(3, lines.Count);
-        Assert.StartsWith("missing: Sounds/Voice/Letters/آ (letter", lines[0]);
-        Assert.StartsWith("missing: Sounds/Voice/Words/بابا (word", lines[1]);
-        Assert.Equal("voice check: 4 clips checked, 2 missing", lines[2]);
-    }
+        // Each missing clip is named once (the beginning of its line), then the count; the run fails.
+        { false, 1, ["missing: Sounds/Voice/Letters/آ (letter", "missing: Sounds/Voice/Words/بابا (word", "voice check: 4 clips checked, 2 missing"] },
+        // With every clip there, only the count, and the run passes.
+        { true, 0, ["voice check: 4 clips checked, 0 missing"] },
+    };
 
-    [Fact]
-    public void Headless_check_passes_when_every_clip_is_there()
+    [Theory]
+    [MemberData(nameof(HeadlessChecks))]
+    public void Headless_check_names_each_missing_clip_once_and_fails_only_then(bool allClips, int exitCode, string[] expected)
     {
         Fixture();
-        Clip("Sounds/Voice/Letters/آ");
-        Clip("Sounds/Voice/Words/بابا");
+        if (allClips)
+        {
+            Clip("Sounds/Voice/Letters/آ");
+            Clip("Sounds/Voice/Words/بابا");
+        }
         var (game, lines) = Run(headless: true);
         using (game)
         {
             game.Step(3);
             Assert.True(game.World.QuitRequested);
-            Assert.Equal(0, game.World.ExitCode);
+            Assert.Equal(exitCode, game.World.ExitCode);
         }
-        Assert.Equal(["voice check: 4 clips checked, 0 missing"], lines);
+        Assert.Equal(expected.Length, lines.Count);
+        for (int i = 0; i < expected.Length - 1; i++) Assert.StartsWith(expected[i], lines[i]);
+        Assert.Equal(expected[^1], lines[^1]); // the summary, whole
     }
 
     [Fact]

@@ -21,6 +21,13 @@ public class LevelEndTests
         return j;
     }
 
+    /// <summary>A profile whose magnet monster has its current gauge filled to the given percent.</summary>
+    private static Action<UserDataTO> MagnetGaugeAt(float percent) => u =>
+    {
+        u.addFriendToCollection(MonsterType.Magnet);
+        u.getMonster(MonsterType.Magnet)!.monsterGageValue = percent;
+    };
+
     private static bool Shown(Alefba.Platform.UI.Button? b) => b != null && b.gameObject.activeSelf;
 
     [Fact]
@@ -98,11 +105,7 @@ public class LevelEndTests
     [Fact]
     public void Gauge_shows_at_most_98_until_it_is_really_full()
     {
-        using var j = Played(7, u =>
-        {
-            u.addFriendToCollection(MonsterType.Magnet);
-            u.getMonster(MonsterType.Magnet)!.monsterGageValue = 90f;
-        });
+        using var j = Played(7, MagnetGaugeAt(90f));
         j.Finish(stars: 1, score: 199);   // 9.95 % more: 99.95 %, not yet full
         Assert.Equal(98f, j.LevelEnd.MonsterGageSliderA!.value, 0);
         Assert.Equal(0, j.User.getMonster(MonsterType.Magnet)!.monsterGage);
@@ -111,11 +114,7 @@ public class LevelEndTests
     [Fact]
     public void Filled_gauge_evolves_the_monster_behind_the_flash_and_unlocks_the_buttons_at_the_last_zoom()
     {
-        using var j = Played(7, u =>
-        {
-            u.addFriendToCollection(MonsterType.Magnet);
-            u.getMonster(MonsterType.Magnet)!.monsterGageValue = 90f;
-        });
+        using var j = Played(7, MagnetGaugeAt(90f));
         var oldFigure = j.World.Find("monster")!;
         j.Session.Finish(3, 700);
         var end = j.LevelEnd;

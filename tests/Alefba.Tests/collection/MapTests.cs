@@ -87,33 +87,26 @@ public class MapTests
         Assert.Equal(7, m.User.getNewAvailableAccessorie());
     }
 
-    [Fact]
-    public void Replaying_an_old_level_walks_one_pin_on_never_past_the_frontier()
+    [Theory]
+    // highest open level, level last played, the pin walked to and played (the next one is 3)
+    [InlineData(5, 2, 3)]   // an old level replayed: one pin on
+    [InlineData(2, 2, 2)]   // at the frontier: never past it
+    public void Replaying_an_old_level_walks_one_pin_on_never_past_the_frontier(int highestOpen, int lastPlayed, int walkedTo)
     {
         using var m = new MapGame(u =>
         {
-            u.setHighestOpenLevel(5);
-            u.setLastPlayingLevel(2);
+            u.setHighestOpenLevel(highestOpen);
+            u.setLastPlayingLevel(lastPlayed);
         }, nextLevel: 3);
-        Assert.True(m.Game.RunUntil(() => m.Avatar.IsWalking, 60));
-        Assert.Equal(m.Pin(3).ColliderPointId, m.Avatar.mTargetPointId);
-        Assert.True(m.Game.RunUntil(() => !m.Avatar.IsWalking, 600));
-        Assert.Equal(3, GameAssets.CurrentLevelIndex);
-
-        using var frontier = new MapGame(u =>
-        {
-            u.setHighestOpenLevel(2);
-            u.setLastPlayingLevel(2);
-        }, nextLevel: 3);
-        var avatar = frontier.Avatar;
-        int pin2 = frontier.Pin(2).ColliderPointId;
-        Assert.True(frontier.Game.RunUntil(() => avatar.IsWalking, 60));
-        Assert.Equal(pin2, avatar.mTargetPointId);
-        Assert.True(frontier.Game.RunUntil(() => !avatar.IsWalking, 600));
-        Assert.Equal(2, GameAssets.CurrentLevelIndex);
+        var avatar = m.Avatar;
+        int pin = m.Pin(walkedTo).ColliderPointId;
+        Assert.True(m.Game.RunUntil(() => avatar.IsWalking, 60));
+        Assert.Equal(pin, avatar.mTargetPointId);
+        Assert.True(m.Game.RunUntil(() => !avatar.IsWalking, 600));
+        Assert.Equal(walkedTo, GameAssets.CurrentLevelIndex);
         // It starts the level where it stands, without stepping past the pin.
-        Assert.Equal(pin2, avatar.mCurrentPointId);
-        Assert.Equal(avatar.ColliderPoints[pin2], new Vector2(avatar.transform.localPosition.X, avatar.transform.localPosition.Y));
+        Assert.Equal(pin, avatar.mCurrentPointId);
+        Assert.Equal(avatar.ColliderPoints[pin], new Vector2(avatar.transform.localPosition.X, avatar.transform.localPosition.Y));
     }
 
     [Fact]

@@ -7,6 +7,19 @@ namespace Alefba.Tests.Collection;
 
 public class MonsterSelectionTests
 {
+    /// <summary>The selection row of a profile with three friends, shown and settled; <paramref name="position"/> stores where it opens.</summary>
+    private static JourneyGame RowOfThree(Action<UserDataTO> position)
+    {
+        var j = new JourneyGame("GameScreenStandIn", level: 3, profile: u =>
+        {
+            JourneyGame.Collect(u, MonsterType.Magnet, MonsterType.Fire, MonsterType.Ice);
+            position(u);
+        });
+        Assert.True(j.Until(() => j.Ui.CurrentPanel == j.Ui.MonsterSelectionPanel));
+        j.Step(30);
+        return j;
+    }
+
     [Fact]
     public void Tapping_the_monster_twice_chooses_it_once_and_it_walks_onto_the_board_and_the_level_starts()
     {
@@ -36,13 +49,7 @@ public class MonsterSelectionTests
     [Fact]
     public void Row_opens_on_the_monster_chosen_last_time_and_pages_with_the_buttons()
     {
-        using var j = new JourneyGame("GameScreenStandIn", level: 3, profile: u =>
-        {
-            JourneyGame.Collect(u, MonsterType.Magnet, MonsterType.Fire, MonsterType.Ice);
-            u.setLastMonsterIndex(2);
-        });
-        Assert.True(j.Until(() => j.Ui.CurrentPanel == j.Ui.MonsterSelectionPanel));
-        j.Step(30);
+        using var j = RowOfThree(u => u.setLastMonsterIndex(2));
         Assert.Equal(3, j.Bar.NumMonsters);
         Assert.Equal(MonsterType.Ice, j.Bar.getCurrentMonster()!.MonsterType);
         Assert.False(j.Bar.ButtonNext!.interactable);
@@ -62,13 +69,7 @@ public class MonsterSelectionTests
     [InlineData(-3, MonsterType.Magnet)]
     public void A_stored_position_outside_the_row_is_clamped_into_it(int stored, MonsterType shown)
     {
-        using var j = new JourneyGame("GameScreenStandIn", level: 3, profile: u =>
-        {
-            JourneyGame.Collect(u, MonsterType.Magnet, MonsterType.Fire, MonsterType.Ice);
-            u.LastMonsterIndex = stored;
-        });
-        Assert.True(j.Until(() => j.Ui.CurrentPanel == j.Ui.MonsterSelectionPanel));
-        j.Step(30);
+        using var j = RowOfThree(u => u.LastMonsterIndex = stored);
         Assert.Equal(shown, j.Bar.getCurrentMonster()!.MonsterType);
         var figure = j.Bar.currentMonster!;
         Assert.Equal(0f, figure.transform.position.X, 1);
@@ -85,13 +86,7 @@ public class MonsterSelectionTests
     [InlineData(0f, 5f, 1)]     // the middle one in place: nothing moves
     public void Snap_after_a_drag_weighs_the_middle_monster_one_and_a_half_times(float middle, float neighbour, int winner)
     {
-        using var j = new JourneyGame("GameScreenStandIn", level: 3, profile: u =>
-        {
-            JourneyGame.Collect(u, MonsterType.Magnet, MonsterType.Fire, MonsterType.Ice);
-            u.setLastMonsterIndex(1);
-        });
-        Assert.True(j.Until(() => j.Ui.CurrentPanel == j.Ui.MonsterSelectionPanel));
-        j.Step(30);
+        using var j = RowOfThree(u => u.setLastMonsterIndex(1));
         var bar = j.Bar;
         var content = bar.Content!.transform;
         // Lay the row out by hand: the middle monster to the left of the centre, its neighbour to the right.

@@ -48,4 +48,15 @@ public class CalloutTests
         Assert.Single(board.Game.Log.Lines, l => l.StartsWith("Sound is missing - 'Sounds/Voice/Words/"));
         board.Play(2);
     }
+
+    [Fact]
+    public void A_waw_asked_inside_a_word_where_it_is_the_vowel_u_is_heard_as_u()
+    {
+        var segment = Board.Segment(["ـو"], "ـو@6", "د@1", "مـ@12");
+        segment.MonsterAllLetters = ["د", "X", "د"];
+        using var board = Board.Start(Board.Level(MonsterInputType.LetterInWord, segment), index: 5);
+        board.Game.StepSeconds(2f);
+        Assert.True(board.World.Audio.WasPlayed("Sounds/Voice/Vowels/u"));
+        Assert.False(board.World.Audio.WasPlayed("Sounds/Voice/Letters/و"));
+    }
 }

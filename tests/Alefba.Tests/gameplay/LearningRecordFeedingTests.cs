@@ -78,4 +78,24 @@ public class LearningRecordFeedingTests
         Assert.Null(record.HistoryOf("د"));
         Assert.Equal([new LetterConfusion("ا", "ر", 1)], record.TopConfusions(5));
     }
+
+    [Fact]
+    public void A_level_played_again_shows_the_letter_the_child_fed_instead()
+    {
+        // Last time: level 0 played, and پ fed twice where ب was asked.
+        var store = new Alefba.Platform.Storage.MemorySettingsStore();
+        var earlier = new LearningRecord("Local_0");
+        earlier.Answer("ب", MonsterInputType.Letter, false, "پ", DateTime.Now);
+        earlier.Answer("ب", MonsterInputType.Letter, false, "پ", DateTime.Now);
+        earlier.NotePlayed(0);
+        store.SetString("LearningRecord_Local_0", LearningRecordJson.Write(earlier));
+        store.Save();
+        var level = Letter("ب@6", "ت@12", "ن@18");
+
+        using var board = Board.Start(level, settings: store);
+        board.Play(3);
+
+        Assert.Equal(["ب", "ت", "پ"], board.Flow.AllLetters.Select(l => l.stone!.value).Order(StringComparer.Ordinal));
+        Assert.Equal(["ب", "ت", "ن"], XMLController.Instance!.getLevel(0).Segments![0].Stones!.Select(s => s.value));
+    }
 }

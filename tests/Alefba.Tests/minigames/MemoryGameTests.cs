@@ -7,10 +7,14 @@ namespace Alefba.Tests.Minigames;
 
 public class MemoryGameTests
 {
-    /// <summary>Hypnosis's memory game, dealt and turned face down, waiting for the first press.</summary>
-    private static MiniGamesGame Dealt(int letterGroup = 1)
+    /// <summary>
+    /// Hypnosis's memory game, dealt and turned face down, waiting for the first press;
+    /// <paramref name="prepare"/> changes the scene before the game is started.
+    /// </summary>
+    private static MiniGamesGame Dealt(int letterGroup = 1, Action<MiniGamesGame>? prepare = null)
     {
         var g = new MiniGamesGame([MonsterType.Hypnosis], profile: u => u.setLastLetterGroup(letterGroup));
+        prepare?.Invoke(g);
         g.ShowMonster(MonsterType.Hypnosis);
         g.J.Seconds(0.6f);
         g.PressPlay();
@@ -41,19 +45,13 @@ public class MemoryGameTests
     {
         var shipped = File.ReadAllLines(Path.Combine(Tests.Content.TestContent.AssetsRoot, "Gameplay", "MiniGames", "couples.txt"))
             .Where(l => l.Length > 0 && !l.StartsWith('#')).Take(2);
-        var g = new MiniGamesGame([MonsterType.Hypnosis], profile: u => u.setLastLetterGroup(1));
-        using (g)
+        using var g = Dealt(prepare: scene =>
         {
-            g.World.Resources.SetText(MemoryCouples.FilePath, string.Join("\n", shipped));
+            scene.World.Resources.SetText(MemoryCouples.FilePath, string.Join("\n", shipped));
             // As if the scene had been built from that short file.
-            g.World.FindObjectOfType<MemoryGame>(true)!.CouplesGroups = MemoryCouples.Load(g.World);
-            g.ShowMonster(MonsterType.Hypnosis);
-            g.J.Seconds(0.6f);
-            g.PressPlay();
-            Assert.True(g.J.Until(() => g.Host.CurrentGame is MemoryGame, 200));
-            Assert.True(g.J.Until(() => Game.readyCards == 12 && !Game.isPause, 1200), "the game never started");
-            Assert.Equal(2, Game.cards.Select(c => c.Couple).Distinct().Count());
-        }
+            scene.World.FindObjectOfType<MemoryGame>(true)!.CouplesGroups = MemoryCouples.Load(scene.World);
+        });
+        Assert.Equal(2, Game.cards.Select(c => c.Couple).Distinct().Count());
     }
 
     [Fact]

@@ -1,6 +1,5 @@
-using Alefba.Content;
-using Alefba.Devtools;
 using Alefba.TextAudio;
+using Alefba.Tests.Content;
 
 namespace Alefba.Tests.TextAudio;
 
@@ -10,11 +9,7 @@ namespace Alefba.Tests.TextAudio;
 /// </summary>
 public class SentenceShapingTests
 {
-    private static RTLTables Tables()
-    {
-        var xml = File.ReadAllText(Path.Combine(AssetsLocator.Find(), "Gameplay", "letters.xml"));
-        return XMLLetters.Parse(xml).ToTables();
-    }
+    private static RTLTables Tables() => TestContent.Tables;
 
     [Theory]
     // "friend" + space + "ra": the teh before the space takes its final form, not its medial one;

@@ -14,6 +14,10 @@ public sealed class CurriculumSource
 
     public List<Group> Groups { get; } = new();
     public List<Word> Words { get; } = new();
+    /// <summary>Letters a child cannot tell apart by ear.</summary>
+    public List<IReadOnlyList<char>> SameSound { get; } = new();
+    /// <summary>Letters told apart only by their dots.</summary>
+    public List<IReadOnlyList<char>> LookAlike { get; } = new();
     public XMLBoard Board { get; } = new();
     public List<PlanLine> Plan { get; } = new();
     public List<BoosterLine> Boosters { get; } = new();
@@ -22,6 +26,13 @@ public sealed class CurriculumSource
 
     /// <summary>The group that teaches a letter, or 0 for a letter no group teaches.</summary>
     public int GroupOf(char letter) => Groups.FirstOrDefault(g => g.Letters.Contains(letter))?.Number ?? 0;
+
+    public IEnumerable<char> SoundsLike(char letter) => Others(SameSound, letter);
+
+    public IEnumerable<char> LooksLike(char letter) => Others(LookAlike, letter);
+
+    private static IEnumerable<char> Others(List<IReadOnlyList<char>> sets, char letter) =>
+        sets.Where(s => s.Contains(letter)).SelectMany(s => s).Where(c => c != letter).Distinct();
 
     public IEnumerable<char> LettersUpTo(int group) => Groups.Where(g => g.Number <= group).SelectMany(g => g.Letters);
 
@@ -59,6 +70,12 @@ public sealed class CurriculumSource
             case "words":
                 int group = Int(cells[0]);
                 foreach (var word in Tokens(cells[1])) Words.Add(new Word(word, group));
+                break;
+            case "sounds":
+                SameSound.Add(Tokens(line).Select(SingleLetter).ToArray());
+                break;
+            case "lookalikes":
+                LookAlike.Add(Tokens(line).Select(SingleLetter).ToArray());
                 break;
             case "board":
                 var parts = Tokens(line);

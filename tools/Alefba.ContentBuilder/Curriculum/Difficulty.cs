@@ -3,47 +3,72 @@ using Alefba.Content;
 namespace Alefba.ContentBuilder.Curriculum;
 
 /// <summary>
-/// How hard one level is, rising slowly with its place on the map: more stones, then moving
-/// stones, then blinking ones, shorter times per stone and a thought bubble that hides.
+/// How hard one level is. It follows one figure, the challenge, from 0 to 1: it rises with the
+/// group, and within a group from the level that brings the new letters (the group's easiest) to
+/// the group's last level, a little above where the next group starts again. Everything a child
+/// finds hard rises with it, each thing from its own starting point so that no level meets two
+/// new ones: a moving stone, then a bubble that blinks away, then a blinking stone, then a second
+/// moving stone, a moving copy of the asked letter, a blinking copy. A new thing comes into one
+/// round of five first and into one more round with each step of the challenge, and the stones to
+/// leave alone are spread over the rounds the same way, so a level's average climbs smoothly.
 /// </summary>
 public sealed record Difficulty(
-    int Distractors,
-    int MovingDistractors,
-    bool MovingRequired,
-    bool BlinkingDistractor,
-    bool BlinkingCopy,
+    double Challenge,
+    bool BringsNewLetters,
     int HideCallout,
     float SecondsPerFeed,
     float BaseSeconds,
     float MovingSpeed)
 {
-    public const int LastIndex = 119;
+    /// <summary>Share of the challenge the groups climb; the rest is the climb inside a group.</summary>
+    public const double GroupShare = 0.85;
+    /// <summary>Challenge over which a new thing spreads from the first round to all five.</summary>
+    public const double Spread = 0.1;
 
-    public static Difficulty For(int index, MonsterInputType type)
+    // Where each thing first comes in, on the challenge scale; far enough apart that no level meets two.
+    public const double FirstMoving = 0.2;
+    public const double FirstHide = 0.3;
+    public const double FirstBlinking = 0.4;
+    public const double SecondMoving = 0.55;
+    public const double MovingCopy = 0.66;
+    public const double BlinkingCopyFrom = 0.76;
+
+    /// <summary>What one round of the level holds.</summary>
+    public sealed record Round(int Distractors, int MovingDistractors, bool MovingRequired, bool BlinkingDistractor, bool BlinkingCopy, int Copies);
+
+    /// <summary>The challenge of the level at <paramref name="position"/> among the <paramref name="levelsInGroup"/> levels of group <paramref name="group"/> of <paramref name="groups"/>.</summary>
+    public static double ChallengeOf(int group, int groups, int position, int levelsInGroup) =>
+        GroupShare * (group - 1) / Math.Max(1, groups - 1) + (1 - GroupShare) * position / Math.Max(1, levelsInGroup - 1);
+
+    /// <param name="bringsNewLetters">The group's first level: the child meets new letters, so there are fewer stones to leave alone.</param>
+    public static Difficulty For(double c, MonsterInputType type, bool bringsNewLetters = false)
     {
-        float d = Math.Clamp(index / (float)LastIndex, 0f, 1f);
         bool word = type.IsWordFamily();
-        bool inWord = type == MonsterInputType.LetterInWord;
-        int hide = word || inWord
-            ? index < 60 ? -1 : index < 90 ? 3 : 2
-            : index < 30 ? -1 : index < 60 ? 3 : index < 90 ? 2 : 1;
         return new Difficulty(
-            Distractors: word ? 1 + (int)(3 * d) : 2 + (int)(4 * d),
-            MovingDistractors: word ? (index >= 70 ? 2 : index >= 40 ? 1 : 0) : (index >= 50 ? 2 : index >= 20 ? 1 : 0),
-            MovingRequired: word ? index >= 90 : index >= 75,
-            BlinkingDistractor: word ? index >= 55 : index >= 35,
-            BlinkingCopy: !word && index >= 80,
-            HideCallout: hide,
-            SecondsPerFeed: word ? 3.0f - 1.0f * d : 3.2f - 1.2f * d,
-            BaseSeconds: word ? 7f - 2f * d : 8f - 3f * d,
-            MovingSpeed: 120f + 130f * d);
+            Challenge: c,
+            BringsNewLetters: bringsNewLetters,
+            HideCallout: HideFor(c),
+            SecondsPerFeed: (float)(word ? 3.0 - 0.8 * c : 3.2 - 1.0 * c),
+            BaseSeconds: (float)(word ? 7 - 2 * c : 8 - 2.5 * c),
+            MovingSpeed: (float)(120 + 110 * c));
     }
 
-    /// <summary>Copies of the asked letter in each of the five rounds: merging them is worth more.</summary>
-    public static int Copies(int index, int segment)
+    /// <summary>The bubble stays, then blinks many times before it hides, then fewer as the child grows used to it.</summary>
+    public static int HideFor(double c) => c < FirstHide ? -1 : c < 0.45 ? 5 : c < 0.6 ? 4 : c < 0.8 ? 3 : 2;
+
+    public Round In(int segment, MonsterInputType type)
     {
-        int[] pattern = index < 20 ? [1, 1, 2, 1, 2] : index < 60 ? [1, 2, 2, 1, 3] : [2, 2, 3, 2, 3];
-        return pattern[segment % pattern.Length];
+        int s = segment % 5;
+        bool Has(double from) => Challenge >= from + Spread * s / 5.0;
+        double extra = 3 * Math.Max(0, Challenge - (BringsNewLetters ? 0.1 : 0));
+        int[] copies = Challenge < 0.15 ? [1, 1, 2, 1, 2] : Challenge < 0.5 ? [1, 2, 2, 1, 2] : [2, 2, 3, 2, 2];
+        return new Round(
+            Distractors: 2 + (int)Math.Floor(extra + s / 5.0),
+            MovingDistractors: (Has(FirstMoving) ? 1 : 0) + (Has(SecondMoving) ? 1 : 0),
+            MovingRequired: Has(MovingCopy),
+            BlinkingDistractor: Has(FirstBlinking),
+            BlinkingCopy: !type.IsWordFamily() && Has(BlinkingCopyFrom),
+            Copies: copies[s]);
     }
 
     /// <summary>

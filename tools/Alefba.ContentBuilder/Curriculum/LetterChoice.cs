@@ -4,75 +4,113 @@ namespace Alefba.ContentBuilder.Curriculum;
 
 /// <summary>
 /// Which letters and words the five rounds of a level ask for. A level of a group asks mostly for
-/// the group's new letters or words and brings back two from earlier groups; a review level draws
-/// all five from every group so far, the older ones first.
+/// the group's new letters or words and brings back two earlier ones; a review level draws all
+/// five from every group so far. Earlier letters come back by need: one that has not been asked
+/// for a long time first, then the one asked least, so late letters get as much practice as early
+/// ones and none is forgotten. Words come in from short to long, and every listed word is used.
+/// The levels must be asked for in plan order: the choice remembers what came before.
 /// </summary>
 public sealed class LetterChoice
 {
+    /// <summary>Levels after which a letter not asked since is brought back before any other.</summary>
+    public const int Overdue = 20;
+    /// <summary>The first group whose new letters take four of a level's five rounds.</summary>
+    public const int LateGroup = 9;
+
     private readonly CurriculumSource _source;
-    private readonly Dictionary<int, int> _newWordCursor = new();
+    private readonly Dictionary<char, int> _asks = new();
+    private readonly Dictionary<char, int> _lastAsked = new();
+    private readonly HashSet<string> _built = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _used = new(StringComparer.Ordinal);
 
     public LetterChoice(CurriculumSource source) => _source = source;
+
+    /// <summary>The group's words, shortest first, in the order the curriculum lists words of one length.</summary>
+    private List<string> WordsOf(Func<int, bool> group) =>
+        _source.Words.Where(w => group(w.Group)).OrderBy(w => w.Group).ThenBy(w => w.Text.Length).Select(w => w.Text).ToList();
 
     public List<char> AskedLetters(CurriculumSource.PlanLine line, CurriculumRandom random, Func<char, bool> usable)
     {
         var known = _source.LettersUpTo(line.Group).Where(usable).Distinct().ToList();
         var fresh = _source.Groups.First(g => g.Number == line.Group).Letters.Where(usable).ToList();
         var earlier = known.Where(c => !fresh.Contains(c)).ToList();
+        List<char> result;
         if (line.Review || fresh.Count == 0)
-            return Review(known, earlier, fresh, random);
-        if (earlier.Count == 0)
-            return Enumerable.Range(0, 5).Select(k => fresh[(k + line.Index) % fresh.Count]).ToList();
-
-        // Earlier letters that look like the new ones come back first: telling them apart is the point.
-        var back = random.Shuffled(earlier.Where(c => fresh.Any(f => LookAlikes.Of(f).Contains(c))))
-            .Concat(random.Shuffled(earlier)).Distinct().Take(2).ToList();
-        while (back.Count < 2) back.Add(random.Pick(earlier));
-        char New(int k) => fresh[(k + line.Index) % fresh.Count];
-        return [New(0), New(1), back[0], New(2), back[1]];
+            result = random.Shuffled(ByNeed(known, line.Index, 5, random));
+        else if (earlier.Count == 0)
+            result = Enumerable.Range(0, 5).Select(k => fresh[(k + line.Index) % fresh.Count]).ToList();
+        else
+        {
+            // Late groups meet fewer levels before the end: their new letters take four rounds, not three.
+            bool late = line.Group >= LateGroup;
+            var back = ByNeed(earlier, line.Index, late ? 1 : 2, random);
+            char New(int k) => fresh[(k + line.Index) % fresh.Count];
+            result = late ? [New(0), New(1), back[0], New(2), New(3)] : [New(0), New(1), back[0], New(2), back[1 % back.Count]];
+        }
+        foreach (var c in result)
+        {
+            _asks[c] = _asks.GetValueOrDefault(c) + 1;
+            _lastAsked[c] = line.Index;
+        }
+        return result;
     }
 
-    private static List<char> Review(List<char> known, List<char> earlier, List<char> fresh, CurriculumRandom random)
+    /// <summary>
+    /// Letters in the order they need asking: overdue ones (longest unasked first), then the least
+    /// asked; ties broken at random. Cycles when fewer letters than wanted are known.
+    /// </summary>
+    private List<char> ByNeed(List<char> letters, int index, int count, CurriculumRandom random)
     {
-        var older = random.Shuffled(earlier);
-        var result = older.Take(3).Concat(random.Shuffled(fresh)).Concat(older.Skip(3)).Distinct().Take(5).ToList();
-        while (result.Count < 5) result.Add(random.Pick(known));
-        return random.Shuffled(result);
+        int Since(char c) => index - _lastAsked.GetValueOrDefault(c, index);
+        var order = random.Shuffled(letters)
+            .OrderByDescending(c => Since(c) >= Overdue ? Since(c) : 0)
+            .ThenBy(c => _asks.GetValueOrDefault(c))
+            .ThenByDescending(Since)
+            .ToList();
+        var result = new List<char>();
+        for (int k = 0; k < count && order.Count > 0; k++) result.Add(order[k % order.Count]);
+        return result;
     }
 
-    /// <summary>Five words: new words of the group in turn (so neighbouring levels differ), then review words.</summary>
+    /// <summary>
+    /// Five words: new words of the group not built yet, shortest first; then words not built yet
+    /// from the earliest groups on, then any earlier words. A review level starts with those.
+    /// </summary>
     public List<string> AskedWords(CurriculumSource.PlanLine line, CurriculumRandom random)
     {
-        var fresh = _source.Words.Where(w => w.Group == line.Group).Select(w => w.Text).ToList();
-        var earlier = _source.Words.Where(w => w.Group < line.Group).Select(w => w.Text).ToList();
+        var fresh = WordsOf(g => g == line.Group);
+        var upTo = WordsOf(g => g <= line.Group);
         var result = new List<string>();
-        if (!line.Review && fresh.Count > 0)
-        {
-            _newWordCursor.TryGetValue(line.Group, out int cursor);
-            for (int k = 0; k < Math.Min(3, fresh.Count); k++)
-                result.Add(fresh[(cursor + k) % fresh.Count]);
-            _newWordCursor[line.Group] = cursor + 3;
-        }
-        var pool = random.Shuffled(earlier).Concat(random.Shuffled(fresh));
+        if (!line.Review)
+            foreach (var word in fresh.Where(w => !_built.Contains(w)).Concat(fresh))
+                if (result.Count < 3 && !result.Contains(word)) result.Add(word);
+        var pool = upTo.Where(w => !_built.Contains(w))
+            .Concat(random.Shuffled(upTo.Where(w => !fresh.Contains(w))))
+            .Concat(random.Shuffled(upTo));
         foreach (var word in pool)
         {
             if (result.Count >= 5) break;
             if (!result.Contains(word)) result.Add(word);
         }
         while (result.Count < 5) result.Add(random.Pick(result));
-        return line.Review ? random.Shuffled(result) : result;
+        foreach (var word in result) { _built.Add(word); _used.Add(word); }
+        return result;
     }
 
-    /// <summary>A word that shows the letter, preferring the newest words and words not yet used in the level.</summary>
-    public string WordWith(char letter, int group, ICollection<string> used, CurriculumRandom random)
+    /// <summary>A word that shows the letter: one not yet in the level, then one never used, then one of the newest.</summary>
+    public string WordWith(char letter, int group, ICollection<string> inLevel, CurriculumRandom random)
     {
         var candidates = _source.Words.Where(w => w.Group <= group && w.Text.Contains(letter)).ToList();
         if (candidates.Count == 0) throw new InvalidOperationException($"no word up to group {group} contains '{letter}'");
-        var fresh = candidates.Where(w => !used.Contains(w.Text)).ToList();
+        var fresh = candidates.Where(w => !inLevel.Contains(w.Text)).ToList();
         if (fresh.Count > 0) candidates = fresh;
+        var unused = candidates.Where(w => !_used.Contains(w.Text)).ToList();
+        if (unused.Count > 0) candidates = unused;
         int newest = candidates.Max(w => w.Group);
         var best = candidates.Where(w => w.Group >= newest - 1).Select(w => w.Text).ToList();
-        return random.Pick(best);
+        var word = random.Pick(best);
+        _used.Add(word);
+        return word;
     }
 
     public bool HasWordWith(char letter, int group) =>

@@ -69,6 +69,13 @@ public static class LevelFileWriter
         new(new XComment(Banner), new XElement("XMLWords", new XElement("words",
             words.Select(w => new XElement("word", new XAttribute("group", w.Group), w.Text)))));
 
+    /// <summary>The groups and letter sets the content check holds the levels to.</summary>
+    public static XDocument Curriculum(CurriculumSource source) =>
+        new(new XComment(Banner), new XElement("XMLCurriculum",
+            new XElement("groups", source.Groups.Select(g => new XElement("group", new XAttribute("number", g.Number), string.Join(" ", g.Letters)))),
+            new XElement("sameSound", source.SameSound.Select(set => new XElement("set", string.Join(" ", set)))),
+            new XElement("lookAlike", source.LookAlike.Select(set => new XElement("set", string.Join(" ", set))))));
+
     public static string Number(float value) => value.ToString("0.###", CultureInfo.InvariantCulture);
 
     /// <summary>UTF-8 without a byte-order mark, two-space indents, line feeds: the same bytes on every machine.</summary>

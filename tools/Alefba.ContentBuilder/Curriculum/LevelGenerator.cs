@@ -28,7 +28,8 @@ public sealed class LevelGenerator
     public GeneratedLevel Generate(CurriculumSource.PlanLine line)
     {
         var random = new CurriculumRandom(0xA1EFBAUL + (ulong)line.Index * 7919UL);
-        var difficulty = Difficulty.For(line.Index, line.Type);
+        bool first = _source.Plan.Where(p => p.Group == line.Group).Min(p => p.Index) == line.Index;
+        var difficulty = Difficulty.For(ChallengeOf(line), line.Type, bringsNewLetters: first);
         var segments = line.Type switch
         {
             MonsterInputType.LetterInWord => LetterInWordRounds(line, difficulty, random),
@@ -40,15 +41,28 @@ public sealed class LevelGenerator
             line.Group % 2 == 1 ? 1 : 2, segments);
     }
 
+    /// <summary>The level's place in its group and its group's place in the curriculum, as one challenge figure.</summary>
+    private double ChallengeOf(CurriculumSource.PlanLine line)
+    {
+        var inGroup = _source.Plan.Where(p => p.Group == line.Group).Select(p => p.Index).OrderBy(i => i).ToList();
+        var groups = _source.Groups.Select(g => g.Number).OrderBy(g => g).ToList();
+        return Difficulty.ChallengeOf(groups.IndexOf(line.Group) + 1, groups.Count, inGroup.IndexOf(line.Index), inGroup.Count);
+    }
+
+    /// <summary>Board places a round's letter stones may take, leaving the rest for spares and booster stones.</summary>
+    private const int BoardRoom = 16;
+
+    private static bool SoundOnly(MonsterInputType type) =>
+        type is MonsterInputType.SoundLetter or MonsterInputType.SoundLetterName or MonsterInputType.SoundWord;
+
     private Segment[] LetterRounds(CurriculumSource.PlanLine line, Difficulty difficulty, CurriculumRandom random)
     {
         var asked = _choice.AskedLetters(line, random, _ => true);
         return asked.Select((letter, s) =>
         {
-            int copies = Difficulty.Copies(line.Index, s);
-            var distractors = Distractors(letter, line.Group, difficulty.Distractors, random, c => c.ToString());
-            return Round(line, difficulty, random, [letter.ToString()], null, letter.ToString(), copies, distractors,
-                MonsterInputType.Letter);
+            var round = difficulty.In(s, line.Type);
+            var distractors = Distractors(letter, line, round.Distractors, random, c => c.ToString());
+            return Round(line, difficulty, round, random, [letter.ToString()], null, letter.ToString(), round.Copies, distractors);
         }).ToArray();
     }
 
@@ -65,84 +79,99 @@ public sealed class LevelGenerator
             int p = random.Pick(positions);
             bool before = WordForms.JoinsPrevious(word, p, _tables), after = WordForms.JoinsNext(word, p, _tables);
             var all = pieces.Select((piece, i) => i == p ? "X" : piece).ToArray();
-            int copies = Math.Min(2, Difficulty.Copies(line.Index, s));
-            var distractors = Distractors(letter, line.Group, difficulty.Distractors, random,
-                c => WordForms.PieceFor(c, before, after, _tables), exclude: pieces[p]);
-            return Round(line, difficulty, random, [pieces[p]], all, pieces[p], copies, distractors, line.Type);
+            var round = difficulty.In(s, line.Type);
+            int copies = Math.Min(2, round.Copies);
+            // Alef with madda starts the words a child reads; joined to a letter before it, it shows a form no word has.
+            var distractors = Distractors(letter, line, round.Distractors, random,
+                c => c == 'آ' && before ? null : WordForms.PieceFor(c, before, after, _tables), exclude: pieces[p]);
+            return Round(line, difficulty, round, random, [pieces[p]], all, pieces[p], copies, distractors);
         }).ToArray();
     }
 
     private Segment[] WordRounds(CurriculumSource.PlanLine line, Difficulty difficulty, CurriculumRandom random)
     {
         var words = _choice.AskedWords(line, random);
-        return words.Select(word =>
+        return words.Select((word, s) =>
         {
+            var round = difficulty.In(s, line.Type);
             var pieces = WordForms.Pieces(word, _tables);
-            var pool = _source.LettersUpTo(line.Group).Where(c => !word.Contains(c)).Distinct().ToList();
-            var like = random.Shuffled(word.SelectMany(LookAlikes.Of).Where(pool.Contains).Distinct());
+            // A spoken word shows no letter that sounds like one of its own: the child could not tell which is meant.
+            var pool = _source.LettersUpTo(line.Group).Where(c => !word.Contains(c))
+                .Where(c => !SoundOnly(line.Type) || !word.Any(w => _source.SoundsLike(w).Contains(c))).Distinct().ToList();
+            var like = random.Shuffled(word.SelectMany(_source.LooksLike).Where(pool.Contains).Distinct());
             var order = like.Concat(random.Shuffled(pool)).Distinct().ToList();
             var distractors = new List<string>();
-            for (int k = 0; k < difficulty.Distractors && order.Count > 0; k++)
+            // A long word fills the board: it takes fewer stones to leave alone, and room stays for boosters.
+            int room = BoardRoom - pieces.Length - (round.MovingRequired ? 2 : 0) - 2 * round.MovingDistractors;
+            int count = Math.Max(1, Math.Min(round.Distractors, room));
+            for (int k = 0; k < count && order.Count > 0; k++)
             {
-                int slot = random.Next(word.Length);
+                // Alef with madda only ever starts a word, so it stands as a letter that joins nothing before it.
+                int slot = order[k % order.Count] == 'آ' ? 0 : random.Next(word.Length);
                 distractors.Add(WordForms.PieceFor(order[k % order.Count],
                     WordForms.JoinsPrevious(word, slot, _tables), WordForms.JoinsNext(word, slot, _tables), _tables));
             }
-            return WordRound(line, difficulty, random, pieces, distractors);
+            return WordRound(line, difficulty, round, random, pieces, distractors);
         }).ToArray();
     }
 
-    /// <summary>Known letters other than the asked one, look-alikes first, then the newest, cycling when few are known.</summary>
-    private List<string> Distractors(char letter, int group, int count, CurriculumRandom random, Func<char, string> form,
+    /// <summary>
+    /// Known letters other than the asked one, look-alikes first, then the newest, cycling when few
+    /// are known. A round that only speaks its request leaves out the letters that sound like the
+    /// asked one. <paramref name="form"/> gives the stone for a letter, or null where the letter cannot stand.
+    /// </summary>
+    private List<string> Distractors(char letter, CurriculumSource.PlanLine line, int count, CurriculumRandom random, Func<char, string?> form,
         string? exclude = null)
     {
-        var pool = _source.LettersUpTo(group).Where(c => c != letter).Distinct().ToList();
-        var like = random.Shuffled(LookAlikes.Of(letter).Where(pool.Contains));
+        int group = line.Group;
+        var sounds = SoundOnly(line.Type) ? _source.SoundsLike(letter).ToHashSet() : [];
+        var pool = _source.LettersUpTo(group).Where(c => c != letter && !sounds.Contains(c)).Distinct().ToList();
+        var like = random.Shuffled(_source.LooksLike(letter).Where(pool.Contains));
         var newest = random.Shuffled(pool.Where(c => _source.GroupOf(c) >= group - 1));
         var order = like.Concat(newest).Concat(random.Shuffled(pool)).Distinct()
-            .Select(form).Where(f => f != exclude).Distinct().ToList();
+            .Select(form).OfType<string>().Where(f => f != exclude).Distinct().ToList();
         var result = new List<string>();
         for (int k = 0; k < count && order.Count > 0; k++) result.Add(order[k % order.Count]);
         return result;
     }
 
-    private Segment Round(CurriculumSource.PlanLine line, Difficulty difficulty, CurriculumRandom random,
-        string[] required, string[]? all, string askedValue, int copies, List<string> distractors, MonsterInputType type)
+    private Segment Round(CurriculumSource.PlanLine line, Difficulty difficulty, Difficulty.Round round, CurriculumRandom random,
+        string[] required, string[]? all, string askedValue, int copies, List<string> distractors)
     {
         var placed = new List<StonePlacer.Placed>();
-        bool moveCopy = difficulty.MovingRequired && copies >= 2;
+        bool moveCopy = round.MovingRequired && copies >= 2;
         for (int k = 0; k < copies; k++)
         {
             var stone = new Stone { value = askedValue };
-            if (difficulty.BlinkingCopy && copies >= 3 && k == copies - 1) stone.hideAfterBlinks = 3;
+            if (round.BlinkingCopy && copies >= 3 && k == copies - 1) stone.hideAfterBlinks = 3;
             placed.Add(new StonePlacer.Placed(stone, moveCopy && k == 0));
         }
-        AddDistractors(placed, distractors, difficulty);
+        AddDistractors(placed, distractors, round);
         int stones = placed.Count;
         float time = difficulty.SegmentSeconds(stones, copies, moveCopy, line.Type);
         return Finish(line, difficulty, random, required, all, placed, time);
     }
 
-    private Segment WordRound(CurriculumSource.PlanLine line, Difficulty difficulty, CurriculumRandom random,
+    private Segment WordRound(CurriculumSource.PlanLine line, Difficulty difficulty, Difficulty.Round round, CurriculumRandom random,
         string[] pieces, List<string> distractors)
     {
         var placed = new List<StonePlacer.Placed>();
         // The first letter never moves: the child must be able to start the word at once.
-        int moving = difficulty.MovingRequired && pieces.Length > 2 ? 1 + random.Next(pieces.Length - 1) : -1;
+        int moving = round.MovingRequired && pieces.Length > 2 ? 1 + random.Next(pieces.Length - 1) : -1;
         for (int i = 0; i < pieces.Length; i++)
             placed.Add(new StonePlacer.Placed(new Stone { value = pieces[i] }, i == moving));
-        AddDistractors(placed, distractors, difficulty);
+        AddDistractors(placed, distractors, round);
         float time = difficulty.SegmentSeconds(placed.Count, pieces.Length, moving >= 0, line.Type);
         return Finish(line, difficulty, random, pieces, [], placed, time);
     }
 
-    private static void AddDistractors(List<StonePlacer.Placed> placed, List<string> distractors, Difficulty difficulty)
+    private static void AddDistractors(List<StonePlacer.Placed> placed, List<string> distractors, Difficulty.Round round)
     {
         for (int k = 0; k < distractors.Count; k++)
         {
             var stone = new Stone { value = distractors[k] };
-            bool moving = k < difficulty.MovingDistractors;
-            if (!moving && difficulty.BlinkingDistractor && k == distractors.Count - 1) stone.hideAfterBlinks = 3;
+            bool moving = k < round.MovingDistractors;
+            if (!moving && round.BlinkingDistractor && k == distractors.Count - 1) stone.hideAfterBlinks = 3;
             placed.Add(new StonePlacer.Placed(stone, moving));
         }
     }

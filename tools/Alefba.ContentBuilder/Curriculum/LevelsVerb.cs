@@ -33,9 +33,12 @@ public static class LevelsVerb
             LevelFileWriter.Save(LevelFileWriter.Level(level), context.Asset($"Gameplay/Levels/level{level.Line.Index}.xml"));
         LevelFileWriter.Save(LevelFileWriter.Board(source.Board), context.Asset("Gameplay/board.xml"));
         LevelFileWriter.Save(LevelFileWriter.Words(source.Words), context.Asset("Gameplay/words.xml"));
+        LevelFileWriter.Save(LevelFileWriter.Curriculum(source), context.Asset("Gameplay/curriculum.xml"));
         VoiceList.Write(levels, spoken, Path.Combine(Path.GetDirectoryName(curriculumFile)!, "voice-clips.txt"));
-        Console.WriteLine($"levels: wrote {levels.Count} level files, board.xml, words.xml and the voice clip list");
-        return 0;
+        Console.WriteLine($"levels: wrote {levels.Count} level files, board.xml, words.xml, curriculum.xml and the voice clip list");
+        var report = CurriculumReport.Write(context, source, levels);
+        Console.WriteLine($"levels: wrote {report}");
+        return CurriculumReport.CheckTeaching(context);
     }
 
     /// <summary>Faults in the curriculum itself, before any file is written.</summary>
@@ -75,6 +78,13 @@ public static class LevelsVerb
         foreach (var (what, key) in source.Tutorials)
             if (what != TutorialPlacer.Merge && !Enum.TryParse<MonsterInputType>(what, out _) && Booster.toEnum(what) == Booster.BoosterType.NONE)
                 faults.Add($"tutorial '{key}' is for '{what}', which is neither an input type, '{TutorialPlacer.Merge}' nor a booster kind");
+        foreach (var set in source.SameSound.Concat(source.LookAlike))
+            foreach (var letter in set.Where(c => source.GroupOf(c) == 0))
+                faults.Add($"letter '{letter}' of the set {string.Concat(set)} is taught in no group");
+        foreach (var group in source.Groups)
+            foreach (var set in source.LookAlike)
+                if (group.Letters.Count(set.Contains) > 1)
+                    faults.Add($"group {group.Number} teaches {string.Join(" and ", group.Letters.Where(set.Contains))}, which differ only by their dots");
         foreach (var dup in source.Boosters.GroupBy(b => b.FirstLevel).Where(g => g.Count() > 1))
             faults.Add($"level {dup.Key} brings {dup.Count()} booster kinds; they come one at a time");
         return faults;

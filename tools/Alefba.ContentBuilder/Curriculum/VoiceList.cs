@@ -28,6 +28,8 @@ public static class VoiceList
     {
         string name = path[(path.LastIndexOf('/') + 1)..];
         if (path.StartsWith(CalloutVoicePath.WordsFolder, StringComparison.Ordinal)) return spoken.SayForWord(name);
+        if (path.StartsWith(CalloutVoicePath.VowelsFolder, StringComparison.Ordinal))
+            return spoken.Vowels.FirstOrDefault(v => v.Key == name)?.Said ?? name;
         if (spoken.Of(name) is not { } letter) return name;
         return path.StartsWith(CalloutVoicePath.LettersNameFolder, StringComparison.Ordinal) ? letter.NameSaid : letter.SoundSaid;
     }

@@ -1,5 +1,6 @@
 using System.Xml;
 using System.Xml.Linq;
+using Alefba.Content;
 
 namespace Alefba.ContentBuilder.Voice;
 
@@ -15,6 +16,8 @@ public sealed class ContentScanner
     public SortedSet<string> Words { get; } = new(StringComparer.Ordinal);
     /// <summary>The words of the memory game's couples, spoken when a pair is found.</summary>
     public SortedSet<string> CoupleWords { get; } = new(StringComparer.Ordinal);
+    /// <summary>Each letter-in-word request once: the word in plain letters, the asked place, and the clip the game plays for it.</summary>
+    public SortedSet<(string Word, int Place, string Clip)> LettersInWords { get; } = new();
     public List<string> Problems { get; } = new();
     public int LevelFiles { get; private set; }
 
@@ -80,7 +83,14 @@ public sealed class ContentScanner
                 case "SoundLetterName":
                     AddIf(LetterNames, ClipNames.LetterName(req[0]));
                     break;
-                default: // Letter, SoundLetter, LetterInWord
+                case "LetterInWord":
+                    AddIf(Letters, ClipNames.Letter(req[0]));
+                    var all = seg.Element("MonsterAllLetters")?.Elements("string").Select(e => e.Value).ToList() ?? new List<string>();
+                    int place = all.IndexOf(CalloutVoicePath.AskedPlace);
+                    if (place >= 0 && CalloutVoicePath.For(MonsterInputType.LetterInWord, req, all) is { } clip)
+                        LettersInWords.Add((ClipNames.Word(all.Select((l, i) => i == place ? req[0] : l)), place, clip));
+                    break;
+                default: // Letter, SoundLetter
                     AddIf(Letters, ClipNames.Letter(req[0]));
                     break;
             }

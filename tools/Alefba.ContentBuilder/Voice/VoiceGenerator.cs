@@ -65,6 +65,7 @@ public static class VoiceGenerator
         manifest.WriteInto(Path.Combine(b.RepoRoot, "tools", "Alefba.ContentBuilder", "Art", "ASSETS.md"), Art.AssetsDoc.Title);
         Console.WriteLine($"voice: {clips.Count} clips, {bad} outside their bounds");
         VoiceLinesFile.Run(b);
+        SpokenLettersFile.Write(b, table, scan);
         return bad == 0 ? 0 : 1;
     }
 
@@ -86,6 +87,9 @@ public static class VoiceGenerator
             Add(table.Of(l) is { } t
                 ? new Clip("Sounds/Voice/LettersName/" + l, t.NameSaid, Kind.Name, "")
                 : new Clip("Sounds/Voice/LettersName/" + l, l, Kind.Name, notListed));
+
+        foreach (var v in table.Vowels)
+            Add(new Clip(Alefba.Content.CalloutVoicePath.VowelsFolder + v.Key, v.Said, Kind.Letter, "the vowel " + v.Written + " inside a word"));
 
         var words = new SortedSet<string>(VoiceLines.SampleWords.Select(w => ClipNames.Word(new[] { w })), StringComparer.Ordinal);
         words.UnionWith(scan.Words);

@@ -1,0 +1,58 @@
+using Alefba.TextAudio;
+
+namespace Alefba.Content;
+
+/// <summary>
+/// How hard a level is for the child, read from its file: per round on average, the stones that
+/// are not asked for, the stones that move, the stones that blink away, and the seconds the clock
+/// gives for each stone that must be fed; for the level, how the thought bubble hides. The content
+/// builder prints it for every level and the content check holds the curriculum to it.
+/// </summary>
+public sealed record LevelMeasure(double Distractors, double Moving, double Blinking, double SecondsPerStone, int HideCallout)
+{
+    /// <summary>
+    /// One figure to compare levels by: a stone to leave alone, a moving or a blinking stone count
+    /// one each; the clock counts more as it grows short; a bubble that hides counts more the
+    /// fewer times it blinks first (a bubble that stays counts nothing).
+    /// </summary>
+    public double Score => Distractors + Moving + Blinking + HidePoints(HideCallout) + 6.0 / Math.Max(0.5, SecondsPerStone);
+
+    public static double HidePoints(int hideCallout) => hideCallout < 0 ? 0 : hideCallout == 0 ? 3 : 2.0 / hideCallout;
+
+    public bool Hides => HideCallout >= 0;
+
+    public static LevelMeasure Of(XMLLevel level)
+    {
+        var segments = (level.Segments ?? []).Where(s => s != null).ToList();
+        if (segments.Count == 0) return new LevelMeasure(0, 0, 0, 0, level.HideCallout);
+        double distractors = 0, moving = 0, blinking = 0, perStone = 0;
+        foreach (var segment in segments)
+        {
+            var stones = (segment.Stones ?? []).Where(s => s != null && !StoneValue.Parse(s.value).IsBooster).ToList();
+            var asked = new HashSet<string>(Asked(level.monsterInputType, segment), StringComparer.Ordinal);
+            distractors += stones.Count(s => !asked.Contains(s.value ?? ""));
+            moving += stones.Count(s => (s.spawnId ?? "").Contains(','));
+            blinking += stones.Count(s => s.hideAfterBlinks > 0);
+            int fed = Math.Max(1, stones.Count(s => asked.Contains(s.value ?? "")));
+            float time = segment.SegmentTime > 0 ? segment.SegmentTime : level.SegmentTime > 0 ? level.SegmentTime : 10f;
+            perStone += time / fed;
+        }
+        int n = segments.Count;
+        return new LevelMeasure(distractors / n, moving / n, blinking / n, perStone / n, level.HideCallout);
+    }
+
+    /// <summary>The stone values a round asks for: the first required entry for a letter, every entry for a word.</summary>
+    public static IEnumerable<string> Asked(MonsterInputType type, Segment segment)
+    {
+        var required = segment.MonsterRequiredLetters ?? [];
+        if (required.Length == 0) return [];
+        return type.IsWordFamily() ? required : [required[0]];
+    }
+
+    /// <summary>The plain letter a stone or request entry stands for, or '\0' when it is not one letter.</summary>
+    public static char LetterOf(string? value)
+    {
+        var plain = ArabicBaseForm.Extract(RTL.Clean(value ?? ""));
+        return plain.Length == 1 ? plain[0] : '\0';
+    }
+}

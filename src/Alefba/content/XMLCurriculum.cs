@@ -1,0 +1,39 @@
+using System.Xml.Serialization;
+
+namespace Alefba.Content;
+
+/// <summary>
+/// What the content check needs to know about the teaching plan: the letter groups in the order
+/// they are taught, the letters that sound the same, and the letters told apart only by their dots.
+/// Written by the content builder from the curriculum; the game itself does not play from it.
+/// </summary>
+[XmlRoot("XMLCurriculum")]
+public sealed class XMLCurriculum
+{
+    public const string Path = "Gameplay/curriculum";
+
+    [XmlArray("groups"), XmlArrayItem("group")] public List<LetterSet> groups = new();
+    /// <summary>Letters a child cannot tell apart by ear (their sounds are the same recording).</summary>
+    [XmlArray("sameSound"), XmlArrayItem("set")] public List<LetterSet> sameSound = new();
+    /// <summary>Letters that differ only by their dots.</summary>
+    [XmlArray("lookAlike"), XmlArrayItem("set")] public List<LetterSet> lookAlike = new();
+
+    public static XMLCurriculum Parse(string text) => SafeXml.Parse<XMLCurriculum>(text);
+
+    /// <summary>The group that teaches a letter, or 0 when none does.</summary>
+    public int GroupOf(char letter) => groups.FirstOrDefault(g => g.Contains(letter))?.number ?? 0;
+
+    public static IEnumerable<char> Others(IEnumerable<LetterSet> sets, char letter) =>
+        sets.Where(s => s.Contains(letter)).SelectMany(s => s.Letters).Where(c => c != letter).Distinct();
+}
+
+/// <summary>A few letters written with spaces between them; a group also carries its number.</summary>
+public sealed class LetterSet
+{
+    [XmlAttribute("number")] public int number;
+    [XmlText] public string text = "";
+
+    [XmlIgnore] public IEnumerable<char> Letters => text.Where(c => !char.IsWhiteSpace(c));
+
+    public bool Contains(char letter) => Letters.Contains(letter);
+}

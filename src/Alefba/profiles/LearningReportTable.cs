@@ -1,0 +1,49 @@
+using System.Globalization;
+using System.Text;
+using Alefba.Content;
+
+namespace Alefba.Profiles;
+
+/// <summary>
+/// A child's learning record as a plain-text table, for a teacher to read or export: every letter
+/// asked with its mastery, answers and first-try rate, the first-try rate per kind of round, and
+/// the confusions. Columns are separated by tabs so the text pastes into a spreadsheet.
+/// </summary>
+public static class LearningReportTable
+{
+    public static string Format(int profileId, UserDataTO profile, LearningRecord record)
+    {
+        var c = CultureInfo.InvariantCulture;
+        var s = new StringBuilder();
+        s.Append(c, $"Learning record of profile {profileId} ({record.UserId}): highest open level {profile.getHighestOpenLevel()}, ");
+        s.Append(c, $"{record.TotalAnswered} answers, {Rate(record.TotalRight, record.TotalAnswered)} right on first try\n");
+        s.Append('\n');
+
+        s.Append("letter\tmastery\tanswers\tfirst try right\trecent right\tkinds of round right recently\n");
+        foreach (var h in record.Letters.OrderBy(h => h.Letter, StringComparer.Ordinal))
+        {
+            var kinds = Enumerable.Range(0, h.RecentCount).Select(h.Recent).Where(a => a.FirstTryRight)
+                .Select(a => a.Type).Distinct().Order().Select(t => t.ToString());
+            s.Append(c, $"{h.Letter}\t{record.MasteryOf(h.Letter)}\t{h.Answered}\t{Rate(h.Right, h.Answered)}\t{h.RecentRight}/{h.RecentCount}\t{string.Join(", ", kinds)}\n");
+        }
+        if (record.Letters.Count == 0) s.Append("(no letter asked yet)\n");
+        s.Append('\n');
+
+        s.Append("kind of round\tanswers\tfirst try right\n");
+        foreach (var type in Enum.GetValues<MonsterInputType>())
+        {
+            var (answered, right) = record.TotalsOf(type);
+            if (answered > 0) s.Append(c, $"{type}\t{answered}\t{Rate(right, answered)}\n");
+        }
+        s.Append('\n');
+
+        var confusions = record.TopConfusions(LearningRecord.MaxConfusions);
+        s.Append("confusion (asked ← fed)\ttimes\n");
+        foreach (var x in confusions) s.Append(c, $"{x.Asked} ← {x.Fed}\t{x.Count}\n");
+        if (confusions.Count == 0) s.Append("(none)\n");
+        return s.ToString();
+    }
+
+    private static string Rate(int right, int answered) =>
+        answered == 0 ? "-" : string.Create(CultureInfo.InvariantCulture, $"{right} ({100.0 * right / answered:0}%)");
+}

@@ -1,0 +1,61 @@
+using Alefba.Platform.Audio;
+
+namespace Alefba.Devtools;
+
+/// <summary>
+/// A sound device for tests: every decode goes to a "worker" that finishes at once, or, when
+/// <see cref="HoldDecodes"/> is set, only when the test calls <see cref="FinishAll"/>. Decoding
+/// inside a frame (the backend's synchronous path) is refused, so a test fails if the game ever
+/// asks for it. Voices are silent.
+/// </summary>
+public sealed class FakeSoundDevice : IAudioBackend
+{
+    private sealed record Sound(string Name, float Length) : ISoundData;
+
+    private sealed class Voice : ISoundVoice
+    {
+        public bool IsPlaying { get; private set; }
+        public float Volume { get; set; }
+        public float Pitch { get; set; }
+        public bool Loop { get; set; }
+        public void Play() => IsPlaying = true;
+        public void Stop() => IsPlaying = false;
+        public void Pause() => IsPlaying = false;
+        public void Resume() => IsPlaying = true;
+    }
+
+    private readonly Dictionary<string, TaskCompletionSource<bool>> _decoding = new(StringComparer.Ordinal);
+
+    /// <summary>Length every decoded sound reports, in seconds.</summary>
+    public float Length { get; init; } = 0.5f;
+    public bool HoldDecodes { get; init; }
+
+    /// <summary>Sounds handed to a worker, in order.</summary>
+    public List<string> Begun { get; } = new();
+    /// <summary>Sounds whose data was made on the main thread, in order.</summary>
+    public List<string> Finished { get; } = new();
+
+    public ISoundData? Decode(string name, byte[] encoded) => throw new InvalidOperationException("a sound was decoded inside a frame: " + name);
+
+    public PendingSound BeginDecode(string name, byte[] encoded)
+    {
+        var worker = new TaskCompletionSource<bool>();
+        _decoding[name] = worker;
+        Begun.Add(name);
+        if (!HoldDecodes) worker.SetResult(true);
+        return new PendingSound(worker.Task, () =>
+        {
+            Finished.Add(name);
+            return worker.Task.Result ? new Sound(name, Length) : null;
+        });
+    }
+
+    /// <summary>Lets every held decode finish, readable or not.</summary>
+    public void FinishAll(bool readable = true)
+    {
+        foreach (var t in _decoding.Values) t.TrySetResult(readable);
+    }
+
+    public ISoundVoice CreateVoice(ISoundData data) => new Voice();
+    public void Update() { }
+}

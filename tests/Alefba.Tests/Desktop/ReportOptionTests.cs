@@ -1,0 +1,49 @@
+using Alefba.Content;
+using Alefba.Desktop.Hosting;
+using Alefba.Platform.Storage;
+using Alefba.Profiles;
+
+namespace Alefba.Tests.Desktop;
+
+public sealed class ReportOptionTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("alefba-report").FullName;
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    [Fact]
+    public void The_report_prints_a_profiles_letters_kinds_of_round_and_confusions_from_the_data_folder()
+    {
+        var record = new LearningRecord("Local_1");
+        var day = new DateTime(2025, 3, 21, 9, 0, 0, DateTimeKind.Local);
+        record.Answer("ب", MonsterInputType.Letter, false, "پ", day);
+        record.Answer("ـب", MonsterInputType.Word, false, "ـپ", day.AddMinutes(1));
+        record.Answer("ب", MonsterInputType.SoundLetter, true, null, day.AddMinutes(2));
+        record.Answer("ا", MonsterInputType.Letter, true, null, day.AddMinutes(3));
+        using (var store = SqliteSettingsStore.Open(Path.Combine(_dir, SettingsStoreFactory.FileName)))
+        {
+            store.SetString("LocalState_Local_1", "{\"HighestOpenLevel\":9}");
+            store.SetString("LearningRecord_Local_1", LearningRecordJson.Write(record));
+            store.Save();
+        }
+        var output = new StringWriter();
+
+        int code = GameLauncher.Run(new LaunchOptions { Report = 1, DataDir = _dir }, output, TextWriter.Null);
+
+        Assert.Equal(ExitCodes.Ok, code);
+        var lines = output.ToString().Split('\n');
+        Assert.StartsWith("Learning record of profile 1 (Local_1): highest open level 9, 4 answers, 2 (50%) right on first try", lines[0]);
+        Assert.Contains("ب\tLearning\t3\t1 (33%)\t1/3\tSoundLetter", lines);
+        Assert.Contains("ا\tLearning\t1\t1 (100%)\t1/1\tLetter", lines);
+        Assert.Contains("Word\t1\t0 (0%)", lines);
+        Assert.Contains("ب ← پ\t2", lines);
+    }
+
+    [Fact]
+    public void A_folder_without_a_saved_game_is_an_error()
+    {
+        var error = new StringWriter();
+        Assert.Equal(ExitCodes.Failed, GameLauncher.Run(new LaunchOptions { Report = 0, DataDir = _dir }, TextWriter.Null, error));
+        Assert.Contains("no saved game", error.ToString());
+    }
+}
