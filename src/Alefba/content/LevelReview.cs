@@ -103,7 +103,7 @@ public static class LevelReview
             for (int i = stones.Length - 1; i >= 0; i--)
             {
                 var stone = stones[i];
-                if (stone?.value is not { Length: > 0 } value || stone.isBooster()) continue;
+                if (stone?.value is not { Length: > 0 } value || stone.isBooster() || StoneValue.Parse(value).IsBooster) continue;
                 var plain = LearningRecord.PlainLetter(value);
                 if (plain.Length == 0 || IndexOf(plainRequired, plain) >= 0) continue;
                 // The new letter takes the joining form the distractor had, where the letter has that form.

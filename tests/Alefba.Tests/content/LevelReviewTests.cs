@@ -122,7 +122,7 @@ public sealed class LevelReviewTests
         { MonsterInputType.SoundLetter, "ط", ["ث", "ن"], false },
         { MonsterInputType.SoundLetter, "ث", ["ج", "ن"], true },
         // Booster stones stay.
-        { MonsterInputType.Letter, "ث", ["BoosterFrost", "monsterbooster"], false },
+        { MonsterInputType.Letter, "ث", ["BoosterFrost", "FreezeTime", "BonusLetter", "monsterbooster"], false },
     };
 
     [Theory]
