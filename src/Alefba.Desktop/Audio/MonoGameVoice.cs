@@ -74,6 +74,11 @@ public sealed class MonoGameVoice : ISoundVoice
         {
             _backend.ReportPlayLimit();
         }
+        catch (NoAudioHardwareException)
+        {
+            // The window has closed and taken the sound device with it while scenes are being
+            // torn down (a music change on the way out): there is nobody left to hear it.
+        }
     }
 
     public void Stop()

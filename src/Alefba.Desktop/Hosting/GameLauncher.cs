@@ -61,7 +61,9 @@ public static class GameLauncher
         if (options.Verbose) log.AddSink(new ConsoleLogSink());
         log.Info($"Alefba starting ({(options.Headless ? "headless" : "window")}); assets {assetsRoot}; data {dataDir}");
 
+        StartupClock.Mark(log, "log open");
         using var fonts = FontLibrary.Load(assetsRoot, log);
+        StartupClock.Mark(log, "fonts read");
         IFontService fontService = fonts != null ? new FontStashFontService(fonts) : new ApproximateFontService();
         var stats = options.Stats ? new FrameStats() : null;
         var scene = options.Scene ?? GameSetup.FirstScene;
@@ -97,24 +99,33 @@ public static class GameLauncher
     /// <summary>What each scene used on its last visit, kept between runs so a second start preloads it too.</summary>
     public const string SceneUseFileName = "scene-resources.txt";
 
-    private static void LoadSceneUse(GameWorld world, string path)
+    /// <summary>Which glyphs each scene drew on its last visit, kept between runs so they are made behind the cover.</summary>
+    public const string SceneGlyphsFileName = "scene-glyphs.txt";
+
+    private static void LoadSceneUse(GameWorld world, string path) =>
+        ReadList(world, path, "Scene resource list", world.Resources.SceneUse.Load);
+
+    private static void SaveSceneUse(GameWorld world, string path) =>
+        WriteList(world, path, "Scene resource list", world.Resources.SceneUse.Save);
+
+    private static void ReadList(GameWorld world, string path, string what, Action<string> load)
     {
         try
         {
-            if (File.Exists(path)) world.Resources.SceneUse.Load(File.ReadAllText(path));
+            if (File.Exists(path)) load(File.ReadAllText(path));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            world.Log.Warning($"Scene resource list cannot be read: {path} ({e.Message})");
+            world.Log.Warning($"{what} cannot be read: {path} ({e.Message})");
         }
     }
 
-    private static void SaveSceneUse(GameWorld world, string path)
+    private static void WriteList(GameWorld world, string path, string what, Func<string> save)
     {
-        try { File.WriteAllText(path, world.Resources.SceneUse.Save()); }
+        try { File.WriteAllText(path, save()); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            world.Log.Warning($"Scene resource list cannot be written: {path} ({e.Message})");
+            world.Log.Warning($"{what} cannot be written: {path} ({e.Message})");
         }
     }
 
@@ -195,6 +206,8 @@ public static class GameLauncher
     private static int RunWindowed(LaunchOptions options, string assetsRoot, string dataDir, DevLog log, FontLibrary? fonts, IFontService fontService,
         FrameStats? stats, string scene, Alefba.Platform.Storage.ISettingsStore settings, TextWriter error)
     {
+        // The content readers are made on a worker while the sound device and the window open.
+        _ = Task.Run(GameSetup.WarmUp);
         using var audio = MonoGameAudioBackend.TryOpen(log);
         var textures = new MonoGameTextureFactory();
         var display = new BackBufferDisplay();
@@ -205,6 +218,9 @@ public static class GameLauncher
         if (!CheckScene(world, scene, error)) return ExitCodes.Failed;
         var usePath = Path.Combine(dataDir, SceneUseFileName);
         LoadSceneUse(world, usePath);
+        var glyphsPath = Path.Combine(dataDir, SceneGlyphsFileName);
+        if (fonts != null) ReadList(world, glyphsPath, "Scene glyph list", text => fonts.Glyphs.Load(text, FontLibrary.RasterSizes.Length));
+        StartupClock.Mark(log, "world made");
 
         AlefbaGame game;
         try
@@ -220,6 +236,7 @@ public static class GameLauncher
         using (game)
         {
             display.Graphics = game.Graphics;
+            StartupClock.Mark(log, "window made");
             try
             {
                 game.Run();
@@ -232,6 +249,7 @@ public static class GameLauncher
             }
             stats?.EndFrame();
             SaveSceneUse(world, usePath);
+            if (fonts != null) WriteList(world, glyphsPath, "Scene glyph list", fonts.Glyphs.Save);
             return game.ExitCode != ExitCodes.Ok ? game.ExitCode : world.ExitCode;
         }
     }

@@ -107,8 +107,10 @@ public sealed class DrawListRenderer : IDisposable
             _textures?.Missing(mt);
             return (null, 0, 0, 0, 0);
         }
+        // Against the file's size: the GPU copy may be a shrunk one.
         var s = c.Source;
-        return (t, s.x / (float)t.Width, s.y / (float)t.Height, (s.x + s.width) / (float)t.Width, (s.y + s.height) / (float)t.Height);
+        float w = mt.Width, h = mt.Height;
+        return (t, s.x / w, s.y / h, (s.x + s.width) / w, (s.y + s.height) / h);
     }
 
     private static VertexPositionColorTexture Vertex(Vector2 p, XnaColor color, float u, float v) =>
@@ -149,6 +151,7 @@ public sealed class DrawListRenderer : IDisposable
         var (font, scale) = _fonts.Get(c.FontSize, c.Bold);
         // The font reader throws on a lone surrogate; such text is drawn with a replacement mark.
         var text = UnicodeText.ReplaceLoneSurrogates(c.Text);
+        _fonts.NoteDrawn(text, c.FontSize, c.Bold);
         var scaleVector = new XnaVector2(scale, scale);
         var position = new XnaVector2(c.P0.X, c.P0.Y);
         if (c.OutlineWidth > 0)

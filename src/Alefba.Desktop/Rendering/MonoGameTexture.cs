@@ -6,6 +6,8 @@ namespace Alefba.Desktop.Rendering;
 /// <summary>
 /// A picture on the GPU, its pixels premultiplied by alpha. A streamed picture knows its size at
 /// once; <see cref="Texture"/> is null until its pixels are uploaded, and again after an eviction.
+/// <see cref="Width"/> and <see cref="Height"/> are the picture file's; the GPU copy may be smaller
+/// (shrunk for the window), so texture coordinates are taken against the file's size.
 /// </summary>
 public sealed class MonoGameTexture : ITexture
 {
@@ -36,6 +38,10 @@ public sealed class MonoGameTexture : ITexture
     /// <summary>Gives the encoded picture again after an eviction; null for pictures drawn in code.</summary>
     internal Func<byte[]?>? Reload { get; }
     internal Residency State { get; set; }
+    /// <summary>The GPU copy's width against <see cref="Width"/>: below 1 for a picture shrunk for a small window.</summary>
+    internal float DecodedScale { get; set; } = 1f;
+    /// <summary>A sharper copy is being decoded while this one is still drawn.</summary>
+    internal bool Refreshing { get; set; }
     /// <summary>The renderer's frame number when it last drew this picture.</summary>
     internal long LastDrawn { get; set; } = -1;
 }

@@ -12,6 +12,9 @@ namespace Alefba.Desktop.Rendering;
 /// premultiplied here once so that every draw (pictures and FontStashSharp's glyphs alike) uses
 /// the same premultiplied blending. Streamed pictures are decoded on worker threads and uploaded
 /// by <see cref="Upload"/> on the main thread, a band of rows at a time, within a time budget.
+/// Picture files are made for a 1920×1080 window; in a smaller window a streamed picture is
+/// shrunk on its worker to the size the window can show, and grows back (decoded again, the
+/// smaller copy drawn meanwhile) when the window does.
 /// </summary>
 public sealed class MonoGameTextureFactory : IStreamingTextureFactory
 {
@@ -23,6 +26,18 @@ public sealed class MonoGameTextureFactory : IStreamingTextureFactory
 
     /// <summary>A picture not drawn in this many frames may be evicted.</summary>
     private const long IdleFrames = 3;
+
+    /// <summary>The window size the picture files are made for.</summary>
+    public const int ReferenceWidth = 1920, ReferenceHeight = 1080;
+
+    /// <summary>Pictures are not shrunk by less than this: the saving would not pay for the pass.</summary>
+    private const float SmallestShrink = 0.9f;
+
+    /// <summary>Pictures with a side below this many pixels are kept as they are.</summary>
+    private const int SmallestSide = 32;
+
+    private readonly List<MonoGameTexture> _streamed = new();
+    private float _windowScale = 1f;
 
     private readonly HeaderOnlyTextureFactory _header = new();
     private readonly ConcurrentQueue<(MonoGameTexture Texture, PictureDecoder.Pixels? Pixels)> _decoded = new();
@@ -41,21 +56,63 @@ public sealed class MonoGameTextureFactory : IStreamingTextureFactory
     public int Decodes => _decodes;
     private int _decodes;
 
+    /// <summary>Bytes of picture pixels on the GPU now (four per pixel), and how many pictures.</summary>
+    public long ResidentBytes { get; private set; }
+    public int ResidentCount { get; private set; }
+
+    private void CountResident(Texture2D gpu, int sign)
+    {
+        ResidentBytes += sign * (long)gpu.Width * gpu.Height * 4;
+        ResidentCount += sign;
+    }
+
     public ITexture? Create(string name, byte[] encoded)
     {
         var device = Device;
         if (device == null || !SizeIsSane(name, encoded, out _, out _)) return null;
         var pixels = Decode(encoded);
-        return pixels is { } p ? new MonoGameTexture(UploadWhole(device, p)) : null;
+        if (pixels is not { } p) return null;
+        var gpu = UploadWhole(device, p);
+        CountResident(gpu, +1);
+        return new MonoGameTexture(gpu);
     }
 
     public ITexture? CreateStreamed(string name, byte[] encoded, Func<byte[]?> reload)
     {
         if (Device == null || !SizeIsSane(name, encoded, out int w, out int h)) return null;
         var texture = new MonoGameTexture(name, w, h, reload);
+        _streamed.Add(texture);
         StartDecode(texture, encoded);
         return texture;
     }
+
+    /// <summary>
+    /// How large the window shows the pictures against the size they are made for (1 at
+    /// 1920×1080 and above). Pictures decoded from now on are shrunk to it; when it grows,
+    /// pictures on the GPU that are now too small are decoded again at the new size.
+    /// </summary>
+    public float WindowScale => _windowScale;
+
+    public void SetWindowSize(int width, int height)
+    {
+        if (width <= 0 || height <= 0) return;
+        float scale = Math.Clamp(Math.Min(width / (float)ReferenceWidth, height / (float)ReferenceHeight), 0.1f, 1f);
+        if (scale == _windowScale) return;
+        bool grew = scale > _windowScale;
+        _windowScale = scale;
+        if (!grew) return;
+        foreach (var t in _streamed)
+            if (t is { State: MonoGameTexture.Residency.Uploaded, Refreshing: false, Reload: { } reload } && t.DecodedScale < TargetScale(t.Width, t.Height, scale)
+                && reload() is { } bytes)
+            {
+                t.Refreshing = true;
+                StartDecode(t, bytes);
+            }
+    }
+
+    /// <summary>The share of its size a picture of <paramref name="width"/> × <paramref name="height"/> is kept at in a window of <paramref name="scale"/>.</summary>
+    public static float TargetScale(int width, int height, float scale) =>
+        scale >= SmallestShrink || Math.Min(width, height) < SmallestSide ? 1f : scale;
 
     public void Request(ITexture texture)
     {
@@ -66,12 +123,14 @@ public sealed class MonoGameTextureFactory : IStreamingTextureFactory
         StartDecode(t, bytes);
     }
 
-    public void EvictIdle(IEnumerable<ITexture> candidates)
+    public void EvictIdle(IReadOnlyList<ITexture> candidates)
     {
-        foreach (var c in candidates)
+        for (int i = 0; i < candidates.Count; i++)
         {
+            var c = candidates[i];
             if (c is not MonoGameTexture { State: MonoGameTexture.Residency.Uploaded, Reload: not null } t) continue;
-            if (t.LastDrawn >= Frame - IdleFrames) continue;
+            if (t.Refreshing || t.LastDrawn >= Frame - IdleFrames) continue;
+            if (t.Texture != null) CountResident(t.Texture, -1);
             t.Texture?.Dispose();
             t.Texture = null;
             t.State = MonoGameTexture.Residency.Evicted;
@@ -100,8 +159,10 @@ public sealed class MonoGameTextureFactory : IStreamingTextureFactory
                 if (!_decoded.TryDequeue(out var next)) return;
                 if (next.Pixels is not { } px)
                 {
-                    // Unreadable after all: it stays without pixels and draws nothing.
-                    next.Texture.State = MonoGameTexture.Residency.Evicted;
+                    // Unreadable after all: it stays without pixels and draws nothing (a
+                    // sharper copy that failed leaves the one on the GPU).
+                    if (next.Texture.Refreshing) next.Texture.Refreshing = false;
+                    else next.Texture.State = MonoGameTexture.Residency.Evicted;
                     Interlocked.Decrement(ref _waiting);
                     continue;
                 }
@@ -113,23 +174,62 @@ public sealed class MonoGameTextureFactory : IStreamingTextureFactory
             row += rows;
             if (row < pixels.Height) { _uploading = (texture, pixels, gpu, row); continue; }
             _uploading = null;
+            if (texture.Texture is { } smaller)
+            {
+                CountResident(smaller, -1);
+                smaller.Dispose();
+            }
             texture.Texture = gpu;
+            texture.DecodedScale = gpu.Width / (float)texture.Width;
+            texture.Refreshing = false;
             texture.State = MonoGameTexture.Residency.Uploaded;
+            CountResident(gpu, +1);
             Interlocked.Decrement(ref _waiting);
         }
         while (Stopwatch.GetElapsedTime(start) < budget);
     }
 
+    /// <summary>
+    /// Pictures decoded at once, at most. Each decode holds the whole picture two or three times
+    /// over (the decoder's work buffer, its result, the shrunk copy): a scene's worth decoded on
+    /// every core together would take hundreds of megabytes for a moment.
+    /// </summary>
+    private const int MaxDecoders = 2;
+
+    private readonly ConcurrentQueue<(MonoGameTexture Texture, byte[] Encoded, float Scale)> _toDecode = new();
+    private int _decoders;
+
     private void StartDecode(MonoGameTexture texture, byte[] encoded)
     {
         Interlocked.Increment(ref _waiting);
-        ThreadPool.UnsafeQueueUserWorkItem(_ => _decoded.Enqueue((texture, Decode(encoded))), null);
+        _toDecode.Enqueue((texture, encoded, TargetScale(texture.Width, texture.Height, _windowScale)));
+        StartDecoder();
     }
 
-    private PictureDecoder.Pixels? Decode(byte[] encoded)
+    private void StartDecoder()
+    {
+        while (true)
+        {
+            int running = Volatile.Read(ref _decoders);
+            if (running >= MaxDecoders || _toDecode.IsEmpty) return;
+            if (Interlocked.CompareExchange(ref _decoders, running + 1, running) == running) break;
+        }
+        ThreadPool.UnsafeQueueUserWorkItem(_ =>
+        {
+            while (_toDecode.TryDequeue(out var job)) _decoded.Enqueue((job.Texture, Decode(job.Encoded, job.Scale)));
+            Interlocked.Decrement(ref _decoders);
+            // A picture queued between the last look and the count going down must not wait.
+            StartDecoder();
+        }, null);
+    }
+
+    private PictureDecoder.Pixels? Decode(byte[] encoded, float scale = 1f)
     {
         Interlocked.Increment(ref _decodes);
-        return PictureDecoder.Decode(encoded);
+        var pixels = PictureDecoder.Decode(encoded);
+        if (pixels is not { } p || scale >= 1f) return pixels;
+        int w = Math.Max(1, (int)MathF.Ceiling(p.Width * scale)), h = Math.Max(1, (int)MathF.Ceiling(p.Height * scale));
+        return PictureScaler.Shrink(p, w, h);
     }
 
     private bool SizeIsSane(string name, byte[] encoded, out int width, out int height)

@@ -84,11 +84,48 @@ public sealed class FontLibrary : IDisposable
     public static readonly float[] RasterSizes = [12, 16, 20, 24, 28, 32, 40, 48, 56, 64, 80, 96, 112, 128, 160, 192, 224, 256, 320];
 
     /// <summary>The raster size that draws <paramref name="sizePx"/>: the smallest at least as large, else the largest.</summary>
-    public static float RasterSize(float sizePx)
+    public static float RasterSize(float sizePx) => RasterSizes[RasterIndex(sizePx)];
+
+    /// <summary>The place on the ladder of <see cref="RasterSize"/>.</summary>
+    public static int RasterIndex(float sizePx)
     {
-        foreach (var size in RasterSizes)
-            if (size >= sizePx) return size;
-        return RasterSizes[^1];
+        for (int i = 0; i < RasterSizes.Length; i++)
+            if (RasterSizes[i] >= sizePx) return i;
+        return RasterSizes.Length - 1;
+    }
+
+    /// <summary>What is on the atlas, what is waiting to be made, what each scene drew.</summary>
+    public GlyphCache Glyphs { get; } = new();
+
+    private GlyphWarmer? _warmer;
+
+    /// <summary>Set once the window's device exists: glyphs can only be made after that.</summary>
+    public Microsoft.Xna.Framework.Graphics.GraphicsDevice? Device
+    {
+        get => _warmer?.GraphicsDevice;
+        set => _warmer = value == null ? null : new GlyphWarmer(value);
+    }
+
+    /// <summary>Queues the glyphs of <paramref name="text"/> for every raster size up to the one that draws <paramref name="sizePx"/>.</summary>
+    public void Prepare(string text, float sizePx, bool bold)
+    {
+        if (text.Length == 0 || !(sizePx > 0)) return;
+        Glyphs.Want(Alefba.Platform.Drawing.UnicodeText.ReplaceLoneSurrogates(text), RasterIndex(Math.Clamp(sizePx, MinSize, MaxSize)), bold);
+    }
+
+    /// <summary>The renderer is about to draw <paramref name="text"/> at <paramref name="sizePx"/>.</summary>
+    public void NoteDrawn(string text, float sizePx, bool bold) =>
+        Glyphs.NoteDrawn(text, RasterIndex(Math.Clamp(sizePx, MinSize, MaxSize)), sizePx, bold);
+
+    /// <summary>Makes queued glyphs until <paramref name="budget"/> is spent; main thread, once the device exists.</summary>
+    public void MakeQueued(TimeSpan budget)
+    {
+        if (_warmer is not { } warmer) return;
+        Glyphs.MakeQueued(budget, key =>
+        {
+            var (cp, size, bold) = GlyphCache.Split(key);
+            (bold ? _bold : _regular).GetFont(RasterSizes[size]).DrawText(warmer, char.ConvertFromUtf32(cp), Microsoft.Xna.Framework.Vector2.Zero, Microsoft.Xna.Framework.Color.White);
+        });
     }
 
     /// <summary>

@@ -13,4 +13,8 @@ public sealed class FontStashFontService(FontLibrary fonts) : IFontService
         float width = text.Length == 0 ? 0 : font.MeasureString(UnicodeText.ReplaceLoneSurrogates(text)).X * scale;
         return new Vector2(width, font.LineHeight * scale);
     }
+
+    public void Prepare(string text, float fontSize, bool bold) => fonts.Prepare(text, fontSize, bold);
+
+    public int Pending => fonts.Device == null ? 0 : fonts.Glyphs.Pending;
 }

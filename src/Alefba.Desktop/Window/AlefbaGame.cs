@@ -19,6 +19,7 @@ public sealed class AlefbaGame : Game
     public const int DefaultHeight = 720;
     private const double LongFrameMs = 25;
     private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(3);
+    private static readonly TimeSpan GlyphBudget = TimeSpan.FromMilliseconds(3);
 
     private readonly GraphicsDeviceManager _graphics;
     private readonly GameSession _session;
@@ -74,10 +75,28 @@ public sealed class AlefbaGame : Game
     protected override void LoadContent()
     {
         var world = World;
+        StartupClock.Mark(world.Log, "graphics device made");
         _session.Textures.Device = GraphicsDevice;
+        FollowWindowSize();
+        if (_session.Fonts is { } fonts)
+        {
+            fonts.Device = GraphicsDevice;
+            world.Scenes.SceneLoaded += scene => fonts.Glyphs.BeginVisit(scene.name);
+        }
         _renderer = new DrawListRenderer(GraphicsDevice, _session.Fonts, world.Log, _session.Textures);
         _input.Events = SdlPointerEvents.TryStart(world.Log);
         world.Scenes.LoadScene(_session.StartScene);
+        StartupClock.Mark(world.Log, "first scene built");
+        // Building took a while: the fixed step would otherwise catch up on it with a burst of
+        // updates before the first picture is drawn.
+        ResetElapsedTime();
+    }
+
+    /// <summary>Pictures are kept at the size this window can show them.</summary>
+    private void FollowWindowSize()
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        _session.Textures.SetWindowSize(pp.BackBufferWidth, pp.BackBufferHeight);
     }
 
     private void OnClientSizeChanged(object? sender, EventArgs e)
@@ -142,12 +161,19 @@ public sealed class AlefbaGame : Game
         if (_session.Options.Autoplay) _input.Discard();
         else _input.Read(world.Input, new System.Numerics.Vector2(Window.ClientBounds.Width, Window.ClientBounds.Height), new System.Numerics.Vector2(world.Display.Width, world.Display.Height));
         // Pictures decoded on worker threads go up a band at a time: a short slice of each frame.
+        FollowWindowSize();
         _session.Textures.Upload(UploadBudget);
+        _session.Fonts?.MakeQueued(GlyphBudget);
         world.Step((float)gameTime.ElapsedGameTime.TotalSeconds);
         // A scene has just finished loading behind the cover: the decode buffers of its pictures
         // are garbage now, so collect them in the background rather than let memory climb.
         bool loading = world.Resources.LoadingScene;
-        if (_wasLoading && !loading) GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+        if (_wasLoading && !loading)
+        {
+            GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+            NativeHeap.Trim();
+            LogMemory();
+        }
         _wasLoading = loading;
         _framesStepped++;
         _session.Stats?.Pause();
@@ -168,10 +194,15 @@ public sealed class AlefbaGame : Game
         var pp = GraphicsDevice.PresentationParameters;
         int w = pp.BackBufferWidth, h = pp.BackBufferHeight;
         _session.Stats?.Resume();
+        var glyphs = _session.Fonts?.Glyphs;
+        glyphs?.BeginFrame();
+        if (glyphs != null) glyphs.InPlay = !world.Resources.LoadingScene;
         world.Render(_drawList);
         GraphicsDevice.Clear(BarColour);
         _renderer.Draw(_drawList, w, h);
         _session.Stats?.Pause();
+        if (glyphs is { MadeThisFrame: > 0 })
+            world.Log.Debug($"Glyphs made during play: {glyphs.MadeThisFrame} in {world.Scenes.ActiveScene.name} (first in \"{glyphs.FirstMadeThisFrame}\" at {glyphs.FirstMadeSize:F0} px)");
         if (FramesDrawn == 0) LogFirstFrame();
         FramesDrawn++;
         base.Draw(gameTime);
@@ -183,11 +214,18 @@ public sealed class AlefbaGame : Game
         Exit();
     }
 
+    /// <summary>Where the memory is once a scene is up: pictures on the GPU, the managed heap, the whole process.</summary>
+    private void LogMemory()
+    {
+        var t = _session.Textures;
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        World.Log.Debug($"Memory with {World.Scenes.ActiveScene.name} up: pictures {t.ResidentBytes / 1048576} MB in {t.ResidentCount}, managed heap {GC.GetTotalMemory(false) / 1048576} MB ({GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576} MB committed), process {process.WorkingSet64 / 1048576} MB");
+    }
+
     /// <summary>How long a family waits for the first picture: from the process's start to this draw.</summary>
     private void LogFirstFrame()
     {
-        var started = System.Diagnostics.Process.GetCurrentProcess().StartTime;
-        World.Log.Info($"First frame drawn {(DateTime.Now - started).TotalMilliseconds:F0} ms after launch");
+        World.Log.Info($"First frame drawn {StartupClock.Elapsed:F0} ms after launch");
     }
 
     // The window around the board takes the scene's colour, so the bars look like part of it.

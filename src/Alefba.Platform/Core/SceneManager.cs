@@ -110,7 +110,22 @@ public sealed class SceneManager
         ActiveScene = new Scene(name);
         using (_world.Lifecycle.BeginConstruction()) builder(_world);
         _world.Lifecycle.Flush();
+        PrepareGlyphs();
         SceneLoaded?.Invoke(ActiveScene);
+    }
+
+    /// <summary>
+    /// The texts of the new scene (hidden ones too: popups, the level end) are known once it is
+    /// built: their glyphs are made behind the cover rather than in the first frame that shows them.
+    /// </summary>
+    private void PrepareGlyphs()
+    {
+        float ppu = Cameras.CameraView.Reference(_world.Display.Width, _world.Display.Height).Scale;
+        if (Cameras.Camera.FindMain(_world) is { } cam) ppu = MathF.Max(ppu, cam.View.Scale);
+        var texts = new List<Drawing.Text>();
+        foreach (var root in Persistent.RootsList) root.CollectInChildren(texts, includeInactive: true);
+        foreach (var root in ActiveScene.RootsList) root.CollectInChildren(texts, includeInactive: true);
+        foreach (var text in texts) text.PrepareGlyphs(ppu);
     }
 }
 

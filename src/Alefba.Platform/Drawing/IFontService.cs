@@ -10,6 +10,16 @@ public interface IFontService
 {
     /// <summary>Width and line height in pixels of <paramref name="text"/> at <paramref name="fontSize"/>.</summary>
     Vector2 Measure(string text, float fontSize, bool bold);
+
+    /// <summary>
+    /// Asks for the glyphs of <paramref name="text"/> to be made ready for drawing at any size up
+    /// to <paramref name="fontSize"/> pixels (a text that pops in passes through the smaller
+    /// ones), so that no frame of play has to make them. Nothing for a backend without glyphs.
+    /// </summary>
+    void Prepare(string text, float fontSize, bool bold) { }
+
+    /// <summary>Glyphs asked for by <see cref="Prepare"/> that are not ready yet; a scene load waits for them.</summary>
+    int Pending => 0;
 }
 
 public sealed class ApproximateFontService : IFontService

@@ -29,5 +29,5 @@ public interface IStreamingTextureFactory : ITextureFactory
     /// <summary>Streams an evicted texture back; nothing for one that is there or on its way.</summary>
     void Request(ITexture texture);
     /// <summary>Frees the GPU copy of each texture that has not been drawn for a while.</summary>
-    void EvictIdle(IEnumerable<ITexture> candidates);
+    void EvictIdle(IReadOnlyList<ITexture> candidates);
 }

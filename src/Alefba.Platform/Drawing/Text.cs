@@ -127,6 +127,37 @@ public sealed class Text : Graphic
         }
     }
 
+    /// <summary>A little above the largest scale a pop or a pulse takes a text to.</summary>
+    private const float PreparedOvershoot = 1.15f;
+
+    /// <summary>
+    /// Has the glyphs this text shows made ready for <paramref name="pixelsPerUnit"/> screen
+    /// pixels per world unit, up to a little above its full size; a text showing a number gets
+    /// all digits, since its number will change.
+    /// </summary>
+    internal void PrepareGlyphs(float pixelsPerUnit)
+    {
+        if (_text.Length == 0) return;
+        float scale = pixelsPerUnit * MathF.Max(1f, MathF.Abs(transform.lossyScale.Y)) * PreparedOvershoot;
+        var fonts = world.Fonts;
+        foreach (var run in RichText.Parse(_text, richText))
+        {
+            float px = (run.Size ?? fontSize) * scale;
+            fonts.Prepare(run.Text, px, bold);
+            if (HasDigit(run.Text, '0')) fonts.Prepare(LatinDigits, px, bold);
+            if (HasDigit(run.Text, '\u06F0')) fonts.Prepare(PersianDigits, px, bold);
+        }
+    }
+
+    private const string LatinDigits = "0123456789", PersianDigits = "\u06F0\u06F1\u06F2\u06F3\u06F4\u06F5\u06F6\u06F7\u06F8\u06F9";
+
+    private static bool HasDigit(string text, char zero)
+    {
+        foreach (var c in text)
+            if (c >= zero && c <= zero + 9) return true;
+        return false;
+    }
+
     internal override void Populate(DrawList list, in CameraView view, float alpha)
     {
         if (_text.Length == 0) return;

@@ -53,48 +53,77 @@ public sealed class ResourceStore
     public SceneResourceUse SceneUse => _use;
 
     /// <summary>
-    /// True while pictures or sounds asked for are still being decoded or uploaded. A scene load
-    /// keeps its cover closed until this is false.
+    /// True while pictures or sounds asked for are still being decoded or uploaded, or glyphs
+    /// made. A scene load keeps its cover closed until this is false.
     /// </summary>
-    public bool IsLoading => (_streaming?.Waiting ?? 0) > 0 || _pendingClips.Count > 0;
+    public bool IsLoading => (_streaming?.Waiting ?? 0) > 0 || _pendingClips.Count > 0 || _world.Fonts.Pending > 0;
 
     /// <summary>True from the start of a scene load until its cover may open: loads then are expected.</summary>
     public bool LoadingScene { get; private set; }
 
     /// <summary>
-    /// A scene is about to load behind the cover: pictures that the new scene did not use on its
-    /// last visit give their GPU memory back (those still on screen, such as the cover, stay),
-    /// and everything it did use starts decoding on worker threads.
+    /// A scene is about to load behind the cover: everything it used on its last visit starts
+    /// decoding on worker threads (not counted as used on this visit until the scene asks for
+    /// it), and pictures the new scene has no use for give their GPU memory back as soon as they
+    /// are off the screen (<see cref="EvictOutsideScene"/>).
     /// </summary>
     public void BeginSceneLoad(string sceneName)
     {
         LoadingScene = true;
         _use.BeginVisit(sceneName);
-        var wanted = _use.LastVisit(sceneName);
-        if (_streaming != null)
-        {
-            // Pictures stored once share a texture: it stays when any of its names is wanted.
-            var keep = new HashSet<ITexture>(ReferenceEqualityComparer.Instance);
-            foreach (var path in wanted)
-                if (_sprites.TryGetValue(path, out var w) && w != null) keep.Add(w.texture);
-            var idle = new List<ITexture>();
-            foreach (var sprite in _sprites.Values)
-                if (sprite != null && !keep.Contains(sprite.texture)) idle.Add(sprite.texture);
-            _streaming.EvictIdle(idle);
-        }
-        foreach (var path in wanted)
+        _wanted = _use.LastVisit(sceneName);
+        foreach (var path in _wanted)
         {
             if (path.StartsWith(SceneResourceUse.ClipPrefix, StringComparison.Ordinal)) PreloadClip(path[SceneResourceUse.ClipPrefix.Length..]);
-            else LoadSprite(path);
+            else LoadSprite(path, note: false);
         }
+        EvictOutsideScene();
     }
 
     /// <summary>The scene is built and its pictures are up: from now on a first load is a load during play.</summary>
-    public void EndSceneLoad() => LoadingScene = false;
+    public void EndSceneLoad()
+    {
+        LoadingScene = false;
+        // The old scene's pictures may have been drawn until a frame or two ago (under the
+        // closing cover); keep giving back for a few frames more, until they are idle.
+        _evictFrames = EvictFramesAfterLoad;
+    }
+
+    /// <summary>Frames after a scene load in which pictures outside the scene are still given back.</summary>
+    private const int EvictFramesAfterLoad = 8;
+    private int _evictFrames;
+    private IReadOnlySet<string> _wanted = new HashSet<string>();
+    private readonly HashSet<ITexture> _keep = new(ReferenceEqualityComparer.Instance);
+    private readonly List<ITexture> _idle = new();
+
+    /// <summary>
+    /// Gives back the GPU copy of every picture that neither the scene being loaded or shown
+    /// uses (this visit or its last) nor was drawn in the last frames (the cover over a load).
+    /// Pictures stored once share a texture: it stays when any of its names is kept. An evicted
+    /// picture streams back when it is asked for again.
+    /// </summary>
+    private void EvictOutsideScene()
+    {
+        if (_streaming == null) return;
+        _keep.Clear();
+        _idle.Clear();
+        foreach (var path in _wanted)
+            if (_sprites.TryGetValue(path, out var w) && w != null) _keep.Add(w.texture);
+        foreach (var path in _use.CurrentVisit)
+            if (_sprites.TryGetValue(path, out var u) && u != null) _keep.Add(u.texture);
+        foreach (var sprite in _sprites.Values)
+            if (sprite != null && !_keep.Contains(sprite.texture)) _idle.Add(sprite.texture);
+        if (_idle.Count > 0) _streaming.EvictIdle(_idle);
+    }
 
     /// <summary>Once per frame on the main thread: clips whose sound a worker has decoded are completed.</summary>
     public void Pump()
     {
+        if (LoadingScene || _evictFrames > 0)
+        {
+            if (!LoadingScene) _evictFrames--;
+            EvictOutsideScene();
+        }
         for (int i = _pendingClips.Count - 1; i >= 0; i--)
         {
             var (clip, pending) = _pendingClips[i];
@@ -199,9 +228,11 @@ public sealed class ResourceStore
     /// A picture (.png) as a sprite: centred pivot, two pixels per board unit. A sidecar
     /// "name.sprite.json" may set "pivot": [x, y], "border": [l, b, r, t] and "ppu".
     /// </summary>
-    public Sprite? LoadSprite(string resourcePath)
+    public Sprite? LoadSprite(string resourcePath) => LoadSprite(resourcePath, note: true);
+
+    private Sprite? LoadSprite(string resourcePath, bool note)
     {
-        _use.Note(resourcePath);
+        if (note) _use.Note(resourcePath);
         if (_sprites.TryGetValue(resourcePath, out var cached))
         {
             if (cached != null) _streaming?.Request(cached.texture);
@@ -211,7 +242,7 @@ public sealed class ResourceStore
         if (IdenticalTo(resourcePath) is { } kept && !Exists(resourcePath, ".png"))
         {
             // One texture for every picture stored in the same file.
-            var shared = LoadSprite(kept);
+            var shared = LoadSprite(kept, note);
             sprite = shared == null ? null : new Sprite(shared.texture, resourcePath, shared.rect, shared.pivot, shared.pixelsPerUnit, shared.border);
             _sprites[resourcePath] = sprite;
             return sprite;

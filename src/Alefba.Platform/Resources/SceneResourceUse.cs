@@ -29,6 +29,9 @@ public sealed class SceneResourceUse
         if (_scene != null) _visit.Add(path);
     }
 
+    /// <summary>What the scene being visited has used so far.</summary>
+    public IReadOnlySet<string> CurrentVisit => _visit;
+
     /// <summary>What the scene used on its last finished visit (the current one is not finished).</summary>
     public IReadOnlySet<string> LastVisit(string sceneName) => _last.TryGetValue(sceneName, out var s) ? s : None;
 

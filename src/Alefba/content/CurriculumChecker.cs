@@ -136,7 +136,7 @@ public sealed class CurriculumChecker
                 if (measures[i].Score < measures[first].Score - SameDifficulty)
                     Add(GentleClimbRule, levels[first].Path, "", $"the first level of group {group.Key} ({Figure(measures[first].Score)}) is harder than a later one of the group ({levels[i].Path}, {Figure(measures[i].Score)})");
         }
-        // Moving stones, blinking stones and a hiding bubble each start in a level of their own.
+        // Moving stones, blinking stones, a hiding bubble and each booster kind start in a level of their own.
         var starts = new List<(string What, int Index)>();
         void Start(string what, Func<LevelMeasure, bool> has)
         {
@@ -146,6 +146,12 @@ public sealed class CurriculumChecker
         Start("moving stones", m => m.Moving > 0);
         Start("blinking stones", m => m.Blinking > 0);
         Start("a hiding bubble", m => m.Hides);
+        // Each booster kind, too, is met in a level of its own.
+        var boosterKinds = new HashSet<Booster.BoosterType>();
+        for (int i = 0; i < levels.Count; i++)
+            foreach (var stone in levels[i].Level.Segments!.Where(s => s != null).SelectMany(s => s.Stones ?? []))
+                if (stone != null && StoneValue.Parse(stone.value) is { Kind: StoneValue.Kinds.Booster } booster && boosterKinds.Add(booster.Booster))
+                    starts.Add(($"the {booster.Booster} booster", i));
         foreach (var same in starts.GroupBy(s => s.Index).Where(g => g.Count() > 1))
             Add(GentleClimbRule, levels[same.Key].Path, "", $"{string.Join(" and ", same.Select(s => s.What))} start in the same level; new things come one at a time");
         int hide = measures.FindIndex(m => m.Hides);

@@ -60,6 +60,12 @@ public static class SafeXml
         return Deserialize<T>(reader);
     }
 
+    /// <summary>
+    /// Builds the reader for <typeparamref name="T"/> now (it is generated code, slow to make the
+    /// first time); safe from any thread, so start-up can do it while the window opens.
+    /// </summary>
+    public static void Prepare<T>() where T : class => Serializer<T>();
+
     private static XmlSerializer Serializer<T>()
     {
         lock (_serializers)

@@ -12,6 +12,18 @@ public static class GameSetup
     /// <summary>The scene a normal start begins with.</summary>
     public const string FirstScene = StartScene.Name;
 
+    /// <summary>
+    /// Work the first scene's services would otherwise do on the main thread before the first
+    /// picture: making the content readers. Safe on a worker thread while the window opens.
+    /// </summary>
+    public static void WarmUp()
+    {
+        Content.SafeXml.Prepare<Content.XMLLevel>();
+        Content.SafeXml.Prepare<Content.XMLLetters>();
+        Content.SafeXml.Prepare<Content.XMLDressing>();
+        Content.SafeXml.Prepare<Content.XMLBoard>();
+    }
+
     public static void Configure(GameWorld world)
     {
         SceneCoverTemplate.Register(world);

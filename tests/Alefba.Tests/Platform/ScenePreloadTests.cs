@@ -48,7 +48,7 @@ public class ScenePreloadTests : IDisposable
             Decoded.Add(t.Name);
         }
 
-        public void EvictIdle(IEnumerable<ITexture> candidates)
+        public void EvictIdle(IReadOnlyList<ITexture> candidates)
         {
             foreach (Tex t in candidates)
                 if (t.Resident && !t.Drawn) { t.Resident = false; Evicted.Add(t.Name); }
@@ -80,6 +80,18 @@ public class ScenePreloadTests : IDisposable
         _world = new GameWorld(new WorldOptions { AssetsRoot = _dir, Textures = _gpu });
         _world.Scenes.Register("Board", w => w.CreateObject("board").AddComponent<Image>().sprite = w.Resources.LoadSprite("Sprites/board"));
         _world.Scenes.Register("Map", w => w.CreateObject("map").AddComponent<Image>().sprite = w.Resources.LoadSprite("Sprites/map"));
+        // A scene that shows the map's picture too, first visited after the map's has been given back.
+        _world.Scenes.Register("Atlas", w => w.CreateObject("atlas").AddComponent<Image>().sprite = w.Resources.LoadSprite("Sprites/map"));
+    }
+
+    private void Visit(string scene)
+    {
+        var op = Load(scene);
+        _gpu.UploadAll();                 // what the last visit used
+        _world.Steps(2);
+        _gpu.UploadAll();                 // what the build asked for
+        _world.Steps(12);
+        Assert.True(op.isDone);
     }
 
     public void Dispose()
@@ -147,6 +159,57 @@ public class ScenePreloadTests : IDisposable
         Load("Board");
         Assert.DoesNotContain("Sprites/cover", _gpu.Evicted);
         Assert.True(cover.Resident);
+    }
+
+    [Fact]
+    public void Pictures_the_new_scene_has_no_use_for_are_given_back_once_off_screen()
+    {
+        Visit("Map");
+        var map = (FakeStreaming.Tex)_world.Find("map")!.GetComponent<Image>()!.sprite!.texture;
+        map.Drawn = true;                 // still under the closing cover when the next load begins
+        var op = Load("Board");
+        Assert.True(map.Resident);
+        map.Drawn = false;                // the old scene is gone from the screen
+        _world.Steps(2);
+        Assert.False(map.Resident);
+        Assert.Contains("Sprites/map", _gpu.Evicted);
+        _gpu.UploadAll();
+        _world.Steps(2);
+        Assert.True(op.isDone);
+        Assert.True(((FakeStreaming.Tex)_world.Find("board")!.GetComponent<Image>()!.sprite!.texture).Resident);
+    }
+
+    [Fact]
+    public void An_evicted_picture_streams_back_before_the_scene_that_needs_it_is_shown()
+    {
+        Visit("Map");
+        var map = (FakeStreaming.Tex)_world.Find("map")!.GetComponent<Image>()!.sprite!.texture;
+        Visit("Board");
+        Assert.False(map.Resident);
+
+        _gpu.Decoded.Clear();
+        var op = Load("Atlas");
+        Assert.Contains("Sprites/map", _gpu.Decoded);
+        Assert.False(op.isDone);          // the cover stays closed while it is on its way
+        _gpu.UploadAll();
+        _world.Steps(2);
+        Assert.True(op.isDone);
+        Assert.True(map.Resident);
+    }
+
+    [Fact]
+    public void A_scene_preloads_what_its_last_visit_used_not_everything_it_ever_used()
+    {
+        Visit("Board");
+        _world.Resources.LoadSprite("Sprites/stone");   // made during play on the first visit only
+        Visit("Map");
+        Visit("Board");                                  // preloads the stone but never shows it
+        Visit("Map");
+
+        _gpu.Decoded.Clear();
+        Load("Board");
+        Assert.Contains("Sprites/board", _gpu.Decoded);
+        Assert.DoesNotContain("Sprites/stone", _gpu.Decoded);
     }
 
     [Fact]

@@ -83,6 +83,7 @@ public class CurriculumRulesTests
         // Two new things in one level, and a bubble that hides with hardly a blink.
         { CurriculumChecker.GentleClimbRule, f => f["Gameplay/Levels/level2"] = TestContent.LevelXml("SoundLetter", 2, "HideCallout=\"4\"", RoundWithLast("spawnId=\"7,9,7\"", "ب", "ت"), Round("د", "ب"), Round("ت", "ب"), Round("ط", "د")), "moving stones and a hiding bubble start in the same level" },
         { CurriculumChecker.GentleClimbRule, f => f["Gameplay/Levels/level3"] = f["Gameplay/Levels/level3"].Replace("HideCallout=\"-1\"", "HideCallout=\"1\""), "first hides after 1 blinks" },
+        { CurriculumChecker.GentleClimbRule, f => f["Gameplay/Levels/level2"] = TestContent.LevelXml("SoundLetter", 2, "HideCallout=\"-1\"", RoundWithLast("spawnId=\"7,9,7\"", "ب", "ت"), Round("د", "ب", "FreezeTime"), Round("ت", "ب"), Round("ط", "د")), "moving stones and the FreezeTime booster start in the same level" },
         // A taught letter never asked; one asked far more than another; one left unasked too long.
         { CurriculumChecker.PracticeRule, f => f["Gameplay/curriculum"] = Curriculum.Replace("ت ط</group>", "ت ط ث</group>"), "no round asks for 'ث'" },
         { CurriculumChecker.PracticeRule, f => f["Gameplay/Levels/level0"] = TestContent.LevelXml("Letter", 1, "HideCallout=\"-1\"", Round("ب", "د"), Round("ب", "د"), Round("ب", "د"), Round("ب", "د"), Round("د", "ب")), "'ب' is asked in 5 rounds but 'د' only in 2" },

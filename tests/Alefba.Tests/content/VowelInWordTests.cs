@@ -38,7 +38,7 @@ public class VowelInWordTests
     [Theory]
     [InlineData("ـو", new[] { "د", "X", "د" }, "Sounds/Voice/Vowels/u")]
     [InlineData("ـیـ", new[] { "سـ", "X", "ـب" }, "Sounds/Voice/Vowels/i")]
-    [InlineData("ـا", new[] { "بـ", "X", "بـ", "ـا" }, "Sounds/Voice/Vowels/aa")]
+    [InlineData("ـا", new[] { "بـ", "X", "بـ", "ـا" }, "Sounds/Voice/Letters/آ")]  // the long â, as آ says it
     [InlineData("ـه", new[] { "خـ", "ـا", "نـ", "X" }, "Sounds/Voice/Vowels/e")]
     [InlineData("د", new[] { "X", "و", "د" }, "Sounds/Voice/Letters/د")]
     [InlineData("ا", new[] { "X", "سـ", "ـب" }, "Sounds/Voice/Letters/ا")]

@@ -17,6 +17,29 @@ public class TextShaperTests
         Assert.True(shaper.HasLetters);
     }
 
+    [Fact]
+    public void The_letters_file_is_read_once_however_many_ask_for_shaped_text()
+    {
+        var letters = File.ReadAllText(Path.Combine(Alefba.Tests.Content.TestContent.AssetsRoot, "Gameplay", "letters.xml"));
+        int reads = 0;
+        var controller = new XMLController(new ContentContext
+        {
+            LoadText = path =>
+            {
+                if (path == XMLTool.LettersPath) reads++;
+                return path == XMLTool.LettersPath ? letters : null;
+            },
+            NumOfLevels = 1,
+        });
+        var shaper = controller.Context.Shaper;
+        Assert.Equal("\uFE8E\uFE91", shaper.Fix("با")); // a screen shapes before the content service has read anything
+        controller.init();                                  // the background load finds the tables read
+        Alefba.Content.RoutineRunner.RunToEnd(XMLTool.LoadLettersXML(controller));
+        shaper.Fix("ببب");
+        Assert.True(controller.isLetterLoaded);
+        Assert.Equal(1, reads);
+    }
+
     /// <summary>An assets folder holding only a letters file (none when the text is null).</summary>
     private sealed class LettersFolder : IDisposable
     {

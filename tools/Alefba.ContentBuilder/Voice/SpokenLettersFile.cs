@@ -62,12 +62,12 @@ public static class SpokenLettersFile
     private static bool Heard(string word, int place, string clip, string phonemes)
     {
         string p = phonemes.Replace("'", "").Replace(",", "");
+        if (clip == CalloutVoicePath.VowelClip(VowelInWord.LongA)) return p.Contains('A');
         if (clip.StartsWith(CalloutVoicePath.VowelsFolder, StringComparison.Ordinal))
             return clip[CalloutVoicePath.VowelsFolder.Length..] switch
             {
                 VowelInWord.U => p.Contains('u'),
                 VowelInWord.I => p.Contains('i'),
-                VowelInWord.LongA => p.Contains('A'),
                 VowelInWord.E => p.TrimEnd(':').EndsWith('e'),
                 _ => false,
             };

@@ -1,0 +1,65 @@
+using System.Numerics;
+using Alefba.Platform.Cameras;
+using Alefba.Platform.Core;
+using Alefba.Platform.Drawing;
+using Alefba.Platform.Hosting;
+
+namespace Alefba.Tests.Platform;
+
+/// <summary>
+/// A scene's texts are known once it is built: their glyphs are asked for then, and the cover
+/// stays closed until the font backend has made them.
+/// </summary>
+public class SceneGlyphTests : IDisposable
+{
+    private sealed class RecordingFonts : IFontService
+    {
+        public readonly List<(string Text, float Size, bool Bold)> Prepared = new();
+        public int Waiting;
+        public Vector2 Measure(string text, float fontSize, bool bold) => new(text.Length * fontSize * 0.5f, fontSize);
+        public void Prepare(string text, float fontSize, bool bold) { Prepared.Add((text, fontSize, bold)); Waiting++; }
+        public int Pending => Waiting;
+    }
+
+    private readonly RecordingFonts _fonts = new();
+    private readonly GameWorld _world;
+
+    public SceneGlyphTests()
+    {
+        _world = new GameWorld(new WorldOptions { Display = new FixedDisplay(1280, 720), Fonts = _fonts });
+        _world.Scenes.Register("Board", w =>
+        {
+            var title = w.CreateObject("title").AddComponent<Text>();
+            title.text = "سلام";
+            title.fontSize = 40;
+            title.bold = true;
+            // A popup built hidden, with a rich-text size tag and a number that will change.
+            var popup = w.CreateObject("popup");
+            var score = w.CreateObject("score", popup).AddComponent<Text>();
+            score.text = "<size=60>\u06F1\u06F2</size>!";
+            score.fontSize = 30;
+            popup.SetActive(false);
+        });
+    }
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void Glyphs_of_every_text_are_asked_for_at_their_drawn_size_and_the_cover_waits_for_them()
+    {
+        var op = _world.Scenes.LoadSceneAsync("Board");
+        _world.Steps(3);
+        float ppu = CameraView.Reference(1280, 720).Scale;
+
+        Assert.Contains(_fonts.Prepared, p => p.Text == "سلام" && p.Bold && p.Size >= 40 * ppu);
+        Assert.Contains(_fonts.Prepared, p => p.Text == "\u06F1\u06F2" && p.Size >= 60 * ppu);
+        Assert.Contains(_fonts.Prepared, p => p.Text == "!" && p.Size >= 30 * ppu && p.Size < 60 * ppu);
+        // Every digit, since the score will show others.
+        Assert.Contains(_fonts.Prepared, p => p.Text.Contains('\u06F0') && p.Text.Contains('\u06F9'));
+        Assert.False(op.isDone);
+
+        _fonts.Waiting = 0;
+        _world.Steps(2);
+        Assert.True(op.isDone);
+    }
+}
