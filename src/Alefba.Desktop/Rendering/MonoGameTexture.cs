@@ -22,12 +22,13 @@ public sealed class MonoGameTexture : ITexture
         State = Residency.Uploaded;
     }
 
-    internal MonoGameTexture(string name, int width, int height, Func<byte[]?> reload)
+    internal MonoGameTexture(string name, int width, int height, Func<byte[]?> reload, PixelFilter? filter = null)
     {
         Name = name;
         Width = width;
         Height = height;
         Reload = reload;
+        Filter = filter;
         State = Residency.Waiting;
     }
 
@@ -37,6 +38,8 @@ public sealed class MonoGameTexture : ITexture
     internal string Name { get; } = "";
     /// <summary>Gives the encoded picture again after an eviction; null for pictures drawn in code.</summary>
     internal Func<byte[]?>? Reload { get; }
+    /// <summary>Run over the decoded pixels before they go up (a silhouette); null for the picture as drawn.</summary>
+    internal PixelFilter? Filter { get; }
     internal Residency State { get; set; }
     /// <summary>The GPU copy's width against <see cref="Width"/>: below 1 for a picture shrunk for a small window.</summary>
     internal float DecodedScale { get; set; } = 1f;

@@ -90,10 +90,14 @@ public sealed class MonoGameTextureFactory : IStreamingTextureFactory
         return new MonoGameTexture(gpu);
     }
 
-    public ITexture? CreateStreamed(string name, byte[] encoded, Func<byte[]?> reload)
+    public ITexture? CreateStreamed(string name, byte[] encoded, Func<byte[]?> reload) => Streamed(name, encoded, reload, null);
+
+    public ITexture? CreateStreamed(string name, byte[] encoded, Func<byte[]?> reload, PixelFilter filter) => Streamed(name, encoded, reload, filter);
+
+    private MonoGameTexture? Streamed(string name, byte[] encoded, Func<byte[]?> reload, PixelFilter? filter)
     {
         if (Device == null || !SizeIsSane(name, encoded, out int w, out int h)) return null;
-        var texture = new MonoGameTexture(name, w, h, reload);
+        var texture = new MonoGameTexture(name, w, h, reload, filter);
         _streamed.Add(texture);
         StartDecode(texture, encoded);
         return texture;
@@ -286,17 +290,17 @@ public sealed class MonoGameTextureFactory : IStreamingTextureFactory
         }
         ThreadPool.UnsafeQueueUserWorkItem(_ =>
         {
-            while (_toDecode.TryDequeue(out var job)) _decoded.Enqueue((job.Texture, Decode(job.Encoded, job.Scale)));
+            while (_toDecode.TryDequeue(out var job)) _decoded.Enqueue((job.Texture, Decode(job.Encoded, job.Scale, job.Texture.Filter)));
             Interlocked.Decrement(ref _decoders);
             // A picture queued between the last look and the count going down must not wait.
             StartDecoder();
         }, null);
     }
 
-    private PictureDecoder.Pixels? Decode(byte[] encoded, float scale = 1f)
+    private PictureDecoder.Pixels? Decode(byte[] encoded, float scale = 1f, PixelFilter? filter = null)
     {
         Interlocked.Increment(ref _decodes);
-        var pixels = PictureDecoder.Decode(encoded);
+        var pixels = PictureDecoder.Decode(encoded, filter);
         if (pixels is not { } p || scale >= 1f) return pixels;
         int w = Math.Clamp((int)MathF.Ceiling(p.Width * scale), 1, p.Width), h = Math.Clamp((int)MathF.Ceiling(p.Height * scale), 1, p.Height);
         return PictureScaler.Shrink(p, w, h);

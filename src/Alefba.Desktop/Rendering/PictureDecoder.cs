@@ -10,8 +10,8 @@ public static class PictureDecoder
 {
     public readonly record struct Pixels(int Width, int Height, byte[] Rgba);
 
-    /// <summary>Null when the bytes are not a readable picture.</summary>
-    public static Pixels? Decode(byte[] encoded)
+    /// <summary>Null when the bytes are not a readable picture; <paramref name="filter"/> sees the straight-alpha pixels.</summary>
+    public static Pixels? Decode(byte[] encoded, Alefba.Platform.Drawing.PixelFilter? filter = null)
     {
         ImageResult image;
         try
@@ -25,6 +25,7 @@ public static class PictureDecoder
             return null;
         }
         if (image.Width <= 0 || image.Height <= 0 || image.Data.Length < image.Width * image.Height * 4) return null;
+        filter?.Invoke(image.Data);
         Premultiply(image.Data);
         return new Pixels(image.Width, image.Height, image.Data);
     }

@@ -7,6 +7,9 @@ public interface ITexture
     int Height { get; }
 }
 
+/// <summary>Changes a decoded picture's straight-alpha RGBA pixels in place (a silhouette, a tint).</summary>
+public delegate void PixelFilter(Span<byte> rgba);
+
 /// <summary>Turns encoded pictures (PNG) into textures for the running backend.</summary>
 public interface ITextureFactory
 {
@@ -24,6 +27,11 @@ public interface IStreamingTextureFactory : ITextureFactory
 {
     /// <summary>Null when the header is unreadable. <paramref name="reload"/> gives the bytes again after an eviction.</summary>
     ITexture? CreateStreamed(string name, byte[] encoded, Func<byte[]?> reload);
+    /// <summary>
+    /// As <see cref="CreateStreamed(string, byte[], Func{byte[]?})"/>, with <paramref name="filter"/>
+    /// run over the decoded pixels on the worker (again after an eviction).
+    /// </summary>
+    ITexture? CreateStreamed(string name, byte[] encoded, Func<byte[]?> reload, PixelFilter filter) => CreateStreamed(name, encoded, reload);
     /// <summary>Pictures asked for whose pixels are not on the GPU yet.</summary>
     int Waiting { get; }
     /// <summary>Streams an evicted texture back; nothing for one that is there or on its way.</summary>

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using Alefba.Platform.Cameras;
 using Alefba.Platform.Core;
@@ -7,7 +8,9 @@ namespace Alefba.Platform.Drawing;
 /// <summary>
 /// Emits short-lived sprites from the object's position: a rate per second while playing, bursts
 /// at the start, speed within a cone, gravity, size and colour over lifetime. Particles live in
-/// world space and are kept in a fixed array, so a playing emitter allocates nothing per frame.
+/// world space and are kept in a fixed array, so a playing emitter allocates nothing per frame; the
+/// array is taken from a shared pool on the first emission and given back when the emitter is
+/// destroyed, as stones and popups come and go with their emitters all through a level.
 /// </summary>
 public sealed class ParticleSystem : Graphic, IPlatformTicker
 {
@@ -17,7 +20,8 @@ public sealed class ParticleSystem : Graphic, IPlatformTicker
         public float Age, Lifetime, Size, Spin, Rotation;
     }
 
-    private Particle[] _particles = new Particle[64];
+    private Particle[] _particles = [];
+    private int _capacity = 64;
     private int _alive;
     private float _elapsed;
     private float _emitCarry;
@@ -50,8 +54,17 @@ public sealed class ParticleSystem : Graphic, IPlatformTicker
     public float spinMax { get; set; }
     public int maxParticles
     {
-        get => _particles.Length;
-        set => Array.Resize(ref _particles, Math.Max(1, value));
+        get => _capacity;
+        set
+        {
+            _capacity = Math.Max(1, value);
+            _alive = Math.Min(_alive, _capacity);
+            if (_particles.Length == 0 || _particles.Length >= _capacity) return;
+            var larger = ArrayPool<Particle>.Shared.Rent(_capacity);
+            Array.Copy(_particles, larger, _alive);
+            GiveBack();
+            _particles = larger;
+        }
     }
 
     public ParticleSystem() { raycastTarget = false; }
@@ -83,9 +96,11 @@ public sealed class ParticleSystem : Graphic, IPlatformTicker
     /// <summary>Emits <paramref name="count"/> particles now, whether or not the system is playing.</summary>
     public void Emit(int count)
     {
+        if (count <= 0) return;
+        if (_particles.Length == 0) _particles = ArrayPool<Particle>.Shared.Rent(_capacity);
         var rnd = world.Random;
         var origin = transform.position;
-        for (int i = 0; i < count && _alive < _particles.Length; i++)
+        for (int i = 0; i < count && _alive < _capacity; i++)
         {
             float angle = (direction + (rnd.value - 0.5f) * spread) * MathF.PI / 180f;
             float speed = rnd.Range(speedMin, speedMax);
@@ -133,6 +148,19 @@ public sealed class ParticleSystem : Graphic, IPlatformTicker
     }
 
     public override bool Contains(Vector2 worldPoint) => false;
+
+    protected internal override void OnDestroy()
+    {
+        _alive = 0;
+        GiveBack();
+        base.OnDestroy();
+    }
+
+    private void GiveBack()
+    {
+        if (_particles.Length > 0) ArrayPool<Particle>.Shared.Return(_particles);
+        _particles = [];
+    }
 
     internal override void Populate(DrawList list, in CameraView view, float alpha)
     {

@@ -12,61 +12,67 @@ public static class RichText
 {
     public static List<TextRun> Parse(string text, bool rich = true)
     {
-        var runs = new List<TextRun>();
-        var sizes = new Stack<float>();
-        var colors = new Stack<Color>();
-        var sb = new System.Text.StringBuilder();
-        int line = 0;
-
-        void FlushRun()
+        var runs = new List<TextRun>(1);
+        // Most texts (a score, a name, a letter) are one plain line: one run of the string itself.
+        if (text.AsSpan().IndexOfAny(rich ? "<\n\r" : "\n\r") < 0)
         {
-            if (sb.Length == 0) return;
-            runs.Add(new TextRun(sb.ToString(), sizes.Count > 0 ? sizes.Peek() : null, colors.Count > 0 ? colors.Peek() : null, line));
-            sb.Clear();
+            if (text.Length > 0) runs.Add(new TextRun(text, null, null, 0));
+            return runs;
         }
-
+        var state = new State(runs);
         for (int i = 0; i < text.Length; i++)
         {
             char ch = text[i];
-            if (ch == '\n') { FlushRun(); line++; continue; }
+            if (ch == '\n') { state.Flush(); state.Line++; continue; }
             if (ch == '\r') continue;
             if (rich && ch == '<')
             {
                 int close = text.IndexOf('>', i + 1);
-                if (close > i)
-                {
-                    var tag = text.AsSpan(i + 1, close - i - 1);
-                    if (TryTag(tag, sizes, colors, FlushRun)) { i = close; continue; }
-                }
+                if (close > i && TryTag(text.AsSpan(i + 1, close - i - 1), state)) { i = close; continue; }
             }
-            sb.Append(ch);
+            state.Text.Append(ch);
         }
-        FlushRun();
+        state.Flush();
         return runs;
     }
 
-    private static bool TryTag(ReadOnlySpan<char> tag, Stack<float> sizes, Stack<Color> colors, Action flush)
+    private sealed class State(List<TextRun> runs)
+    {
+        public readonly System.Text.StringBuilder Text = new();
+        public readonly Stack<float> Sizes = new();
+        public readonly Stack<Color> Colors = new();
+        public int Line;
+
+        public void Flush()
+        {
+            if (Text.Length == 0) return;
+            runs.Add(new TextRun(Text.ToString(), Sizes.Count > 0 ? Sizes.Peek() : null, Colors.Count > 0 ? Colors.Peek() : null, Line));
+            Text.Clear();
+        }
+    }
+
+    private static bool TryTag(ReadOnlySpan<char> tag, State state)
     {
         if (tag.StartsWith("size=", StringComparison.OrdinalIgnoreCase))
         {
             if (!float.TryParse(tag[5..].Trim('"'), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out float s) || s <= 0 || s > 1000)
                 return false;
-            flush(); sizes.Push(s); return true;
+            state.Flush(); state.Sizes.Push(s); return true;
         }
         if (tag.StartsWith("color=", StringComparison.OrdinalIgnoreCase))
         {
             if (!Color.TryParseHex(tag[6..].Trim('"'), out var c)) return false;
-            flush(); colors.Push(c); return true;
+            state.Flush(); state.Colors.Push(c); return true;
         }
         if (tag.Equals("/size", StringComparison.OrdinalIgnoreCase))
         {
-            if (sizes.Count == 0) return false;
-            flush(); sizes.Pop(); return true;
+            if (state.Sizes.Count == 0) return false;
+            state.Flush(); state.Sizes.Pop(); return true;
         }
         if (tag.Equals("/color", StringComparison.OrdinalIgnoreCase))
         {
-            if (colors.Count == 0) return false;
-            flush(); colors.Pop(); return true;
+            if (state.Colors.Count == 0) return false;
+            state.Flush(); state.Colors.Pop(); return true;
         }
         return false;
     }

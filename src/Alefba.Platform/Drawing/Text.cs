@@ -81,8 +81,10 @@ public sealed class Text : Graphic
         var result = new TextPiece[runs.Count];
         // Measure line widths and heights in pixels.
         int lines = runs.Count == 0 ? 0 : runs[^1].Line + 1;
-        var lineW = new float[lines];
-        var lineH = new float[lines];
+        // Per-line figures: width, height, top and pen, on the stack for any text a screen shows.
+        Span<float> figures = lines <= 32 ? stackalloc float[lines * 4] : new float[lines * 4];
+        var lineW = figures[..lines];
+        var lineH = figures.Slice(lines, lines);
         for (int i = 0; i < runs.Count; i++)
         {
             var r = runs[i];
@@ -94,8 +96,8 @@ public sealed class Text : Graphic
         float total = 0; foreach (var h in lineH) total += h;
         float maxW = 0; foreach (var w in lineW) maxW = MathF.Max(maxW, w);
         // Offsets are relative to the block's top-left, in pixels.
-        var penX = new float[lines];
-        float[] lineTop = new float[lines];
+        var penX = figures.Slice(lines * 2, lines);
+        var lineTop = figures.Slice(lines * 3, lines);
         float acc = 0;
         for (int l = 0; l < lines; l++) { lineTop[l] = acc; acc += lineH[l]; }
         int col = (int)alignment % 3;

@@ -97,12 +97,12 @@ public sealed class EventSystem
         for (int i = 0; i < _hovered.Count; i++)
         {
             var o = _hovered[i];
-            if (!_newHover.Contains(o) && o.activeInHierarchy) Send<IPointerExitHandler>(o, h => h.OnPointerExit(_data));
+            if (!_newHover.Contains(o) && o.activeInHierarchy) Send<IPointerExitHandler>(o, static (h, d) => h.OnPointerExit(d));
         }
         for (int i = _newHover.Count - 1; i >= 0; i--)
         {
             var o = _newHover[i];
-            if (!_hovered.Contains(o)) { _data.pointerEnter = hit; Send<IPointerEnterHandler>(o, h => h.OnPointerEnter(_data)); }
+            if (!_hovered.Contains(o)) { _data.pointerEnter = hit; Send<IPointerEnterHandler>(o, static (h, d) => h.OnPointerEnter(d)); }
         }
         _hovered.Clear();
         _hovered.AddRange(_newHover);
@@ -116,7 +116,7 @@ public sealed class EventSystem
         _data.dragging = false;
         _data.eligibleForClick = true;
         var pressTarget = FindHandler<IPointerDownHandler>(hit);
-        if (pressTarget != null) Send<IPointerDownHandler>(pressTarget, h => h.OnPointerDown(_data));
+        if (pressTarget != null) Send<IPointerDownHandler>(pressTarget, static (h, d) => h.OnPointerDown(d));
         // A press also goes to a click handler when nothing handles the down itself.
         _data.pointerPress = pressTarget ?? FindHandler<IPointerClickHandler>(hit) ?? FindHandler<IPointerUpHandler>(hit);
         _data.pointerDrag = FindHandler<IDragHandler>(hit) ?? FindHandler<IBeginDragHandler>(hit);
@@ -132,25 +132,25 @@ public sealed class EventSystem
             if (Vector2.Distance(pos, _data.pressPosition) < dragThreshold) return;
             _data.dragging = true;
             _data.eligibleForClick = false;
-            Send<IBeginDragHandler>(dragTarget, h => h.OnBeginDrag(_data));
+            Send<IBeginDragHandler>(dragTarget, static (h, d) => h.OnBeginDrag(d));
             if (_data.pointerDrag == null || !_data.pointerDrag.activeInHierarchy) return;
         }
-        if (_data.delta != Vector2.Zero && _data.pointerDrag is { } target) Send<IDragHandler>(target, h => h.OnDrag(_data));
+        if (_data.delta != Vector2.Zero && _data.pointerDrag is { } target) Send<IDragHandler>(target, static (h, d) => h.OnDrag(d));
     }
 
     private void Release(GameObject? hit)
     {
         var press = _data.pointerPress;
-        if (press != null && press.isAlive) Send<IPointerUpHandler>(press, h => h.OnPointerUp(_data));
+        if (press != null && press.isAlive) Send<IPointerUpHandler>(press, static (h, d) => h.OnPointerUp(d));
         var clickTarget = FindHandler<IPointerClickHandler>(hit);
         if (press != null && press.isAlive && _data.eligibleForClick && clickTarget == press)
-            Send<IPointerClickHandler>(press, h => h.OnPointerClick(_data));
+            Send<IPointerClickHandler>(press, static (h, d) => h.OnPointerClick(d));
         if (_data.dragging)
         {
             var drop = FindHandler<IDropHandler>(hit);
-            if (drop != null) Send<IDropHandler>(drop, h => h.OnDrop(_data));
+            if (drop != null) Send<IDropHandler>(drop, static (h, d) => h.OnDrop(d));
             var drag = _data.pointerDrag;
-            if (drag != null && drag.isAlive) Send<IEndDragHandler>(drag, h => h.OnEndDrag(_data));
+            if (drag != null && drag.isAlive) Send<IEndDragHandler>(drag, static (h, d) => h.OnEndDrag(d));
         }
         _data.dragging = false;
         _data.pointerPress = null;
@@ -169,11 +169,24 @@ public sealed class EventSystem
         return null;
     }
 
-    private static void Send<T>(GameObject target, Action<T> call) where T : class
+    // Static callbacks and a rented copy of the component list: a drag sends every frame and
+    // allocates nothing.
+    private void Send<T>(GameObject target, Action<T, PointerEventData> call) where T : class
     {
         // Copy first: a handler may add or remove components.
-        var comps = target.components.ToArray();
-        foreach (var c in comps)
-            if (c is T h && c.isActiveAndEnabled) call(h);
+        var list = target.ComponentList;
+        int n = list.Count;
+        var comps = System.Buffers.ArrayPool<Component>.Shared.Rent(n);
+        try
+        {
+            list.CopyTo(comps);
+            for (int i = 0; i < n; i++)
+                if (comps[i] is T h && comps[i].isActiveAndEnabled) call(h, _data);
+        }
+        finally
+        {
+            Array.Clear(comps, 0, n);
+            System.Buffers.ArrayPool<Component>.Shared.Return(comps);
+        }
     }
 }

@@ -286,6 +286,23 @@ public sealed class ResourceStore
         return new Sprite(tex, resourcePath, new RectInt(0, 0, tex.Width, tex.Height), pivot, ppu, border);
     }
 
+    /// <summary>
+    /// A texture of the picture file of <paramref name="resourcePath"/> with <paramref name="filter"/>
+    /// run over its pixels, registered under <paramref name="name"/>. Where pictures stream it is
+    /// decoded and filtered on a worker; null when the file is missing or unreadable. Headless
+    /// backends keep no pixels and only read the size.
+    /// </summary>
+    public ITexture? LoadFilteredTexture(string name, string resourcePath, PixelFilter filter)
+    {
+        var bytes = LoadBytes(resourcePath, ".png");
+        if (bytes == null) return null;
+        if (_streaming != null) return _streaming.CreateStreamed(name, bytes, () => LoadBytes(resourcePath, ".png"), filter);
+        if (_textures is HeaderOnlyTextureFactory) return _textures.Create(name, bytes);
+        if (PngDecoder.Decode(bytes) is not var (w, h, rgba)) return null;
+        filter(rgba);
+        return _textures.Create(name, PngEncoder.Encode(w, h, rgba));
+    }
+
     /// <summary>A texture from encoded bytes made at run time (code-drawn pictures).</summary>
     public ITexture CreateTexture(string name, byte[] png) =>
         _textures.Create(name, png) ?? throw new InvalidOperationException("the texture backend refused a picture made in code: " + name);

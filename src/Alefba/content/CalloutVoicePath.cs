@@ -50,22 +50,29 @@ public static class CalloutVoicePath
     public static string VowelClip(string vowel) => vowel == VowelInWord.LongA ? LettersFolder + "آ" : VowelsFolder + vowel;
 
     /// <summary>The letter's sound as it is heard in its word: the vowel it stands for there, else its own sound.</summary>
-    private static string LetterInWord(string asked, IReadOnlyList<string>? allLetters)
+    private static string LetterInWord(string asked, IReadOnlyList<string>? allLetters) =>
+        VowelOf(asked, allLetters) is { } vowel ? VowelClip(vowel) : LettersFolder + ArabicBaseForm.Extract(RTL.Clean(asked));
+
+    /// <summary>
+    /// The <see cref="VowelInWord"/> key the asked letter stands for at its place in the word, or
+    /// null where it is a consonant there or its place is not known (no mark, or two).
+    /// </summary>
+    public static string? VowelOf(string asked, IReadOnlyList<string>? allLetters)
     {
         string letter = ArabicBaseForm.Extract(RTL.Clean(asked));
-        if (allLetters == null || letter.Length != 1) return LettersFolder + letter;
+        if (allLetters == null || letter.Length != 1) return null;
         int place = -1;
         var word = new System.Text.StringBuilder(allLetters.Count);
         for (int i = 0; i < allLetters.Count; i++)
         {
             if (allLetters[i] == AskedPlace)
             {
-                if (place >= 0) return LettersFolder + letter; // two places: which one is asked is not known
+                if (place >= 0) return null;
                 place = word.Length;
                 word.Append(letter);
             }
             else word.Append(ArabicBaseForm.Extract(RTL.Clean(allLetters[i] ?? "")));
         }
-        return place >= 0 && VowelInWord.Of(word.ToString(), place) is { } vowel ? VowelClip(vowel) : LettersFolder + letter;
+        return place >= 0 ? VowelInWord.Of(word.ToString(), place) : null;
     }
 }

@@ -20,8 +20,6 @@ public sealed class CurriculumChecker
 
     /// <summary>Most a level's difficulty figure may rise over the level before it.</summary>
     public const double MaxStep = 1.0;
-    /// <summary>Difficulty figures closer than this are felt as the same by a child.</summary>
-    public const double SameDifficulty = 0.25;
     /// <summary>The most asked letter is asked at most this many times as often as the least asked.</summary>
     public const double MaxAskRatio = 2.0;
     /// <summary>Longest run of levels, once a letter is taught, in which no round asks for it.</summary>
@@ -133,7 +131,7 @@ public sealed class CurriculumChecker
         {
             int first = group.Min(x => x.i);
             foreach (var (_, i) in group)
-                if (measures[i].Score < measures[first].Score - SameDifficulty)
+                if (measures[i].Score < measures[first].Score - 1e-9)
                     Add(GentleClimbRule, levels[first].Path, "", $"the first level of group {group.Key} ({Figure(measures[first].Score)}) is harder than a later one of the group ({levels[i].Path}, {Figure(measures[i].Score)})");
         }
         // Moving stones, blinking stones, a hiding bubble and each booster kind start in a level of their own.

@@ -8,13 +8,16 @@ namespace Alefba.Content;
 /// child's weakest letters come first, weakest first, the others keeping their order (not in a
 /// level with a tutorial round, whose order is taught), and (2) in every round whose asked letter
 /// the child has confused, one distractor stone carries the letter the child most often fed
-/// instead. A random level takes rounds that ask for the weakest letters before drawing the rest
+/// instead (a distractor that looks like the asked letter only when no other can give way). A
+/// random level takes rounds that ask for the weakest letters before drawing the rest
 /// (<see cref="XMLController.generateRandomLevel"/>).
 /// </summary>
 public static class LevelReview
 {
     // Letters a spoken-only round must never show side by side: they sound the same.
     private static readonly string[] SoundAlikes = ["تط", "ثسص", "حه", "ذزضظ", "غق", "ءئع"];
+    // Letters told apart only by dots or a small stroke.
+    private static readonly string[] LookAlikes = ["بپتث", "جچحخ", "دذ", "رزژ", "سش", "صض", "طظ", "عغ", "فق", "کگ", "اآ"];
 
     // Letters that never join the letter after them, and hamza, which joins neither side.
     private const string NoJoinAfter = "اآأإدذرزژوؤء";
@@ -99,19 +102,22 @@ public static class LevelReview
             if (confused == null || IndexOf(plainRequired, confused) >= 0) continue;
             if (stones.Any(s => LearningRecord.PlainLetter(s?.value) == confused)) continue;
             if (IsSpokenOnly(type) && SoundsAlike(asked, confused)) continue;
-            // The last distractor gives way: the first ones are often the look-alikes the level was written with.
-            for (int i = stones.Length - 1; i >= 0; i--)
-            {
-                var stone = stones[i];
-                if (stone?.value is not { Length: > 0 } value || stone.isBooster() || StoneValue.Parse(value).IsBooster) continue;
-                var plain = LearningRecord.PlainLetter(value);
-                if (plain.Length == 0 || IndexOf(plainRequired, plain) >= 0) continue;
-                // The new letter takes the joining form the distractor had, where the letter has that form.
-                if (InForm(value, confused) is not { } shown) continue;
-                var replaced = stones.ToArray();
-                replaced[i] = stone.WithValue(shown);
-                return (segment.WithStones(replaced), value, shown, asked);
-            }
+            // A distractor that looks like the asked letter was put there to teach: the last of the
+            // others gives way, and a look-alike only when there is no other.
+            foreach (bool lookAlikesToo in new[] { false, true })
+                for (int i = stones.Length - 1; i >= 0; i--)
+                {
+                    var stone = stones[i];
+                    if (stone?.value is not { Length: > 0 } value || stone.isBooster() || StoneValue.Parse(value).IsBooster) continue;
+                    var plain = LearningRecord.PlainLetter(value);
+                    if (plain.Length == 0 || IndexOf(plainRequired, plain) >= 0) continue;
+                    if (!lookAlikesToo && Alike(LookAlikes, asked, plain)) continue;
+                    // The new letter takes the joining form the distractor had, where the letter has that form.
+                    if (InForm(value, confused) is not { } shown) continue;
+                    var replaced = stones.ToArray();
+                    replaced[i] = stone.WithValue(shown);
+                    return (segment.WithStones(replaced), value, shown, asked);
+                }
         }
         return null;
     }
@@ -130,8 +136,10 @@ public static class LevelReview
     private static bool IsSpokenOnly(MonsterInputType type) =>
         type is MonsterInputType.SoundLetter or MonsterInputType.SoundLetterName or MonsterInputType.SoundWord;
 
-    public static bool SoundsAlike(string a, string b) =>
-        a.Length == 1 && b.Length == 1 && SoundAlikes.Any(set => set.Contains(a[0]) && set.Contains(b[0]));
+    public static bool SoundsAlike(string a, string b) => Alike(SoundAlikes, a, b);
+
+    private static bool Alike(string[] sets, string a, string b) =>
+        a.Length == 1 && b.Length == 1 && sets.Any(set => set.Contains(a[0]) && set.Contains(b[0]));
 
     private static int IndexOf(IReadOnlyList<string> list, string value)
     {

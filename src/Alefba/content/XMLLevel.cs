@@ -39,44 +39,45 @@ public sealed class XMLLevel
             controller.Context.Log.Warning("Level file is missing: " + levelPath);
             yield break;
         }
-        XmlReader reader;
-        try
-        {
-            SafeXml.CheckSize(text);
-            reader = SafeXml.CreateReader(text);
-        }
+        try { SafeXml.CheckSize(text); }
         catch (ContentReadException e)
         {
             controller.Context.Log.Warning("Level file cannot be read: " + levelPath + " (" + e.Message + ")");
             yield break;
         }
+        // The XML is parsed on a worker between this frame and the next (the records are plain
+        // data); the next frame takes them over, waiting for the worker only if it is not done.
+        var parsing = Task.Run(() => Parse(text));
         yield return null;
-        using (reader) TryConvert(controller, levelId, levelPath, reader, level);
+        var (file, error) = parsing.GetAwaiter().GetResult();
+        if (file == null)
+        {
+            // A file that does not parse (not well-formed, a DTD, an unknown input type, a number
+            // that is not one) leaves the record as it was, without segments.
+            controller.Context.Log.Warning("Level file cannot be read: " + levelPath + " (" + error + ")");
+            yield break;
+        }
+        Apply(controller, levelId, levelPath, file, level);
     }
 
-    /// <summary>
-    /// Converts and reports a broken file in one log line. A file that does not parse (not
-    /// well-formed, a DTD, an unknown input type, a number that is not one) leaves the record as it
-    /// was, without segments, and loading goes on with the next file.
-    /// </summary>
-    internal static bool TryConvert(XMLController controller, int levelId, string levelPath, XmlReader reader, Level level)
+    private static (XMLLevel? File, string? Error) Parse(string text)
     {
         try
         {
-            SerializeLevelFromXML(controller, levelId, levelPath, reader, level);
-            return true;
+            using var reader = SafeXml.CreateReader(text);
+            return (SafeXml.Deserialize<XMLLevel>(reader), null);
         }
         catch (ContentReadException e)
         {
-            controller.Context.Log.Warning("Level file cannot be read: " + levelPath + " (" + e.Message + ")");
-            return false;
+            return (null, e.Message);
         }
     }
 
-    public static Level SerializeLevelFromXML(XMLController controller, int levelId, string levelPath, XmlReader reader, Level? level)
+    public static Level SerializeLevelFromXML(XMLController controller, int levelId, string levelPath, XmlReader reader, Level? level) =>
+        Apply(controller, levelId, levelPath, SafeXml.Deserialize<XMLLevel>(reader), level ?? new Level());
+
+    private static Level Apply(XMLController controller, int levelId, string levelPath, XMLLevel file, Level level)
     {
-        var file = SafeXml.Deserialize<XMLLevel>(reader);
-        level ??= new Level();
         level.levelId = levelId;
         level.lettersGroup = file.LettersGroup;
         level.monsterInputType = file.monsterInputType;

@@ -38,22 +38,25 @@ public sealed class DuplicateImage : Component
         world.SetService(cache);
         if (cache.Sprites.TryGetValue(name, out var made)) return made;
         Sprite? sprite = null;
-        var bytes = world.Resources.LoadBytes(source.name, ".png");
-        var decoded = bytes == null ? null : PngDecoder.Decode(bytes);
-        if (decoded is not var (w, h, rgba))
+        // Decoded and whitened on a worker where pictures stream, so the screen's build stays short.
+        var texture = world.Resources.LoadFilteredTexture(name, source.name, Whiten);
+        if (texture == null)
             world.Log.Warning("Picture cannot be read for its silhouette: " + source.name);
         else
         {
-            for (int i = 0; i < rgba.Length; i += 4) rgba[i] = rgba[i + 1] = rgba[i + 2] = 255;
-            var texture = world.Resources.CreateTexture(name, PngEncoder.Encode(w, h, rgba));
             // The same rectangle and pivot, scaled to the texture actually made from the file.
-            float sx = (float)w / source.texture.Width, sy = (float)h / source.texture.Height;
+            float sx = (float)texture.Width / source.texture.Width, sy = (float)texture.Height / source.texture.Height;
             var r = source.rect;
             sprite = new Sprite(texture, name, new RectInt((int)(r.x * sx), (int)(r.y * sy), (int)(r.width * sx), (int)(r.height * sy)),
                 source.pivot, source.pixelsPerUnit * sx, source.border);
         }
         cache.Sprites[name] = sprite;
         return sprite;
+    }
+
+    private static void Whiten(Span<byte> rgba)
+    {
+        for (int i = 0; i + 3 < rgba.Length; i += 4) rgba[i] = rgba[i + 1] = rgba[i + 2] = 255;
     }
 
     private sealed class SilhouetteCache

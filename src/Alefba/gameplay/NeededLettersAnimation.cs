@@ -145,7 +145,21 @@ public sealed class NeededLettersAnimation
         lastIndex += 1;
     }
 
-    private void Append(string piece, int size, Color color) => _sb.Append(StringWithColorTags(StringWithSizeTags(piece, size), color));
+    // The same text as StringWithColorTags(StringWithSizeTags(piece, size), color), written straight into the builder.
+    private void Append(string piece, int size, Color color)
+    {
+        _sb.Append("<color=#");
+        AppendChannel(color.r); AppendChannel(color.g); AppendChannel(color.b);
+        _sb.Append("><size=").Append(size).Append('>').Append(piece).Append("</size></color>");
+    }
+
+    private void AppendChannel(float v)
+    {
+        int b = (byte)Math.Clamp((int)(v * 255f), 0, 255);
+        _sb.Append(Hex[b >> 4]).Append(Hex[b & 15]);
+    }
+
+    private const string Hex = "0123456789ABCDEF";
 
     public static string StringWithSizeTags(string str, int size) => "<size=" + size + ">" + str + "</size>";
 

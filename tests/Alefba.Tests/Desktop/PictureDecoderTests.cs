@@ -18,6 +18,15 @@ public class PictureDecoderTests
         Assert.Equal(new byte[] { er, eg, eb, a, 9, 9, 9, 255 }, pixels.Rgba[..8]);
     }
 
+    [Fact]
+    public void A_filter_sees_the_straight_pixels_before_they_are_premultiplied()
+    {
+        var png = PngEncoder.Encode(2, 1, [200, 100, 50, 128, 9, 9, 9, 0]);
+        var pixels = PictureDecoder.Decode(png, rgba => { for (int i = 0; i < rgba.Length; i += 4) rgba[i] = rgba[i + 1] = rgba[i + 2] = 255; })!.Value;
+        // A white silhouette: each colour channel ends as the pixel's own alpha.
+        Assert.Equal(new byte[] { 128, 128, 128, 128, 0, 0, 0, 0 }, pixels.Rgba[..8]);
+    }
+
     [Theory]
     [InlineData(new byte[0])]
     [InlineData(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G', 13, 10, 26, 10, 0, 0, 0, 13 })]

@@ -114,6 +114,17 @@ public sealed class LevelReviewTests
         Assert.Equal(["ب", "ت", "ث"], level.Segments![2].Stones!.Select(s => s.value));
     }
 
+    [Fact]
+    public void The_look_alike_the_level_was_written_with_stays_while_another_distractor_can_give_way()
+    {
+        var record = new LearningRecord("Local_0");
+        record.Answer("ت", MonsterInputType.Letter, false, "ر", Day);
+
+        var retry = LevelReview.ForRetry(Retried(MonsterInputType.Letter, Round("ت", "ن", "ث")), record, out _);
+
+        Assert.Equal(["ت", "ر", "ث"], retry.Segments![0].Stones!.Select(s => s.value));
+    }
+
     public static TheoryData<MonsterInputType, string, string[], bool> SwapCases => new()
     {
         // The confused letter is already on the board: nothing to add.

@@ -4,13 +4,13 @@ using Alefba.Devtools;
 namespace Alefba.Tests.Content;
 
 /// <summary>
-/// Checks every spoken clip a level can ask for (letter sounds, letter names, words) and the
+/// Checks every spoken clip a level can ask for (letter sounds, letter names, vowels, words) and the
 /// praise clips the way a listener would: it decodes, it is a sensible length, it is not
 /// silent, and no clip is much louder or quieter than the rest.
 /// </summary>
 public class VoiceClipQualityTests
 {
-    private static readonly string[] SpokenFolders = ["Letters", "LettersName", "Words", "Feedbacks/Positive"];
+    private static readonly string[] SpokenFolders = ["Letters", "LettersName", "Vowels", "Words", "Feedbacks/Positive"];
 
     private sealed record Measure(string Path, double Seconds, double RmsDb, double PeakDb);
 

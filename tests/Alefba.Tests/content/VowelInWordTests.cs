@@ -57,4 +57,19 @@ public class VowelInWordTests
         // Outside a word a letter is its own sound.
         Assert.Equal("Sounds/Voice/Letters/و", CalloutVoicePath.For(MonsterInputType.SoundLetter, vowel));
     }
+
+    [Fact]
+    public void A_missing_vowel_clip_is_named_where_the_word_asks_for_it()
+    {
+        var folder = new ContentFolder(TestContent.AssetsRoot);
+        var level = TestContent.LevelXml("LetterInWord", 3, "",
+            "<Segment spawnIds=\"1\"><Stones><string>ـو</string></Stones><MonsterRequiredLetters><string>ـو</string></MonsterRequiredLetters>" +
+            "<MonsterAllLetters><string>د</string><string>X</string><string>د</string></MonsterAllLetters></Segment>");
+        string? Load(string p) => p == "Gameplay/Levels/level0" ? level : folder.LoadText(p);
+        var problems = new ContentValidator(Load, p => !p.StartsWith(CalloutVoicePath.VowelsFolder, StringComparison.Ordinal) && folder.SoundExists(p), numOfLevels: 1)
+            .Validate().Problems;
+        var missing = Assert.Single(problems, p => p.Message.StartsWith("voice clip is missing", StringComparison.Ordinal));
+        Assert.Equal("voice clip is missing: Sounds/Voice/Vowels/u", missing.Message);
+        Assert.Equal(("Gameplay/Levels/level0", "Segment[1]"), (missing.File, missing.Element));
+    }
 }

@@ -37,6 +37,29 @@ public static class ShellArt
             Ink.Gloss(c, d, 0.45f);
             Ink.Stroke(c, d, Ink.A(Ink.Hex("#37474F"), 0.35f), 5);
         }, "tintable round badge behind a report bar's number");
+        BoardArt.Save(ctx, "Sprites/UI/Report/cell", 100, 100, c =>
+        {
+            using var tile = Ink.RRect(5, 5, 90, 88, 22);
+            Ink.Soft(c, tile, Ink.Hex("#F5F5F5"), 0.3f, 0.12f);
+            Ink.Gloss(c, tile, 0.4f);
+            Ink.Stroke(c, tile, Ink.A(Ink.Hex("#37474F"), 0.3f), 4);
+        }, "tintable letter tile of the report's grid (its colour says how well the child knows the letter)");
+        BoardArt.Save(ctx, "Sprites/UI/Report/cell_empty", 100, 100, c =>
+        {
+            using var tile = Ink.RRect(6, 6, 88, 86, 22);
+            Ink.Fill(c, tile, Ink.A(SKColors.White, 0.55f));
+            using var dashes = new SKPaint
+            {
+                IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 4, Color = Ink.A(Ink.Hex("#78909C"), 0.7f),
+                PathEffect = SKPathEffect.CreateDash([12, 8], 0),
+            };
+            c.DrawPath(tile, dashes);
+        }, "report grid: the tile of a letter the child has not met yet (pale, dashed rim)");
+        BoardArt.Save(ctx, "Sprites/UI/Report/arrow", 100, 60, c =>
+        {
+            c.Translate(50, 30);
+            Icons.Arrow(c, 62, SKColors.White, right: false);
+        }, "tintable arrow pointing left, from the letter asked for to the letter fed instead (the font has no arrow glyph)");
         if (ctx.Bold != null)
             foreach (var (name, text, colour, what) in new[]
             {

@@ -22,7 +22,8 @@ public static class CurriculumReport
             .Append("stones to leave alone, moving and blinking stones, seconds on the clock per stone to feed, ")
             .Append("how the thought bubble hides (stays, or blinks N times and hides), and the difficulty figure ")
             .Append("that sums them (a level may rise at most ")
-            .Append(CurriculumChecker.MaxStep.ToString("0.#", CultureInfo.InvariantCulture)).Append(" above the one before).\n\n");
+            .Append(CurriculumChecker.MaxStep.ToString("0.#", CultureInfo.InvariantCulture)).Append(" above the one before).\n\n")
+            .Append("![difficulty of every level](curriculum-difficulty.png)\n\n");
         text.Append("## Groups\n\n| group | letters | example words |\n|---|---|---|\n");
         foreach (var g in source.Groups)
             text.Append($"| {g.Number} | {string.Join(" ", g.Letters)} | {string.Join(" ", g.Examples)} |\n");
@@ -30,11 +31,13 @@ public static class CurriculumReport
             .Append("|---|---|---|---|---|---|---|---|---|---|---|\n");
         var firstOfGroup = levels.GroupBy(l => l.Line.Group).ToDictionary(g => g.Key, g => g.Min(l => l.Line.Index));
         var asks = new SortedDictionary<char, int>();
+        var curve = new List<(int Group, bool Word, LevelMeasure Measure)>();
         foreach (var level in levels)
         {
             var file = folder.LoadText(XMLController.LevelsPath + level.Line.Index);
             var parsed = SafeXml.Parse<XMLLevel>(file!);
             var m = LevelMeasure.Of(parsed);
+            curve.Add((level.Line.Group, parsed.monsterInputType.IsWordFamily(), m));
             string fresh = firstOfGroup[level.Line.Group] == level.Line.Index
                 ? string.Join(" ", source.Groups.First(g => g.Number == level.Line.Group).Letters) : "";
             string asked = string.Join("، ", parsed.Segments!.Select(s => AskedText(parsed.monsterInputType, s)));
@@ -52,7 +55,7 @@ public static class CurriculumReport
         var path = Path.Combine(context.RepoRoot, File);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         System.IO.File.WriteAllText(path, text.ToString(), new UTF8Encoding(false));
-        return File;
+        return File + " and " + CurriculumCurve.Write(context, curve);
     }
 
     private static string AskedText(MonsterInputType type, Segment segment)

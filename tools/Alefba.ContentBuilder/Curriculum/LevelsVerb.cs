@@ -28,7 +28,7 @@ public static class LevelsVerb
 
         var generator = new LevelGenerator(source, tables);
         var levels = source.Plan.OrderBy(p => p.Index).Select(generator.Generate).ToList();
-        TutorialPlacer.Place(levels, source.Tutorials);
+        TutorialPlacer.Place(levels, source.Tutorials.Concat(Voice.VoiceLines.VowelTutorials.Select(v => (TutorialPlacer.Vowel + v.Vowel, v.Key))).ToList());
         foreach (var level in levels)
             LevelFileWriter.Save(LevelFileWriter.Level(level), context.Asset($"Gameplay/Levels/level{level.Line.Index}.xml"));
         LevelFileWriter.Save(LevelFileWriter.Board(source.Board), context.Asset("Gameplay/board.xml"));

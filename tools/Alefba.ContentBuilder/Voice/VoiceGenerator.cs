@@ -12,16 +12,16 @@ namespace Alefba.ContentBuilder.Voice;
 /// </summary>
 public static class VoiceGenerator
 {
-    private enum Kind { Letter, Name, Word, Line }
+    private enum Kind { Letter, Vowel, Name, Word, Line }
 
     private sealed record Clip(string Path, string Say, Kind Kind, string Note);
 
     // Words per minute: letters slower, so a child hears each sound clearly.
-    private static int Speed(Kind k) => k switch { Kind.Letter or Kind.Name => 115, Kind.Word => 125, _ => 135 };
+    private static int Speed(Kind k) => k switch { Kind.Letter or Kind.Vowel or Kind.Name => 115, Kind.Word => 125, _ => 135 };
 
     private static (double Min, double Max) Bounds(Kind k) => k switch
     {
-        Kind.Letter => (0.15, 2.0), Kind.Name => (0.2, 2.5), Kind.Word => (0.25, 3.0), _ => (0.5, 8.0),
+        Kind.Letter or Kind.Vowel => (0.15, 2.0), Kind.Name => (0.2, 2.5), Kind.Word => (0.25, 3.0), _ => (0.5, 8.0),
     };
 
     public static int Run(BuilderContext b, string[] args)
@@ -47,9 +47,9 @@ public static class VoiceGenerator
 
         int bad = 0;
         var manifest = new Manifest("voice", "length");
-        manifest.Group("Voice clips", "Spoken by espeak-ng (`-v fa`), silence trimmed, peak normalised to −1 dB, OGG Vorbis mono 22 050 Hz. " +
+        manifest.Group("Voice clips", "Spoken by espeak-ng (`-v fa`), silence trimmed, peak normalised to −1 dB (lone vowels −4 dB, to sound as loud), OGG Vorbis mono 22 050 Hz. " +
             "Names follow the game's clip-name rule: `Letters/<letter>` the sound as a child sounds it out, `LettersName/<letter>` the name, " +
-            "`Words/<word>` the word; the letters and words come from the level files and the letters file, plus the built-in letters and sample words. " +
+            "`Vowels/<key>` the vowel و ی ه stand for inside a word, `Words/<word>` the word; the letters and words come from the level files and the letters file, plus the built-in letters and sample words. " +
             $"Scanned {scan.LevelFiles} level files.");
         Console.WriteLine($"{"clip",-48} {"says",-28} {"sec",5} {"rms",6} {"peak",5}  check");
         foreach (var c in clips)
@@ -65,8 +65,10 @@ public static class VoiceGenerator
         manifest.WriteInto(Path.Combine(b.RepoRoot, "tools", "Alefba.ContentBuilder", "Art", "ASSETS.md"), Art.AssetsDoc.Title);
         Console.WriteLine($"voice: {clips.Count} clips, {bad} outside their bounds");
         VoiceLinesFile.Run(b);
-        SpokenLettersFile.Write(b, table, scan);
-        return bad == 0 ? 0 : 1;
+        // A letter asked in a word where the spelling rule gives a sound the word does not have fails the
+        // verb, like a clip out of its bounds: ask another letter of that word.
+        int doubtful = SpokenLettersFile.Write(b, table, scan);
+        return bad == 0 && doubtful == 0 ? 0 : 1;
     }
 
     private static List<Clip> Collect(ContentScanner scan, SpokenTable table, string? extraWords)
@@ -89,7 +91,7 @@ public static class VoiceGenerator
                 : new Clip("Sounds/Voice/LettersName/" + l, l, Kind.Name, notListed));
 
         foreach (var v in table.Vowels)
-            Add(new Clip(Alefba.Content.CalloutVoicePath.VowelsFolder + v.Key, v.Said, Kind.Letter, "the vowel " + v.Written + " inside a word"));
+            Add(new Clip(Alefba.Content.CalloutVoicePath.VowelsFolder + v.Key, v.Said, Kind.Vowel, "the vowel " + v.Written + " inside a word"));
 
         var words = new SortedSet<string>(VoiceLines.SampleWords.Select(w => ClipNames.Word(new[] { w })), StringComparer.Ordinal);
         words.UnionWith(scan.Words);
@@ -105,6 +107,10 @@ public static class VoiceGenerator
         return clips.Values.ToList();
     }
 
+    // A vowel alone is one steady sound, so at the same peak it is heard louder than a syllable; a lower
+    // peak brings it to the loudness of the other letter clips.
+    private const string VowelPeak = "-4";
+
     private static Tools.Stat Render(BuilderContext b, Clip c, string tmpStem)
     {
         string raw = tmpStem + "_raw.wav", trimmed = tmpStem + ".wav";
@@ -112,7 +118,7 @@ public static class VoiceGenerator
         // -R: repeatable (fixed seeds); -D: no dither. Trim leading and trailing silence, pad a little, peak −1 dB.
         Tools.Run("sox", "-R", raw, "-D", trimmed,
             "silence", "1", "0.02", "0.2%", "reverse", "silence", "1", "0.02", "0.2%", "reverse",
-            "pad", "0.06", "0.12", "norm", "-1");
+            "pad", "0.06", "0.12", "norm", c.Kind == Kind.Vowel ? VowelPeak : "-1");
         Tools.EncodeOgg(trimmed, b.Asset(c.Path + ".ogg"));
         return Tools.Measure(trimmed);
     }

@@ -52,6 +52,12 @@ public static class VoiceLines
         ("Tut_LetterInWord", new[] { ("این حرف توی کلمه است.", "inword"), ("پیدایش کن و به هیولا بده.", "feed") }),
         ("Tut_Word", new[] { ("حرف‌های کلمه را یکی‌یکی روی هم بکش.", "word"), ("بعد کلمه را به هیولا بده.", "feed") }),
         ("Tut_SoundWord", new[] { ("خوب گوش کن! هیولا یک کلمه می‌گوید.", "listen"), ("حرف‌هایش را روی هم بکش و به او بده.", "word") }),
+        // The vowels و, ی, ه and ا stand for inside words, met the first time a letter-in-word round asks one
+        // (the letter is called by its name: espeak reads a bare و as "va").
+        ("Tut_VowelU", new[] { ("گوش کن! این‌جا واو صدای او می‌دهد.", "inword"), ("پیدایش کن و به هیولا بده.", "feed") }),
+        ("Tut_VowelI", new[] { ("گوش کن! این‌جا یِ صدای ای می‌دهد.", "inword"), ("پیدایش کن و به هیولا بده.", "feed") }),
+        ("Tut_VowelE", new[] { ("گوش کن! این‌جا هِ دو چشم صدای ـِ می‌دهد.", "inword"), ("پیدایش کن و به هیولا بده.", "feed") }),
+        ("Tut_VowelAa", new[] { ("گوش کن! این‌جا الف صدای آ می‌دهد.", "inword"), ("پیدایش کن و به هیولا بده.", "feed") }),
         ("Tut_Merge", new[] { ("حرف‌های مثلِ هم را روی هم بکش.", "merge"), ("بعد همه را با هم به هیولا بده.", "feed") }),
         ("Tut_BoosterFrost", new[] { ("این سنگ جادویی است!", "BoosterFrost"), ("به هیولا بده تا ساعت بایستد.", "BoosterFrost") }),
         ("Tut_BoosterFire", new[] { ("این سنگ جادویی است!", "BoosterFire"), ("به هیولا بده تا یک حرفِ اشتباه بسوزد.", "BoosterFire") }),
@@ -61,6 +67,13 @@ public static class VoiceLines
         ("Tut_BoosterBonus", new[] { ("این سنگ جادویی است!", "BoosterBonus"), ("به هیولا بده تا امتیازِ بیشتری بگیری.", "BoosterBonus") }),
         ("Tut_BoosterShield", new[] { ("این سنگ جادویی است!", "BoosterShield"), ("با آن، سنگِ اشتباه کشیدنت را خراب نمی‌کند.", "BoosterShield") }),
         ("Tut_BoosterBlock", new[] { ("مواظب باش!", "BoosterBlock"), ("این سنگ را به هیولا نده.", "BoosterBlock") }),
+    };
+
+    /// <summary>The voice tutorial for each vowel a letter-in-word round can first ask (a <see cref="Content.VowelInWord"/> key).</summary>
+    public static readonly (string Vowel, string Key)[] VowelTutorials =
+    {
+        (Content.VowelInWord.U, "Tut_VowelU"), (Content.VowelInWord.I, "Tut_VowelI"),
+        (Content.VowelInWord.E, "Tut_VowelE"), (Content.VowelInWord.LongA, "Tut_VowelAa"),
     };
 
     /// <summary>

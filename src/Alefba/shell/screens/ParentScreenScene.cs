@@ -6,7 +6,7 @@ using Alefba.Platform.UI;
 
 namespace Alefba.Shell.Screens;
 
-/// <summary>The parents' report scene "ParentScreen": one child's picture, level and three bars.</summary>
+/// <summary>The parents' report scene "ParentScreen": one child's picture, level, three bars, letters grid and mix-ups.</summary>
 public static class ParentScreenScene
 {
     public const string Name = "ParentScreen";
@@ -29,22 +29,25 @@ public static class ParentScreenScene
         panelObject.SetActive(false);
         var report = panelObject.AddComponent<UIParentsReportPanel>();
 
-        // The child on the right: picture between previous and next, the level badge below.
-        report.ProfileIcon = UiKit.Picture(world, panelObject, "Profile", ProfilePictures.Folder + "0", 560, 140, 300, 300);
-        UiKit.RoundButton(world, panelObject, "Button - Previous", "previous", 780, 140, report.OnPreviousClick, 130);
-        UiKit.RoundButton(world, panelObject, "Button - Next", "next", 340, 140, report.OnNextClick, 130);
-        report.ImageLevel = UiKit.Picture(world, panelObject, "Level", "Sprites/UI/level_badge", 470, -140, 120, 120);
+        // Top: the child on the right (picture between previous and next, the level badge below),
+        // the three bars on the left. Below: the letters grid and the child's mix-ups.
+        report.ProfileIcon = UiKit.Picture(world, panelObject, "Profile", ProfilePictures.Folder + "0", 610, 250, 220, 220);
+        UiKit.RoundButton(world, panelObject, "Button - Previous", "previous", 780, 250, report.OnPreviousClick, 110);
+        UiKit.RoundButton(world, panelObject, "Button - Next", "next", 440, 250, report.OnNextClick, 110);
+        report.ImageLevel = UiKit.Picture(world, panelObject, "Level", "Sprites/UI/level_badge", 560, 60, 96, 96);
         // The label goes with the badge: a child who has not started shows neither.
-        UiKit.Label(world, report.ImageLevel.gameObject, "Label", 160, 0, UiKit.Shape(world, "مرحله"), 46, null, 200);
-        var levelText = UiKit.Label(world, report.ImageLevel.gameObject, "Text", 0, 4, "", 54, Color.white, 120);
+        UiKit.Label(world, report.ImageLevel.gameObject, "Label", 130, 0, UiKit.Shape(world, "مرحله"), 40, null, 160);
+        var levelText = UiKit.Label(world, report.ImageLevel.gameObject, "Text", 0, 4, "", 44, Color.white, 100);
         levelText.bold = true;
         levelText.outlineColor = new Color(0.55f, 0.35f, 0.05f);
         levelText.outlineWidth = 2;
         report.TextLevel = levelText;
 
-        report.sliderLetter = Bar(world, panelObject, "Letters", "letter", "حروف", 220);
-        report.sliderSyllable = Bar(world, panelObject, "Syllables", "syllable", "هجاها", -20);
-        report.sliderWord = Bar(world, panelObject, "Words", "word", "کلمه‌ها", -260);
+        report.sliderLetter = Bar(world, panelObject, "Letters", "letter", "حروف", 300);
+        report.sliderSyllable = Bar(world, panelObject, "Syllables", "syllable", "هجاها", 180);
+        report.sliderWord = Bar(world, panelObject, "Words", "word", "کلمه‌ها", 60);
+
+        report.Letters = ParentsReportLetters.Build(world, panelObject);
 
         UiKit.RoundButton(world, canvas, "Button - Map", "map", -820, 420, report.backToMap, 140);
         panelObject.SetActive(true);
@@ -53,11 +56,12 @@ public static class ParentScreenScene
     private static UIParentsReportSlider Bar(GameWorld world, GameObject parent, string name, string icon, string label, float y)
     {
         var row = UiKit.Child(world, parent, name, 0, y);
-        UiKit.Picture(world, row, "Icon", Report + icon, 130, 0, 150, 150);
-        UiKit.Label(world, row, "Label", 130, -95, UiKit.Shape(world, label), 36, null, 240);
-        UiKit.Picture(world, row, "Frame", "Sprites/UI/Bars/frame", -330, 0, 760, 90);
-        var track = UiKit.Child(world, row, "Bar", -330, 0, 720, 56);
-        var fill = UiKit.Picture(world, track, "Fill", "Sprites/UI/Bars/fill_white", 0, 0, 720, 56);
+        // Read from the right: what the bar is about, its picture, the bar, the figure.
+        UiKit.Label(world, row, "Label", 290, 0, UiKit.Shape(world, label), 38, null, 150).alignment = TextAnchor.MiddleLeft;
+        UiKit.Picture(world, row, "Icon", Report + icon, 150, 0, 104, 104);
+        UiKit.Picture(world, row, "Frame", "Sprites/UI/Bars/frame", -300, 0, 760, 76);
+        var track = UiKit.Child(world, row, "Bar", -300, 0, 720, 46);
+        var fill = UiKit.Picture(world, track, "Fill", "Sprites/UI/Bars/fill_white", 0, 0, 720, 46);
         // Bars grow from the right, the way Persian reads.
         fill.type = ImageType.Filled;
         fill.fillMethod = FillMethod.Horizontal;
@@ -69,8 +73,8 @@ public static class ParentScreenScene
         slider.wholeNumbers = true;
         slider.interactable = false;
         slider.fillImage = fill;
-        var score = UiKit.Picture(world, row, "Score", "Sprites/UI/Report/score", -790, 0, 130, 130);
-        var text = UiKit.Label(world, score.gameObject, "Text", 0, 4, "", 50, Color.white, 130);
+        var score = UiKit.Picture(world, row, "Score", "Sprites/UI/Report/score", -760, 0, 106, 106);
+        var text = UiKit.Label(world, score.gameObject, "Text", 0, 4, "", 42, Color.white, 106);
         text.bold = true;
         text.outlineColor = new Color(0.2f, 0.2f, 0.3f, 0.6f);
         text.outlineWidth = 2;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 
 namespace Alefba.Shell.Screens;
 
@@ -8,9 +7,12 @@ public static class PersianNumber
 {
     public static string Of(int value)
     {
-        var latin = value.ToString(CultureInfo.InvariantCulture);
-        var sb = new StringBuilder(latin.Length);
-        foreach (var ch in latin) sb.Append(ch is >= '0' and <= '9' ? (char)('\u06F0' + (ch - '0')) : ch);
-        return sb.ToString();
+        // A score counts up every frame: format into the stack and make only the string itself.
+        Span<char> latin = stackalloc char[11];
+        value.TryFormat(latin, out int length, default, CultureInfo.InvariantCulture);
+        latin = latin[..length];
+        for (int i = 0; i < latin.Length; i++)
+            if (latin[i] is >= '0' and <= '9') latin[i] = (char)('\u06F0' + (latin[i] - '0'));
+        return new string(latin);
     }
 }

@@ -10,7 +10,7 @@ namespace Alefba.Shell.Screens;
 /// <summary>
 /// The parents' report: for one child at a time, how well they do with letters, syllables
 /// (letters inside words) and words, from their stars, as three bars that count up to their
-/// figures. Previous and next browse the other children by making them current for a moment;
+/// figures; and from their learning record, which letters they know and which they mix up. Previous and next browse the other children by making them current for a moment;
 /// the child who was current when the report opened is current again when it closes.
 /// </summary>
 public sealed class UIParentsReportPanel : Component
@@ -27,6 +27,8 @@ public sealed class UIParentsReportPanel : Component
     public Image? ImageLevel;
     public float SoundLevelWeight = 70;
     public Image? ProfileIcon;
+    /// <summary>The letters grid and the mix-ups of the shown child.</summary>
+    public UIParentsReportLetters? Letters;
     public readonly ParentsReportScores Scores = new();
     public int initProfileId;
 
@@ -136,6 +138,7 @@ public sealed class UIParentsReportPanel : Component
         int level = Users?.userData().getHighestOpenLevel() ?? 0;
         ImageLevel?.gameObject.SetActive(level > 0);
         if (TextLevel != null) TextLevel.text = level > 0 ? PersianNumber.Of(level) : "";
+        if (Users is { } users) Letters?.Show(users.LearningReportOf(users.CurrentProfileId));
         IsComputed = true;
     }
 
