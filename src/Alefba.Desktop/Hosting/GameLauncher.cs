@@ -93,6 +93,13 @@ public static class GameLauncher
         var log = new DevLog();
         log.AddSink(new ConsoleLogSink { MinLevel = verbose ? LogLevel.Debug : LogLevel.Warning });
         var settings = Alefba.Platform.Storage.SettingsStoreFactory.Open(path, log);
+        if (settings is Alefba.Platform.Storage.MemorySettingsStore)
+        {
+            // The game fell back to memory: printing that empty store would report a child who never played.
+            settings.Dispose();
+            error.WriteLine($"alefba: the saved game in {dataDir} cannot be read now (a running copy of the game holds it, or it is damaged); close the game and try again");
+            return ExitCodes.Failed;
+        }
         return Alefba.Profiles.LearningReportCommand.Run(settings, profile, output, log);
     }
 

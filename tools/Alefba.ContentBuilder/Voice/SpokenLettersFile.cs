@@ -16,7 +16,8 @@ public static class SpokenLettersFile
     public static string Phonemes(string text) =>
         string.Join(' ', Tools.Run("espeak-ng", "-v", "fa", "-x", "-q", text).Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
 
-    public static void Write(BuilderContext b, SpokenTable table, ContentScanner scan)
+    /// <returns>How many letter-in-word requests espeak hears otherwise than the clip they play.</returns>
+    public static int Write(BuilderContext b, SpokenTable table, ContentScanner scan)
     {
         var path = b.Asset(XMLSpokenLetters.Path + ".xml");
         var settings = new XmlWriterSettings { Indent = true, Encoding = new UTF8Encoding(false), NewLineChars = "\n" };
@@ -46,6 +47,7 @@ public static class SpokenLettersFile
         }
         File.WriteAllText(Path.Combine(Path.GetDirectoryName(SpokenTable.FileIn(b))!, "letters-in-words.txt"), doc.ToString());
         Console.WriteLine($"spoken letters: {table.Letters.Count} letters, {table.Vowels.Count} vowels; {scan.LettersInWords.Count} letter-in-word requests, {doubtful} to check by ear");
+        return doubtful;
     }
 
     private static void Element(XmlWriter w, string name, params (string Name, string Value)[] attributes)

@@ -65,8 +65,10 @@ public static class VoiceGenerator
         manifest.WriteInto(Path.Combine(b.RepoRoot, "tools", "Alefba.ContentBuilder", "Art", "ASSETS.md"), Art.AssetsDoc.Title);
         Console.WriteLine($"voice: {clips.Count} clips, {bad} outside their bounds");
         VoiceLinesFile.Run(b);
-        SpokenLettersFile.Write(b, table, scan);
-        return bad == 0 ? 0 : 1;
+        // A letter asked in a word where the spelling rule gives a sound the word does not have fails the
+        // verb, like a clip out of its bounds: ask another letter of that word.
+        int doubtful = SpokenLettersFile.Write(b, table, scan);
+        return bad == 0 && doubtful == 0 ? 0 : 1;
     }
 
     private static List<Clip> Collect(ContentScanner scan, SpokenTable table, string? extraWords)
