@@ -21,6 +21,8 @@ public sealed class AlefbaGame : Game
     private const double LongFrameMs = 25;
     private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(3);
     private static readonly TimeSpan GlyphBudget = TimeSpan.FromMilliseconds(3);
+    /// <summary>Behind a closed cover there is nothing to keep smooth: glyphs get more of the frame.</summary>
+    private static readonly TimeSpan CoveredGlyphBudget = TimeSpan.FromMilliseconds(8);
 
     private readonly GraphicsDeviceManager _graphics;
     private readonly GameSession _session;
@@ -167,7 +169,7 @@ public sealed class AlefbaGame : Game
         long t0 = Stopwatch.GetTimestamp();
         _session.Textures.Upload(UploadBudget);
         long t1 = Stopwatch.GetTimestamp();
-        _session.Fonts?.MakeQueued(GlyphBudget);
+        _session.Fonts?.MakeQueued(world.Resources.LoadingScene ? CoveredGlyphBudget : GlyphBudget);
         long t2 = Stopwatch.GetTimestamp();
         world.Step((float)gameTime.ElapsedGameTime.TotalSeconds);
         long t3 = Stopwatch.GetTimestamp();
@@ -235,7 +237,7 @@ public sealed class AlefbaGame : Game
     {
         var t = _session.Textures;
         using var process = System.Diagnostics.Process.GetCurrentProcess();
-        World.Log.Debug($"Memory with {World.Scenes.ActiveScene.name} up: pictures {t.ResidentBytes / 1048576} MB in {t.ResidentCount}, managed heap {GC.GetTotalMemory(false) / 1048576} MB ({GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576} MB committed), process {process.WorkingSet64 / 1048576} MB");
+        World.Log.Debug($"Memory with {World.Scenes.ActiveScene.name} up: pictures {t.ResidentBytes / 1048576} MB in {t.ResidentCount}, glyph atlases {(_session.Fonts?.AtlasBytes ?? 0) / 1048576} MB, managed heap {GC.GetTotalMemory(false) / 1048576} MB ({GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576} MB committed), process {process.WorkingSet64 / 1048576} MB");
     }
 
     /// <summary>How long a family waits for the first picture: from the process's start to this draw.</summary>
