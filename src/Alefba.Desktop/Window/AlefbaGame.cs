@@ -20,6 +20,8 @@ public sealed class AlefbaGame : Game
     private const double LongFrameMs = 25;
     private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(3);
     private static readonly TimeSpan GlyphBudget = TimeSpan.FromMilliseconds(3);
+    /// <summary>Behind a closed cover there is nothing to keep smooth: glyphs get more of the frame.</summary>
+    private static readonly TimeSpan CoveredGlyphBudget = TimeSpan.FromMilliseconds(8);
 
     private readonly GraphicsDeviceManager _graphics;
     private readonly GameSession _session;
@@ -163,7 +165,7 @@ public sealed class AlefbaGame : Game
         // Pictures decoded on worker threads go up a band at a time: a short slice of each frame.
         FollowWindowSize();
         _session.Textures.Upload(UploadBudget);
-        _session.Fonts?.MakeQueued(GlyphBudget);
+        _session.Fonts?.MakeQueued(world.Resources.LoadingScene ? CoveredGlyphBudget : GlyphBudget);
         world.Step((float)gameTime.ElapsedGameTime.TotalSeconds);
         // A scene has just finished loading behind the cover: the decode buffers of its pictures
         // are garbage now, so collect them in the background rather than let memory climb.
@@ -219,7 +221,7 @@ public sealed class AlefbaGame : Game
     {
         var t = _session.Textures;
         using var process = System.Diagnostics.Process.GetCurrentProcess();
-        World.Log.Debug($"Memory with {World.Scenes.ActiveScene.name} up: pictures {t.ResidentBytes / 1048576} MB in {t.ResidentCount}, managed heap {GC.GetTotalMemory(false) / 1048576} MB ({GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576} MB committed), process {process.WorkingSet64 / 1048576} MB");
+        World.Log.Debug($"Memory with {World.Scenes.ActiveScene.name} up: pictures {t.ResidentBytes / 1048576} MB in {t.ResidentCount}, glyph atlases {(_session.Fonts?.AtlasBytes ?? 0) / 1048576} MB, managed heap {GC.GetTotalMemory(false) / 1048576} MB ({GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576} MB committed), process {process.WorkingSet64 / 1048576} MB");
     }
 
     /// <summary>How long a family waits for the first picture: from the process's start to this draw.</summary>

@@ -46,4 +46,20 @@ public sealed class ReportOptionTests : IDisposable
         Assert.Equal(ExitCodes.Failed, GameLauncher.Run(new LaunchOptions { Report = 0, DataDir = _dir }, TextWriter.Null, error));
         Assert.Contains("no saved game", error.ToString());
     }
+
+    [Fact]
+    public void A_saved_game_held_by_a_running_copy_is_refused_rather_than_reported_empty()
+    {
+        using var running = SqliteSettingsStore.Open(Path.Combine(_dir, SettingsStoreFactory.FileName));
+        running.SetString("LearningRecord_Local_0", LearningRecordJson.Write(new LearningRecord("Local_0")));
+        running.Save();
+        var output = new StringWriter();
+        var error = new StringWriter();
+
+        int code = GameLauncher.Run(new LaunchOptions { Report = 0, DataDir = _dir }, output, error);
+
+        Assert.Equal(ExitCodes.Failed, code);
+        Assert.Empty(output.ToString());
+        Assert.Contains("close the game", error.ToString());
+    }
 }

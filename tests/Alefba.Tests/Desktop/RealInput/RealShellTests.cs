@@ -13,6 +13,37 @@ public class RealShellTests
     }
 
     [Fact]
+    public void A_grown_up_holds_the_gate_switches_the_clock_off_in_the_settings_and_opens_the_report()
+    {
+        using var game = new WindowedGame();
+        Tap(game, Screen(game, "Splash", "play", 0), "play");
+        var profiles = Screen(game, "Popup_Panel_-_Profile_Selection", "profile0", game.Mark);
+        int mark = game.Mark;
+        Tap(game, profiles, "profile0");
+        game.WaitFor(l => l == "scene MapScreen", 30, mark);
+        // The settings button counts once the map's guide has spoken and the first pin has popped in.
+        var map = game.WaitFor(l => l.StartsWith("layout map ", StringComparison.Ordinal) && l.Contains(" pin 0 ", StringComparison.Ordinal)
+            && l.Contains(" button settings ", StringComparison.Ordinal), 60, mark);
+        Tap(game, map, "settings");
+        var gate = Screen(game, "Popup_Panel_-_Parents_Gate", "hold", game.Mark);
+        var hold = WindowedGame.Points(gate)["button hold"];
+        // Held well past the three seconds: a slow frame counts for at most a third of a second of game time.
+        game.Xdo("mousemove", (int)hold.X, (int)hold.Y, "sleep", 0.1, "mousedown", 1, "sleep", 4.5, "mouseup", 1);
+        var settings = Screen(game, "Popup_Panel_-_Settings", "relaxed", game.Mark);
+        Tap(game, settings, "relaxed");
+        game.Drain(0.5);
+        mark = game.Mark;
+        Tap(game, settings, "report");
+        game.WaitFor(l => l == "scene ParentScreen", 30, mark);
+
+        // The switch was stored as it was pressed: it is there even after the program is killed.
+        game.Kill();
+        using var store = Alefba.Platform.Storage.SqliteSettingsStore.Open(
+            Path.Combine(game.DataFolder, Alefba.Platform.Storage.SettingsStoreFactory.FileName), new Alefba.Platform.Diagnostics.DevLog());
+        Assert.Equal(1, store.GetInt(nameof(Alefba.Profiles.Keys.RelaxedMode), 0));
+    }
+
+    [Fact]
     public void First_start_the_child_picks_a_profile_and_a_grown_up_quits_from_the_map_through_the_gate()
     {
         using var game = new WindowedGame();

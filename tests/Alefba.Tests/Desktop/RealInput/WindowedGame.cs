@@ -114,6 +114,16 @@ public sealed class WindowedGame : IDisposable
         return points;
     }
 
+    /// <summary>The program's data folder (its settings file), kept until the test ends.</summary>
+    public string DataFolder => _data.FullName;
+
+    /// <summary>Ends the program at once, as a power cut or a killed process would.</summary>
+    public void Kill()
+    {
+        try { if (!_game.HasExited) _game.Kill(entireProcessTree: true); } catch (InvalidOperationException) { }
+        _game.WaitForExit(10_000);
+    }
+
     /// <summary>True when the program ended by itself within <paramref name="seconds"/>.</summary>
     public bool Exited(double seconds) => _game.WaitForExit(TimeSpan.FromSeconds(seconds));
 
