@@ -109,6 +109,9 @@ public static class GameLauncher
     /// <summary>Which glyphs each scene drew on its last visit, kept between runs so they are made behind the cover.</summary>
     public const string SceneGlyphsFileName = "scene-glyphs.txt";
 
+    /// <summary>How large each picture has been drawn, kept between runs so pictures decode at the size they are shown.</summary>
+    public const string DrawnSizesFileName = "picture-sizes.txt";
+
     private static void LoadSceneUse(GameWorld world, string path) =>
         ReadList(world, path, "Scene resource list", world.Resources.SceneUse.Load);
 
@@ -214,7 +217,7 @@ public static class GameLauncher
         FrameStats? stats, string scene, Alefba.Platform.Storage.ISettingsStore settings, TextWriter error)
     {
         // The content readers are made on a worker while the sound device and the window open.
-        _ = Task.Run(GameSetup.WarmUp);
+        _ = Task.Run(() => GameSetup.WarmUp(assetsRoot));
         using var audio = MonoGameAudioBackend.TryOpen(log);
         var textures = new MonoGameTextureFactory();
         var display = new BackBufferDisplay();
@@ -227,6 +230,8 @@ public static class GameLauncher
         LoadSceneUse(world, usePath);
         var glyphsPath = Path.Combine(dataDir, SceneGlyphsFileName);
         if (fonts != null) ReadList(world, glyphsPath, "Scene glyph list", text => fonts.Glyphs.Load(text, FontLibrary.RasterSizes.Length));
+        var sizesPath = Path.Combine(dataDir, DrawnSizesFileName);
+        ReadList(world, sizesPath, "Picture size list", textures.LoadDrawnSizes);
         StartupClock.Mark(log, "world made");
 
         AlefbaGame game;
@@ -257,6 +262,7 @@ public static class GameLauncher
             stats?.EndFrame();
             SaveSceneUse(world, usePath);
             if (fonts != null) WriteList(world, glyphsPath, "Scene glyph list", fonts.Glyphs.Save);
+            WriteList(world, sizesPath, "Picture size list", textures.SaveDrawnSizes);
             return game.ExitCode != ExitCodes.Ok ? game.ExitCode : world.ExitCode;
         }
     }

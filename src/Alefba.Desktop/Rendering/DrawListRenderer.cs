@@ -101,6 +101,12 @@ public sealed class DrawListRenderer : IDisposable
             return (_white, 0, 0, 1, 1);
         }
         mt.LastDrawn = _textures?.Frame ?? 0;
+        if (_textures != null && c.Source.width > 0 && c.Source.height > 0)
+        {
+            // Screen pixels per file pixel, the larger of the two sides (a stretched picture needs its long way).
+            float across = Vector2.Distance(c.P0, c.P1) / c.Source.width, down = Vector2.Distance(c.P0, c.P3) / c.Source.height;
+            _textures.Drawn(mt, MathF.Max(across, down));
+        }
         var t = mt.Texture;
         if (t == null)
         {

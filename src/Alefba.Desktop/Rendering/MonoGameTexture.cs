@@ -43,6 +43,8 @@ public sealed class MonoGameTexture : ITexture
     internal Residency State { get; set; }
     /// <summary>The GPU copy's width against <see cref="Width"/>: below 1 for a picture shrunk for a small window.</summary>
     internal float DecodedScale { get; set; } = 1f;
+    /// <summary>The most screen pixels per file pixel this picture has been drawn with in this window.</summary>
+    internal float DrawnDensity { get; set; }
     /// <summary>A sharper copy is being decoded while this one is still drawn.</summary>
     internal bool Refreshing { get; set; }
     /// <summary>The renderer's frame number when it last drew this picture.</summary>

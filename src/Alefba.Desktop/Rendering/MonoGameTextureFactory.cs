@@ -14,7 +14,11 @@ namespace Alefba.Desktop.Rendering;
 /// by <see cref="Upload"/> on the main thread, a band of rows at a time, within a time budget.
 /// Picture files are made for a 1920×1080 window; in a smaller window a streamed picture is
 /// shrunk on its worker to the size the window can show, and grows back (decoded again, the
-/// smaller copy drawn meanwhile) when the window does.
+/// smaller copy drawn meanwhile) when the window does. The renderer also tells how large each
+/// picture is really drawn: one drawn smaller than its file (an icon made at the board's full
+/// density but shown small) is decoded at the size it was drawn the next time it streams in, and
+/// one drawn larger than its GPU copy is decoded again sharper. What was learnt is kept between
+/// runs (<see cref="SaveDrawnSizes"/>).
 /// </summary>
 public sealed class MonoGameTextureFactory : IStreamingTextureFactory
 {
@@ -38,6 +42,15 @@ public sealed class MonoGameTextureFactory : IStreamingTextureFactory
 
     private readonly List<MonoGameTexture> _streamed = new();
     private float _windowScale = 1f;
+
+    /// <summary>
+    /// Per picture, the most screen pixels per file pixel it has been drawn with, as on a
+    /// 1920×1080 window. Main thread only.
+    /// </summary>
+    private readonly Dictionary<string, float> _drawnAt = new(StringComparer.Ordinal);
+
+    /// <summary>A picture drawn this much denser than its GPU copy is decoded again sharper.</summary>
+    private const float SharpenAbove = 1.1f;
 
     private readonly HeaderOnlyTextureFactory _header = new();
     private readonly ConcurrentQueue<(MonoGameTexture Texture, PictureDecoder.Pixels? Pixels)> _decoded = new();
@@ -104,9 +117,10 @@ public sealed class MonoGameTextureFactory : IStreamingTextureFactory
         if (scale == _windowScale) return;
         bool grew = scale > _windowScale;
         _windowScale = scale;
+        foreach (var t in _streamed) t.DrawnDensity = 0;
         if (!grew) return;
         foreach (var t in _streamed)
-            if (t is { State: MonoGameTexture.Residency.Uploaded, Refreshing: false, Reload: { } reload } && t.DecodedScale < TargetScale(t.Width, t.Height, scale)
+            if (t is { State: MonoGameTexture.Residency.Uploaded, Refreshing: false, Reload: { } reload } && t.DecodedScale < TargetScale(t) * 0.99f
                 && reload() is { } bytes)
             {
                 t.Refreshing = true;
@@ -116,7 +130,63 @@ public sealed class MonoGameTextureFactory : IStreamingTextureFactory
 
     /// <summary>The share of its size a picture of <paramref name="width"/> × <paramref name="height"/> is kept at in a window of <paramref name="scale"/>.</summary>
     public static float TargetScale(int width, int height, float scale) =>
-        scale >= SmallestShrink || Math.Min(width, height) < SmallestSide ? 1f : scale;
+        scale >= SmallestShrink || Math.Min(width, height) < SmallestSide || Math.Min(width, height) * scale < SmallestSide ? 1f : scale;
+
+    /// <summary>The share of its file's size <paramref name="texture"/> is decoded at now.</summary>
+    private float TargetScale(MonoGameTexture texture) =>
+        DecodeScale(texture.Width, texture.Height, _windowScale, _drawnAt.TryGetValue(texture.Name, out var drawn) ? drawn : null);
+
+    /// <summary>
+    /// The share of its file's size a picture is decoded at in a window of
+    /// <paramref name="windowScale"/>: the window's, or less when it was only ever drawn
+    /// <paramref name="drawnAt"/> screen pixels per file pixel (on a 1920×1080 window), rounded up
+    /// to a twentieth so small differences do not make new sizes.
+    /// </summary>
+    public static float DecodeScale(int width, int height, float windowScale, float? drawnAt)
+    {
+        float scale = windowScale;
+        if (drawnAt is float d) scale = Math.Min(scale, MathF.Ceiling(d * windowScale * 20f) / 20f);
+        return TargetScale(width, height, scale);
+    }
+
+    /// <summary>
+    /// The renderer drew <paramref name="texture"/> at <paramref name="density"/> screen pixels
+    /// per file pixel: remembered, and a sharper copy is asked for when the GPU's is too soft.
+    /// </summary>
+    internal void Drawn(MonoGameTexture texture, float density)
+    {
+        if (!(density > texture.DrawnDensity)) return;
+        texture.DrawnDensity = density;
+        if (texture.Reload == null) return;
+        float reference = density / _windowScale;
+        if (!_drawnAt.TryGetValue(texture.Name, out var known) || reference > known) _drawnAt[texture.Name] = reference;
+        if (texture is { State: MonoGameTexture.Residency.Uploaded, Refreshing: false } && texture.DecodedScale < 1f
+            && density > texture.DecodedScale * SharpenAbove && texture.Reload() is { } bytes)
+        {
+            texture.Refreshing = true;
+            StartDecode(texture, bytes);
+        }
+    }
+
+    /// <summary>One line per picture, "path\tdensity", for the next run.</summary>
+    public string SaveDrawnSizes()
+    {
+        var sb = new System.Text.StringBuilder();
+        foreach (var (name, density) in _drawnAt.OrderBy(p => p.Key, StringComparer.Ordinal))
+            sb.Append(name).Append('\t').Append(density.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture)).Append('\n');
+        return sb.ToString();
+    }
+
+    /// <summary>Reads what <see cref="SaveDrawnSizes"/> wrote; lines without a sane density are skipped.</summary>
+    public void LoadDrawnSizes(string text)
+    {
+        foreach (var line in text.Split('\n'))
+        {
+            int tab = line.IndexOf('\t');
+            if (tab <= 0 || !float.TryParse(line.AsSpan(tab + 1).TrimEnd('\r'), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var d)) continue;
+            if (d is > 0.01f and < 100f) _drawnAt[line[..tab]] = d;
+        }
+    }
 
     public void Request(ITexture texture)
     {
@@ -206,7 +276,7 @@ public sealed class MonoGameTextureFactory : IStreamingTextureFactory
     private void StartDecode(MonoGameTexture texture, byte[] encoded)
     {
         Interlocked.Increment(ref _waiting);
-        _toDecode.Enqueue((texture, encoded, TargetScale(texture.Width, texture.Height, _windowScale)));
+        _toDecode.Enqueue((texture, encoded, TargetScale(texture)));
         StartDecoder();
     }
 
@@ -232,7 +302,7 @@ public sealed class MonoGameTextureFactory : IStreamingTextureFactory
         Interlocked.Increment(ref _decodes);
         var pixels = PictureDecoder.Decode(encoded, filter);
         if (pixels is not { } p || scale >= 1f) return pixels;
-        int w = Math.Max(1, (int)MathF.Ceiling(p.Width * scale)), h = Math.Max(1, (int)MathF.Ceiling(p.Height * scale));
+        int w = Math.Clamp((int)MathF.Ceiling(p.Width * scale), 1, p.Width), h = Math.Clamp((int)MathF.Ceiling(p.Height * scale), 1, p.Height);
         return PictureScaler.Shrink(p, w, h);
     }
 

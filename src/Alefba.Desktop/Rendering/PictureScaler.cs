@@ -10,14 +10,17 @@ public static class PictureScaler
 {
     public static PictureDecoder.Pixels Shrink(PictureDecoder.Pixels source, int width, int height)
     {
-        if (width <= 0 || height <= 0 || width > source.Width || height > source.Height)
-            throw new ArgumentOutOfRangeException(nameof(width), $"{width}x{height} does not shrink {source.Width}x{source.Height}");
         if (width == source.Width && height == source.Height) return source;
+        return Shrink(source.Rgba, source.Width, source.Height, width, height);
+    }
 
-        int sw = source.Width, sh = source.Height;
+    /// <summary>Shrinks <paramref name="src"/> (<paramref name="sw"/> × <paramref name="sh"/> RGBA) into a new picture.</summary>
+    public static PictureDecoder.Pixels Shrink(ReadOnlySpan<byte> src, int sw, int sh, int width, int height)
+    {
+        if (width <= 0 || height <= 0 || width > sw || height > sh || src.Length < sw * sh * 4)
+            throw new ArgumentOutOfRangeException(nameof(width), $"{width}x{height} does not shrink {sw}x{sh}");
         var (colTo, colSplit) = Spans(sw, width);
         var (rowTo, rowSplit) = Spans(sh, height);
-        var src = source.Rgba;
         var result = new byte[width * height * 4];
         var across = new float[width * 4];   // one source row, shrunk across
         var current = new float[width * 4];  // the result row being filled

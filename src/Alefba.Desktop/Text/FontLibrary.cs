@@ -94,6 +94,19 @@ public sealed class FontLibrary : IDisposable
         return RasterSizes.Length - 1;
     }
 
+    /// <summary>Bytes of glyph atlas pages on the GPU, both faces.</summary>
+    public long AtlasBytes
+    {
+        get
+        {
+            long bytes = 0;
+            foreach (var atlas in _regular.Atlases) bytes += (long)atlas.Width * atlas.Height * 4;
+            if (!ReferenceEquals(_bold, _regular))
+                foreach (var atlas in _bold.Atlases) bytes += (long)atlas.Width * atlas.Height * 4;
+            return bytes;
+        }
+    }
+
     /// <summary>What is on the atlas, what is waiting to be made, what each scene drew.</summary>
     public GlyphCache Glyphs { get; } = new();
 

@@ -14,14 +14,23 @@ public static class GameSetup
 
     /// <summary>
     /// Work the first scene's services would otherwise do on the main thread before the first
-    /// picture: making the content readers. Safe on a worker thread while the window opens.
+    /// picture: making the content readers and running each once over a real file (the readers
+    /// are generated code, compiled on first use). Safe on a worker thread while the window
+    /// opens; a file that cannot be read here is left for the services to report.
     /// </summary>
-    public static void WarmUp()
+    public static void WarmUp(string assetsRoot)
     {
-        Content.SafeXml.Prepare<Content.XMLLevel>();
-        Content.SafeXml.Prepare<Content.XMLLetters>();
-        Content.SafeXml.Prepare<Content.XMLDressing>();
+        WarmUp<Content.XMLLevel>(assetsRoot, "Gameplay/Levels/level0.xml");
+        WarmUp<Content.XMLLetters>(assetsRoot, "Gameplay/letters.xml");
+        WarmUp<Content.XMLDressing>(assetsRoot, "Gameplay/dressing.xml");
         Content.SafeXml.Prepare<Content.XMLBoard>();
+    }
+
+    private static void WarmUp<T>(string assetsRoot, string file) where T : class
+    {
+        Content.SafeXml.Prepare<T>();
+        try { Content.SafeXml.Parse<T>(File.ReadAllText(Path.Combine(assetsRoot, file))); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or Content.ContentReadException) { }
     }
 
     public static void Configure(GameWorld world)
