@@ -115,6 +115,22 @@ public sealed class LearningRecordTests
         Assert.Equal((1, 0), read.TotalsOf(MonsterInputType.SoundLetter));
     }
 
+    [Fact]
+    public void Resetting_a_profile_starts_its_learning_record_afresh_too()
+    {
+        _world.Users.LearningRecordOf(0).Answer("ب", MonsterInputType.Letter, false, "پ", Day);
+        _world.Users.LearningRecordOf(1).Answer("ت", MonsterInputType.Letter, true, null, Day);
+        _world.Users.SaveAllData();
+        _world.Users.CurrentProfileId = 0;
+
+        _world.Users.clearUserData();
+        _world.Users.SaveAllData();
+
+        var again = new ProfileWorld(_world.Store).Users;
+        Assert.True(again.LearningRecordOf(0).IsEmpty);
+        Assert.Equal(1, again.LearningRecordOf(1).TotalAnswered);
+    }
+
     public static TheoryData<string, LetterMastery> MasteryCases => new()
     {
         { "", LetterMastery.NotSeen },
