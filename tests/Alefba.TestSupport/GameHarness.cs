@@ -29,7 +29,7 @@ public sealed class GameHarness : IDisposable
     /// <summary>A world configured like the game's, on the given scene.</summary>
     public static GameHarness Start(string? scene = null, int? level = null, int seed = 1,
         ISettingsStore? settings = null, string? assetsRoot = null, IDictionary<string, string>? arguments = null,
-        Alefba.Platform.Audio.IAudioBackend? audio = null)
+        Alefba.Platform.Audio.IAudioBackend? audio = null, Alefba.Platform.Drawing.IFontService? fonts = null)
     {
         var args = new Dictionary<string, string>(arguments ?? new Dictionary<string, string>());
         if (level is int l) args["level"] = l.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -40,6 +40,7 @@ public sealed class GameHarness : IDisposable
             AssetsRoot = assetsRoot ?? AssetsLocator.Find(),
             Settings = settings ?? new MemorySettingsStore(),
             Audio = audio,
+            Fonts = fonts,
             Log = log,
             Arguments = args,
             DeveloperMode = scene != null,

@@ -108,7 +108,7 @@ public sealed class FontLibrary : IDisposable
     }
 
     /// <summary>What is on the atlas, what is waiting to be made, what each scene drew.</summary>
-    public GlyphCache Glyphs { get; } = new();
+    public GlyphCache Glyphs { get; } = new() { LadderSizes = RasterSizes.Length };
 
     private GlyphWarmer? _warmer;
 

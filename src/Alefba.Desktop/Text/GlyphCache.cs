@@ -28,6 +28,9 @@ public sealed class GlyphCache
 
     public int Pending => _queue.Count;
 
+    /// <summary>How many raster sizes the ladder has.</summary>
+    public int LadderSizes { get; init; } = 19;
+
     /// <summary>Glyphs met for the first time in a frame of play since the start.</summary>
     public int MadeDuringPlay { get; private set; }
 
@@ -70,6 +73,12 @@ public sealed class GlyphCache
         while (_queue.Count > 0 && Stopwatch.GetElapsedTime(start) < budget);
     }
 
+    /// <summary>
+    /// Ladder steps either side of a glyph first met in play that are queued with it: a text
+    /// that grows or shrinks passes through them in the next frames, which then find them made.
+    /// </summary>
+    public const int NeighbourSteps = 3;
+
     /// <summary>The renderer draws <paramref name="text"/> at ladder size <paramref name="sizeIndex"/>: notes its glyphs for this visit.</summary>
     public void NoteDrawn(string text, int sizeIndex, float sizePx, bool bold)
     {
@@ -78,6 +87,8 @@ public sealed class GlyphCache
             int key = Key(CodePointAt(text, ref i), sizeIndex, bold);
             _visit.Add(key);
             if (!_known.Add(key) || !InPlay) continue;
+            var (cp, _, _) = Split(key);
+            for (int s = Math.Max(0, sizeIndex - NeighbourSteps); s <= sizeIndex + NeighbourSteps && s < LadderSizes; s++) Want(Key(cp, s, bold));
             MadeDuringPlay++;
             if (MadeThisFrame++ == 0)
             {

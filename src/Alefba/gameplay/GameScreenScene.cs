@@ -113,6 +113,7 @@ public static class GameScreenScene
         if (world.Arguments.TryGetValue("autoplay", out var auto) && auto == "true")
             gameplayObj.AddComponent<Devtools.Autoplay.AutoPlayer>();
         GameScreenVoices.Preload(world);
+        GameScreenGlyphs.Prepare(world);
     }
 
     private static void BuildHud(GameWorld world, GameObject panel, GameplayController g)

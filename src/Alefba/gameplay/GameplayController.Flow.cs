@@ -100,6 +100,7 @@ public partial class GameplayController
         level = ReviewIfPlayedAgain(level, index);
         CurrentLevel = level;
         GameScreenVoices.PreloadLevel(world, level);
+        GameScreenGlyphs.PrepareLevel(world, level);
         SetStatePopupRule(GameState.LoadLevel);
         mGameplayPosition = GameplayPositionStruct.Create(index);
         SetScoreText(0);

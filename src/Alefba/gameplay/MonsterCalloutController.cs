@@ -39,8 +39,9 @@ public partial class MonsterCalloutController : Component
     public Color FontColorLetter = new(0.2f, 0.25f, 0.5f);
     public Color FontColorWordDefault = new(0.45f, 0.5f, 0.65f);
     public Color FontColorWordBold = new(0.85f, 0.25f, 0.35f);
-    public int FontSizeLetter = 120;
-    public int FontSizeWord = 110;
+    public int FontSizeLetter = DefaultFontSizeLetter;
+    public int FontSizeWord = DefaultFontSizeWord;
+    public const int DefaultFontSizeLetter = 120, DefaultFontSizeWord = 110;
     public GameObject? ShowPartical, HidePartical;
     public Image? playImage;
 

@@ -11,6 +11,9 @@ namespace Alefba.Gameplay;
 /// </summary>
 public static class ScoreAnimationTemplate
 {
+    /// <summary>The points that fly up from an eaten stone, in board units.</summary>
+    public const float TextSize = 64;
+
     public const string Path = "Gameplay/ScoreAnimation";
     public const float Length = 1.2f, FlashTime = 0.45f;
 
@@ -23,7 +26,7 @@ public static class ScoreAnimationTemplate
         group.alpha = 0;
         group.blocksRaycasts = false;
         var bg = Img(world, root, "ScoreBg", "Sprites/Board/score_bubble", 0, 0, 220, 120);
-        var text = Label(world, root, "Text", 0, 4, 210, 100, 64, new Color(0.95f, 0.45f, 0.1f));
+        var text = Label(world, root, "Text", 0, 4, 210, 100, TextSize, new Color(0.95f, 0.45f, 0.1f));
         text.bold = true;
         text.outlineColor = Color.white;
         text.outlineWidth = 3;

@@ -14,6 +14,9 @@ namespace Alefba.Gameplay;
 /// </summary>
 public static class StoneTemplates
 {
+    /// <summary>The letter on a stone, in board units.</summary>
+    public const float TextSize = 104;
+
     public const string Folder = "Gameplay/Stones/";
     public const float Size = 170f;
     public static readonly string[] Set1 = [Folder + "Pebble_1", Folder + "Pebble_2"];
@@ -47,7 +50,7 @@ public static class StoneTemplates
         glow.color = new Color(1f, 0.85f, 0.4f, 0.8f);
         var body = Img(world, root, "Body", booster ? null : folder + "body", 0, 0, 190, 190, hits: true);
         var outline = Img(world, root, "Outline", booster ? null : folder + "outline", 0, 0, 190, 190);
-        var text = Label(world, root, "Text", 0, 8, Size, Size, 104, Ink);
+        var text = Label(world, root, "Text", 0, 8, Size, Size, TextSize, Ink);
         text.bold = true;
         text.outlineColor = Color.white;
         text.outlineWidth = 3;

@@ -47,6 +47,20 @@ public class GlyphCacheTests
         Assert.Equal(inPlay ? "abc" : null, cache.FirstMadeThisFrame);
     }
 
+    [Theory]
+    [InlineData(5, new[] { 2, 3, 4, 6, 7, 8 })]
+    [InlineData(1, new[] { 0, 2, 3, 4 })]
+    [InlineData(17, new[] { 14, 15, 16, 18 })]
+    public void A_glyph_first_met_in_play_has_its_neighbours_on_the_ladder_made_next(int size, int[] neighbours)
+    {
+        var cache = new GlyphCache { LadderSizes = 19, InPlay = true };
+        cache.NoteDrawn("ک", sizeIndex: size, sizePx: 40, bold: false);
+        Assert.Equal(neighbours, MakeAll(cache).Select(g => g.Size).Order());
+        cache.InPlay = false;
+        cache.NoteDrawn("گ", sizeIndex: size, sizePx: 40, bold: false);
+        Assert.Empty(MakeAll(cache));   // behind the cover it is already on its way with its scene
+    }
+
     [Fact]
     public void What_a_scene_drew_is_wanted_on_its_next_visit_even_after_a_restart()
     {
