@@ -7,6 +7,9 @@ namespace Alefba.Desktop.Audio;
 /// <summary>Sound through MonoGame: WAV as MonoGame reads it, OGG decoded with NVorbis.</summary>
 public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
 {
+    /// <summary>A scene asks for dozens of clips at once: two workers decode them, so the frame keeps a core.</summary>
+    private static readonly SemaphoreSlim Decoders = new(2);
+
     private readonly DevLog _log;
     private readonly List<MonoGameVoice> _active = new();
     private bool _reportedPlayLimit;
@@ -57,7 +60,12 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
     public PendingSound BeginDecode(string name, byte[] encoded)
     {
         if (!OggDecoder.LooksLikeOgg(encoded)) return new PendingSound(Task.CompletedTask, () => Decode(name, encoded));
-        var decoding = Task.Run(() => OggDecoder.Decode(encoded));
+        var decoding = Task.Run(async () =>
+        {
+            await Decoders.WaitAsync().ConfigureAwait(false);
+            try { return OggDecoder.Decode(encoded); }
+            finally { Decoders.Release(); }
+        });
         return new PendingSound(decoding, () => decoding.Result is { } p ? FromPcm(p) : null);
     }
 

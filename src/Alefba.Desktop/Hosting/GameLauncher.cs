@@ -53,7 +53,7 @@ public static class GameLauncher
             return ExitCodes.Failed;
         }
 
-        if (options.Report is int profile) return Report(profile, dataDir, options.Verbose, output, error);
+        if (options.Report is int profile) return Report(profile, dataDir, assetsRoot, options.Verbose, output, error);
 
         var log = new DevLog();
         using var fileSink = new FileLogSink(Path.Combine(dataDir, DataFolder.LogFileName));
@@ -82,7 +82,7 @@ public static class GameLauncher
     /// Prints a profile's learning record. The game's log of the last run is left as it is: what
     /// reading the record reports (a damaged record, say) goes to standard error.
     /// </summary>
-    private static int Report(int profile, string dataDir, bool verbose, TextWriter output, TextWriter error)
+    private static int Report(int profile, string dataDir, string assetsRoot, bool verbose, TextWriter output, TextWriter error)
     {
         var path = Path.Combine(dataDir, Alefba.Platform.Storage.SettingsStoreFactory.FileName);
         if (!File.Exists(path))
@@ -100,7 +100,9 @@ public static class GameLauncher
             error.WriteLine($"alefba: the saved game in {dataDir} cannot be read now (a running copy of the game holds it, or it is damaged); close the game and try again");
             return ExitCodes.Failed;
         }
-        return Alefba.Profiles.LearningReportCommand.Run(settings, profile, output, log);
+        var lettersFile = Path.Combine(assetsRoot, "Gameplay", "letters.xml");
+        var alphabet = Alefba.Profiles.LearningReportCommand.Alphabet(File.Exists(lettersFile) ? File.ReadAllText(lettersFile) : null, log);
+        return Alefba.Profiles.LearningReportCommand.Run(settings, profile, output, log, alphabet);
     }
 
     /// <summary>What each scene used on its last visit, kept between runs so a second start preloads it too.</summary>

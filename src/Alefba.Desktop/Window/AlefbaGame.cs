@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Alefba.Desktop.Hosting;
 using Alefba.Desktop.Rendering;
 using Alefba.Platform.Core;
@@ -156,7 +157,8 @@ public sealed class AlefbaGame : Game
             int before = stats.Frames;
             stats.EndFrame();
             if (stats.Frames > before && stats.LastFrameMs > LongFrameMs)
-                world.Log.Debug($"Long frame: {stats.LastFrameMs:F1} ms at frame {world.Time.frameCount} in {world.Scenes.ActiveScene.name}");
+                world.Log.Debug($"Long frame: {stats.LastFrameMs:F1} ms at frame {world.Time.frameCount} in {world.Scenes.ActiveScene.name}"
+                    + $" (upload {_phases.Upload:F1}, glyphs {_phases.Glyphs:F1}, step {_phases.Step:F1}, after {_phases.After:F1}, draw {_phases.Draw:F1} ms)");
             stats.Resume();
         }
         // The autoplayer moves the pointer itself; the real mouse would undo its every move.
@@ -164,9 +166,13 @@ public sealed class AlefbaGame : Game
         else _input.Read(world.Input, new System.Numerics.Vector2(Window.ClientBounds.Width, Window.ClientBounds.Height), new System.Numerics.Vector2(world.Display.Width, world.Display.Height));
         // Pictures decoded on worker threads go up a band at a time: a short slice of each frame.
         FollowWindowSize();
+        long t0 = Stopwatch.GetTimestamp();
         _session.Textures.Upload(UploadBudget);
+        long t1 = Stopwatch.GetTimestamp();
         _session.Fonts?.MakeQueued(world.Resources.LoadingScene ? CoveredGlyphBudget : GlyphBudget);
+        long t2 = Stopwatch.GetTimestamp();
         world.Step((float)gameTime.ElapsedGameTime.TotalSeconds);
+        long t3 = Stopwatch.GetTimestamp();
         // A scene has just finished loading behind the cover: the decode buffers of its pictures
         // are garbage now, so collect them in the background rather than let memory climb.
         bool loading = world.Resources.LoadingScene;
@@ -177,6 +183,7 @@ public sealed class AlefbaGame : Game
             LogMemory();
         }
         _wasLoading = loading;
+        _phases = new FramePhases(Ms(t0, t1), Ms(t1, t2), Ms(t2, t3), Ms(t3, Stopwatch.GetTimestamp()), 0);
         _framesStepped++;
         _session.Stats?.Pause();
         if (_input.FullScreenToggled) ToggleFullScreen();
@@ -189,6 +196,13 @@ public sealed class AlefbaGame : Game
         base.Update(gameTime);
     }
 
+    /// <summary>Where the last frame's time went, for the "Long frame" line: milliseconds per phase.</summary>
+    private readonly record struct FramePhases(double Upload, double Glyphs, double Step, double After, double Draw);
+
+    private FramePhases _phases;
+
+    private static double Ms(long from, long to) => Stopwatch.GetElapsedTime(from, to).TotalMilliseconds;
+
     protected override void Draw(GameTime gameTime)
     {
         var world = World;
@@ -199,9 +213,11 @@ public sealed class AlefbaGame : Game
         var glyphs = _session.Fonts?.Glyphs;
         glyphs?.BeginFrame();
         if (glyphs != null) glyphs.InPlay = !world.Resources.LoadingScene;
+        long d0 = Stopwatch.GetTimestamp();
         world.Render(_drawList);
         GraphicsDevice.Clear(BarColour);
         _renderer.Draw(_drawList, w, h);
+        _phases = _phases with { Draw = Ms(d0, Stopwatch.GetTimestamp()) };
         _session.Stats?.Pause();
         if (glyphs is { MadeThisFrame: > 0 })
             world.Log.Debug($"Glyphs made during play: {glyphs.MadeThisFrame} in {world.Scenes.ActiveScene.name} (first in \"{glyphs.FirstMadeThisFrame}\" at {glyphs.FirstMadeSize:F0} px)");

@@ -46,10 +46,11 @@ public sealed class XMLLevel
             yield break;
         }
         // The XML is parsed on a worker between this frame and the next (the records are plain
-        // data); the next frame takes them over, waiting for the worker only if it is not done.
+        // data); the next frame takes them over, or parses the file itself when the worker has not
+        // finished (a busy machine), so the level is read in the same frame either way.
         var parsing = Task.Run(() => Parse(text));
         yield return null;
-        var (file, error) = parsing.GetAwaiter().GetResult();
+        var (file, error) = parsing.IsCompleted ? parsing.GetAwaiter().GetResult() : Parse(text);
         if (file == null)
         {
             // A file that does not parse (not well-formed, a DTD, an unknown input type, a number

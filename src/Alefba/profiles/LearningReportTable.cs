@@ -11,7 +11,8 @@ namespace Alefba.Profiles;
 /// </summary>
 public static class LearningReportTable
 {
-    public static string Format(int profileId, UserDataTO profile, LearningRecord record)
+    /// <param name="alphabet">The letters file's letters, in its order: each is listed, asked or not; none lists the letters asked, in code point order.</param>
+    public static string Format(int profileId, UserDataTO profile, LearningRecord record, IReadOnlyList<string>? alphabet = null)
     {
         var c = CultureInfo.InvariantCulture;
         var s = new StringBuilder();
@@ -20,13 +21,20 @@ public static class LearningReportTable
         s.Append('\n');
 
         s.Append("letter\tmastery\tanswers\tfirst try right\trecent right\tkinds of round right recently\n");
-        foreach (var h in record.Letters.OrderBy(h => h.Letter, StringComparer.Ordinal))
+        var asked = record.Letters.Select(h => h.Letter).Order(StringComparer.Ordinal);
+        var letters = alphabet == null ? asked : alphabet.Concat(asked.Where(l => !alphabet.Contains(l)));
+        foreach (var letter in letters)
         {
+            if (record.HistoryOf(letter) is not { } h)
+            {
+                s.Append(c, $"{letter}\t{LetterMastery.NotSeen}\t0\t-\t-\t\n");
+                continue;
+            }
             var kinds = Enumerable.Range(0, h.RecentCount).Select(h.Recent).Where(a => a.FirstTryRight)
                 .Select(a => a.Type).Distinct().Order().Select(t => t.ToString());
             s.Append(c, $"{h.Letter}\t{record.MasteryOf(h.Letter)}\t{h.Answered}\t{Rate(h.Right, h.Answered)}\t{h.RecentRight}/{h.RecentCount}\t{string.Join(", ", kinds)}\n");
         }
-        if (record.Letters.Count == 0) s.Append("(no letter asked yet)\n");
+        if (record.Letters.Count == 0 && alphabet == null) s.Append("(no letter asked yet)\n");
         s.Append('\n');
 
         s.Append("kind of round\tanswers\tfirst try right\n");

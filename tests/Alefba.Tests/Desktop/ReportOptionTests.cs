@@ -36,6 +36,8 @@ public sealed class ReportOptionTests : IDisposable
         Assert.Contains("ب\tLearning\t3\t1 (33%)\t1/3\tSoundLetter", lines);
         Assert.Contains("ا\tLearning\t1\t1 (100%)\t1/1\tLetter", lines);
         Assert.Contains("Word\t1\t0 (0%)", lines);
+        // Every letter of the letters file is listed, asked or not.
+        Assert.Contains("ژ\tNotSeen\t0\t-\t-\t", lines);
         Assert.Contains("ب ← پ\t2", lines);
     }
 

@@ -4,6 +4,7 @@ using Alefba.Devtools;
 using Alefba.Platform.Storage;
 using Alefba.Profiles;
 using Alefba.Shell.Screens;
+using Alefba.Tests.Content;
 
 namespace Alefba.Tests.Shell;
 
@@ -87,6 +88,16 @@ public class ParentsReportLettersTests
         Assert.True(game.RunUntil(() => report.IsComputed, 300));
         Assert.True(letters.IsEmpty);
         Assert.All(letters.ConfusionAsked, t => Assert.Equal("", t.text));
+    }
+
+    [Fact]
+    public void Every_letter_the_levels_teach_has_a_tile_of_its_own()
+    {
+        var doc = System.Xml.Linq.XDocument.Load(Path.Combine(TestContent.AssetsRoot, "Gameplay", "curriculum.xml"));
+        var taught = doc.Descendants("group").SelectMany(g => g.Value.Split(' ', StringSplitOptions.RemoveEmptyEntries)).ToList();
+        Assert.NotEmpty(taught);
+        Assert.All(taught, letter => Assert.Contains(letter, UIParentsReportLetters.Alphabet));
+        Assert.Equal(UIParentsReportLetters.Alphabet.Length, UIParentsReportLetters.Alphabet.Distinct().Count());
     }
 
     [Fact]

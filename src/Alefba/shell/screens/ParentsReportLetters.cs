@@ -8,8 +8,8 @@ namespace Alefba.Shell.Screens;
 /// <summary>Builds the letters grid with its legend and the mix-ups box in the lower half of the parents' report.</summary>
 public static class ParentsReportLetters
 {
-    public const int Columns = 11;
-    private const float Step = 96, CellSize = 88;
+    public const int Columns = 12;
+    private const float Step = 88, CellSize = 80;
     private const float GridX = -290, BoxX = 565, PartsY = -255, PartsHeight = 430;
 
     public static UIParentsReportLetters Build(GameWorld world, GameObject parent)
@@ -49,6 +49,12 @@ public static class ParentsReportLetters
         letters.ConfusionFed = fed;
         letters.ConfusionCounts = counts;
         letters.NoConfusionsText = UiKit.Label(world, root, "No Confusions", BoxX, -290, UiKit.Shape(world, "هنوز اشتباهی نکرده است"), 34, null, 480);
+        // Until the report has read the child's record, neither the grid nor either sentence shows.
+        letters.Grid!.SetActive(false);
+        letters.Legend!.SetActive(false);
+        letters.EmptyText.gameObject.SetActive(false);
+        letters.NoConfusionsText.gameObject.SetActive(false);
+        foreach (var arrow in arrows) arrow.SetActive(false);
         return letters;
     }
 
@@ -84,9 +90,9 @@ public static class ParentsReportLetters
             var letter = UIParentsReportLetters.Alphabet[i];
             var cell = UiKit.Picture(world, grid, "Cell " + letter, ParentScreenScene.Report + "cell", x, y, CellSize, CellSize);
             cells[i] = cell;
-            texts[i] = UiKit.Label(world, cell.gameObject, "Text", 0, 6, UiKit.Shape(world, letter), 54, null, CellSize);
+            texts[i] = UiKit.Label(world, cell.gameObject, "Text", 0, 6, UiKit.Shape(world, letter), 50, null, CellSize);
             texts[i].bold = true;
-            marks[i] = UiKit.Picture(world, cell.gameObject, "Known", UiKit.Buttons + "ok", -32, -30, 34, 34).gameObject;
+            marks[i] = UiKit.Picture(world, cell.gameObject, "Known", UiKit.Buttons + "ok", -29, -27, 32, 32).gameObject;
         }
         letters.Grid = grid;
         letters.Cells = cells;

@@ -13,12 +13,15 @@ namespace Alefba.Shell.Screens;
 /// </summary>
 public sealed class UIParentsReportLetters : Component
 {
-    /// <summary>The alphabet in the order a primer teaches it to be recited, alef with madda beside alef.</summary>
+    /// <summary>
+    /// The alphabet in the order a primer teaches it to be recited, alef with madda beside alef, and
+    /// hamza and yeh with hamza, which the last levels teach, at the end.
+    /// </summary>
     public static readonly string[] Alphabet =
     [
-        "ا", "آ", "ب", "پ", "ت", "ث", "ج", "چ", "ح", "خ", "د",
-        "ذ", "ر", "ز", "ژ", "س", "ش", "ص", "ض", "ط", "ظ", "ع",
-        "غ", "ف", "ق", "ک", "گ", "ل", "م", "ن", "و", "ه", "ی",
+        "ا", "آ", "ب", "پ", "ت", "ث", "ج", "چ", "ح", "خ", "د", "ذ",
+        "ر", "ز", "ژ", "س", "ش", "ص", "ض", "ط", "ظ", "ع", "غ", "ف",
+        "ق", "ک", "گ", "ل", "م", "ن", "و", "ه", "ی", "ء", "ئ",
     ];
 
     public const int ConfusionRows = 3;
