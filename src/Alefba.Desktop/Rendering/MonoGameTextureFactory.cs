@@ -190,11 +190,10 @@ public sealed class MonoGameTextureFactory : IStreamingTextureFactory
 
     public void Request(ITexture texture)
     {
-        if (texture is not MonoGameTexture { State: MonoGameTexture.Residency.Evicted, Reload: { } reload } t) return;
-        var bytes = reload();
-        if (bytes == null) return;
+        if (texture is not MonoGameTexture { State: MonoGameTexture.Residency.Evicted, Reload: not null } t) return;
+        // The file is read again on the decoder, not in the frame; unreadable, it stays without pixels.
         t.State = MonoGameTexture.Residency.Waiting;
-        StartDecode(t, bytes);
+        StartDecode(t, null);
     }
 
     public void EvictIdle(IReadOnlyList<ITexture> candidates)
@@ -270,10 +269,11 @@ public sealed class MonoGameTextureFactory : IStreamingTextureFactory
     /// </summary>
     private const int MaxDecoders = 2;
 
-    private readonly ConcurrentQueue<(MonoGameTexture Texture, byte[] Encoded, float Scale)> _toDecode = new();
+    private readonly ConcurrentQueue<(MonoGameTexture Texture, byte[]? Encoded, float Scale)> _toDecode = new();
     private int _decoders;
 
-    private void StartDecode(MonoGameTexture texture, byte[] encoded)
+    /// <summary>Queues a decode; with no <paramref name="encoded"/> bytes the decoder reads them through the texture's reload.</summary>
+    private void StartDecode(MonoGameTexture texture, byte[]? encoded)
     {
         Interlocked.Increment(ref _waiting);
         _toDecode.Enqueue((texture, encoded, TargetScale(texture)));
@@ -290,11 +290,18 @@ public sealed class MonoGameTextureFactory : IStreamingTextureFactory
         }
         ThreadPool.UnsafeQueueUserWorkItem(_ =>
         {
-            while (_toDecode.TryDequeue(out var job)) _decoded.Enqueue((job.Texture, Decode(job.Encoded, job.Scale, job.Texture.Filter)));
+            while (_toDecode.TryDequeue(out var job))
+                _decoded.Enqueue((job.Texture, (job.Encoded ?? ReadAgain(job.Texture)) is { } bytes ? Decode(bytes, job.Scale, job.Texture.Filter) : null));
             Interlocked.Decrement(ref _decoders);
             // A picture queued between the last look and the count going down must not wait.
             StartDecoder();
         }, null);
+    }
+
+    private static byte[]? ReadAgain(MonoGameTexture texture)
+    {
+        try { return texture.Reload?.Invoke(); }
+        catch (Exception) { return null; } // a worker must not take the game down over one picture
     }
 
     private PictureDecoder.Pixels? Decode(byte[] encoded, float scale = 1f, PixelFilter? filter = null)
