@@ -161,10 +161,10 @@ public sealed class MonoGameTextureFactory : IStreamingTextureFactory
         float reference = density / _windowScale;
         if (!_drawnAt.TryGetValue(texture.Name, out var known) || reference > known) _drawnAt[texture.Name] = reference;
         if (texture is { State: MonoGameTexture.Residency.Uploaded, Refreshing: false } && texture.DecodedScale < 1f
-            && density > texture.DecodedScale * SharpenAbove && texture.Reload() is { } bytes)
+            && density > texture.DecodedScale * SharpenAbove)
         {
             texture.Refreshing = true;
-            StartDecode(texture, bytes);
+            StartDecode(texture, null); // the decoder reads the file again
         }
     }
 
