@@ -92,14 +92,16 @@ public sealed class MonoGameTextureFactory : IStreamingTextureFactory
 
     public ITexture? CreateStreamed(string name, byte[] encoded, Func<byte[]?> reload) => Streamed(name, encoded, reload, null);
 
+    public ITexture? CreateStreamedFromFile(string name, byte[] header, Func<byte[]?> read) => Streamed(name, header, read, null, readOnDecoder: true);
+
     public ITexture? CreateStreamed(string name, byte[] encoded, Func<byte[]?> reload, PixelFilter filter) => Streamed(name, encoded, reload, filter);
 
-    private MonoGameTexture? Streamed(string name, byte[] encoded, Func<byte[]?> reload, PixelFilter? filter)
+    private MonoGameTexture? Streamed(string name, byte[] encoded, Func<byte[]?> reload, PixelFilter? filter, bool readOnDecoder = false)
     {
         if (Device == null || !SizeIsSane(name, encoded, out int w, out int h)) return null;
         var texture = new MonoGameTexture(name, w, h, reload, filter);
         _streamed.Add(texture);
-        StartDecode(texture, encoded);
+        StartDecode(texture, readOnDecoder ? null : encoded);
         return texture;
     }
 

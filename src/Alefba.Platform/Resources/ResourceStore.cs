@@ -214,6 +214,34 @@ public sealed class ResourceStore
         return null;
     }
 
+    /// <summary>The first bytes of a picture file (its signature and size), with the same checks and log lines as <see cref="LoadBytes"/>.</summary>
+    private byte[]? LoadHeader(string resourcePath)
+    {
+        var full = Resolve(resourcePath, ".png");
+        if (full == null || !File.Exists(full)) return null;
+        try
+        {
+            var info = new FileInfo(full);
+            if (info.Length > MaxFileBytes)
+            {
+                _world.Log.Warning($"Resource is too large ({info.Length} bytes): {resourcePath}.png");
+                return null;
+            }
+            using var handle = File.OpenHandle(full);
+            var header = new byte[Math.Min(PictureHeaderBytes, info.Length)];
+            int read = RandomAccess.Read(handle, header, 0);
+            return read == header.Length ? header : header[..read];
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _world.Log.Warning($"Resource cannot be read: {resourcePath}.png ({e.Message})");
+            return null;
+        }
+    }
+
+    /// <summary>A PNG's signature and header chunk: its width and height are in bytes 16 to 23.</summary>
+    private const int PictureHeaderBytes = 33;
+
     /// <summary>
     /// A picture file read again after an eviction, on a decoder thread: it writes no log line (the
     /// first load already did for a bad file) and touches nothing but the file system.
@@ -269,13 +297,16 @@ public sealed class ResourceStore
             _sprites[resourcePath] = sprite;
             return sprite;
         }
-        var bytes = LoadBytes(resourcePath, ".png");
+        // Streamed and size-only textures need only the file's header here; a streamed one's
+        // decoder reads the rest.
+        bool headerOnly = _streaming != null || _textures is HeaderOnlyTextureFactory;
+        var bytes = headerOnly ? LoadHeader(resourcePath) : LoadBytes(resourcePath, ".png");
         if (bytes == null) _missingPictures.Add(resourcePath);
         else
         {
             if (_streaming != null) NoteLoadDuringPlay("Picture", resourcePath);
             var tex = _streaming != null
-                ? _streaming.CreateStreamed(resourcePath, bytes, () => ReadAgain(resourcePath))
+                ? _streaming.CreateStreamedFromFile(resourcePath, bytes, () => ReadAgain(resourcePath))
                 : _textures.Create(resourcePath, bytes);
             if (tex == null) _world.Log.Warning("Picture cannot be read: " + resourcePath);
             else sprite = WithSidecar(tex, resourcePath);
