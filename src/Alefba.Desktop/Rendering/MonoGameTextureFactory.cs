@@ -92,14 +92,16 @@ public sealed class MonoGameTextureFactory : IStreamingTextureFactory
 
     public ITexture? CreateStreamed(string name, byte[] encoded, Func<byte[]?> reload) => Streamed(name, encoded, reload, null);
 
+    public ITexture? CreateStreamedFromFile(string name, byte[] header, Func<byte[]?> read) => Streamed(name, header, read, null, readOnDecoder: true);
+
     public ITexture? CreateStreamed(string name, byte[] encoded, Func<byte[]?> reload, PixelFilter filter) => Streamed(name, encoded, reload, filter);
 
-    private MonoGameTexture? Streamed(string name, byte[] encoded, Func<byte[]?> reload, PixelFilter? filter)
+    private MonoGameTexture? Streamed(string name, byte[] encoded, Func<byte[]?> reload, PixelFilter? filter, bool readOnDecoder = false)
     {
         if (Device == null || !SizeIsSane(name, encoded, out int w, out int h)) return null;
         var texture = new MonoGameTexture(name, w, h, reload, filter);
         _streamed.Add(texture);
-        StartDecode(texture, encoded);
+        StartDecode(texture, readOnDecoder ? null : encoded);
         return texture;
     }
 
@@ -161,10 +163,10 @@ public sealed class MonoGameTextureFactory : IStreamingTextureFactory
         float reference = density / _windowScale;
         if (!_drawnAt.TryGetValue(texture.Name, out var known) || reference > known) _drawnAt[texture.Name] = reference;
         if (texture is { State: MonoGameTexture.Residency.Uploaded, Refreshing: false } && texture.DecodedScale < 1f
-            && density > texture.DecodedScale * SharpenAbove && texture.Reload() is { } bytes)
+            && density > texture.DecodedScale * SharpenAbove)
         {
             texture.Refreshing = true;
-            StartDecode(texture, bytes);
+            StartDecode(texture, null); // the decoder reads the file again
         }
     }
 
@@ -190,11 +192,10 @@ public sealed class MonoGameTextureFactory : IStreamingTextureFactory
 
     public void Request(ITexture texture)
     {
-        if (texture is not MonoGameTexture { State: MonoGameTexture.Residency.Evicted, Reload: { } reload } t) return;
-        var bytes = reload();
-        if (bytes == null) return;
+        if (texture is not MonoGameTexture { State: MonoGameTexture.Residency.Evicted, Reload: not null } t) return;
+        // The file is read again on the decoder, not in the frame; unreadable, it stays without pixels.
         t.State = MonoGameTexture.Residency.Waiting;
-        StartDecode(t, bytes);
+        StartDecode(t, null);
     }
 
     public void EvictIdle(IReadOnlyList<ITexture> candidates)
@@ -270,10 +271,11 @@ public sealed class MonoGameTextureFactory : IStreamingTextureFactory
     /// </summary>
     private const int MaxDecoders = 2;
 
-    private readonly ConcurrentQueue<(MonoGameTexture Texture, byte[] Encoded, float Scale)> _toDecode = new();
+    private readonly ConcurrentQueue<(MonoGameTexture Texture, byte[]? Encoded, float Scale)> _toDecode = new();
     private int _decoders;
 
-    private void StartDecode(MonoGameTexture texture, byte[] encoded)
+    /// <summary>Queues a decode; with no <paramref name="encoded"/> bytes the decoder reads them through the texture's reload.</summary>
+    private void StartDecode(MonoGameTexture texture, byte[]? encoded)
     {
         Interlocked.Increment(ref _waiting);
         _toDecode.Enqueue((texture, encoded, TargetScale(texture)));
@@ -290,11 +292,18 @@ public sealed class MonoGameTextureFactory : IStreamingTextureFactory
         }
         ThreadPool.UnsafeQueueUserWorkItem(_ =>
         {
-            while (_toDecode.TryDequeue(out var job)) _decoded.Enqueue((job.Texture, Decode(job.Encoded, job.Scale, job.Texture.Filter)));
+            while (_toDecode.TryDequeue(out var job))
+                _decoded.Enqueue((job.Texture, (job.Encoded ?? ReadAgain(job.Texture)) is { } bytes ? Decode(bytes, job.Scale, job.Texture.Filter) : null));
             Interlocked.Decrement(ref _decoders);
             // A picture queued between the last look and the count going down must not wait.
             StartDecoder();
         }, null);
+    }
+
+    private static byte[]? ReadAgain(MonoGameTexture texture)
+    {
+        try { return texture.Reload?.Invoke(); }
+        catch (Exception) { return null; } // a worker must not take the game down over one picture
     }
 
     private PictureDecoder.Pixels? Decode(byte[] encoded, float scale = 1f, PixelFilter? filter = null)

@@ -32,6 +32,12 @@ public interface IStreamingTextureFactory : ITextureFactory
     /// run over the decoded pixels on the worker (again after an eviction).
     /// </summary>
     ITexture? CreateStreamed(string name, byte[] encoded, Func<byte[]?> reload, PixelFilter filter) => CreateStreamed(name, encoded, reload);
+    /// <summary>
+    /// As <see cref="CreateStreamed(string, byte[], Func{byte[]?})"/> from only the file's first
+    /// bytes (enough for its size): the decoder reads the whole file through <paramref name="read"/>,
+    /// so the frame that asks for a picture reads no more than its header.
+    /// </summary>
+    ITexture? CreateStreamedFromFile(string name, byte[] header, Func<byte[]?> read) => read() is { } all ? CreateStreamed(name, all, read) : null;
     /// <summary>Pictures asked for whose pixels are not on the GPU yet.</summary>
     int Waiting { get; }
     /// <summary>Streams an evicted texture back; nothing for one that is there or on its way.</summary>

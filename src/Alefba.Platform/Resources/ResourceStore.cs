@@ -29,7 +29,7 @@ public sealed class ResourceStore
     private readonly IStreamingTextureFactory? _streaming;
     private readonly List<(AudioClip Clip, PendingSound Pending)> _pendingClips = new();
     private readonly SceneResourceUse _use = new();
-    private Dictionary<string, string>? _identical;
+    private volatile Dictionary<string, string>? _identical;
 
     /// <summary>Pictures stored once: each listed picture is loaded from the file of the picture it names.</summary>
     public const string IdenticalPicturesIndex = "Sprites/identical";
@@ -174,13 +174,15 @@ public sealed class ResourceStore
     {
         if (_identical == null)
         {
-            _identical = new Dictionary<string, string>(StringComparer.Ordinal);
+            // Filled before it is published: decoder threads reading files again only look it up.
+            var identical = new Dictionary<string, string>(StringComparer.Ordinal);
             foreach (var line in (LoadText(IdenticalPicturesIndex) ?? "").Split('\n'))
             {
                 var parts = line.TrimEnd('\r').Split('\t');
                 if (parts.Length == 2 && !line.StartsWith('#') && IsSafe(parts[0]) && IsSafe(parts[1]) && parts[0] != parts[1])
-                    _identical[parts[0]] = parts[1];
+                    identical[parts[0]] = parts[1];
             }
+            _identical = identical;
         }
         return _identical.TryGetValue(resourcePath, out var kept) ? kept : null;
     }
@@ -210,6 +212,54 @@ public sealed class ResourceStore
             }
         }
         return null;
+    }
+
+    /// <summary>The first bytes of a picture file (its signature and size), with the same checks and log lines as <see cref="LoadBytes"/>.</summary>
+    private byte[]? LoadHeader(string resourcePath)
+    {
+        var full = Resolve(resourcePath, ".png");
+        if (full == null || !File.Exists(full)) return null;
+        try
+        {
+            var info = new FileInfo(full);
+            if (info.Length > MaxFileBytes)
+            {
+                _world.Log.Warning($"Resource is too large ({info.Length} bytes): {resourcePath}.png");
+                return null;
+            }
+            using var handle = File.OpenHandle(full);
+            var header = new byte[Math.Min(PictureHeaderBytes, info.Length)];
+            int read = RandomAccess.Read(handle, header, 0);
+            return read == header.Length ? header : header[..read];
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _world.Log.Warning($"Resource cannot be read: {resourcePath}.png ({e.Message})");
+            return null;
+        }
+    }
+
+    /// <summary>A PNG's signature and header chunk: its width and height are in bytes 16 to 23.</summary>
+    private const int PictureHeaderBytes = 33;
+
+    /// <summary>
+    /// A picture file read again after an eviction, on a decoder thread: it writes no log line (the
+    /// first load already did for a bad file) and touches nothing but the file system.
+    /// </summary>
+    private byte[]? ReadAgain(string resourcePath)
+    {
+        var full = Resolve(resourcePath, ".png");
+        if (full != null && !File.Exists(full) && _identical is { } identical && identical.TryGetValue(resourcePath, out var kept)) full = Resolve(kept, ".png");
+        if (full == null) return null;
+        try
+        {
+            var info = new FileInfo(full);
+            return info.Exists && info.Length <= MaxFileBytes ? File.ReadAllBytes(full) : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 
     public bool Exists(string resourcePath, params string[] extensions)
@@ -247,13 +297,16 @@ public sealed class ResourceStore
             _sprites[resourcePath] = sprite;
             return sprite;
         }
-        var bytes = LoadBytes(resourcePath, ".png");
+        // Streamed and size-only textures need only the file's header here; a streamed one's
+        // decoder reads the rest.
+        bool headerOnly = _streaming != null || _textures is HeaderOnlyTextureFactory;
+        var bytes = headerOnly ? LoadHeader(resourcePath) : LoadBytes(resourcePath, ".png");
         if (bytes == null) _missingPictures.Add(resourcePath);
         else
         {
             if (_streaming != null) NoteLoadDuringPlay("Picture", resourcePath);
             var tex = _streaming != null
-                ? _streaming.CreateStreamed(resourcePath, bytes, () => LoadBytes(resourcePath, ".png"))
+                ? _streaming.CreateStreamedFromFile(resourcePath, bytes, () => ReadAgain(resourcePath))
                 : _textures.Create(resourcePath, bytes);
             if (tex == null) _world.Log.Warning("Picture cannot be read: " + resourcePath);
             else sprite = WithSidecar(tex, resourcePath);
@@ -296,7 +349,7 @@ public sealed class ResourceStore
     {
         var bytes = LoadBytes(resourcePath, ".png");
         if (bytes == null) return null;
-        if (_streaming != null) return _streaming.CreateStreamed(name, bytes, () => LoadBytes(resourcePath, ".png"), filter);
+        if (_streaming != null) return _streaming.CreateStreamed(name, bytes, () => ReadAgain(resourcePath), filter);
         if (_textures is HeaderOnlyTextureFactory) return _textures.Create(name, bytes);
         if (PngDecoder.Decode(bytes) is not var (w, h, rgba)) return null;
         filter(rgba);

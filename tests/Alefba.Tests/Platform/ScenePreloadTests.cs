@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using Alefba.Platform.Core;
+using Alefba.Platform.Diagnostics;
 using Alefba.Platform.Drawing;
 using Alefba.Platform.Resources;
 
@@ -25,6 +26,7 @@ public class ScenePreloadTests : IDisposable
         }
 
         public readonly List<Tex> Queue = new();
+        public readonly Dictionary<string, Func<byte[]?>> Reloads = new();
         public readonly List<string> Decoded = new();
         public readonly List<string> Evicted = new();
 
@@ -33,6 +35,7 @@ public class ScenePreloadTests : IDisposable
         public ITexture? CreateStreamed(string name, byte[] encoded, Func<byte[]?> reload)
         {
             var t = new Tex(name, BinaryPrimitives.ReadInt32BigEndian(encoded.AsSpan(16)), BinaryPrimitives.ReadInt32BigEndian(encoded.AsSpan(20)));
+            Reloads[name] = reload;
             Queue.Add(t);
             Decoded.Add(name);
             return t;
@@ -239,5 +242,21 @@ public class ScenePreloadTests : IDisposable
         Assert.Equal(File.ReadAllBytes(Path.Combine(_dir, "Sprites", "praise.png")), _world.Resources.LoadBytes("Sprites/mask_b", ".png"));
         Assert.Null(_world.Resources.LoadSprite("Sprites/evil"));
         Assert.Single(_gpu.Decoded, "Sprites/praise");
+    }
+
+    [Fact]
+    public void A_picture_is_read_again_from_its_file_and_a_vanished_file_is_quietly_nothing()
+    {
+        File.WriteAllText(Path.Combine(_dir, "Sprites", "identical.txt"), "Sprites/mask_b\tSprites/praise\n");
+        _world.Resources.LoadSprite("Sprites/mask_b");
+        _world.Resources.LoadSprite("Sprites/stone");
+        var log = new CaptureLogSink();
+        _world.Log.AddSink(log);
+        var praise = File.ReadAllBytes(Path.Combine(_dir, "Sprites", "praise.png"));
+        // Read on a decoder thread, as an evicted picture is.
+        Assert.Equal(praise, Task.Run(() => _gpu.Reloads["Sprites/praise"]()).Result);
+        File.Delete(Path.Combine(_dir, "Sprites", "stone.png"));
+        Assert.Null(Task.Run(() => _gpu.Reloads["Sprites/stone"]()).Result);
+        Assert.Empty(log.Lines);
     }
 }

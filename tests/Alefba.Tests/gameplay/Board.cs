@@ -24,9 +24,9 @@ public sealed class Board : IDisposable
     /// </summary>
     public static Board Start(Level? level = null, int index = 0, int seed = 7,
         Alefba.Profiles.MonsterType monster = Alefba.Profiles.MonsterType.Magnet,
-        Alefba.Platform.Storage.ISettingsStore? settings = null)
+        Alefba.Platform.Storage.ISettingsStore? settings = null, string? assetsRoot = null)
     {
-        var game = GameHarness.Start(scene: GameScreenScene.Name, level: index, seed: seed, settings: settings);
+        var game = GameHarness.Start(scene: GameScreenScene.Name, level: index, seed: seed, settings: settings, assetsRoot: assetsRoot);
         // Straight onto the board, as a retried level goes: the monster is placed without the selection.
         Alefba.Shell.GameAssets.ForceMonster = monster;
         if (level != null) XMLController.Instance!.PutLevel(index, level);

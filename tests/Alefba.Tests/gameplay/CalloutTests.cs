@@ -49,14 +49,51 @@ public class CalloutTests
         board.Play(2);
     }
 
-    [Fact]
-    public void A_waw_asked_inside_a_word_where_it_is_the_vowel_u_is_heard_as_u()
+    private static Segment WawInDud()
     {
         var segment = Board.Segment(["ـو"], "ـو@6", "د@1", "مـ@12");
         segment.MonsterAllLetters = ["د", "X", "د"];
-        using var board = Board.Start(Board.Level(MonsterInputType.LetterInWord, segment), index: 5);
+        return segment;
+    }
+
+    [Fact]
+    public void A_waw_asked_inside_a_word_where_it_is_the_vowel_u_is_heard_as_u()
+    {
+        using var board = Board.Start(Board.Level(MonsterInputType.LetterInWord, WawInDud()), index: 5);
         board.Game.StepSeconds(2f);
         Assert.True(board.World.Audio.WasPlayed("Sounds/Voice/Vowels/u"));
         Assert.False(board.World.Audio.WasPlayed("Sounds/Voice/Letters/و"));
+    }
+
+    [Fact]
+    public void Without_its_vowel_clip_the_letter_is_heard_with_its_own_sound_and_the_log_says_so()
+    {
+        // The shipped assets, less the vowel clips.
+        var root = Directory.CreateTempSubdirectory("alefba-novowels-").FullName;
+        try
+        {
+            string assets = Alefba.Tests.Content.TestContent.AssetsRoot;
+            void LinkAllBut(string from, string to, string keep)
+            {
+                foreach (var entry in Directory.EnumerateFileSystemEntries(from))
+                {
+                    var name = Path.GetFileName(entry);
+                    if (name == keep) Directory.CreateDirectory(Path.Combine(to, name));
+                    else File.CreateSymbolicLink(Path.Combine(to, name), entry);
+                }
+            }
+            LinkAllBut(assets, root, "Sounds");
+            LinkAllBut(Path.Combine(assets, "Sounds"), Path.Combine(root, "Sounds"), "Voice");
+            LinkAllBut(Path.Combine(assets, "Sounds", "Voice"), Path.Combine(root, "Sounds", "Voice"), "Vowels");
+
+            using var board = Board.Start(Board.Level(MonsterInputType.LetterInWord, WawInDud()), index: 5, assetsRoot: root);
+            board.Game.StepSeconds(2f);
+            Assert.Single(board.Game.Log.Lines, l => l.StartsWith("Sound is missing - 'Sounds/Voice/Vowels/u'", StringComparison.Ordinal));
+            Assert.True(board.World.Audio.WasPlayed("Sounds/Voice/Letters/و"));
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
     }
 }
