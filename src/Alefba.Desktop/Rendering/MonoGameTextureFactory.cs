@@ -122,11 +122,10 @@ public sealed class MonoGameTextureFactory : IStreamingTextureFactory
         foreach (var t in _streamed) t.DrawnDensity = 0;
         if (!grew) return;
         foreach (var t in _streamed)
-            if (t is { State: MonoGameTexture.Residency.Uploaded, Refreshing: false, Reload: { } reload } && t.DecodedScale < TargetScale(t) * 0.99f
-                && reload() is { } bytes)
+            if (t is { State: MonoGameTexture.Residency.Uploaded, Refreshing: false, Reload: not null } && t.DecodedScale < TargetScale(t) * 0.99f)
             {
                 t.Refreshing = true;
-                StartDecode(t, bytes);
+                StartDecode(t, null); // the decoder reads the file again
             }
     }
 

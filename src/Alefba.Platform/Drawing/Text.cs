@@ -133,7 +133,7 @@ public sealed class Text : Graphic
     /// <summary>
     /// Has the glyphs this text shows made ready for <paramref name="pixelsPerUnit"/> screen
     /// pixels per world unit, up to a little above its full size; a text showing a number gets
-    /// all digits, since its number will change.
+    /// all digits of both sets, since its number will change.
     /// </summary>
     internal void PrepareGlyphs(float pixelsPerUnit)
     {
@@ -144,8 +144,12 @@ public sealed class Text : Graphic
         {
             float px = (run.Size ?? fontSize) * scale;
             fonts.Prepare(run.Text, px, bold);
-            if (HasDigit(run.Text, '0')) fonts.Prepare(LatinDigits, px, bold);
-            if (HasDigit(run.Text, '\u06F0')) fonts.Prepare(PersianDigits, px, bold);
+            // A number may be written in either set of digits once it changes (a "0" that counts up in Persian).
+            if (HasDigit(run.Text, '0') || HasDigit(run.Text, '\u06F0'))
+            {
+                fonts.Prepare(LatinDigits, px, bold);
+                fonts.Prepare(PersianDigits, px, bold);
+            }
         }
     }
 

@@ -24,7 +24,8 @@ public static class GameScreenGlyphs
 
     public static void Prepare(GameWorld world)
     {
-        world.Fonts.Prepare(Points, ScoreAnimationTemplate.TextSize * PixelsPerUnit(world), bold: true);
+        // The points pop up to about twice their size.
+        world.Fonts.Prepare(Points, ScoreAnimationTemplate.TextSize * 2f * CameraView.Reference(world.Display.Width, world.Display.Height).Scale, bold: true);
         // Only a level already read: asking for one that is not would make a random level here.
         var content = XMLController.Instance;
         int index = GameAssets.CurrentLevelIndex;

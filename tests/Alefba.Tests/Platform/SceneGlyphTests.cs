@@ -54,8 +54,9 @@ public class SceneGlyphTests : IDisposable
         Assert.Contains(_fonts.Prepared, p => p.Text == "سلام" && p.Bold && p.Size >= 40 * ppu);
         Assert.Contains(_fonts.Prepared, p => p.Text == "\u06F1\u06F2" && p.Size >= 60 * ppu);
         Assert.Contains(_fonts.Prepared, p => p.Text == "!" && p.Size >= 30 * ppu && p.Size < 60 * ppu);
-        // Every digit, since the score will show others.
+        // Every digit of both sets, since the score will show others.
         Assert.Contains(_fonts.Prepared, p => p.Text.Contains('\u06F0') && p.Text.Contains('\u06F9'));
+        Assert.Contains(_fonts.Prepared, p => p.Text.Contains('0') && p.Text.Contains('9'));
         Assert.False(op.isDone);
 
         _fonts.Waiting = 0;
