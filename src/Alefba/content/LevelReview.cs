@@ -14,11 +14,6 @@ namespace Alefba.Content;
 /// </summary>
 public static class LevelReview
 {
-    // Letters a spoken-only round must never show side by side: they sound the same.
-    private static readonly string[] SoundAlikes = ["تط", "ثسص", "حه", "ذزضظ", "غق", "ءئع"];
-    // Letters told apart only by dots or a small stroke.
-    private static readonly string[] LookAlikes = ["بپتث", "جچحخ", "دذ", "رزژ", "سش", "صض", "طظ", "عغ", "فق", "کگ", "اآ"];
-
     // Letters that never join the letter after them, and hamza, which joins neither side.
     private const string NoJoinAfter = "اآأإدذرزژوؤء";
     private const string NoJoinBefore = "ء";
@@ -46,9 +41,10 @@ public static class LevelReview
 
     /// <summary>
     /// The level as a retry plays it, or the level itself when the record changes nothing. What
-    /// changed is described in <paramref name="changes"/> for the development log.
+    /// changed is described in <paramref name="changes"/> for the development log. Which letters
+    /// sound alike or look alike comes from the curriculum file (<paramref name="letters"/>).
     /// </summary>
-    public static Level ForRetry(Level level, LearningRecord record, out string changes)
+    public static Level ForRetry(Level level, LearningRecord record, XMLCurriculum letters, out string changes)
     {
         changes = "";
         if (level.Segments is not { Length: > 0 } segments) return level;
@@ -75,7 +71,7 @@ public static class LevelReview
             var segment = segments[order[k]];
             reviewed[k] = segment;
             if (segment == null || segment.IsTutorial || !string.IsNullOrEmpty(segment.VoiceTutorial)) continue;
-            if (SwapInConfusion(segment, type, record) is { } swapped)
+            if (SwapInConfusion(segment, type, record, letters) is { } swapped)
             {
                 reviewed[k] = swapped.Segment;
                 notes.Add($"round {order[k]}: a {swapped.Out} stone shows {swapped.In}, the letter most often fed for {swapped.Asked}");
@@ -90,7 +86,7 @@ public static class LevelReview
 
     private static int Rank(int weakRank) => weakRank < 0 ? int.MaxValue - 1 : weakRank;
 
-    private static (Segment Segment, string Out, string In, string Asked)? SwapInConfusion(Segment segment, MonsterInputType type, LearningRecord record)
+    private static (Segment Segment, string Out, string In, string Asked)? SwapInConfusion(Segment segment, MonsterInputType type, LearningRecord record, XMLCurriculum letters)
     {
         var stones = segment.Stones;
         var required = segment.MonsterRequiredLetters;
@@ -101,7 +97,7 @@ public static class LevelReview
             var confused = record.MostConfusedWith(asked);
             if (confused == null || IndexOf(plainRequired, confused) >= 0) continue;
             if (stones.Any(s => LearningRecord.PlainLetter(s?.value) == confused)) continue;
-            if (IsSpokenOnly(type) && SoundsAlike(asked, confused)) continue;
+            if (IsSpokenOnly(type) && letters.SoundsAlike(asked, confused)) continue;
             // A distractor that looks like the asked letter was put there to teach: the last of the
             // others gives way, and a look-alike only when there is no other.
             foreach (bool lookAlikesToo in new[] { false, true })
@@ -111,7 +107,7 @@ public static class LevelReview
                     if (stone?.value is not { Length: > 0 } value || stone.isBooster() || StoneValue.Parse(value).IsBooster) continue;
                     var plain = LearningRecord.PlainLetter(value);
                     if (plain.Length == 0 || IndexOf(plainRequired, plain) >= 0) continue;
-                    if (!lookAlikesToo && Alike(LookAlikes, asked, plain)) continue;
+                    if (!lookAlikesToo && letters.LooksAlike(asked, plain)) continue;
                     // The new letter takes the joining form the distractor had, where the letter has that form.
                     if (InForm(value, confused) is not { } shown) continue;
                     var replaced = stones.ToArray();
@@ -135,11 +131,6 @@ public static class LevelReview
 
     private static bool IsSpokenOnly(MonsterInputType type) =>
         type is MonsterInputType.SoundLetter or MonsterInputType.SoundLetterName or MonsterInputType.SoundWord;
-
-    public static bool SoundsAlike(string a, string b) => Alike(SoundAlikes, a, b);
-
-    private static bool Alike(string[] sets, string a, string b) =>
-        a.Length == 1 && b.Length == 1 && sets.Any(set => set.Contains(a[0]) && set.Contains(b[0]));
 
     private static int IndexOf(IReadOnlyList<string> list, string value)
     {

@@ -102,6 +102,28 @@ public sealed class XMLController : Component, Shell.IStartupService
 
     internal void AppendMaxScoreLine(string line) => _levelMaxScore.Append(line);
 
+    private XMLCurriculum? _curriculum;
+
+    /// <summary>
+    /// The curriculum file's letter groups and its sets of letters that sound or look alike, read
+    /// once. Missing or broken, it is one log line and a curriculum with no sets.
+    /// </summary>
+    public XMLCurriculum Curriculum()
+    {
+        if (_curriculum != null) return _curriculum;
+        var text = Context.LoadText(XMLCurriculum.Path);
+        try
+        {
+            _curriculum = text == null ? null : XMLCurriculum.Parse(text);
+            if (_curriculum == null) Context.Log.Error($"Curriculum file \"{XMLCurriculum.Path}\" is missing: review knows no letters that sound or look alike");
+        }
+        catch (ContentReadException e)
+        {
+            Context.Log.Error($"Curriculum file \"{XMLCurriculum.Path}\" cannot be read ({e.Message}): review knows no letters that sound or look alike");
+        }
+        return _curriculum ??= new XMLCurriculum();
+    }
+
     /// <summary>The level table, read-only to others: levels come in through this service's own operations.</summary>
     public IReadOnlyList<Level> Levels => Table();
 

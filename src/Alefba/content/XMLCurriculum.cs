@@ -23,6 +23,14 @@ public sealed class XMLCurriculum
     /// <summary>The group that teaches a letter, or 0 when none does.</summary>
     public int GroupOf(char letter) => groups.FirstOrDefault(g => g.Contains(letter))?.number ?? 0;
 
+    /// <summary>True when two single letters share a set of <paramref name="sets"/>.</summary>
+    public static bool Alike(IEnumerable<LetterSet> sets, string a, string b) =>
+        a.Length == 1 && b.Length == 1 && a != b && sets.Any(s => s.Contains(a[0]) && s.Contains(b[0]));
+
+    public bool SoundsAlike(string a, string b) => Alike(sameSound, a, b);
+
+    public bool LooksAlike(string a, string b) => Alike(lookAlike, a, b);
+
     public static IEnumerable<char> Others(IEnumerable<LetterSet> sets, char letter) =>
         sets.Where(s => s.Contains(letter)).SelectMany(s => s.Letters).Where(c => c != letter).Distinct();
 }

@@ -13,7 +13,8 @@ public partial class GameplayController
     {
         var record = UsersController.Instance?.LearningRecord();
         if (record == null || !record.HasPlayed(index)) return level;
-        var reviewed = LevelReview.ForRetry(level, record, out var changes);
+        var letters = XMLController.Instance?.Curriculum() ?? new XMLCurriculum();
+        var reviewed = LevelReview.ForRetry(level, record, letters, out var changes);
         if (!ReferenceEquals(reviewed, level)) world.Log.Info($"Review: level {index} is played again: {changes}");
         return reviewed;
     }

@@ -13,6 +13,10 @@ public sealed class LevelReviewTests
         ["ا", "ب", "پ", "ت", "ث", "ج", "چ", "ح", "خ", "د", "ذ", "ر", "ز", "ژ", "س", "ش", "ص", "ض", "ط", "ظ",
          "ع", "غ", "ف", "ق", "ک", "گ", "ل", "م", "ن", "و", "ه", "ی", "آ", "ء", "ئ", "ۀ", "ك", "ي", "أ", "إ"];
 
+    // Which letters sound or look alike: the shipped curriculum file.
+    private static readonly XMLCurriculum Kin =
+        XMLCurriculum.Parse(File.ReadAllText(Path.Combine(TestContent.AssetsRoot, "Gameplay", "curriculum.xml")));
+
     private static Segment Round(string asked, params string[] others) => new()
     {
         MonsterRequiredLetters = [asked],
@@ -98,7 +102,7 @@ public sealed class LevelReviewTests
         record.Answer("ب", MonsterInputType.Letter, false, "ن", Day.AddMinutes(3));
         var level = Retried(MonsterInputType.Letter, Round("ت", "ث", "ن"), Round("ا", "آ"), Round("ب", "ت", "ث"));
 
-        var retry = LevelReview.ForRetry(level, record, out var changes);
+        var retry = LevelReview.ForRetry(level, record, Kin, out var changes);
 
         Assert.NotSame(level, retry);
         var rounds = retry.Segments!;
@@ -120,7 +124,7 @@ public sealed class LevelReviewTests
         var record = new LearningRecord("Local_0");
         record.Answer("ت", MonsterInputType.Letter, false, "ر", Day);
 
-        var retry = LevelReview.ForRetry(Retried(MonsterInputType.Letter, Round("ت", "ن", "ث")), record, out _);
+        var retry = LevelReview.ForRetry(Retried(MonsterInputType.Letter, Round("ت", "ن", "ث")), record, Kin, out _);
 
         Assert.Equal(["ت", "ر", "ث"], retry.Segments![0].Stones!.Select(s => s.value));
     }
@@ -137,6 +141,23 @@ public sealed class LevelReviewTests
     };
 
     [Theory]
+    [InlineData(null, "missing")]
+    [InlineData("<XMLCurriculum><sameSound>", "cannot be read")]
+    public void Without_a_readable_curriculum_file_review_knows_no_alike_letters_and_says_so_once(string? text, string said)
+    {
+        var sink = new Alefba.Platform.Diagnostics.CaptureLogSink();
+        var log = new Alefba.Platform.Diagnostics.DevLog();
+        log.AddSink(sink);
+        var content = new XMLController(new ContentContext { LoadText = p => p == XMLCurriculum.Path ? text : null, Log = log });
+
+        Assert.False(content.Curriculum().SoundsAlike("ت", "ط"));
+        Assert.False(content.Curriculum().LooksAlike("ب", "پ"));
+        var line = Assert.Single(sink.Entries, e => e.Line.Contains("Curriculum file"));
+        Assert.Contains(said, line.Line);
+        Assert.True(Kin.SoundsAlike("ت", "ط") && Kin.LooksAlike("ب", "پ") && !Kin.SoundsAlike("ت", "ت"));
+    }
+
+    [Theory]
     [MemberData(nameof(SwapCases))]
     public void A_confused_letter_is_swapped_in_only_where_the_round_stays_fair(MonsterInputType type, string confused, string[] others, bool swapped)
     {
@@ -145,7 +166,7 @@ public sealed class LevelReviewTests
         var round = Round("ت", others);
         round.InputType = type;
 
-        var retry = LevelReview.ForRetry(Retried(type, round), record, out _);
+        var retry = LevelReview.ForRetry(Retried(type, round), record, Kin, out _);
 
         Assert.Equal(swapped, retry.Segments![0].Stones!.Any(s => s.value == confused) && !others.Contains(confused));
     }
@@ -165,7 +186,7 @@ public sealed class LevelReviewTests
         Assert.Equal(new LetterConfusion("ظ", LearningRecord.PlainLetter(fed), 1), Assert.Single(record.TopConfusions(2)));
         var round = Round(asked, others);
 
-        var retry = LevelReview.ForRetry(Retried(MonsterInputType.LetterInWord, round), record, out _);
+        var retry = LevelReview.ForRetry(Retried(MonsterInputType.LetterInWord, round), record, Kin, out _);
 
         Assert.Equal(shown, retry.Segments![0].Stones!.Select(s => s.value));
     }
