@@ -153,9 +153,12 @@ public partial class LetterController : Component, IBoardStone
 
     public void ShowupInner()
     {
+        SetVisible(true);
+        // A release on the board can settle a stone before its show-up ends, and a quick child
+        // may already have picked or fed it: only a stone still showing up comes to rest here.
+        if (State != LetterState.Showup) return;
         State = LetterState.Idle;
         SetDefaultColors();
-        SetVisible(true);
     }
 
     private void SetDefaultColors()

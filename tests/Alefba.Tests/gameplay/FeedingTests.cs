@@ -32,6 +32,24 @@ public class FeedingTests
     }
 
     [Fact]
+    public void A_stone_on_its_way_to_the_monster_stays_on_its_way_when_its_show_up_ends()
+    {
+        // A tap on the board while a stone shows up lets it settle early, so a quick child can
+        // feed it before its show-up has ended; the end must not put it back on the board, or
+        // the monster waits for it for ever.
+        using var board = Board.Start(Board.Level(MonsterInputType.Letter,
+            Board.Segment(["ب"], "ب@2,5,8")));
+        var stone = board.Play(1)[0];
+        board.Feed(stone);
+        Assert.True(board.Game.RunUntil(() => stone.State == LetterState.GoingToMonster, 60));
+        stone.ShowupInner();
+
+        board.WaitForMeal();
+        Assert.True(stone.isDestroyed);
+        Assert.Equal(GameState.SegmentWinAnimation, board.Flow.State);
+    }
+
+    [Fact]
     public void Three_equal_letters_merge_into_one_stone_that_earns_450_and_each_merge_50()
     {
         using var board = Board.Start(Board.Level(MonsterInputType.Letter,
