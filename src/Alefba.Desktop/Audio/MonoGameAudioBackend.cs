@@ -69,6 +69,27 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
         return new PendingSound(decoding, () => decoding.Result is { } p ? FromPcm(p) : null);
     }
 
+    /// <summary>The worker reads the file too; a WAV is made on the main thread in <see cref="PendingSound.Finish"/>.</summary>
+    public PendingSound BeginDecodeFile(string name, Func<byte[]?> read)
+    {
+        var decoding = Task.Run(async () =>
+        {
+            await Decoders.WaitAsync().ConfigureAwait(false);
+            try
+            {
+                var bytes = read();
+                return (Bytes: bytes, Pcm: bytes != null && OggDecoder.LooksLikeOgg(bytes) ? OggDecoder.Decode(bytes) : null);
+            }
+            finally { Decoders.Release(); }
+        });
+        return new PendingSound(decoding, () =>
+        {
+            var (bytes, pcm) = decoding.Result;
+            if (pcm is { } p) return FromPcm(p);
+            return bytes != null && !OggDecoder.LooksLikeOgg(bytes) ? Decode(name, bytes) : null;
+        });
+    }
+
     private static MonoGameSound? FromPcm(OggDecoder.Pcm p)
     {
         try

@@ -32,6 +32,9 @@ public interface IAudioBackend
     /// (it waits for it when called earlier).
     /// </summary>
     PendingSound BeginDecode(string name, byte[] encoded) => new(Task.CompletedTask, () => Decode(name, encoded));
+    /// <summary>As <see cref="BeginDecode"/>, with the file read by <paramref name="read"/> (on the worker where the backend can).</summary>
+    PendingSound BeginDecodeFile(string name, Func<byte[]?> read) =>
+        read() is { } bytes ? BeginDecode(name, bytes) : new PendingSound(Task.CompletedTask, () => null);
     /// <summary>Called once per frame to release finished voices.</summary>
     void Update();
 }

@@ -369,32 +369,56 @@ public sealed class ResourceStore
     {
         _use.Note(SceneResourceUse.ClipPrefix + resourcePath);
         if (_clips.TryGetValue(resourcePath, out var cached)) return cached;
-        var bytes = LoadBytes(resourcePath, SoundExtensions);
-        if (bytes != null && _audio != null) NoteLoadDuringPlay("Sound", resourcePath);
-        return StartClip(resourcePath, bytes);
+        var file = SoundFile(resourcePath);
+        if (file != null && _audio != null) NoteLoadDuringPlay("Sound", resourcePath);
+        return StartClip(resourcePath, file);
     }
 
     /// <summary>Starts decoding a sound on a worker, so that a later <see cref="LoadClip"/> finds it ready.</summary>
     public void PreloadClip(string resourcePath)
     {
         if (_clips.ContainsKey(resourcePath)) return;
-        StartClip(resourcePath, LoadBytes(resourcePath, SoundExtensions));
+        StartClip(resourcePath, SoundFile(resourcePath));
     }
 
-    private AudioClip? StartClip(string resourcePath, byte[]? bytes)
+    // The file is only found here; the worker that decodes it also reads it.
+    private AudioClip? StartClip(string resourcePath, string? file)
     {
         AudioClip? clip;
-        if (bytes == null) clip = null;
-        else if (_audio == null) clip = new AudioClip(resourcePath, null, EstimateLength(bytes));
+        if (file == null) clip = null;
+        else if (_audio == null) clip = new AudioClip(resourcePath, null, HeadlessClipLength);
         else
         {
-            var pending = _audio.BeginDecode(resourcePath, bytes);
+            var pending = _audio.BeginDecodeFile(resourcePath, () => ReadQuietly(file));
             clip = new AudioClip(resourcePath, () => FinishClip(resourcePath, pending));
             if (pending.Decoded.IsCompleted) clip.Complete();
             else _pendingClips.Add((clip, pending));
         }
         _clips[resourcePath] = clip;
         return clip;
+    }
+
+    /// <summary>The full path of a sound's file (.ogg, then .wav); null when there is none, it is unsafe or too large (with a log line).</summary>
+    private string? SoundFile(string resourcePath)
+    {
+        foreach (var ext in SoundExtensions)
+        {
+            var full = Resolve(resourcePath, ext);
+            if (full == null) return null;
+            var info = new FileInfo(full);
+            if (!info.Exists) continue;
+            if (info.Length <= MaxFileBytes) return full;
+            _world.Log.Warning($"Resource is too large ({info.Length} bytes): {resourcePath}{ext}");
+            return null;
+        }
+        return null;
+    }
+
+    // On a worker: no log line here; a file that cannot be read is a sound that cannot be decoded.
+    private static byte[]? ReadQuietly(string full)
+    {
+        try { return File.ReadAllBytes(full); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
     }
 
     private ISoundData? FinishClip(string resourcePath, PendingSound pending)
@@ -404,7 +428,8 @@ public sealed class ResourceStore
         return data;
     }
 
-    private static float EstimateLength(byte[] _) => 1f;
+    /// <summary>Headless clips are never decoded; each counts as one second.</summary>
+    private const float HeadlessClipLength = 1f;
 
     // ----- authored records -----
 
