@@ -45,6 +45,8 @@ public sealed class FakeSoundDevice : IAudioBackend
         if (!HoldDecodes) worker.SetResult(true);
         return new PendingSound(worker.Task, () =>
         {
+            // The game would wait here for the decoder, inside a frame: a held decode refuses it.
+            if (!worker.Task.IsCompleted) throw new InvalidOperationException("a frame waited for the decoder of " + name);
             Finished.Add(name);
             return worker.Task.Result ? new Sound(name, Length) : null;
         });
@@ -56,6 +58,14 @@ public sealed class FakeSoundDevice : IAudioBackend
         foreach (var t in _decoding.Values) t.TrySetResult(readable);
     }
 
-    public ISoundVoice CreateVoice(ISoundData data) => new Voice();
+    /// <summary>Voices made, in order, with the name of the sound each plays.</summary>
+    public List<(string Sound, ISoundVoice Voice)> Voices { get; } = new();
+
+    public ISoundVoice CreateVoice(ISoundData data)
+    {
+        var voice = new Voice();
+        Voices.Add(((data as Sound)?.Name ?? "?", voice));
+        return voice;
+    }
     public void Update() { }
 }

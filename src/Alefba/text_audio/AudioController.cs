@@ -164,8 +164,25 @@ public sealed class AudioController : Component, IStartupService
         source.pitch = pitch;
         source.volume = SoundOn ? volume : 0f;
         source.Play();
-        if (allowDestroy) Destroy(obj, clip.length);
+        if (allowDestroy)
+        {
+            // A clip still being decoded has no length yet; asking for it would wait for the decoder.
+            if (clip.IsDecoding) obj.AddComponent<DestroyWhenSilent>();
+            else Destroy(obj, clip.length);
+        }
         return source;
+    }
+
+    /// <summary>Removes a sound's player object once its sound has ended.</summary>
+    private sealed class DestroyWhenSilent : Component
+    {
+        private AudioSource? _source;
+
+        protected override void Update()
+        {
+            _source ??= GetComponent<AudioSource>();
+            if (_source == null || !_source.isPlaying) Destroy(gameObject);
+        }
     }
 
     public void PlaySoundAfterDelay(AudioClip? clip, float delay) => StartCoroutine(PlayLater(clip, delay));

@@ -75,6 +75,44 @@ public class ClipPreloadTests : IDisposable
     }
 
     [Fact]
+    public void A_clip_played_while_its_worker_decodes_it_is_heard_once_ready_without_waiting_in_the_frame()
+    {
+        var source = _world.CreateObject("music").AddComponent<AudioSource>();
+        source.clip = _world.Resources.LoadClip("Sounds/Effects/pop")!;
+        source.loop = true;
+        source.volume = 0.4f;
+        source.Play();
+        Assert.Empty(_audio.Finished);                 // the frame did not wait for the decoder
+        Assert.True(source.isPlaying);                 // counts as playing, so its owner does not start it again
+        _world.Step(TestWorlds.Frame);
+        Assert.Empty(_audio.Voices);
+
+        _audio.FinishAll();
+        _world.Step(TestWorlds.Frame);
+        var (sound, voice) = Assert.Single(_audio.Voices);
+        Assert.Equal("Sounds/Effects/pop", sound);
+        Assert.True(voice.IsPlaying);
+        Assert.True(voice.Loop);
+        Assert.Equal(0.4f, voice.Volume, 3);
+        Assert.True(source.isPlaying);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_clip_stopped_or_undecodable_before_it_was_ready_is_never_heard(bool readable)
+    {
+        var source = _world.CreateObject("voice").AddComponent<AudioSource>();
+        source.clip = _world.Resources.LoadClip("Sounds/Effects/pop")!;
+        source.Play();
+        if (readable) source.Stop();
+        _audio.FinishAll(readable);
+        _world.Steps(2);
+        Assert.Empty(_audio.Voices);
+        Assert.False(source.isPlaying);
+    }
+
+    [Fact]
     public void A_clip_that_cannot_be_decoded_is_silent_with_one_log_line()
     {
         var clip = _world.Resources.LoadClip("Sounds/Effects/pop")!;
