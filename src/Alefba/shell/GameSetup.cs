@@ -23,7 +23,11 @@ public static class GameSetup
         WarmUp<Content.XMLLevel>(assetsRoot, "Gameplay/Levels/level0.xml");
         WarmUp<Content.XMLLetters>(assetsRoot, "Gameplay/letters.xml");
         WarmUp<Content.XMLDressing>(assetsRoot, "Gameplay/dressing.xml");
-        Content.SafeXml.Prepare<Content.XMLBoard>();
+        // Read by the map's and the board's builds, behind their covers: a first reading there
+        // makes its reader code in the middle of the build.
+        WarmUp<Content.XMLBoard>(assetsRoot, Content.XMLBoard.Path + ".xml");
+        WarmUp<Content.XMLCurriculum>(assetsRoot, Content.XMLCurriculum.Path + ".xml");
+        WarmUp<Tutorials.VoiceTutorialFile>(assetsRoot, Tutorials.VoiceTutorialFile.Folder + "Tut_Select.xml");
     }
 
     private static void WarmUp<T>(string assetsRoot, string file) where T : class
