@@ -12,8 +12,18 @@ bad=0
 for level in $levels; do
   scores=()
   for run in 1 2 3; do
-    line=$(dotnet "$dll" --headless --scene GameScreen --level "$level" --autoplay --seed 7 \
-      --autoplay-mistakes 0.3 --data-dir "$tmp/$level-$run" 2>/dev/null | head -1)
+    # The autoplayer goes on to the next levels; the first level's line is all that is compared.
+    out="$tmp/$level-$run.out"
+    dotnet "$dll" --headless --scene GameScreen --level "$level" --autoplay --seed 7 \
+      --autoplay-mistakes 0.3 --data-dir "$tmp/$level-$run" >"$out" 2>/dev/null &
+    pid=$!
+    for _ in $(seq 1 1200); do
+      [[ $(wc -l <"$out") -ge 1 ]] && break
+      kill -0 "$pid" 2>/dev/null || break
+      sleep 0.1
+    done
+    kill "$pid" 2>/dev/null; wait "$pid" 2>/dev/null
+    line=$(head -1 "$out")
     scores+=("${line##* }")
   done
   same=yes
