@@ -245,7 +245,7 @@ public class ScenePreloadTests : IDisposable
     }
 
     [Fact]
-    public void A_picture_is_read_again_from_its_file_and_a_vanished_file_is_quietly_nothing()
+    public async Task A_picture_is_read_again_from_its_file_and_a_vanished_file_is_quietly_nothing()
     {
         File.WriteAllText(Path.Combine(_dir, "Sprites", "identical.txt"), "Sprites/mask_b\tSprites/praise\n");
         _world.Resources.LoadSprite("Sprites/mask_b");
@@ -254,9 +254,9 @@ public class ScenePreloadTests : IDisposable
         _world.Log.AddSink(log);
         var praise = File.ReadAllBytes(Path.Combine(_dir, "Sprites", "praise.png"));
         // Read on a decoder thread, as an evicted picture is.
-        Assert.Equal(praise, Task.Run(() => _gpu.Reloads["Sprites/praise"]()).Result);
+        Assert.Equal(praise, await Task.Run(() => _gpu.Reloads["Sprites/praise"]()));
         File.Delete(Path.Combine(_dir, "Sprites", "stone.png"));
-        Assert.Null(Task.Run(() => _gpu.Reloads["Sprites/stone"]()).Result);
+        Assert.Null(await Task.Run(() => _gpu.Reloads["Sprites/stone"]()));
         Assert.Empty(log.Lines);
     }
 }
