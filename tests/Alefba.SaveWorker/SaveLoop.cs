@@ -44,6 +44,8 @@ public static class SaveLoop
                 Answer(users.LearningRecordOf(k), k, pass);
             }
             users.SaveAllData();
+            // The store commits off the calling thread: the pass has finished once it is on disk.
+            store.Flush();
             var temp = passFile + ".tmp";
             File.WriteAllText(temp, pass.ToString());
             File.Move(temp, passFile, overwrite: true);

@@ -16,6 +16,8 @@ public interface ISettingsStore : IDisposable
     bool HasKey(string key);
     void DeleteKey(string key);
     void DeleteAll();
-    /// <summary>Commits pending writes in one transaction.</summary>
+    /// <summary>Commits pending writes in one transaction (a store may do it off the calling thread; see <see cref="Flush"/>).</summary>
     void Save();
+    /// <summary>Returns once every save made so far is committed (or has failed and its writes are pending again).</summary>
+    void Flush() { }
 }

@@ -21,6 +21,11 @@ internal sealed class SettingsTable
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
+    /// <summary>The value held for <paramref name="key"/>, or null when there is none.</summary>
+    public StoredSetting? Find(string key) => _values.TryGetValue(key, out var v) ? v : null;
+
+    public IEnumerable<KeyValuePair<string, StoredSetting>> All => _values;
+
     public void Set(string key, StoredSetting value)
     {
         ArgumentNullException.ThrowIfNull(key);

@@ -26,11 +26,22 @@ public sealed class SqliteSettingsStore : ISettingsStore
     private readonly DevLog? _log;
     private readonly SettingsTable _table = new();
 
-    // Writes not committed yet, in key order of their last change; null stands for a deletion.
+    // Writes not handed to the writer yet, in key order of their last change; null stands for a deletion.
     private readonly Dictionary<string, StoredSetting?> _pending = new(StringComparer.Ordinal);
     private bool _deleteAllPending;
     private bool _disposed;
     private bool _saveFailing;
+
+    // Commits run one after another off the main thread: a commit waits for the disk (a slow or
+    // busy one takes from tens of milliseconds to a second), and a frame should not. Only the
+    // writer touches the connection after opening; what it reports back is read on the main
+    // thread at the next save.
+    private Task _writing = Task.CompletedTask;
+    private readonly object _reportsGate = new();
+    private readonly List<WriteReport> _reports = new();
+
+    private sealed record Batch(Dictionary<string, StoredSetting?> Writes, bool DeleteAll);
+    private sealed record WriteReport(Batch Batch, string? Error);
 
     public string Path { get; }
 
@@ -61,7 +72,7 @@ public sealed class SqliteSettingsStore : ISettingsStore
         {
             connection.Open();
             // Rollback journal rather than WAL: once the game has closed it, the file is one file (no -wal
-            // or -shm beside it to lose when a parent copies the save folder), a commit is durable
+            // or -shm beside it to lose when a parent copies the save folder), a finished commit is durable
             // once it returns, and a save every few seconds gains nothing from WAL's faster writes.
             // FULL sync makes a commit survive a power cut as well as a killed process.
             Execute(connection, "PRAGMA locking_mode = EXCLUSIVE");
@@ -188,18 +199,36 @@ public sealed class SqliteSettingsStore : ISettingsStore
     }
 
     /// <summary>
-    /// Commits every write since the last successful save in one transaction. When the disk
-    /// refuses (full, gone, read-only), the writes stay pending for the next save and one line
-    /// goes to the log; the game goes on with the values in memory.
+    /// Hands every write since the last save to the writer, which commits them in one transaction
+    /// off the main thread; saves are committed in the order they were made. When the disk refuses
+    /// (full, gone, read-only), the writes come back as pending for the next save, under any newer
+    /// value, and one line goes to the log; the game goes on with the values in memory.
     /// </summary>
     public void Save()
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
+        TakeReports();
         if (_pending.Count == 0 && !_deleteAllPending) return;
+        var batch = new Batch(new Dictionary<string, StoredSetting?>(_pending, StringComparer.Ordinal), _deleteAllPending);
+        _pending.Clear();
+        _deleteAllPending = false;
+        _writing = _writing.ContinueWith(_ => Write(batch), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+    }
+
+    /// <summary>Waits until every save made so far has been committed (or has failed and come back as pending).</summary>
+    public void Flush()
+    {
+        _writing.Wait();
+        TakeReports();
+    }
+
+    private void Write(Batch batch)
+    {
+        string? error = null;
         try
         {
             using var transaction = _connection.BeginTransaction(deferred: false);
-            if (_deleteAllPending) Execute(_connection, "DELETE FROM settings", transaction);
+            if (batch.DeleteAll) Execute(_connection, "DELETE FROM settings", transaction);
 
             using var upsert = _connection.CreateCommand();
             upsert.Transaction = transaction;
@@ -213,7 +242,7 @@ public sealed class SqliteSettingsStore : ISettingsStore
             delete.CommandText = "DELETE FROM settings WHERE key = $key";
             var deleteKey = delete.Parameters.Add("$key", SqliteType.Text);
 
-            foreach (var (name, setting) in _pending)
+            foreach (var (name, setting) in batch.Writes)
             {
                 if (setting is not { } s)
                 {
@@ -232,17 +261,45 @@ public sealed class SqliteSettingsStore : ISettingsStore
                 upsert.ExecuteNonQuery();
             }
             transaction.Commit();
-            _pending.Clear();
-            _deleteAllPending = false;
-            if (_saveFailing) _log?.Info($"Settings are written again: {Path}");
-            _saveFailing = false;
         }
         catch (SqliteException e)
         {
-            // Once per spell of failures: a disk that stays full would otherwise add a line every few seconds.
+            error = e.Message;
+        }
+        lock (_reportsGate) _reports.Add(new WriteReport(batch, error));
+    }
+
+    // On the main thread: the keys of a failed batch become pending again with the values the
+    // game holds now (later saves may have written newer ones, which must not be undone), and a
+    // failed deletion of everything puts back everything; the log hears of the first failure of
+    // a spell and of the first success after it.
+    private void TakeReports()
+    {
+        WriteReport[] reports;
+        lock (_reportsGate)
+        {
+            if (_reports.Count == 0) return;
+            reports = _reports.ToArray();
+            _reports.Clear();
+        }
+        foreach (var report in reports)
+        {
+            if (report.Error == null)
+            {
+                if (_saveFailing) _log?.Info($"Settings are written again: {Path}");
+                _saveFailing = false;
+                continue;
+            }
             if (!_saveFailing)
-                _log?.Error($"Settings could not be written; the game keeps them in memory and retries at each save: {Path} ({e.Message})");
+                _log?.Error($"Settings could not be written; the game keeps them in memory and retries at each save: {Path} ({report.Error})");
             _saveFailing = true;
+            if (report.Batch.DeleteAll)
+            {
+                _deleteAllPending = true;
+                foreach (var (name, setting) in _table.All) _pending[name] = setting;
+                continue;
+            }
+            foreach (var name in report.Batch.Writes.Keys) _pending[name] = _table.Find(name);
         }
     }
 
@@ -250,7 +307,11 @@ public sealed class SqliteSettingsStore : ISettingsStore
     public void Dispose()
     {
         if (_disposed) return;
-        try { Save(); }
+        try
+        {
+            Save();
+            Flush();
+        }
         finally
         {
             _disposed = true;

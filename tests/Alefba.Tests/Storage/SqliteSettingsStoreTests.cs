@@ -38,6 +38,39 @@ public sealed class SqliteSettingsStoreTests : IDisposable
     }
 
     [Fact]
+    public void Saves_committed_off_the_frame_land_in_the_order_they_were_made()
+    {
+        // The commits run on a writer behind the game; however they overlap with new writes,
+        // the file must end as the game's own view of its settings.
+        var path = _folder.File("settings.db");
+        var random = new Random(5);
+        var mirror = new Dictionary<string, int>();
+        using (var store = SqliteSettingsStore.Open(path, _log))
+        {
+            for (int save = 0; save < 300; save++)
+            {
+                for (int w = random.Next(1, 6); w > 0; w--)
+                {
+                    var key = "K" + random.Next(12);
+                    if (random.Next(5) == 0) { store.DeleteKey(key); mirror.Remove(key); }
+                    else { int v = random.Next(1000); store.SetInt(key, v); mirror[key] = v; }
+                }
+                if (random.Next(40) == 0) { store.DeleteAll(); mirror.Clear(); }
+                store.Save();
+                if (save % 50 == 0) store.Flush();
+            }
+        }
+
+        using var reopened = SqliteSettingsStore.Open(path, _log);
+        for (int k = 0; k < 12; k++)
+        {
+            var key = "K" + k;
+            Assert.Equal(mirror.TryGetValue(key, out var v) ? v : -1, reopened.GetInt(key, -1));
+        }
+        Assert.Empty(_lines.Lines);
+    }
+
+    [Fact]
     public void Delete_all_then_new_writes_leaves_only_the_new_writes_after_reopening()
     {
         var path = _folder.File("settings.db");
