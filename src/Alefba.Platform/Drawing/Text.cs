@@ -43,6 +43,11 @@ public sealed class Text : Graphic
     public float fontSize { get; set; } = 48f;
     public bool bold { get; set; }
     public bool richText { get; set; } = true;
+    /// <summary>
+    /// How many times larger than at its scene's build the text is shown at most (a panel that
+    /// grows in from afar): its glyphs are made behind the cover for that size too.
+    /// </summary>
+    public float prepareForScale { get; set; } = 1f;
     public TextAnchor alignment { get; set; } = TextAnchor.MiddleCenter;
     public Color outlineColor { get; set; } = Color.black;
     /// <summary>Outline width in world units; 0 for none.</summary>
@@ -138,7 +143,7 @@ public sealed class Text : Graphic
     internal void PrepareGlyphs(float pixelsPerUnit)
     {
         if (_text.Length == 0) return;
-        float scale = pixelsPerUnit * MathF.Max(1f, MathF.Abs(transform.lossyScale.Y)) * PreparedOvershoot;
+        float scale = pixelsPerUnit * MathF.Max(1f, MathF.Abs(transform.lossyScale.Y)) * MathF.Max(1f, prepareForScale) * PreparedOvershoot;
         var fonts = world.Fonts;
         foreach (var run in RichText.Parse(_text, richText))
         {

@@ -49,6 +49,8 @@ public static class LevelEndPopupBuilder
         var scorePanel = UiKit.Picture(world, w, "Score", "Sprites/Board/score_panel", 0, 40, 480, 150);
         end.ScoreText = UiKit.Label(world, scorePanel.gameObject, "ScoreText", 40, 0, "0", 80, Color.white, 380);
         end.ScoreText.bold = true;
+        // The panel opens from afar, drawing its number up to that many times larger than here.
+        end.ScoreText.prepareForScale = Shell.UI.UIZoom.FarPanelScale;
         end.ScoreText.outlineColor = new Color(0.45f, 0.25f, 0.1f);
         end.ScoreText.outlineWidth = 3;
 

@@ -38,6 +38,11 @@ public class SceneGlyphTests : IDisposable
             var score = w.CreateObject("score", popup).AddComponent<Text>();
             score.text = "<size=60>\u06F1\u06F2</size>!";
             score.fontSize = 30;
+            // A panel that opens from afar draws its number up to three times larger than built.
+            var far = w.CreateObject("far", popup).AddComponent<Text>();
+            far.text = "\u06F0";
+            far.fontSize = 80;
+            far.prepareForScale = 3.1f;
             popup.SetActive(false);
         });
     }
@@ -57,6 +62,7 @@ public class SceneGlyphTests : IDisposable
         // Every digit of both sets, since the score will show others.
         Assert.Contains(_fonts.Prepared, p => p.Text.Contains('\u06F0') && p.Text.Contains('\u06F9'));
         Assert.Contains(_fonts.Prepared, p => p.Text.Contains('0') && p.Text.Contains('9'));
+        Assert.Contains(_fonts.Prepared, p => p.Text == "\u06F0" && p.Size >= 80 * ppu * 3.1f);
         Assert.False(op.isDone);
 
         _fonts.Waiting = 0;
