@@ -10,7 +10,7 @@ using Microsoft.Diagnostics.Tracing.Parsers.Clr;
 var options = Options.Parse(args);
 if (options == null)
 {
-    Console.Error.WriteLine("usage: TraceSummary TRACE.nettrace [--from SECONDS] [--to SECONDS] [--fps N] [--top N] [--bucket SECONDS] [--stacks N]");
+    Console.Error.WriteLine("usage: TraceSummary TRACE.nettrace [--from SECONDS] [--to SECONDS] [--fps N] [--top N] [--bucket SECONDS] [--stacks N] [--quiet-below BYTES]");
     return 2;
 }
 if (!File.Exists(options.Path))
@@ -74,6 +74,7 @@ sealed class Options
     public int Top = 15;
     public double Bucket = 10;
     public int Stacks;
+    public double QuietBelow;
 
     public static Options? Parse(string[] args)
     {
@@ -89,6 +90,7 @@ sealed class Options
                 case "--to": if (!Number(out o.To)) return null; break;
                 case "--fps": if (!Number(out o.Fps) || o.Fps <= 0) return null; break;
                 case "--top": if (!Number(out var n) || n < 1) return null; o.Top = (int)n; break;
+                case "--quiet-below": if (!Number(out o.QuietBelow) || o.QuietBelow <= 0) return null; break;
                 case "--stacks": if (!Number(out var k) || k < 0) return null; o.Stacks = (int)k; break;
                 case "--bucket": if (!Number(out o.Bucket) || o.Bucket <= 0) return null; break;
                 default:
@@ -250,11 +252,42 @@ sealed class Summary(Options options)
             Table(o, $"main thread by game method, type and allocating method (top {options.Top}):", mine,
                 a => $"{a.Site ?? "(no game frame)"}  {a.Type}  in {a.Leaf}", mainBytes);
         }
+        if (options.QuietBelow > 0) Quiet(o, mine, main);
         var rest = _allocs.Where(a => a.Thread != main).ToList();
         if (rest.Count > 0)
             Table(o, $"other threads by type (top {options.Top}):", rest, a => a.Type, all - mainBytes);
         Timeline(o, main);
     }
+
+    /// <summary>
+    /// The main thread's allocation in the buckets that allocate less than --quiet-below bytes
+    /// a frame: frames of play, with the loading of scenes (the heavy buckets) left out.
+    /// </summary>
+    private void Quiet(TextWriter o, List<Alloc> mine, int main)
+    {
+        var c = CultureInfo.InvariantCulture;
+        var perBucket = mine.GroupBy(Bucket).ToDictionary(g => g.Key, g => g.Sum(a => a.Bytes));
+        var buckets = BucketsRead();
+        var quiet = buckets.Where(b => perBucket.GetValueOrDefault(b) / Math.Max(1e-9, BucketSeconds(b)) / options.Fps < options.QuietBelow).ToHashSet();
+        double seconds = quiet.Sum(BucketSeconds);
+        var ticks = mine.Where(a => quiet.Contains(Bucket(a))).ToList();
+        long bytes = ticks.Sum(a => a.Bytes);
+        o.WriteLine(string.Create(c, $"quiet buckets (under {options.QuietBelow:F0} bytes a frame): {quiet.Count} of {buckets.Count}, {seconds:F0} s, {ticks.Count} ticks, {bytes:N0} bytes, {(seconds > 0 ? bytes / seconds / options.Fps : 0):F1} bytes per frame"));
+        Table(o, $"  quiet buckets by the game's method nearest the allocation (top {options.Top}):", ticks, a => a.Site ?? "(no game frame)", bytes);
+        Table(o, $"  quiet buckets by game method, type and allocating method (top {options.Top}):", ticks,
+            a => $"{a.Site ?? "(no game frame)"}  {a.Type}  in {a.Leaf}", bytes);
+    }
+
+    private int Bucket(Alloc a) => (int)(a.Time / options.Bucket);
+
+    /// <summary>The buckets the window covers, and how many of each one's seconds were read.</summary>
+    private List<int> BucketsRead()
+    {
+        if (_first == double.PositiveInfinity) return new List<int>();
+        return Enumerable.Range((int)(_first / options.Bucket), (int)(_last / options.Bucket) - (int)(_first / options.Bucket) + 1).Where(b => BucketSeconds(b) > 0).ToList();
+    }
+
+    private double BucketSeconds(int b) => Math.Min(_last, (b + 1) * options.Bucket) - Math.Max(_first, b * options.Bucket);
 
     /// <summary>
     /// Main-thread figures per time bucket: where in the trace the watched work and the
@@ -274,7 +307,7 @@ sealed class Summary(Options options)
         {
             var row = samples.GetValueOrDefault(b) ?? new int[1 + MethodGroups.All.Length];
             // The first and last buckets are cut by the window; a bucket's bytes are spread over the part of it read.
-            double seconds = Math.Min(_last, (b + 1) * options.Bucket) - Math.Max(_first, b * options.Bucket);
+            double seconds = BucketSeconds(b);
             string perFrame = _allocs.Count == 0 || seconds <= 0 ? "-" : (bytes.GetValueOrDefault(b) / seconds / options.Fps).ToString("F0", c);
             o.WriteLine(string.Create(c, $"  {b * options.Bucket,7:0.#} {row[0],8} {row[1],6} {row[2],6} {row[3],6} {row[4],6} {perFrame,9}"));
         }
