@@ -133,12 +133,18 @@ public sealed class FontLibrary : IDisposable
     /// <summary>Makes queued glyphs until <paramref name="budget"/> is spent; main thread, once the device exists.</summary>
     public void MakeQueued(TimeSpan budget)
     {
+        // Called every frame: with nothing queued it allocates nothing.
+        if (_warmer == null || Glyphs.Pending == 0) return;
+        Glyphs.MakeQueued(budget, _make ??= MakeGlyph);
+    }
+
+    private Action<int>? _make;
+
+    private void MakeGlyph(int key)
+    {
         if (_warmer is not { } warmer) return;
-        Glyphs.MakeQueued(budget, key =>
-        {
-            var (cp, size, bold) = GlyphCache.Split(key);
-            (bold ? _bold : _regular).GetFont(RasterSizes[size]).DrawText(warmer, char.ConvertFromUtf32(cp), Microsoft.Xna.Framework.Vector2.Zero, Microsoft.Xna.Framework.Color.White);
-        });
+        var (cp, size, bold) = GlyphCache.Split(key);
+        (bold ? _bold : _regular).GetFont(RasterSizes[size]).DrawText(warmer, char.ConvertFromUtf32(cp), Microsoft.Xna.Framework.Vector2.Zero, Microsoft.Xna.Framework.Color.White);
     }
 
     /// <summary>

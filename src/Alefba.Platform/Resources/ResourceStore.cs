@@ -288,6 +288,13 @@ public sealed class ResourceStore
             if (cached != null) _streaming?.Request(cached.texture);
             return cached;
         }
+        return LoadNewSprite(resourcePath, note);
+    }
+
+    // Apart from the lookup above, which runs many times a frame: the decoder's callback below
+    // captures the path, and the closure would otherwise be made on every call, found or not.
+    private Sprite? LoadNewSprite(string resourcePath, bool note)
+    {
         Sprite? sprite = null;
         if (IdenticalTo(resourcePath) is { } kept && !Exists(resourcePath, ".png"))
         {
@@ -367,7 +374,7 @@ public sealed class ResourceStore
     /// </summary>
     public AudioClip? LoadClip(string resourcePath)
     {
-        _use.Note(SceneResourceUse.ClipPrefix + resourcePath);
+        _use.NoteClip(resourcePath);
         if (_clips.TryGetValue(resourcePath, out var cached)) return cached;
         var file = SoundFile(resourcePath);
         if (file != null && _audio != null) NoteLoadDuringPlay("Sound", resourcePath);

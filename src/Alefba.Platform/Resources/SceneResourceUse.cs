@@ -29,6 +29,17 @@ public sealed class SceneResourceUse
         if (_scene != null) _visit.Add(path);
     }
 
+    // Each sound's prefixed name, made on its first play rather than on every one.
+    private readonly Dictionary<string, string> _clipNames = new(StringComparer.Ordinal);
+
+    /// <summary>Notes the sound at <paramref name="path"/>, under <see cref="ClipPrefix"/>.</summary>
+    public void NoteClip(string path)
+    {
+        if (_scene == null) return;
+        if (!_clipNames.TryGetValue(path, out var name)) _clipNames[path] = name = ClipPrefix + path;
+        _visit.Add(name);
+    }
+
     /// <summary>What the scene being visited has used so far.</summary>
     public IReadOnlySet<string> CurrentVisit => _visit;
 
