@@ -72,8 +72,8 @@ public sealed class SqliteSettingsStore : ISettingsStore
         {
             connection.Open();
             // Rollback journal rather than WAL: once the game has closed it, the file is one file (no -wal
-            // or -shm beside it to lose when a parent copies the save folder), a finished commit is durable
-            // once it returns, and a save every few seconds gains nothing from WAL's faster writes.
+            // or -shm beside it to lose when a parent copies the save folder), a commit is durable
+            // once it has finished, and a save every few seconds gains nothing from WAL's faster writes.
             // FULL sync makes a commit survive a power cut as well as a killed process.
             Execute(connection, "PRAGMA locking_mode = EXCLUSIVE");
             Execute(connection, "PRAGMA journal_mode = DELETE");
@@ -262,8 +262,9 @@ public sealed class SqliteSettingsStore : ISettingsStore
             }
             transaction.Commit();
         }
-        catch (SqliteException e)
+        catch (Exception e) when (e is SqliteException or InvalidOperationException or IOException)
         {
+            // Reported on the main thread at the next save; the writes come back as pending.
             error = e.Message;
         }
         lock (_reportsGate) _reports.Add(new WriteReport(batch, error));
