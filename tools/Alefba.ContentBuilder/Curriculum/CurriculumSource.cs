@@ -39,14 +39,8 @@ public sealed class CurriculumSource
     public static CurriculumSource Parse(string text)
     {
         var source = new CurriculumSource();
-        string section = "";
-        int lineNumber = 0;
-        foreach (var raw in text.Split('\n'))
+        foreach (var (section, lineNumber, line) in SectionedText.Lines(text))
         {
-            lineNumber++;
-            var line = raw.Trim();
-            if (line.Length == 0 || line.StartsWith('#')) continue;
-            if (line.StartsWith('[') && line.EndsWith(']')) { section = line[1..^1]; continue; }
             try
             {
                 source.ParseLine(section, line);

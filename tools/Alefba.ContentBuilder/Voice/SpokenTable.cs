@@ -32,14 +32,8 @@ public sealed class SpokenTable
     public static SpokenTable Parse(string text)
     {
         var table = new SpokenTable();
-        string section = "";
-        int lineNumber = 0;
-        foreach (var raw in text.Split('\n'))
+        foreach (var (section, lineNumber, line) in Curriculum.SectionedText.Lines(text))
         {
-            lineNumber++;
-            var line = raw.Trim();
-            if (line.Length == 0 || line.StartsWith('#')) continue;
-            if (line.StartsWith('[') && line.EndsWith(']')) { section = line[1..^1]; continue; }
             var cells = line.Split('|').Select(c => c.Trim()).ToArray();
             int needed = section switch { "letters" => 6, "vowels" => 4, "words" => 3, _ => 0 };
             if (needed == 0) throw new FormatException($"letters-spoken line {lineNumber}: a line outside [letters], [vowels] and [words]");
