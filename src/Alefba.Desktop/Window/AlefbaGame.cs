@@ -90,6 +90,8 @@ public sealed class AlefbaGame : Game
         _input.Events = SdlPointerEvents.TryStart(world.Log);
         world.Scenes.LoadScene(_session.StartScene);
         StartupClock.Mark(world.Log, "first scene built");
+        DrawScene();
+        StartupClock.Mark(world.Log, "first draw prepared");
         // Building took a while: the fixed step would otherwise catch up on it with a burst of
         // updates before the first picture is drawn.
         ResetElapsedTime();
@@ -150,6 +152,7 @@ public sealed class AlefbaGame : Game
     {
         var world = World;
         if (_finishing) return;
+        LogCodeWarmUp();
         // A frame is this update and the draw after it; MonoGame may skip a draw, so the frame
         // is closed when the next one begins (and once more when the run ends).
         if (_session.Stats is { } stats)
@@ -193,6 +196,10 @@ public sealed class AlefbaGame : Game
             _session.Stats?.EndFrame();
             Exit();
         }
+        // The first steps are long (the first screen's code runs for the first time): the fixed
+        // step would catch up on them with more updates before drawing. Until the first picture
+        // is up it draws right away instead.
+        if (FramesDrawn == 0) ResetElapsedTime();
         base.Update(gameTime);
     }
 
@@ -210,18 +217,18 @@ public sealed class AlefbaGame : Game
         var pp = GraphicsDevice.PresentationParameters;
         int w = pp.BackBufferWidth, h = pp.BackBufferHeight;
         _session.Stats?.Resume();
-        var glyphs = _session.Fonts?.Glyphs;
-        glyphs?.BeginFrame();
-        if (glyphs != null) glyphs.InPlay = !world.Resources.LoadingScene;
         long d0 = Stopwatch.GetTimestamp();
-        world.Render(_drawList);
-        GraphicsDevice.Clear(BarColour);
-        _renderer.Draw(_drawList, w, h);
+        DrawScene();
         _phases = _phases with { Draw = Ms(d0, Stopwatch.GetTimestamp()) };
+        var glyphs = _session.Fonts?.Glyphs;
         _session.Stats?.Pause();
         if (glyphs is { MadeThisFrame: > 0 })
             world.Log.Debug($"Glyphs made during play: {glyphs.MadeThisFrame} in {world.Scenes.ActiveScene.name} (first in \"{glyphs.FirstMadeThisFrame}\" at {glyphs.FirstMadeSize:F0} px)");
-        if (FramesDrawn == 0) LogFirstFrame();
+        if (FramesDrawn == 0)
+        {
+            LogFirstFrame();
+            StartCodeWarmUp();
+        }
         FramesDrawn++;
         base.Draw(gameTime);
 
@@ -238,6 +245,38 @@ public sealed class AlefbaGame : Game
         var t = _session.Textures;
         using var process = System.Diagnostics.Process.GetCurrentProcess();
         World.Log.Debug($"Memory with {World.Scenes.ActiveScene.name} up: pictures {t.ResidentBytes / 1048576} MB in {t.ResidentCount}, glyph atlases {(_session.Fonts?.AtlasBytes ?? 0) / 1048576} MB, managed heap {GC.GetTotalMemory(false) / 1048576} MB ({GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576} MB committed), process {process.WorkingSet64 / 1048576} MB");
+    }
+
+    /// <summary>
+    /// Draws the active scene into the back buffer. Start-up calls it once before the first
+    /// frame, unseen (the first frame clears it): the first draw compiles the GPU's shaders and
+    /// this whole path's code, 40–80 ms that would otherwise be the first screen's first frame.
+    /// </summary>
+    private void DrawScene()
+    {
+        var world = World;
+        var pp = GraphicsDevice.PresentationParameters;
+        var glyphs = _session.Fonts?.Glyphs;
+        glyphs?.BeginFrame();
+        if (glyphs != null) glyphs.InPlay = !world.Resources.LoadingScene;
+        world.Render(_drawList);
+        GraphicsDevice.Clear(BarColour);
+        _renderer!.Draw(_drawList, pp.BackBufferWidth, pp.BackBufferHeight);
+    }
+
+    /// <summary>Set by the warm-up thread when it is done; logged on the main thread.</summary>
+    private volatile System.Runtime.CompilerServices.StrongBox<Hosting.CodeWarmer.Result>? _warmedUp;
+
+    /// <summary>The first screen is up: the code of the later ones is compiled beside it.</summary>
+    private void StartCodeWarmUp() =>
+        Hosting.CodeWarmer.Start([typeof(Alefba.Shell.GameSetup).Assembly, typeof(GameWorld).Assembly, typeof(AlefbaGame).Assembly],
+            result => _warmedUp = new(result));
+
+    private void LogCodeWarmUp()
+    {
+        if (_warmedUp is not { } done) return;
+        _warmedUp = null;
+        World.Log.Debug($"Code warm-up: {done.Value.Methods} methods prepared in {done.Value.Milliseconds:F0} ms ({done.Value.Refused} left to their first call)");
     }
 
     /// <summary>How long a family waits for the first picture: from the process's start to this draw.</summary>
