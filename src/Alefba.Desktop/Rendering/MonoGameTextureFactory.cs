@@ -23,7 +23,7 @@ namespace Alefba.Desktop.Rendering;
 public sealed class MonoGameTextureFactory : IStreamingTextureFactory
 {
     /// <summary>Larger pictures are refused before decoding, so a bad header cannot exhaust memory.</summary>
-    public const int MaxSide = 8192;
+    public const int MaxSide = PictureDecoder.MaxSide;
 
     /// <summary>Rows are uploaded in bands of about this many bytes, so one band is a short step.</summary>
     private const int BandBytes = 512 * 1024;
@@ -264,9 +264,9 @@ public sealed class MonoGameTextureFactory : IStreamingTextureFactory
     }
 
     /// <summary>
-    /// Pictures decoded at once, at most. Each decode holds the whole picture two or three times
-    /// over (the decoder's work buffer, its result, the shrunk copy): a scene's worth decoded on
-    /// every core together would take hundreds of megabytes for a moment.
+    /// Pictures decoded at once, at most. Each decode holds its result and a few lines, and the
+    /// results wait for the upload: a scene's worth decoded on every core together would hold
+    /// many of them at the same moment.
     /// </summary>
     private const int MaxDecoders = 2;
 
@@ -308,10 +308,7 @@ public sealed class MonoGameTextureFactory : IStreamingTextureFactory
     private PictureDecoder.Pixels? Decode(byte[] encoded, float scale = 1f, PixelFilter? filter = null)
     {
         Interlocked.Increment(ref _decodes);
-        var pixels = PictureDecoder.Decode(encoded, filter);
-        if (pixels is not { } p || scale >= 1f) return pixels;
-        int w = Math.Clamp((int)MathF.Ceiling(p.Width * scale), 1, p.Width), h = Math.Clamp((int)MathF.Ceiling(p.Height * scale), 1, p.Height);
-        return PictureScaler.Shrink(p, w, h);
+        return PictureDecoder.Decode(encoded, scale, filter);
     }
 
     private bool SizeIsSane(string name, byte[] encoded, out int width, out int height)

@@ -3,15 +3,49 @@ using StbImageSharp;
 namespace Alefba.Desktop.Rendering;
 
 /// <summary>
-/// PNG bytes to premultiplied RGBA pixels, in one buffer: the decoder's own array is
-/// premultiplied in place and handed to the GPU as it is. Safe to call from worker threads.
+/// PNG bytes to premultiplied RGBA pixels, in one buffer handed to the GPU as it is. Our own
+/// pictures (8-bit RGBA or RGB) are read a line at a time and each line is filtered,
+/// premultiplied and, for a smaller size, shrunk as it comes, so a decode holds the result and a
+/// few lines; any other picture goes through the general decoder. Safe to call from worker threads.
 /// </summary>
 public static class PictureDecoder
 {
     public readonly record struct Pixels(int Width, int Height, byte[] Rgba);
 
+    /// <summary>Pictures with a longer side are refused before decoding, so a bad header cannot exhaust memory.</summary>
+    public const int MaxSide = 8192;
+
     /// <summary>Null when the bytes are not a readable picture; <paramref name="filter"/> sees the straight-alpha pixels.</summary>
-    public static Pixels? Decode(byte[] encoded, Alefba.Platform.Drawing.PixelFilter? filter = null)
+    public static Pixels? Decode(byte[] encoded, Alefba.Platform.Drawing.PixelFilter? filter = null) => Decode(encoded, 1f, filter);
+
+    /// <summary>
+    /// As <see cref="Decode(byte[], Alefba.Platform.Drawing.PixelFilter?)"/>, shrunk by area
+    /// averaging to <paramref name="scale"/> of the file's size (each side rounded up, at least one
+    /// pixel); a scale of 1 or more keeps the file's size.
+    /// </summary>
+    public static Pixels? Decode(byte[] encoded, float scale, Alefba.Platform.Drawing.PixelFilter? filter)
+    {
+        switch (PngRows.Parse(encoded, MaxSide, out var layout))
+        {
+            case PngRows.Outcome.Broken:
+                return null;
+            case PngRows.Outcome.NotOurs:
+                // (A PNG header claiming more than the largest side was already refused as broken.)
+                var whole = DecodeWhole(encoded, filter);
+                if (whole is not { } p || !(scale < 1f)) return whole;
+                return PictureScaler.Shrink(p, SideAt(p.Width, scale), SideAt(p.Height, scale));
+        }
+        var sink = !(scale < 1f)
+            ? new Lines(layout, filter, null)
+            : new Lines(layout, filter, new PictureScaler.Rows(layout.Width, layout.Height, SideAt(layout.Width, scale), SideAt(layout.Height, scale)));
+        return PngRows.Read(encoded, layout, sink) ? sink.Finish() : null;
+    }
+
+    /// <summary>A side of <paramref name="side"/> pixels at <paramref name="scale"/>: rounded up, at least one, never larger.</summary>
+    public static int SideAt(int side, float scale) => Math.Clamp((int)MathF.Ceiling(side * scale), 1, side);
+
+    /// <summary>Any picture the general decoder reads, whole, then filtered and premultiplied.</summary>
+    internal static Pixels? DecodeWhole(byte[] encoded, Alefba.Platform.Drawing.PixelFilter? filter)
     {
         ImageResult image;
         try
@@ -28,6 +62,44 @@ public static class PictureDecoder
         filter?.Invoke(image.Data);
         Premultiply(image.Data);
         return new Pixels(image.Width, image.Height, image.Data);
+    }
+
+    /// <summary>
+    /// Takes each decoded line to RGBA, lets the filter see it, premultiplies it, and either keeps
+    /// it in the result or passes it on to the shrink.
+    /// </summary>
+    private sealed class Lines : PngRows.ISink
+    {
+        private readonly int _width, _channels;
+        private readonly Alefba.Platform.Drawing.PixelFilter? _filter;
+        private readonly PictureScaler.Rows? _shrink;
+        private readonly byte[] _target;  // the whole result, or one line on its way to the shrink
+
+        public Lines(PngRows.Layout layout, Alefba.Platform.Drawing.PixelFilter? filter, PictureScaler.Rows? shrink)
+        {
+            (_width, _channels, _filter, _shrink) = (layout.Width, layout.Channels, filter, shrink);
+            // Every byte of the result is written line by line before it is handed out.
+            _target = shrink == null ? GC.AllocateUninitializedArray<byte>(layout.Width * layout.Height * 4) : new byte[layout.Width * 4];
+        }
+
+        public void Row(int y, ReadOnlySpan<byte> line)
+        {
+            var rgba = _shrink == null ? _target.AsSpan(y * _width * 4, _width * 4) : _target.AsSpan();
+            if (_channels == 4) line.CopyTo(rgba);
+            else
+                for (int x = 0, s = 0, d = 0; x < _width; x++, s += 3, d += 4)
+                {
+                    rgba[d] = line[s];
+                    rgba[d + 1] = line[s + 1];
+                    rgba[d + 2] = line[s + 2];
+                    rgba[d + 3] = 255;
+                }
+            _filter?.Invoke(rgba);
+            Premultiply(rgba);
+            _shrink?.Add(rgba);
+        }
+
+        public Pixels Finish() => _shrink?.Finish() ?? new Pixels(_width, _target.Length / (_width * 4), _target);
     }
 
     /// <summary>Straight alpha to premultiplied, rounding to nearest, in place.</summary>

@@ -4,7 +4,7 @@ namespace Alefba.Desktop.Rendering;
 /// Shrinks premultiplied RGBA pixels by area averaging: each new pixel is the mean of the source
 /// area it covers, partial pixels weighted by how much of them it covers. Averaging premultiplied
 /// pixels keeps edges against transparency clean. Works a row at a time with two accumulator rows,
-/// so it needs little more memory than the result. Safe to call from worker threads.
+/// so it needs little more memory than the result, and can take rows as a decoder makes them. Safe to call from worker threads.
 /// </summary>
 public static class PictureScaler
 {
@@ -17,23 +17,56 @@ public static class PictureScaler
     /// <summary>Shrinks <paramref name="src"/> (<paramref name="sw"/> × <paramref name="sh"/> RGBA) into a new picture.</summary>
     public static PictureDecoder.Pixels Shrink(ReadOnlySpan<byte> src, int sw, int sh, int width, int height)
     {
-        if (width <= 0 || height <= 0 || width > sw || height > sh || src.Length < sw * sh * 4)
-            throw new ArgumentOutOfRangeException(nameof(width), $"{width}x{height} does not shrink {sw}x{sh}");
-        var (colTo, colSplit) = Spans(sw, width);
-        var (rowTo, rowSplit) = Spans(sh, height);
-        var result = new byte[width * height * 4];
-        var across = new float[width * 4];   // one source row, shrunk across
-        var current = new float[width * 4];  // the result row being filled
-        var next = new float[width * 4];     // the share of the row after it
-        float norm = (float)width * height / ((float)sw * sh);
-        int filling = 0;
-        for (int y = 0; y < sh; y++)
+        if (src.Length < sw * sh * 4)
+            throw new ArgumentOutOfRangeException(nameof(src), $"{src.Length} bytes do not hold {sw}x{sh}");
+        var rows = new Rows(sw, sh, width, height);
+        for (int y = 0; y < sh; y++) rows.Add(src.Slice(y * sw * 4, sw * 4));
+        return rows.Finish();
+    }
+
+    /// <summary>
+    /// The shrink fed one source row at a time, top first, as a decoder finishes them: only the
+    /// result and a few rows are held, never the source picture.
+    /// </summary>
+    public sealed class Rows
+    {
+        private readonly int _sw, _sh, _width, _height;
+        private readonly int[] _colTo, _rowTo;
+        private readonly float[] _colSplit, _rowSplit;
+        private readonly byte[] _result;
+        private float[] _across;   // one source row, shrunk across
+        private float[] _current;  // the result row being filled
+        private float[] _next;     // the share of the row after it
+        private readonly float _norm;
+        private int _y, _filling;
+
+        public Rows(int sw, int sh, int width, int height)
         {
+            if (width <= 0 || height <= 0 || width > sw || height > sh)
+                throw new ArgumentOutOfRangeException(nameof(width), $"{width}x{height} does not shrink {sw}x{sh}");
+            (_sw, _sh, _width, _height) = (sw, sh, width, height);
+            (_colTo, _colSplit) = Spans(sw, width);
+            (_rowTo, _rowSplit) = Spans(sh, height);
+            // Every byte is written as its row is emitted.
+            _result = GC.AllocateUninitializedArray<byte>(width * height * 4);
+            _across = new float[width * 4];
+            _current = new float[width * 4];
+            _next = new float[width * 4];
+            _norm = (float)width * height / ((float)sw * sh);
+        }
+
+        /// <summary>The next source row: <c>sw</c> premultiplied RGBA pixels.</summary>
+        public void Add(ReadOnlySpan<byte> src)
+        {
+            if (_y >= _sh) throw new InvalidOperationException($"all {_sh} rows are in");
+            if (src.Length < _sw * 4) throw new ArgumentOutOfRangeException(nameof(src), $"{src.Length} bytes do not hold a row of {_sw}");
+            var across = _across;
             Array.Clear(across);
-            int line = y * sw * 4;
-            for (int x = 0; x < sw; x++)
+            var colTo = _colTo;
+            var colSplit = _colSplit;
+            for (int x = 0; x < _sw; x++)
             {
-                int d = colTo[x] * 4, s = line + x * 4;
+                int d = colTo[x] * 4, s = x * 4;
                 float keep = colSplit[x];
                 float r = src[s], g = src[s + 1], b = src[s + 2], a = src[s + 3];
                 across[d] += r * keep; across[d + 1] += g * keep; across[d + 2] += b * keep; across[d + 3] += a * keep;
@@ -43,25 +76,33 @@ public static class PictureScaler
                     across[d + 4] += r * rest; across[d + 5] += g * rest; across[d + 6] += b * rest; across[d + 7] += a * rest;
                 }
             }
-            int to = rowTo[y];
-            while (filling < to)
-            {
-                Emit(current, result, filling++, width, norm);
-                (current, next) = (next, current);
-                Array.Clear(next);
-            }
-            float down = rowSplit[y];
+            int to = _rowTo[_y];
+            while (_filling < to) EmitRow();
+            float down = _rowSplit[_y];
+            var current = _current;
             for (int i = 0; i < across.Length; i++) current[i] += across[i] * down;
             if (down < 1f)
+            {
+                var next = _next;
                 for (int i = 0; i < across.Length; i++) next[i] += across[i] * (1f - down);
+            }
+            _y++;
         }
-        while (filling < height)
+
+        /// <summary>The shrunk picture, once every source row is in.</summary>
+        public PictureDecoder.Pixels Finish()
         {
-            Emit(current, result, filling++, width, norm);
-            (current, next) = (next, current);
-            Array.Clear(next);
+            if (_y < _sh) throw new InvalidOperationException($"{_y} of {_sh} rows are in");
+            while (_filling < _height) EmitRow();
+            return new PictureDecoder.Pixels(_width, _height, _result);
         }
-        return new PictureDecoder.Pixels(width, height, result);
+
+        private void EmitRow()
+        {
+            Emit(_current, _result, _filling++, _width, _norm);
+            (_current, _next) = (_next, _current);
+            Array.Clear(_next);
+        }
     }
 
     /// <summary>
