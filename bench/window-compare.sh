@@ -26,7 +26,7 @@ autoplay() { # name build args...
   # The longest frame after the first one (the first scene's build), from the game's own
   # "Long frame" lines (it writes one for every frame over 25 ms), with where it was.
   local later; later=$(grep -o 'Long frame: [0-9.]* ms at frame [0-9]* in [A-Za-z]*' "$data/alefba.log" 2>/dev/null \
-    | awk '$7 > 1 && $3 > m { m = $3; w = "frame " $7 " in " $9 } END { if (m) print m " (" w ")"; else print "under 25" }')
+    | awk '$7 > 1 && $3 > m { m = $3; w = "frame " $7 " in " $9 } END { if (m) print m " (" w ")"; else print "none (no frame over 25 ms logged)" }')
   printf '%-28s %s peak_rss_mb %s longest_after_frame_1_ms %s\n' "$name" "$(grep '^frames' "$OUT/$name.out")" "$rss" "$later"
 }
 

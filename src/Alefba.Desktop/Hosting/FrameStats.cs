@@ -9,13 +9,20 @@ namespace Alefba.Desktop.Hosting;
 /// </summary>
 public sealed class FrameStats
 {
-    private readonly List<double> _frameMs = new(4096);
+    private readonly List<double> _frameMs;
     private long _allocatedBytes;
     private long _frameStartTicks;
     private long _frameStartAlloc;
     private double _openMs;
     private long _openAlloc;
     private bool _open;
+
+    /// <summary>
+    /// <paramref name="expectedFrames"/>, when the run's length is known, sizes the list of frame
+    /// times once: growing it would be the statistics' own allocation counted as the game's.
+    /// </summary>
+    public FrameStats(int expectedFrames = 0) =>
+        _frameMs = new List<double>(Math.Clamp(expectedFrames + 16, 4096, 1 << 24));
 
     public int Frames => _frameMs.Count;
 

@@ -65,7 +65,7 @@ public static class GameLauncher
         using var fonts = FontLibrary.Load(assetsRoot, log);
         StartupClock.Mark(log, "fonts read");
         IFontService fontService = fonts != null ? new FontStashFontService(fonts) : new ApproximateFontService();
-        var stats = options.Stats ? new FrameStats() : null;
+        var stats = options.Stats ? new FrameStats(options.Frames ?? 0) : null;
         var scene = options.Scene ?? GameSetup.FirstScene;
 
         // The world owns the store and closes it when the run ends.

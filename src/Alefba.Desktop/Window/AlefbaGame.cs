@@ -185,6 +185,11 @@ public sealed class AlefbaGame : Game
             NativeHeap.Trim();
             LogMemory();
         }
+        if (!loading && !_warmUpStarted)
+        {
+            _warmUpStarted = true;
+            StartCodeWarmUp();
+        }
         _wasLoading = loading;
         _phases = new FramePhases(Ms(t0, t1), Ms(t1, t2), Ms(t2, t3), Ms(t3, Stopwatch.GetTimestamp()), 0);
         _framesStepped++;
@@ -224,11 +229,7 @@ public sealed class AlefbaGame : Game
         _session.Stats?.Pause();
         if (glyphs is { MadeThisFrame: > 0 })
             world.Log.Debug($"Glyphs made during play: {glyphs.MadeThisFrame} in {world.Scenes.ActiveScene.name} (first in \"{glyphs.FirstMadeThisFrame}\" at {glyphs.FirstMadeSize:F0} px)");
-        if (FramesDrawn == 0)
-        {
-            LogFirstFrame();
-            StartCodeWarmUp();
-        }
+        if (FramesDrawn == 0) LogFirstFrame();
         FramesDrawn++;
         base.Draw(gameTime);
 
@@ -267,7 +268,12 @@ public sealed class AlefbaGame : Game
     /// <summary>Set by the warm-up thread when it is done; logged on the main thread.</summary>
     private volatile System.Runtime.CompilerServices.StrongBox<Hosting.CodeWarmer.Result>? _warmedUp;
 
-    /// <summary>The first screen is up: the code of the later ones is compiled beside it.</summary>
+    private bool _warmUpStarted;
+
+    /// <summary>
+    /// The first screen is up (its pictures too, so the warm-up does not hold up its load): the
+    /// code of the later screens is compiled beside it.
+    /// </summary>
     private void StartCodeWarmUp() =>
         Hosting.CodeWarmer.Start([typeof(Alefba.Shell.GameSetup).Assembly, typeof(GameWorld).Assembly, typeof(AlefbaGame).Assembly],
             result => _warmedUp = new(result));

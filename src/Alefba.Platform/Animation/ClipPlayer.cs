@@ -85,16 +85,28 @@ internal sealed class ClipPlayer
 
     private void SendEvent(AnimationEvent e)
     {
-        var comps = _owner.components.ToArray();
+        // A handler may add or remove components (or send another event): the event goes to the
+        // ones there when it was sent, from a rented copy of the list.
+        var list = _owner.components;
+        int count = list.Count;
+        var comps = System.Buffers.ArrayPool<Component>.Shared.Rent(count);
         bool received = false;
-        foreach (var c in comps)
+        try
         {
-            if (c.isDestroyed) continue;
-            var m = Methods.GetOrAdd((c.GetType(), e.Function), static key => FindMethod(key.Item1, key.Item2));
-            if (m == null) continue;
-            received = true;
-            var ps = m.GetParameters();
-            m.Invoke(c, ps.Length == 0 ? null : [e.Parameter]);
+            for (int i = 0; i < count; i++) comps[i] = list[i];
+            for (int i = 0; i < count; i++)
+            {
+                var c = comps[i];
+                if (c.isDestroyed) continue;
+                var m = Methods.GetOrAdd((c.GetType(), e.Function), static key => FindMethod(key.Item1, key.Item2));
+                if (m == null) continue;
+                received = true;
+                m.Invoke(c, m.GetParameters().Length == 0 ? null : [e.Parameter]);
+            }
+        }
+        finally
+        {
+            System.Buffers.ArrayPool<Component>.Shared.Return(comps, clearArray: true);
         }
         if (!received) _owner.world.Log.Debug($"Animation event '{e.Function}' has no receiver on {_owner.name}");
     }
