@@ -57,17 +57,7 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
     }
 
     /// <summary>OGG is decoded on a worker thread; OpenAL's buffer is made on the main thread in <see cref="PendingSound.Finish"/>.</summary>
-    public PendingSound BeginDecode(string name, byte[] encoded)
-    {
-        if (!OggDecoder.LooksLikeOgg(encoded)) return new PendingSound(Task.CompletedTask, () => Decode(name, encoded));
-        var decoding = Task.Run(async () =>
-        {
-            await Decoders.WaitAsync().ConfigureAwait(false);
-            try { return OggDecoder.Decode(encoded); }
-            finally { Decoders.Release(); }
-        });
-        return new PendingSound(decoding, () => decoding.Result is { } p ? FromPcm(p) : null);
-    }
+    public PendingSound BeginDecode(string name, byte[] encoded) => BeginDecodeFile(name, () => encoded);
 
     /// <summary>The worker reads the file too; a WAV is made on the main thread in <see cref="PendingSound.Finish"/>.</summary>
     public PendingSound BeginDecodeFile(string name, Func<byte[]?> read)

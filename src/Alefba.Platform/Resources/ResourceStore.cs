@@ -189,27 +189,46 @@ public sealed class ResourceStore
 
     public byte[]? LoadBytes(string resourcePath, params string[] extensions)
     {
+        if (FindFile(resourcePath, extensions) is not { } found) return null;
+        try
+        {
+            return File.ReadAllBytes(found.Full);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _world.Log.Warning($"Resource cannot be read: {resourcePath}{found.Extension} ({e.Message})");
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// The full path of the first of <paramref name="extensions"/> that exists for
+    /// <paramref name="resourcePath"/> (a picture stored once is found under the name it shares);
+    /// null when there is none, the path is unsafe, or the file is too large (with a log line).
+    /// </summary>
+    private (string Full, string Extension)? FindFile(string resourcePath, string[] extensions)
+    {
         foreach (var ext in extensions)
         {
             var full = Resolve(resourcePath, ext);
             if (full == null) return null;
             if (!File.Exists(full) && ext == ".png" && IdenticalTo(resourcePath) is { } kept) full = Resolve(kept, ext);
-            if (full == null || !File.Exists(full)) continue;
+            if (full == null) continue;
+            long length;
             try
             {
                 var info = new FileInfo(full);
-                if (info.Length > MaxFileBytes)
-                {
-                    _world.Log.Warning($"Resource is too large ({info.Length} bytes): {resourcePath}{ext}");
-                    return null;
-                }
-                return File.ReadAllBytes(full);
+                if (!info.Exists) continue;
+                length = info.Length;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 _world.Log.Warning($"Resource cannot be read: {resourcePath}{ext} ({e.Message})");
                 return null;
             }
+            if (length <= MaxFileBytes) return (full, ext);
+            _world.Log.Warning($"Resource is too large ({length} bytes): {resourcePath}{ext}");
+            return null;
         }
         return null;
     }
@@ -376,7 +395,7 @@ public sealed class ResourceStore
     {
         _use.NoteClip(resourcePath);
         if (_clips.TryGetValue(resourcePath, out var cached)) return cached;
-        var file = SoundFile(resourcePath);
+        var file = FindFile(resourcePath, SoundExtensions)?.Full;
         if (file != null && _audio != null) NoteLoadDuringPlay("Sound", resourcePath);
         return StartClip(resourcePath, file);
     }
@@ -385,7 +404,7 @@ public sealed class ResourceStore
     public void PreloadClip(string resourcePath)
     {
         if (_clips.ContainsKey(resourcePath)) return;
-        StartClip(resourcePath, SoundFile(resourcePath));
+        StartClip(resourcePath, FindFile(resourcePath, SoundExtensions)?.Full);
     }
 
     // The file is only found here; the worker that decodes it also reads it.
@@ -403,22 +422,6 @@ public sealed class ResourceStore
         }
         _clips[resourcePath] = clip;
         return clip;
-    }
-
-    /// <summary>The full path of a sound's file (.ogg, then .wav); null when there is none, it is unsafe or too large (with a log line).</summary>
-    private string? SoundFile(string resourcePath)
-    {
-        foreach (var ext in SoundExtensions)
-        {
-            var full = Resolve(resourcePath, ext);
-            if (full == null) return null;
-            var info = new FileInfo(full);
-            if (!info.Exists) continue;
-            if (info.Length <= MaxFileBytes) return full;
-            _world.Log.Warning($"Resource is too large ({info.Length} bytes): {resourcePath}{ext}");
-            return null;
-        }
-        return null;
     }
 
     // On a worker: no log line here; a file that cannot be read is a sound that cannot be decoded.
