@@ -134,7 +134,8 @@ public partial class LetterController
         if (Vector3.Distance(transform.position, mouth) < ArrivalDistance)
         {
             EatingMonster?.Eat(this);
-            if (!isDestroyed) State = LetterState.Eaten;
+            // A stone spat straight back is on the board again.
+            if (!isDestroyed && State == LetterState.GoingToMonster) State = LetterState.Eaten;
         }
     }
 

@@ -8,7 +8,7 @@ namespace Alefba.Tutorials;
 /// </summary>
 public static class DemonstrationPath
 {
-    private const int MaxDetours = 12;
+    private const int MaxDetours = 32;
 
     /// <summary>
     /// A path from <paramref name="from"/> to <paramref name="to"/> whose every leg keeps at least
@@ -39,7 +39,7 @@ public static class DemonstrationPath
                 var along = path[leg + 1] - path[leg];
                 side = along.LengthSquared() < 1e-6f ? Vector2.UnitY : new Vector2(-along.Y, along.X);
             }
-            var detour = worst + Vector2.Normalize(side) * clearance * 1.15f;
+            var detour = worst + Vector2.Normalize(side) * clearance * 1.25f;
             path.Insert(leg + 1, detour);
         }
         return path;

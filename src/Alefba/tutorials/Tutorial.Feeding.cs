@@ -143,7 +143,8 @@ public sealed partial class Tutorial
 
     /// <summary>
     /// The middles of the board's stones that are not being shown, which the hand carries the
-    /// ghost around, and how far from them it keeps: a whole stone's width, so the shapes never meet.
+    /// ghost around, and how far from them it keeps: three quarters of a stone's width, so the
+    /// shapes at most brush (a crowded board leaves no wider way between its rows).
     /// </summary>
     private static (List<Vector2> obstacles, float clearance) OtherStones(LetterController[] shown)
     {
@@ -153,7 +154,7 @@ public sealed partial class Tutorial
             if (!l.isDestroyed) width = MathF.Max(width, StoneTouch.Drawn(l).width);
         foreach (var l in Flow?.AllLetters ?? [])
             if (Array.IndexOf(shown, l) < 0) obstacles.Add(StoneTouch.Drawn(l).centre);
-        return (obstacles, width);
+        return (obstacles, width * 0.75f);
     }
 
     /// <summary>The stones on the board for each letter the monster asks for, in request order (a letter asked twice gives its stones twice).</summary>
