@@ -109,6 +109,7 @@ public partial class GameplayController
                 else if (shildBoosterDuration <= 0)
                 {
                     if (BumpsAside) { BumpAside(s, dragedLetter); continue; }
+                    CancelledDrags++;
                     cancelDrag();
                     s.addMergeParticlesReject();
                     AudioController.Instance?.PlaySound(SoundCancelDrag);
@@ -131,6 +132,7 @@ public partial class GameplayController
                 else if (shildBoosterDuration <= 0)
                 {
                     if (BumpsAside) { BumpAside(s, dragedLetter); continue; }
+                    CancelledDrags++;
                     cancelDrag();
                     return;
                 }
@@ -158,6 +160,9 @@ public partial class GameplayController
 
     /// <summary>Stones bumped aside this segment (a record for the developer's printout).</summary>
     public int BumpedStones { get; private set; }
+
+    /// <summary>Drags ended by touching a stone of another letter, over the whole run (a record for the developer's printout).</summary>
+    public int CancelledDrags { get; private set; }
 
     /// <summary>The corners of the box spanned by the board's stone places, in world units; none without places.</summary>
     private (System.Numerics.Vector2 min, System.Numerics.Vector2 max)? BoardBounds()
