@@ -35,7 +35,12 @@ public sealed class UIDressingPopup : Component
     }
 
     protected override void OnEnable() => transform.localPosition = outPosition;
-    protected override void OnDisable() => transform.localPosition = outPosition;
+
+    protected override void OnDisable()
+    {
+        transform.localPosition = outPosition;
+        Shell.Screens.BackKey.Closed(this);
+    }
 
     protected override void Start() => Invoke(nameof(requestInit), 0.1f);
 
@@ -43,6 +48,8 @@ public sealed class UIDressingPopup : Component
 
     protected override void Update()
     {
+        // The back key closes the open popup before it leaves the screen.
+        if (isOpen && Shell.Screens.BackKey.Take(this)) close();
         var p = transform.localPosition;
         float w = MathF.Min(1f, 10f * world.Time.deltaTime);
         transform.localPosition = p + (targetPosition - p) * w;
@@ -53,6 +60,7 @@ public sealed class UIDressingPopup : Component
     {
         isOpen = true;
         gameObject.SetActive(true);
+        Shell.Screens.BackKey.Opened(this);
         targetPosition = inPosition;
         if (!_inited) requestInit();
     }
@@ -61,6 +69,7 @@ public sealed class UIDressingPopup : Component
     {
         isOpen = false;
         targetPosition = outPosition;
+        Shell.Screens.BackKey.Closed(this);
     }
 
     public void init()

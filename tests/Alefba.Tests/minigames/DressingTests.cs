@@ -22,6 +22,26 @@ public class DressingTests
     private static List<MonsterDressingItem> Drawn(MiniGamesGame g) =>
         g.Bar.DressingBar!.monstersItems[MonsterType.Magnet].Select(o => o.GetComponent<MonsterDressingItem>()!).ToList();
 
+    private static void PressBack(MiniGamesGame g)
+    {
+        g.World.Input.BackPressed = true;
+        g.J.Step();
+    }
+
+    [Fact]
+    public void The_back_key_closes_the_open_popup_first_and_only_then_leaves_for_the_map()
+    {
+        using var g = Panel(30);
+        var popup = Open(g, 1);
+        PressBack(g);
+        Assert.False(popup.isOpen);
+        g.J.Seconds(1f);
+        Assert.False(popup.gameObject.activeSelf);
+        Assert.Equal(Alefba.Minigames.MiniGamesScene.Name, g.World.Scenes.ActiveScene.name);
+        PressBack(g);
+        Assert.True(g.J.Until(() => g.World.Scenes.ActiveScene.name == "MapScreen", 600));
+    }
+
     [Fact]
     public void The_worn_item_tapped_again_comes_off_and_another_item_takes_its_place()
     {
