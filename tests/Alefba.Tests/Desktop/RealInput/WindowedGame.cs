@@ -17,9 +17,12 @@ public sealed class WindowedGame : IDisposable
     private readonly BlockingCollection<string> _incoming = new();
     private readonly List<string> _seen = new();
 
-    public WindowedGame(params string[] args)
+    public WindowedGame(params string[] args) : this(null, args) { }
+
+    /// <summary>The program on a screen of <paramref name="screen"/> pixels (else one that fits the window).</summary>
+    public WindowedGame((int width, int height)? screen, params string[] args)
     {
-        _display = DisplayFor(args);
+        _display = screen is var (sw, sh) ? new VirtualDisplay(sw, sh) : DisplayFor(args);
         var program = Path.Combine(AppContext.BaseDirectory, "Alefba.Desktop.dll");
         var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         psi.ArgumentList.Add(program);
@@ -147,6 +150,15 @@ public sealed class WindowedGame : IDisposable
         }
         words.AddRange(["sleep", 0.1, "mouseup", 1]);
         Xdo([.. words]);
+    }
+
+    /// <summary>The game window's size on the X server, as the server has it now.</summary>
+    public (int width, int height) WindowSize()
+    {
+        MoveTo(Vector2.Zero);
+        var lines = Xdo("getwindowgeometry", "--shell", _window!).Split('\n');
+        int Value(string key) => int.Parse(lines.First(l => l.StartsWith(key + "=", StringComparison.Ordinal))[(key.Length + 1)..], CultureInfo.InvariantCulture);
+        return (Value("WIDTH"), Value("HEIGHT"));
     }
 
     /// <summary>The program's data folder (its settings file), kept until the test ends.</summary>
