@@ -118,13 +118,23 @@ public sealed partial class UILevelEndController
         foreach (var icon in GageIcons) icon?.gameObject.SetActive(false);
     }
 
-    // The score as it stands on the panel while it pours into the gauge (the text is in Persian digits).
+    // The level's score stays on the panel; a copy of it counts down beside the gauge as it pours
+    // in (the texts are in Persian digits).
     private int _shownScore;
 
     private void ShowScore(int score)
     {
-        _shownScore = score;
         if (ScoreText != null) ScoreText.text = Shell.Screens.PersianNumber.Of(score);
+        ShowPour(score, visible: false);
+    }
+
+    /// <summary>What is still to pour into the gauge, shown only while it pours.</summary>
+    private void ShowPour(int left, bool visible)
+    {
+        _shownScore = left;
+        if (PourText == null) return;
+        PourText.text = Shell.Screens.PersianNumber.Of(left);
+        PourText.gameObject.SetActive(visible && left > 0);
     }
 
     public void UpdateNewSliderValue()
@@ -147,11 +157,11 @@ public sealed partial class UILevelEndController
                 score = 0;
                 StopScoreCount();
             }
-            ShowScore(score);
+            ShowPour(score, visible: true);
             statusQueue.Enqueue(status.UpdateSlider);
             return;
         }
-        ShowScore(0);
+        ShowPour(0, visible: false);
         if (isGageChanged)
         {
             statusQueue.Enqueue(status.WaitGageAnimation);
@@ -205,7 +215,7 @@ public sealed partial class UILevelEndController
 
     private void onFlashPeak()
     {
-        ShowScore(0);
+        ShowPour(0, visible: false);
         statusQueue.Enqueue(status.ReaplaceMonster);
     }
 

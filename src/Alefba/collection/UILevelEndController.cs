@@ -43,7 +43,12 @@ public sealed partial class UILevelEndController : Component
     public const float FarZoom = 5f;
 
     public Text? ScoreText;
+    /// <summary>The copy of the score that counts down as it pours into the gauge.</summary>
+    public Text? PourText;
     public GameObject? Stars;
+    /// <summary>The row of the level's rounds, each shown as it went.</summary>
+    public GameObject? Rounds;
+    public Sprite? RoundPending, RoundWon, RoundLostToClock, RoundSpatOut;
     public Sprite? LoseScreen;
     public Sprite? WinScreen;
     public Button? NextButton;
@@ -72,6 +77,29 @@ public sealed partial class UILevelEndController : Component
 
     private static UserDataTO? User => UsersController.Instance?.userData();
     private ILevelSession? Session => LevelSession.Find(world);
+
+    /// <summary>Each round's pip as it went; rounds the level does not have are hidden.</summary>
+    private void ShowRounds(IReadOnlyList<RoundOutcome> outcomes)
+    {
+        if (Rounds == null) return;
+        int count = Session?.CurrentLevel?.Segments?.Length ?? outcomes.Count;
+        var t = Rounds.transform;
+        for (int i = 0; i < t.childCount; i++)
+        {
+            var pip = t.GetChild(i).gameObject;
+            pip.SetActive(i < count);
+            var outcome = i < outcomes.Count ? outcomes[i] : RoundOutcome.Pending;
+            if (pip.GetComponent<Image>() is { } img && SpriteFor(outcome) is { } sprite) img.sprite = sprite;
+        }
+    }
+
+    private Sprite? SpriteFor(RoundOutcome outcome) => outcome switch
+    {
+        RoundOutcome.Won => RoundWon,
+        RoundOutcome.LostToClock => RoundLostToClock,
+        RoundOutcome.SpatOut => RoundSpatOut,
+        _ => RoundPending,
+    };
     private int LevelIndex => GameAssets.CurrentLevelIndex;
     private int NumOfLevels => GameAssets.Instance?.NumOfLevels ?? 120;
 
@@ -90,6 +118,7 @@ public sealed partial class UILevelEndController : Component
         int stars = session?.CurrentLevelStars ?? 0;
         int score = session?.CurrentLevelScore ?? 0;
         isWin = stars > 0;
+        ShowRounds(session?.RoundOutcomes ?? []);
 
         var figure = world.Find("monster");
         monster = figure?.GetComponent<MonsterSpritesController>()?.monster;

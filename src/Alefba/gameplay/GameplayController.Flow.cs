@@ -103,6 +103,7 @@ public partial class GameplayController
         GameScreenGlyphs.PrepareLevel(world, level);
         SetStatePopupRule(GameState.LoadLevel);
         mGameplayPosition = GameplayPositionStruct.Create(index);
+        ResetRoundOutcomes();
         SetScoreText(0);
         SetSegmentToShowTreasureChest();
         if (ReaplaceBackground_SelectMonster)
@@ -168,6 +169,7 @@ public partial class GameplayController
         EndGameTutorial();
         DestroyFeedback();
         DecideTeaching();
+        _lossReason = Shell.UI.RoundOutcome.LostToClock;
         if (AddBonusPuzzle()) return;
         LoadSegment();
     }

@@ -90,7 +90,9 @@ public class LevelEndTests
         Assert.False(Shown(end.RetryFailButton) || Shown(end.GameCompleteButton));
         Assert.True(end.MonsterGageSliderA!.gameObject.activeSelf);
         Assert.Equal(25f, end.MonsterGageSliderA.value, 0);
-        Assert.Equal("۰", end.ScoreText!.text);
+        // The panel still says what the level earned; the copy that poured in is gone.
+        Assert.Equal("۵۰۰", end.ScoreText!.text);
+        Assert.False(end.PourText!.gameObject.activeSelf);
         Assert.True(end.Icon_gage_1!.gameObject.activeSelf);
         Assert.Equal(8, j.User.getHighestOpenLevel());
         Assert.Equal(2, j.User.getLevelStars(7));
