@@ -23,9 +23,13 @@ public sealed partial class UILevelEndController
                 world.Find("monster")?.GetComponent<MonsterPosition>()?.setEndPosition(true);
                 Zoom<UIZoomIn>(NearZoom, () =>
                 {
-                    _opened = true;
-                    showSlider(true);
-                    UsersController.Instance?.SaveAllData();
+                    // The guide speaks over the panel as the child sees it, in front of it.
+                    if (_greetFirstWin && Tutorials.TutorialController.Instance?.AddVoiceTutorial(FirstWinTutorial, PourScore, gameObject.parent) != null)
+                    {
+                        _greetFirstWin = false;
+                        return;
+                    }
+                    PourScore();
                 });
                 break;
             case status.UpdateSlider:
@@ -51,6 +55,16 @@ public sealed partial class UILevelEndController
                 Zoom<UIZoomIn>(NearZoom, null);
                 break;
         }
+    }
+
+    private bool _greetFirstWin;
+
+    /// <summary>The panel is open: the level's score starts pouring into the gauge.</summary>
+    private void PourScore()
+    {
+        _opened = true;
+        showSlider(true);
+        UsersController.Instance?.SaveAllData();
     }
 
     /// <summary>True once the sequence has nothing left to do but wait for a button.</summary>

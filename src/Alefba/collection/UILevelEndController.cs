@@ -139,10 +139,10 @@ public sealed partial class UILevelEndController : Component
         if (transform.childCount > 0 && transform.GetChild(0).gameObject.GetComponent<Image>() is { } screen)
             screen.sprite = isWin ? WinScreen : LoseScreen;
 
-        // After the very first win the guide explains the gauge before the score pours in.
-        bool greeted = isWin && LevelIndex == 0
-            && Tutorials.TutorialController.Instance?.AddVoiceTutorial(FirstWinTutorial, () => statusQueue.Enqueue(status.FirstZoomIn)) != null;
-        if (!greeted) statusQueue.Enqueue(status.FirstZoomIn);
+        // After the very first win the guide explains the gauge once the panel has zoomed in, before
+        // the score pours in.
+        _greetFirstWin = isWin && LevelIndex == 0;
+        statusQueue.Enqueue(status.FirstZoomIn);
 
         if (isWin)
         {
