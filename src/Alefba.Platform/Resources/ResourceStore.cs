@@ -38,6 +38,9 @@ public sealed class ResourceStore
     public IReadOnlyCollection<string> MissingPictures => _missingPictures;
 
     public string Root { get; }
+
+    /// <summary>Recorded voice clips that replace the built ones clip by clip; null when the run has none.</summary>
+    public VoicePack? VoicePack { get; set; }
     public long MaxFileBytes { get; set; } = 16 * 1024 * 1024;
 
     internal ResourceStore(GameWorld world, string root, ITextureFactory? textures, IAudioBackend? audio)
@@ -395,6 +398,7 @@ public sealed class ResourceStore
     {
         _use.NoteClip(resourcePath);
         if (_clips.TryGetValue(resourcePath, out var cached)) return cached;
+        if (FromPack(resourcePath) is { } recorded) return recorded;
         var file = FindFile(resourcePath, SoundExtensions)?.Full;
         if (file != null && _audio != null) NoteLoadDuringPlay("Sound", resourcePath);
         return StartClip(resourcePath, file);
@@ -404,7 +408,28 @@ public sealed class ResourceStore
     public void PreloadClip(string resourcePath)
     {
         if (_clips.ContainsKey(resourcePath)) return;
+        if (FromPack(resourcePath) != null) return;
         StartClip(resourcePath, FindFile(resourcePath, SoundExtensions)?.Full);
+    }
+
+    /// <summary>
+    /// The pack's recording of a voice clip, levelled, as a clip (read and decoded here: a pack clip
+    /// is small); null when the built clip plays.
+    /// </summary>
+    private AudioClip? FromPack(string resourcePath)
+    {
+        if (VoicePack is not { IsPresent: true } pack || !resourcePath.StartsWith(VoicePack.VoiceFolder, StringComparison.Ordinal)) return null;
+        if (pack.Load(resourcePath) is not { } levelled) return null;
+        AudioClip? clip;
+        if (_audio == null) clip = new AudioClip(resourcePath, null, levelled.Seconds);
+        else if (_audio.Decode(resourcePath, levelled.ToWav()) is { } data) clip = new AudioClip(resourcePath, data, data.Length);
+        else
+        {
+            _world.Log.Warning("Voice pack: the sound device cannot play the recording; the built clip plays - '" + resourcePath + "'");
+            return null;
+        }
+        _clips[resourcePath] = clip;
+        return clip;
     }
 
     // The file is only found here; the worker that decodes it also reads it.
