@@ -60,15 +60,18 @@ for size in "${icon_sizes[@]}"; do
   problem=$(python3 - "$icon" "$size" <<'PY'
 import struct, sys
 path, size = sys.argv[1], int(sys.argv[2])
+def problem(text):
+    print(text)  # the shell puts it into its one line
+    sys.exit(1)
 try:
     head = open(path, "rb").read(33)
 except OSError as e:
-    sys.exit(f"is missing ({e.strerror})")
+    problem(f"is missing ({e.strerror})")
 if len(head) < 33 or head[:8] != b"\x89PNG\r\n\x1a\n" or head[12:16] != b"IHDR":
-    sys.exit("is not a PNG picture")
+    problem("is not a PNG picture")
 w, h = struct.unpack(">II", head[16:24])
 if (w, h) != (size, size):
-    sys.exit(f"is {w}x{h} pixels, not {size}x{size}")
+    problem(f"is {w}x{h} pixels, not {size}x{size}")
 PY
 ) || fail "the icon $icon $problem (tools/Alefba.ContentBuilder's icon verb draws it)"
 done
