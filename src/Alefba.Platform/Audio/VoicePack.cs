@@ -36,6 +36,7 @@ public sealed class VoicePack
     private readonly string[] _folders;
     private readonly DevLog _log;
     private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
+    // The folders are fixed at creation; Find and Read only read them, from any thread.
 
     /// <param name="folders">Pack folders in the order they are searched; those that do not exist are left out.</param>
     public VoicePack(IEnumerable<string> folders, DevLog log)
@@ -52,24 +53,53 @@ public sealed class VoicePack
     /// <summary>The levelled recording of a clip, or null when the built clip plays (each clip is looked at once).</summary>
     public SoundSamples? Load(string resourcePath) => Inspect(resourcePath).Levelled;
 
-    public Entry Inspect(string resourcePath)
+    /// <summary>What the pack does with a clip, read now if it was not yet (main thread: it may write the clip's log line).</summary>
+    public Entry Inspect(string resourcePath) => Known(resourcePath) ?? Note(Read(resourcePath));
+
+    /// <summary>What the pack did with a clip, when it has been looked at.</summary>
+    public Entry? Known(string resourcePath) => _entries.GetValueOrDefault(resourcePath);
+
+    /// <summary>
+    /// True when the pack has a file for the clip, to be read with <see cref="Read"/>; false (with the
+    /// clip's one log line) when it has none and the built clip plays. Main thread.
+    /// </summary>
+    public bool HasRecording(string resourcePath)
     {
-        if (_entries.TryGetValue(resourcePath, out var known)) return known;
-        var entry = Read(resourcePath);
-        _entries[resourcePath] = entry;
+        if (Known(resourcePath) is { } known) return known.File != null;
+        if (!IsPresent || !resourcePath.StartsWith(VoiceFolder, StringComparison.Ordinal)) return false;
+        if (Find(resourcePath[VoiceFolder.Length..]) != null) return true;
+        Note(Missing(resourcePath));
+        return false;
+    }
+
+    /// <summary>
+    /// Keeps what was made of a clip's recording and writes its log line when it was refused; the
+    /// first outcome for a clip stands. Main thread.
+    /// </summary>
+    public Entry Note(Entry entry)
+    {
+        if (_entries.TryGetValue(entry.Clip, out var first)) return first;
+        _entries[entry.Clip] = entry;
         // A clip the pack leaves out is a choice, not a fault: told, but not as a warning.
         if (entry.Refused != null) _log.Write(entry.File == null ? LogLevel.Info : LogLevel.Warning, entry.Refused);
         return entry;
     }
 
-    private Entry Read(string resourcePath)
+    private static Entry Missing(string resourcePath) =>
+        new(resourcePath, Source.Synthesiser, null, $"Voice pack: no recording of this clip; the built clip plays - '{resourcePath}'", null, double.NaN);
+
+    /// <summary>
+    /// Reads, checks and levels the recording of a clip. It touches only the file system and writes
+    /// no log line, so a decoder thread may call it; <see cref="Note"/> keeps the outcome.
+    /// </summary>
+    public Entry Read(string resourcePath)
     {
         var none = new Entry(resourcePath, Source.Synthesiser, null, null, null, double.NaN);
         if (!IsPresent || !resourcePath.StartsWith(VoiceFolder, StringComparison.Ordinal)) return none;
         string relative = resourcePath[VoiceFolder.Length..];
         var file = Find(relative);
         Entry Refuse(string? at, string why) => none with { File = at, Refused = $"Voice pack: {why}; the built clip plays - '{resourcePath}'" };
-        if (file == null) return Refuse(null, "no recording of this clip");
+        if (file == null) return Missing(resourcePath);
         byte[] bytes;
         try
         {

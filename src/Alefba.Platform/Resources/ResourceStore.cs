@@ -413,23 +413,41 @@ public sealed class ResourceStore
     }
 
     /// <summary>
-    /// The pack's recording of a voice clip, levelled, as a clip (read and decoded here: a pack clip
-    /// is small); null when the built clip plays.
+    /// The pack's recording of a voice clip as a clip; null when the built clip plays. With a sound
+    /// device the recording is read, checked and levelled on the worker that decodes it; a
+    /// recording refused there hands the worker the built file instead.
     /// </summary>
     private AudioClip? FromPack(string resourcePath)
     {
         if (VoicePack is not { IsPresent: true } pack || !resourcePath.StartsWith(VoicePack.VoiceFolder, StringComparison.Ordinal)) return null;
-        if (pack.Load(resourcePath) is not { } levelled) return null;
-        AudioClip? clip;
-        if (_audio == null) clip = new AudioClip(resourcePath, null, levelled.Seconds);
-        else if (_audio.Decode(resourcePath, levelled.ToWav()) is { } data) clip = new AudioClip(resourcePath, data, data.Length);
-        else
+        if (_audio == null)
         {
-            _world.Log.Warning("Voice pack: the sound device cannot play the recording; the built clip plays - '" + resourcePath + "'");
-            return null;
+            if (pack.Load(resourcePath) is not { } levelled) return null;
+            return _clips[resourcePath] = new AudioClip(resourcePath, null, levelled.Seconds);
         }
-        _clips[resourcePath] = clip;
-        return clip;
+        if (!pack.HasRecording(resourcePath)) return null;
+        NoteLoadDuringPlay("Sound", resourcePath);
+        var known = pack.Known(resourcePath);
+        if (known != null && known.Levelled == null) return null; // refused before: the built clip
+        VoicePack.Entry? read = known;
+        var built = FindFile(resourcePath, SoundExtensions)?.Full;
+        var pending = known?.Levelled is { } ready
+            ? _audio.BeginDecode(resourcePath, ready.ToWav())
+            : _audio.BeginDecodeFile(resourcePath, () =>
+                (read = pack.Read(resourcePath)).Levelled?.ToWav() ?? (built == null ? null : ReadQuietly(built)));
+        var clip = new AudioClip(resourcePath, () =>
+        {
+            var data = pending.Finish();
+            var entry = read is { } e ? pack.Note(e) : null;
+            if (data == null)
+                _world.Log.Warning(entry?.Levelled != null
+                    ? "Voice pack: the sound device cannot play the recording - '" + resourcePath + "'"
+                    : "Sound cannot be decoded: " + resourcePath);
+            return data;
+        });
+        if (pending.Decoded.IsCompleted) clip.Complete();
+        else _pendingClips.Add((clip, pending));
+        return _clips[resourcePath] = clip;
     }
 
     // The file is only found here; the worker that decodes it also reads it.

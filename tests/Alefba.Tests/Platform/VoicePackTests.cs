@@ -108,4 +108,31 @@ public sealed class VoicePackTests : IDisposable
         foreach (var refused in new[] { "پ", "ت", "ث" })
             Assert.Single(game.Log.Lines, l => l.StartsWith("Voice pack: ", StringComparison.Ordinal) && l.EndsWith("'Sounds/Voice/Letters/" + refused + "'", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void With_a_sound_device_recordings_are_levelled_on_the_decoder_and_a_refused_one_hands_it_the_built_file()
+    {
+        var assets = Path.Combine(_dir, "assets", "Sounds", "Voice", "Letters");
+        Directory.CreateDirectory(assets);
+        var builtBytes = SoundMeasureTests.Wav(SoundMeasureTests.Sine(400, 0.3, 0.5, 22050), 22050, 1, 16, 1);
+        foreach (var letter in new[] { "ب", "ث" }) File.WriteAllBytes(Path.Combine(assets, letter + ".wav"), builtBytes);
+        var device = new FakeSoundDevice();
+        var log = new DevLog();
+        var lines = new CaptureLogSink();
+        log.AddSink(lines);
+        using var world = new Alefba.Platform.Core.GameWorld(new Alefba.Platform.Core.WorldOptions
+            { AssetsRoot = Path.Combine(_dir, "assets"), Audio = device, Log = log, VoicePackFolders = [Pack()] });
+
+        // The fake device refuses any decode inside a frame: both go to its worker.
+        var recorded = world.Resources.LoadClip("Sounds/Voice/Letters/ب")!;
+        var refused = world.Resources.LoadClip("Sounds/Voice/Letters/ث")!;
+        Assert.NotNull(recorded.Data);
+        Assert.NotNull(refused.Data);
+        var levelled = SoundSamples.Decode(device.Given["Sounds/Voice/Letters/ب"])!;
+        Assert.InRange(SpeechLoudness.Lufs(levelled), SpeechLoudness.Target - 0.2, SpeechLoudness.Target + 0.2);
+        Assert.InRange(levelled.Seconds, 0.45, 0.5);
+        Assert.Equal(builtBytes, device.Given["Sounds/Voice/Letters/ث"]);
+        Assert.Single(lines.Lines, l => l.Contains("'Sounds/Voice/Letters/ث'", StringComparison.Ordinal));
+        Assert.Same(refused, world.Resources.LoadClip("Sounds/Voice/Letters/ث"));
+    }
 }
