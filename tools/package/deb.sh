@@ -10,33 +10,13 @@
 # before anything is packed: a missing or broken one stops the build with one line saying which.
 set -euo pipefail
 
-here=$(cd "$(dirname "${BASH_SOURCE[0]}")" && pwd)
-fail() { printf 'deb.sh: %s\n' "$*" >&2; exit 1; }
-need() { command -v "$1" >/dev/null 2>&1 || fail "$1 is needed to build the package ($2)"; }
-
-(($# >= 1 && $# <= 2)) || { echo "usage: tools/package/deb.sh OUT_DIR [PUBLISHED_DIR]" >&2; exit 2; }
+script=deb.sh runtime=linux-x64
+source "$(dirname "${BASH_SOURCE[0]}")/common.sh"
 need dpkg-deb "package dpkg"
-need python3 "package python3"
 need desktop-file-validate "package desktop-file-utils"
 need appstreamcli "package appstream"
-
-mkdir -p "$1"
-out=$(cd "$1" && pwd)
 app_id=org.alefba.Alefba
 icon_sizes=(16 22 24 32 48 64 128 256 512)
-
-work=$(mktemp -d)
-trap 'rm -rf "$work"' EXIT
-
-if (($# == 2)); then
-  published=$(cd "$2" && pwd)
-else
-  root=$(cd "$here/../.." && pwd)
-  published="$work/publish"
-  echo "deb.sh: publishing linux-x64"
-  dotnet publish "$root/src/Alefba.Desktop" -c Release -r linux-x64 -o "$published" </dev/null >"$work/publish.log" 2>&1 \
-    || { tail -20 "$work/publish.log" >&2; fail "dotnet publish failed"; }
-fi
 
 # The program folder.
 [[ -x $published/Alefba.Desktop ]] || fail "no program in $published (Alefba.Desktop is missing or not executable)"
