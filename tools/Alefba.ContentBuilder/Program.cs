@@ -16,6 +16,7 @@ public static class Program
         verbs["drawn-sizes"] = ctx => Art.DrawnSizes.Run(ctx, args.Skip(1).ToArray());
         verbs["voice"] = ctx => Voice.VoiceGenerator.Run(ctx, args.Skip(1).ToArray());
         verbs["voice-lines"] = Voice.VoiceLinesFile.Run;
+        verbs["recording-script"] = Voice.RecordingScript.Print;
         verbs["sounds"] = ctx => Audio.SoundGenerator.Run(ctx, args.Skip(1).ToArray());
         verbs["tracing"] = ctx => Tracing.TracingVerb.Run(ctx, args.Skip(1).ToArray());
         verbs["icon"] = ctx => Art.AppIcon.Run(ctx, args.Skip(1).ToArray());
