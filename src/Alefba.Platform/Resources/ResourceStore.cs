@@ -398,7 +398,7 @@ public sealed class ResourceStore
     {
         _use.NoteClip(resourcePath);
         if (_clips.TryGetValue(resourcePath, out var cached)) return cached;
-        if (FromPack(resourcePath) is { } recorded) return recorded;
+        if (FromPack(resourcePath, note: true) is { } recorded) return recorded;
         var file = FindFile(resourcePath, SoundExtensions)?.Full;
         if (file != null && _audio != null) NoteLoadDuringPlay("Sound", resourcePath);
         return StartClip(resourcePath, file);
@@ -408,7 +408,7 @@ public sealed class ResourceStore
     public void PreloadClip(string resourcePath)
     {
         if (_clips.ContainsKey(resourcePath)) return;
-        if (FromPack(resourcePath) != null) return;
+        if (FromPack(resourcePath, note: false) != null) return;
         StartClip(resourcePath, FindFile(resourcePath, SoundExtensions)?.Full);
     }
 
@@ -417,7 +417,7 @@ public sealed class ResourceStore
     /// device the recording is read, checked and levelled on the worker that decodes it; a
     /// recording refused there hands the worker the built file instead.
     /// </summary>
-    private AudioClip? FromPack(string resourcePath)
+    private AudioClip? FromPack(string resourcePath, bool note)
     {
         if (VoicePack is not { IsPresent: true } pack || !resourcePath.StartsWith(VoicePack.VoiceFolder, StringComparison.Ordinal)) return null;
         if (_audio == null)
@@ -426,7 +426,7 @@ public sealed class ResourceStore
             return _clips[resourcePath] = new AudioClip(resourcePath, null, levelled.Seconds);
         }
         if (!pack.HasRecording(resourcePath)) return null;
-        NoteLoadDuringPlay("Sound", resourcePath);
+        if (note) NoteLoadDuringPlay("Sound", resourcePath);
         var known = pack.Known(resourcePath);
         if (known != null && known.Levelled == null) return null; // refused before: the built clip
         VoicePack.Entry? read = known;
