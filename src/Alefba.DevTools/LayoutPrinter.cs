@@ -178,7 +178,7 @@ public sealed class LayoutPrinter : Component
 
     private string ShellLayout()
     {
-        var top = Shell.Screens.BackKey.Top(world)
+        var top = Services.BackKey.Top(world)
             ?? world.FindObjectOfType<Shell.Screens.UIPanelSplash>()?.gameObject;
         if (top == null || !top.activeInHierarchy) return "";
         _line.Clear().Append("layout screen ").Append(top.name.Replace(' ', '_'));

@@ -3,8 +3,9 @@ using Alefba.Collection;
 using Alefba.Platform.Core;
 using Alefba.Platform.UI;
 using Alefba.Profiles;
-using Alefba.Shell;
+using Alefba.Services;
 using Alefba.Shell.UI;
+using Alefba.Shell;
 
 namespace Alefba.Devtools.Autoplay;
 

@@ -53,7 +53,7 @@ public static class FriendScreensScene
         var screen = world.CreateObject("New Friend");
         screen.SetActive(false);
         var controller = screen.AddComponent<UIDiscoverNewMonsterController>();
-        screen.AddComponent<Shell.Screens.BackKeyAction>().onBack = controller.OkClick;
+        screen.AddComponent<Services.BackKeyAction>().onBack = controller.OkClick;
         controller.FirstHolder = holder;
         controller.MonsterDiscoveredSound = world.Resources.LoadClip("Sounds/Effects/new_friend");
         UiKit.RoundButton(world, canvas, "Button - Ok", "ok", 620, -380, controller.OkClick, 190);
@@ -113,7 +113,7 @@ public static class FriendScreensScene
         var badge = UiKit.Picture(world, canvas, "Feedback", PraiseBadge.PictureFolder + PraiseBadge.Names[0], 0, 40).gameObject;
         badge.AddComponent<PraiseBadge>();
         var screen = world.CreateObject("Game Complete").AddComponent<UIGameCompleteScreen>();
-        screen.gameObject.AddComponent<Shell.Screens.BackKeyAction>().onBack = screen.onMapClick;
+        screen.gameObject.AddComponent<Services.BackKeyAction>().onBack = screen.onMapClick;
         screen.FeedBackGO = badge;
         screen.showFeedBackAfter = 1.5f;
         UiKit.RoundButton(world, canvas, "Button - Map", "map", 800, -420, screen.onMapClick, 170);

@@ -5,6 +5,7 @@ using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
 using Alefba.Platform.UI;
 using Alefba.Profiles;
+using Alefba.Services;
 using Alefba.Shell;
 
 namespace Alefba.Collection;
@@ -74,7 +75,7 @@ public sealed class LevelButtonController : Component
         if (LevelNumberText != null)
         {
             LevelNumberText.enabled = true;
-            LevelNumberText.text = Shell.Screens.PersianNumber.Of(levelIndex + 1);
+            LevelNumberText.text = TextAudio.PersianNumber.Of(levelIndex + 1);
         }
         int stars = user?.getLevelStars(levelIndex) ?? 0;
         // Two stars light the outer two, so the row stays balanced.

@@ -22,7 +22,7 @@ public static class LevelEndPopupBuilder
 
         var popup = UiKit.Child(world, canvasObject, GameScreenPanels.LevelEndName, 0, 0, Camera.ReferenceWidth, Camera.ReferenceHeight);
         var end = popup.AddComponent<UILevelEndController>();
-        var back = popup.AddComponent<Shell.Screens.BackKeyAction>();
+        var back = popup.AddComponent<Services.BackKeyAction>();
         back.overOtherScreen = true;
         // As the map button: only once the panel offers it.
         back.onBack = () => { if (end.MapButton is { interactable: true } map && map.gameObject.activeInHierarchy) end.BackToMap(); };

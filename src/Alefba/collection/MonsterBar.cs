@@ -5,6 +5,7 @@ using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
 using Alefba.Platform.UI;
 using Alefba.Profiles;
+using Alefba.Services;
 using Alefba.Shell;
 
 namespace Alefba.Collection;

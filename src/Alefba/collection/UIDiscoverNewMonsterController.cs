@@ -3,6 +3,7 @@ using Alefba.Platform.Animation;
 using Alefba.Platform.Audio;
 using Alefba.Platform.Core;
 using Alefba.Profiles;
+using Alefba.Services;
 using Alefba.Shell;
 
 namespace Alefba.Collection;

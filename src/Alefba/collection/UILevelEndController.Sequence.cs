@@ -124,7 +124,7 @@ public sealed partial class UILevelEndController
     private void ShowScore(int score)
     {
         _shownScore = score;
-        if (ScoreText != null) ScoreText.text = Shell.Screens.PersianNumber.Of(score);
+        if (ScoreText != null) ScoreText.text = TextAudio.PersianNumber.Of(score);
     }
 
     public void UpdateNewSliderValue()

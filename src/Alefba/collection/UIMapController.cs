@@ -2,6 +2,7 @@ using System.Numerics;
 using Alefba.Platform.Core;
 using Alefba.Platform.UI;
 using Alefba.Profiles;
+using Alefba.Services;
 using Alefba.Shell;
 
 namespace Alefba.Collection;

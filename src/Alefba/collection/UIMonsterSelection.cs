@@ -4,8 +4,9 @@ using Alefba.Platform.Core;
 using Alefba.Platform.Input;
 using Alefba.Platform.UI;
 using Alefba.Profiles;
-using Alefba.Shell;
+using Alefba.Services;
 using Alefba.Shell.UI;
+using Alefba.Shell;
 
 namespace Alefba.Collection;
 

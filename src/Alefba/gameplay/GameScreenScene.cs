@@ -9,6 +9,7 @@ using Alefba.Platform.UI;
 using Alefba.Shell;
 using Alefba.TextAudio;
 using static Alefba.Gameplay.BoardBuild;
+using Alefba.Services;
 
 namespace Alefba.Gameplay;
 

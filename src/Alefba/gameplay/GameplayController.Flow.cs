@@ -2,6 +2,7 @@ using System.Numerics;
 using Alefba.Content;
 using Alefba.Platform.Audio;
 using Alefba.Platform.Core;
+using Alefba.Services;
 using Alefba.Shell;
 using Alefba.TextAudio;
 
@@ -280,7 +281,7 @@ public partial class GameplayController
     {
         if (_shownScore == value) return;
         _shownScore = value;
-        if (LevelScoreText != null) LevelScoreText.text = Shell.Screens.PersianNumber.Of(value);
+        if (LevelScoreText != null) LevelScoreText.text = TextAudio.PersianNumber.Of(value);
     }
 
     public void CollectLettersToMonster(MonsterCalloutController? monster)

@@ -2,8 +2,9 @@ using Alefba.Minigames.Tracing;
 using Alefba.Platform.Audio;
 using Alefba.Platform.Core;
 using Alefba.Profiles;
-using Alefba.Shell;
+using Alefba.Services;
 using Alefba.Shell.UI;
+using Alefba.Shell;
 using Alefba.TextAudio;
 
 namespace Alefba.Minigames;

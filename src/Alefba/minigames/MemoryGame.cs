@@ -8,8 +8,9 @@ using Alefba.Platform.Drawing;
 using Alefba.Platform.Resources;
 using Alefba.Platform.Time;
 using Alefba.Profiles;
-using Alefba.Shell;
+using Alefba.Services;
 using Alefba.Shell.UI;
+using Alefba.Shell;
 using Alefba.TextAudio;
 
 namespace Alefba.Minigames;

@@ -3,6 +3,7 @@ using Alefba.Platform.Cameras;
 using Alefba.Platform.Core;
 using Alefba.Platform.Resources;
 using Alefba.Profiles;
+using Alefba.Services;
 using Alefba.Shell;
 
 namespace Alefba.Minigames;

@@ -4,8 +4,9 @@ using Alefba.Platform.Audio;
 using Alefba.Platform.Cameras;
 using Alefba.Platform.Core;
 using Alefba.Profiles;
-using Alefba.Shell;
+using Alefba.Services;
 using Alefba.Shell.UI;
+using Alefba.Shell;
 using Alefba.TextAudio;
 
 namespace Alefba.Minigames;

@@ -4,8 +4,9 @@ using Alefba.Platform.Drawing;
 using Alefba.Platform.Input;
 using Alefba.Platform.UI;
 using Alefba.Profiles;
-using Alefba.Shell;
+using Alefba.Services;
 using Alefba.Shell.UI;
+using Alefba.Shell;
 using GameType = Alefba.Minigames.MiniGameController.GameType;
 
 namespace Alefba.Minigames;

@@ -1,5 +1,6 @@
 using Alefba.Gameplay;
 using Alefba.Platform.Core;
+using Alefba.Services;
 
 namespace Alefba.Shell;
 

@@ -39,6 +39,7 @@ public static class GameSetup
 
     public static void Configure(GameWorld world)
     {
+        StartupOrder.Register(world);
         SceneCoverTemplate.Register(world);
         StartScene.Register(world);
         Tutorials.TutorialTemplates.Register(world);

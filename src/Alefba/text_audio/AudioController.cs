@@ -3,6 +3,7 @@ using Alefba.Platform.Audio;
 using Alefba.Platform.Core;
 using Alefba.Platform.Time;
 using Alefba.Profiles;
+using Alefba.Services;
 using Alefba.Shell;
 
 namespace Alefba.TextAudio;

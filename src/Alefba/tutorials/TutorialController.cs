@@ -1,6 +1,7 @@
 using System.Numerics;
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
+using Alefba.Services;
 using Alefba.Shell;
 
 namespace Alefba.Tutorials;

@@ -1,7 +1,8 @@
 using Alefba.Gameplay;
-using Alefba.Shell;
+using Alefba.Services;
 using Alefba.Shell.Screens;
 using Alefba.Shell.UI;
+using Alefba.Shell;
 using Alefba.Tests.Gameplay;
 
 namespace Alefba.Tests.Shell;

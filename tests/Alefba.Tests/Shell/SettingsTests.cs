@@ -1,8 +1,9 @@
 using Alefba.Devtools;
 using Alefba.Profiles;
-using Alefba.Shell;
+using Alefba.Services;
 using Alefba.Shell.Screens;
 using Alefba.Shell.UI;
+using Alefba.Shell;
 using Alefba.Tests.Collection;
 
 namespace Alefba.Tests.Shell;

@@ -1,5 +1,6 @@
 using Alefba.Devtools;
 using Alefba.Platform.Animation;
+using Alefba.Services;
 using Alefba.Shell;
 using Timer = Alefba.Shell.Timer;
 

@@ -1,8 +1,9 @@
 using Alefba.Platform.Animation;
 using Alefba.Platform.Audio;
 using Alefba.Platform.Core;
-using Alefba.Shell;
+using Alefba.Services;
 using Alefba.Shell.UI;
+using Alefba.Shell;
 using Alefba.TextAudio;
 
 namespace Alefba.Minigames.Tracing;

@@ -1,6 +1,7 @@
 using Alefba.Platform.Audio;
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
+using Alefba.Services;
 
 namespace Alefba.Shell.Screens;
 

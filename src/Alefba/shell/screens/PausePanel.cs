@@ -2,6 +2,7 @@ using Alefba.Collection;
 using Alefba.Gameplay;
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
+using Alefba.Services;
 using Alefba.Shell.UI;
 
 namespace Alefba.Shell.Screens;

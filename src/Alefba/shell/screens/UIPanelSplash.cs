@@ -2,6 +2,7 @@ using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
 using Alefba.Platform.Resources;
 using Alefba.Profiles;
+using Alefba.Services;
 
 namespace Alefba.Shell.Screens;
 

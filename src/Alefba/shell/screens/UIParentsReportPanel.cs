@@ -4,6 +4,8 @@ using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
 using Alefba.Platform.Time;
 using Alefba.Profiles;
+using Alefba.Services;
+using Alefba.TextAudio;
 
 namespace Alefba.Shell.Screens;
 

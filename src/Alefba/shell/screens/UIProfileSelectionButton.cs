@@ -2,6 +2,7 @@ using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
 using Alefba.Platform.UI;
 using Alefba.Profiles;
+using Alefba.TextAudio;
 
 namespace Alefba.Shell.Screens;
 

@@ -1,6 +1,7 @@
 using Alefba.Platform.Audio;
 using Alefba.Platform.Core;
 using Alefba.Profiles;
+using Alefba.Services;
 using Alefba.Shell.UI;
 
 namespace Alefba.Shell.Screens;

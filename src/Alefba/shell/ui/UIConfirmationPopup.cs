@@ -2,6 +2,7 @@ using Alefba.Gameplay;
 using Alefba.Platform.Audio;
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
+using Alefba.Services;
 
 namespace Alefba.Shell.UI;
 
@@ -29,12 +30,12 @@ public sealed class UIConfirmationPopup : Component
 
     protected override void OnEnable()
     {
-        Screens.BackKey.Opened(this);
+        BackKey.Opened(this);
         if (GameplayController.Instance is { } game) game.IsPausePopup = true;
         world.Audio.PlayOneShot(sndRUShure);
     }
 
-    protected override void OnDisable() => Screens.BackKey.Closed(this);
+    protected override void OnDisable() => BackKey.Closed(this);
 
     protected override void OnDestroy()
     {
@@ -45,7 +46,7 @@ public sealed class UIConfirmationPopup : Component
 
     protected override void Update()
     {
-        if (Screens.BackKey.Take(this)) Cancel();
+        if (BackKey.Take(this)) Cancel();
     }
 
     public void Cancel() => Destroy(gameObject);

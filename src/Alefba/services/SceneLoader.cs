@@ -1,7 +1,7 @@
 using System.Collections;
 using Alefba.Platform.Core;
 
-namespace Alefba.Shell;
+namespace Alefba.Services;
 
 /// <summary>
 /// A short-lived loader: starts the scene load with activation held back, lets it activate once

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Alefba.Shell.Screens;
+namespace Alefba.TextAudio;
 
 /// <summary>Numbers a child sees are written in Persian digits (۰ to ۹).</summary>
 public static class PersianNumber

@@ -1,6 +1,6 @@
 using Alefba.Platform.Core;
 
-namespace Alefba.Shell;
+namespace Alefba.Services;
 
 /// <summary>
 /// The scene hook screens report to. Scene events go to the development log; nothing leaves the

@@ -1,6 +1,6 @@
 using Alefba.Platform.Core;
 
-namespace Alefba.Shell.Screens;
+namespace Alefba.Services;
 
 /// <summary>
 /// The back key on a screen whose way back is one of its own buttons (the mini-games' map button,

@@ -1,6 +1,6 @@
 using Alefba.Platform.Core;
 
-namespace Alefba.Shell.Screens;
+namespace Alefba.Services;
 
 /// <summary>
 /// The back key (Escape) serves one screen per press: the popup opened last, or, with no popup

@@ -1,7 +1,7 @@
 using Alefba.Platform.Animation;
 using Alefba.Platform.Core;
 
-namespace Alefba.Shell;
+namespace Alefba.Services;
 
 /// <summary>
 /// Switches scenes behind a full-screen cover: the cover closes, the old screen's canvases go,

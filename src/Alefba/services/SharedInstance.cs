@@ -1,6 +1,6 @@
 using Alefba.Platform.Core;
 
-namespace Alefba.Shell;
+namespace Alefba.Services;
 
 /// <summary>
 /// The one-per-world rule of the game's services: the first copy becomes the shared instance and
