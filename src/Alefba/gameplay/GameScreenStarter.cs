@@ -4,7 +4,7 @@ using Alefba.Platform.Core;
 using Alefba.Shell;
 using Alefba.TextAudio;
 
-using Timer = Alefba.Shell.Timer;
+using Timer = Alefba.Gameplay.Timer;
 namespace Alefba.Gameplay;
 
 /// <summary>

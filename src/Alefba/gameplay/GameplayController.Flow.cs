@@ -6,7 +6,7 @@ using Alefba.Services;
 using Alefba.Shell;
 using Alefba.TextAudio;
 
-using Timer = Alefba.Shell.Timer;
+using Timer = Alefba.Gameplay.Timer;
 namespace Alefba.Gameplay;
 
 // The course of a level: loading it and its segments, the segment clock, scores, winning and

@@ -2,7 +2,7 @@ using Alefba.Content;
 using Alefba.Shell;
 using Alefba.TextAudio;
 
-using Timer = Alefba.Shell.Timer;
+using Timer = Alefba.Gameplay.Timer;
 namespace Alefba.Gameplay;
 
 // Deciding a segment: the win check, the win and lose animations, and the segment's end.

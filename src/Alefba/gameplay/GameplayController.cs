@@ -8,7 +8,7 @@ namespace Alefba.Gameplay;
 /// Runs one level of the feeding game. This part holds the flow state and the two pause flags
 /// that the shared services (interval timer, deferred queue, pause marker) read.
 /// </summary>
-public partial class GameplayController : Component
+public partial class GameplayController : Component, IPlayState
 {
     public enum GameState
     {
@@ -63,6 +63,7 @@ public partial class GameplayController : Component
     {
         // One controller per board; it lives with its scene.
         SharedInstance.Register(this, keepAcrossScenes: false);
+        if (Instance == this) PlayState.Offer<IPlayState>(world, this);
         AwakeGameplay();
     }
 
@@ -70,6 +71,7 @@ public partial class GameplayController : Component
     {
         OnDestroyGameplay();
         SharedInstance.Unregister(this);
+        PlayState.Withdraw<IPlayState>(world, this);
     }
 
     partial void AwakeGameplay();

@@ -2,6 +2,7 @@ using System.Collections;
 using Alefba.Content;
 using Alefba.Platform.Animation;
 using Alefba.Platform.Time;
+using Alefba.Services;
 using Alefba.Shell;
 using Alefba.TextAudio;
 

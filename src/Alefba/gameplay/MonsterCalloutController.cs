@@ -9,7 +9,7 @@ using Alefba.Shell;
 using Alefba.TextAudio;
 using Color = Alefba.Platform.Drawing.Color;
 
-using Timer = Alefba.Shell.Timer;
+using Timer = Alefba.Gameplay.Timer;
 namespace Alefba.Gameplay;
 
 /// <summary>

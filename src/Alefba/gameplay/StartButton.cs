@@ -5,7 +5,7 @@ using Alefba.Platform.Drawing;
 using Alefba.Platform.UI;
 using Alefba.Shell;
 
-using Timer = Alefba.Shell.Timer;
+using Timer = Alefba.Gameplay.Timer;
 namespace Alefba.Gameplay;
 
 /// <summary>

@@ -17,7 +17,7 @@ public static class StartupOrder
     public static readonly StartupPlan Plan = new StartupPlan()
         .Make<LogConntroller>()
         .Make<SaveStatConnector>()
-        .Make<Timer>()
+        .Make<Gameplay.Timer>()
         .Make<Analytics>()
         .Make<AudioController>()
         .Make<UsersController>()

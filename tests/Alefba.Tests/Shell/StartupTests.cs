@@ -2,7 +2,7 @@ using Alefba.Devtools;
 using Alefba.Platform.Animation;
 using Alefba.Services;
 using Alefba.Shell;
-using Timer = Alefba.Shell.Timer;
+using Timer = Alefba.Gameplay.Timer;
 
 namespace Alefba.Tests.Shell;
 

@@ -31,7 +31,7 @@ public sealed class UIConfirmationPopup : Component
     protected override void OnEnable()
     {
         BackKey.Opened(this);
-        if (GameplayController.Instance is { } game) game.IsPausePopup = true;
+        if (PlayState.State(world) is { } play) play.IsPausePopup = true;
         world.Audio.PlayOneShot(sndRUShure);
     }
 
@@ -41,7 +41,7 @@ public sealed class UIConfirmationPopup : Component
     {
         // Whichever way the question closes, the board goes on, unless the pause panel it was
         // asked from is still open.
-        if (GameplayController.Instance is { } game) game.IsPausePopup = PauseMaker.AnyOpen(world);
+        if (PlayState.State(world) is { } play) play.IsPausePopup = PauseMaker.AnyOpen(world);
     }
 
     protected override void Update()

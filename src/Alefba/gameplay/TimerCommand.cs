@@ -1,6 +1,6 @@
 using Alefba.Gameplay;
 
-namespace Alefba.Shell;
+namespace Alefba.Gameplay;
 
 /// <summary>
 /// A callback the interval timer fires every <see cref="Interval"/> seconds of unpaused play,

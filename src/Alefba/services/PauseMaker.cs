@@ -1,19 +1,18 @@
-using Alefba.Gameplay;
 using Alefba.Platform.Core;
 
-namespace Alefba.Shell;
+namespace Alefba.Services;
 
 /// <summary>On a popup that pauses the game: open pauses, closed resumes.</summary>
 public sealed class PauseMaker : Component
 {
     protected override void OnEnable()
     {
-        if (GameplayController.Instance is { } g) g.IsPausePopup = true;
+        if (PlayState.State(world) is { } play) play.IsPausePopup = true;
     }
 
     protected override void OnDisable()
     {
-        if (GameplayController.Instance is { } g) g.IsPausePopup = false;
+        if (PlayState.State(world) is { } play) play.IsPausePopup = false;
     }
 
     /// <summary>Whether a pausing popup is open in the scene.</summary>

@@ -2,14 +2,14 @@ using Alefba.Gameplay;
 using Alefba.Platform.Core;
 using Alefba.Services;
 
-namespace Alefba.Shell;
+namespace Alefba.Gameplay;
 
 /// <summary>
 /// The interval timer of the gameplay. Commands accumulate frame time only while a gameplay
 /// controller exists, is not paused and (for masked commands) is in their state; each fires at
 /// most once per frame with the time it accumulated, and does not catch up.
 /// </summary>
-public sealed class Timer : Component
+public sealed class Timer : Component, IPlayTimer
 {
     // Copy-on-write: commands change rarely, frames are many, and a callback may add or remove.
     private TimerCommand[] _commands = [];
@@ -18,10 +18,19 @@ public sealed class Timer : Component
 
     protected override void Awake()
     {
-        if (SharedInstance.Register(this)) SingletonLoader.CheckSingleton();
+        if (!SharedInstance.Register(this)) return;
+        PlayState.Offer<IPlayTimer>(world, this);
+        SingletonLoader.CheckSingleton();
     }
 
-    protected override void OnDestroy() => SharedInstance.Unregister(this);
+    protected override void OnDestroy()
+    {
+        SharedInstance.Unregister(this);
+        PlayState.Withdraw<IPlayTimer>(world, this);
+    }
+
+    void IPlayTimer.Every(float interval, Action<float> action) => Create(new TimerCommand(interval, action));
+    void IPlayTimer.Remove(Action<float> action) => Remove(action);
 
     public static void Create(TimerCommand command)
     {

@@ -1,8 +1,7 @@
-using Alefba.Gameplay;
 using Alefba.Platform.Core;
 using Alefba.Services;
 
-namespace Alefba.Shell;
+namespace Alefba.Services;
 
 /// <summary>
 /// Actions deferred until the gameplay is not paused; one runs per unpaused frame, oldest first.
@@ -32,8 +31,7 @@ public sealed class Common : Component
 
     protected override void Update()
     {
-        var gameplay = GameplayController.Instance;
-        if (gameplay == null || !gameplay.IsRunning || _queue.Count == 0) return;
+        if (PlayState.State(world) is not { IsRunning: true } || _queue.Count == 0) return;
         _queue.Dequeue()();
     }
 }
