@@ -3,9 +3,11 @@ using System.Numerics;
 using System.Text;
 using Alefba.Collection;
 using Alefba.Devtools.Autoplay;
+using Alefba.Friends;
 using Alefba.Gameplay;
 using Alefba.Platform.Core;
 using Alefba.Platform.UI;
+using Alefba.Session;
 using Alefba.Shell;
 
 namespace Alefba.Devtools;

@@ -4,7 +4,7 @@ using Alefba.Platform.Core;
 using Alefba.Platform.UI;
 using Alefba.Profiles;
 using Alefba.Services;
-using Alefba.Shell.UI;
+using Alefba.Session;
 using Alefba.Shell;
 
 namespace Alefba.Devtools.Autoplay;

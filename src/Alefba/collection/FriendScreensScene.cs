@@ -1,10 +1,13 @@
 using System.Numerics;
+using Alefba.Friends;
 using Alefba.Platform.Cameras;
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
 using Alefba.Platform.UI;
 using Alefba.Profiles;
+using Alefba.Session;
 using Alefba.Shell;
+using Alefba.Widgets;
 
 namespace Alefba.Collection;
 

@@ -3,8 +3,9 @@ using Alefba.Platform.Cameras;
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
 using Alefba.Services;
-using Alefba.Shell.UI;
+using Alefba.Session;
 using Alefba.Shell;
+using Alefba.Widgets;
 
 namespace Alefba.Collection;
 

@@ -6,6 +6,7 @@ using Alefba.Platform.Drawing;
 using Alefba.Platform.UI;
 using Alefba.Profiles;
 using Alefba.Services;
+using Alefba.Session;
 using Alefba.Shell;
 
 namespace Alefba.Collection;
@@ -112,7 +113,7 @@ public sealed class LevelButtonController : Component
         {
             // A pin without its own appear animation pops in.
             if (gameObject.activeInHierarchy && transform.localScale.X < 1f)
-                StartCoroutine(Shell.UI.PopSequence.In(transform, System.Numerics.Vector3.One, 0f, 6f));
+                StartCoroutine(Widgets.PopSequence.In(transform, System.Numerics.Vector3.One, 0f, 6f));
             return;
         }
         startAnimator();

@@ -1,9 +1,10 @@
 using Alefba.Content;
+using Alefba.Friends;
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
 using Alefba.Profiles;
+using Alefba.Session;
 using Alefba.Shell;
-using Alefba.Shell.UI;
 
 namespace Alefba.Collection;
 

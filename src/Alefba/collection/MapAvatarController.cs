@@ -4,7 +4,9 @@ using Alefba.Platform.Drawing;
 using Alefba.Platform.Input;
 using Alefba.Platform.UI;
 using Alefba.Profiles;
+using Alefba.Session;
 using Alefba.Shell;
+using Alefba.Widgets;
 
 namespace Alefba.Collection;
 

@@ -1,10 +1,11 @@
 using System.Globalization;
 using System.Numerics;
+using Alefba.Friends;
 using Alefba.Platform.Audio;
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
 using Alefba.Profiles;
-using Alefba.Shell.UI;
+using Alefba.Widgets;
 
 namespace Alefba.Collection;
 

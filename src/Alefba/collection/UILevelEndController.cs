@@ -1,5 +1,7 @@
 using System.Numerics;
 using Alefba.Content;
+using Alefba.Friends;
+using Alefba.Gameplay;
 using Alefba.Platform.Animation;
 using Alefba.Platform.Audio;
 using Alefba.Platform.Cameras;
@@ -8,8 +10,9 @@ using Alefba.Platform.Drawing;
 using Alefba.Platform.UI;
 using Alefba.Profiles;
 using Alefba.Services;
-using Alefba.Shell.UI;
+using Alefba.Session;
 using Alefba.Shell;
+using Alefba.Widgets;
 
 namespace Alefba.Collection;
 

@@ -3,6 +3,7 @@ using Alefba.Platform.Core;
 using Alefba.Platform.UI;
 using Alefba.Profiles;
 using Alefba.Services;
+using Alefba.Session;
 using Alefba.Shell;
 
 namespace Alefba.Collection;

@@ -1,12 +1,15 @@
 using System.Numerics;
+using Alefba.Friends;
+using Alefba.Gameplay;
 using Alefba.Platform.Audio;
 using Alefba.Platform.Core;
 using Alefba.Platform.Input;
 using Alefba.Platform.UI;
 using Alefba.Profiles;
 using Alefba.Services;
-using Alefba.Shell.UI;
+using Alefba.Session;
 using Alefba.Shell;
+using Alefba.Widgets;
 
 namespace Alefba.Collection;
 

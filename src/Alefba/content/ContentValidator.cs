@@ -128,9 +128,9 @@ public sealed class ContentValidator
         foreach (var key in _screenTutorials) fromLevels.TryAdd(key, ("", ""));
         foreach (var (key, (file, element)) in fromLevels)
         {
-            if (!Tutorials.VoiceTutorialFile.IsKey(key)) { Add(file, element, $"voice tutorial key '{key}' is not a plain name"); continue; }
-            var path = Tutorials.VoiceTutorialFile.PathOf(key);
-            var record = Read(path, Tutorials.VoiceTutorialFile.Parse);
+            if (!Content.VoiceTutorialFile.IsKey(key)) { Add(file, element, $"voice tutorial key '{key}' is not a plain name"); continue; }
+            var path = Content.VoiceTutorialFile.PathOf(key);
+            var record = Read(path, Content.VoiceTutorialFile.Parse);
             if (record == null) continue;
             if (record.Clips.Length == 0) Add(path, "Clips", "the voice tutorial has no clips: it would close at once");
             for (int i = 0; i < record.Clips.Length; i++)

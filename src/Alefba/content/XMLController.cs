@@ -55,7 +55,7 @@ public sealed class XMLController : Component, Services.IStartupService
         if (!Services.SharedInstance.Register(this)) return;
         if (_context == null) Configure(FromWorld(world, this,
             lastLetterGroup: () => Profiles.UsersController.Instance?.userData().LastLetterGroup ?? 1,
-            numOfLevels: Shell.GameAssets.Instance?.NumOfLevels ?? 120,
+            numOfLevels: Services.WorldService.Get<ILevelSlots>(world)?.NumOfLevels ?? 120,
             learning: () => Profiles.UsersController.Instance?.LearningRecord()));
         Services.SingletonLoader.CheckSingleton();
     }

@@ -4,6 +4,7 @@ using Alefba.Platform.Animation;
 using Alefba.Platform.Core;
 using Alefba.Shell;
 using static Alefba.Gameplay.BoardBuild;
+using Alefba.Effects;
 
 namespace Alefba.Gameplay;
 

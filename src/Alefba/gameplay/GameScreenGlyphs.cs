@@ -1,6 +1,7 @@
 using Alefba.Content;
 using Alefba.Platform.Cameras;
 using Alefba.Platform.Core;
+using Alefba.Session;
 using Alefba.Shell;
 
 namespace Alefba.Gameplay;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Alefba.Content;
 using Alefba.Platform.Core;
+using Alefba.Session;
 using Alefba.Shell;
 using Alefba.TextAudio;
 
@@ -34,7 +35,7 @@ public sealed class GameScreenStarter : Component
         EnsureContent(world);
         // The game panel starts the level once the child's monster is chosen (or a retried
         // level's monster is placed); a board without the panels starts at once.
-        if (Shell.UI.UIController.Instance == null) gameplay.LoadLevel();
+        if (Session.UIController.Instance == null) gameplay.LoadLevel();
     }
 
     /// <summary>The "level" option chooses the first level of the run only; later loads follow the game.</summary>

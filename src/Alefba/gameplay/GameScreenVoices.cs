@@ -1,5 +1,6 @@
 using Alefba.Content;
 using Alefba.Platform.Core;
+using Alefba.Session;
 using Alefba.Shell;
 using Alefba.TextAudio;
 using Alefba.Tutorials;

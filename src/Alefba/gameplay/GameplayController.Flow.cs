@@ -3,6 +3,7 @@ using Alefba.Content;
 using Alefba.Platform.Audio;
 using Alefba.Platform.Core;
 using Alefba.Services;
+using Alefba.Session;
 using Alefba.Shell;
 using Alefba.TextAudio;
 

@@ -179,7 +179,7 @@ public partial class GameplayController
     /// <summary>After the first level is won the hand stands at the level end's next-level button.</summary>
     public void PointAtNextButton()
     {
-        var next = Shell.UI.UIController.Instance?.LevelEndPopup?.FindDescendant(NextButtonName) ?? world.Find(NextButtonName);
+        var next = Session.UIController.Instance?.LevelEndPopup?.FindDescendant(NextButtonName) ?? world.Find(NextButtonName);
         if (next == null) return;
         Tutorials.TutorialController.Instance?.PointAt(next.transform.localPosition, next.parent, false);
     }

@@ -8,7 +8,7 @@ namespace Alefba.Gameplay;
 /// Runs one level of the feeding game. This part holds the flow state and the two pause flags
 /// that the shared services (interval timer, deferred queue, pause marker) read.
 /// </summary>
-public partial class GameplayController : Component, IPlayState
+public partial class GameplayController : Component, IPlayState, Friends.IFigureListener
 {
     public enum GameState
     {
@@ -25,6 +25,9 @@ public partial class GameplayController : Component, IPlayState
         LevelWinAnimation = 10,
         EndSegment = 11,
     }
+
+    // What the level end and the monster selection see of this board while it is on the screen.
+    private GameplaySession? _session;
 
     public static GameplayController? Instance => SharedInstance.Get<GameplayController>();
 
@@ -63,7 +66,13 @@ public partial class GameplayController : Component, IPlayState
     {
         // One controller per board; it lives with its scene.
         SharedInstance.Register(this, keepAcrossScenes: false);
-        if (Instance == this) PlayState.Offer<IPlayState>(world, this);
+        if (Instance == this)
+        {
+            WorldService.Offer<IPlayState>(world, this);
+            WorldService.Offer<Friends.IFigureListener>(world, this);
+            _session = new GameplaySession(this);
+            WorldService.Offer<Session.ILevelSession>(world, _session);
+        }
         AwakeGameplay();
     }
 
@@ -71,7 +80,9 @@ public partial class GameplayController : Component, IPlayState
     {
         OnDestroyGameplay();
         SharedInstance.Unregister(this);
-        PlayState.Withdraw<IPlayState>(world, this);
+        WorldService.Withdraw<IPlayState>(world, this);
+        WorldService.Withdraw<Friends.IFigureListener>(world, this);
+        if (_session != null) WorldService.Withdraw<Session.ILevelSession>(world, _session);
     }
 
     partial void AwakeGameplay();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Alefba.Platform.Core;
 using Alefba.Platform.Input;
 using Alefba.Platform.UI;
+using Alefba.Session;
 using Alefba.Shell;
 using Alefba.TextAudio;
 

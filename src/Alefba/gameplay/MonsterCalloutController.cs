@@ -1,4 +1,5 @@
 using Alefba.Content;
+using Alefba.Friends;
 using Alefba.Platform.Animation;
 using Alefba.Platform.Audio;
 using Alefba.Platform.Core;
@@ -30,7 +31,7 @@ public partial class MonsterCalloutController : Component
         Finished = 6,
     }
 
-    public const string EatStateParam = "EatState", IdleStateParam = "IdleState", EmotionStateParam = "EmotionState";
+    public const string EatStateParam = MonsterFigureAnimation.EatStateParam, IdleStateParam = MonsterFigureAnimation.IdleStateParam, EmotionStateParam = MonsterFigureAnimation.EmotionStateParam;
 
     // Template settings.
     public Text? text;

@@ -1,4 +1,5 @@
 using Alefba.Content;
+using Alefba.Friends;
 using Alefba.Platform.Animation;
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;

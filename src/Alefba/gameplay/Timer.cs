@@ -19,14 +19,14 @@ public sealed class Timer : Component, IPlayTimer
     protected override void Awake()
     {
         if (!SharedInstance.Register(this)) return;
-        PlayState.Offer<IPlayTimer>(world, this);
+        WorldService.Offer<IPlayTimer>(world, this);
         SingletonLoader.CheckSingleton();
     }
 
     protected override void OnDestroy()
     {
         SharedInstance.Unregister(this);
-        PlayState.Withdraw<IPlayTimer>(world, this);
+        WorldService.Withdraw<IPlayTimer>(world, this);
     }
 
     void IPlayTimer.Every(float interval, Action<float> action) => Create(new TimerCommand(interval, action));

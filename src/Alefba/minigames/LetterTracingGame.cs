@@ -3,9 +3,10 @@ using Alefba.Platform.Audio;
 using Alefba.Platform.Core;
 using Alefba.Profiles;
 using Alefba.Services;
-using Alefba.Shell.UI;
+using Alefba.Session;
 using Alefba.Shell;
 using Alefba.TextAudio;
+using Alefba.Widgets;
 
 namespace Alefba.Minigames;
 

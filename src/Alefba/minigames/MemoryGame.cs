@@ -9,9 +9,9 @@ using Alefba.Platform.Resources;
 using Alefba.Platform.Time;
 using Alefba.Profiles;
 using Alefba.Services;
-using Alefba.Shell.UI;
 using Alefba.Shell;
 using Alefba.TextAudio;
+using Alefba.Widgets;
 
 namespace Alefba.Minigames;
 

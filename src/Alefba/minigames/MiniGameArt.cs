@@ -1,6 +1,7 @@
 using Alefba.Collection;
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
+using Alefba.Widgets;
 
 namespace Alefba.Minigames;
 

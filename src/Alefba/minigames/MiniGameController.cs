@@ -1,9 +1,11 @@
 using Alefba.Collection;
+using Alefba.Friends;
 using Alefba.Platform.Cameras;
 using Alefba.Platform.Core;
 using Alefba.Platform.Resources;
 using Alefba.Profiles;
 using Alefba.Services;
+using Alefba.Session;
 using Alefba.Shell;
 
 namespace Alefba.Minigames;

@@ -1,9 +1,10 @@
 using Alefba.Collection;
+using Alefba.Friends;
 using Alefba.Platform.Cameras;
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
 using Alefba.Platform.UI;
-using Alefba.Shell.UI;
+using Alefba.Widgets;
 
 namespace Alefba.Minigames;
 

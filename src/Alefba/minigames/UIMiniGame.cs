@@ -1,12 +1,14 @@
 using Alefba.Collection;
+using Alefba.Friends;
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
 using Alefba.Platform.Input;
 using Alefba.Platform.UI;
 using Alefba.Profiles;
 using Alefba.Services;
-using Alefba.Shell.UI;
+using Alefba.Session;
 using Alefba.Shell;
+using Alefba.Widgets;
 using GameType = Alefba.Minigames.MiniGameController.GameType;
 
 namespace Alefba.Minigames;

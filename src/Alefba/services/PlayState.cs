@@ -32,20 +32,8 @@ public interface IPlayTimer
 public static class PlayState
 {
     /// <summary>The board's play state, or null when no board is on the screen.</summary>
-    public static IPlayState? State(GameWorld world) => Alive<IPlayState>(world);
+    public static IPlayState? State(GameWorld world) => WorldService.Get<IPlayState>(world);
 
     /// <summary>The interval timer, or null before the services are made.</summary>
-    public static IPlayTimer? Timer(GameWorld world) => Alive<IPlayTimer>(world);
-
-    /// <summary>Called by the owner when it becomes the world's one.</summary>
-    public static void Offer<T>(GameWorld world, T owner) where T : class => world.SetService(owner);
-
-    /// <summary>Called by the owner as it goes; a newer owner stays.</summary>
-    public static void Withdraw<T>(GameWorld world, T owner) where T : class
-    {
-        if (ReferenceEquals(world.GetService<T>(), owner)) world.SetService<T>(null);
-    }
-
-    private static T? Alive<T>(GameWorld world) where T : class =>
-        world.GetService<T>() is { } s && s is not Component { isDestroyed: true } ? s : null;
+    public static IPlayTimer? Timer(GameWorld world) => WorldService.Get<IPlayTimer>(world);
 }

@@ -4,6 +4,7 @@ using Alefba.Platform.Cameras;
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
 using Alefba.Services;
+using Alefba.Session;
 
 namespace Alefba.Shell;
 

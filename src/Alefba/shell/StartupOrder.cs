@@ -2,6 +2,7 @@ using Alefba.Content;
 using Alefba.Platform.Core;
 using Alefba.Profiles;
 using Alefba.Services;
+using Alefba.Session;
 using Alefba.TextAudio;
 using Alefba.Tutorials;
 

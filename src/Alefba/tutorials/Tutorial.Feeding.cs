@@ -1,11 +1,12 @@
 using System.Collections;
 using System.Numerics;
 using Alefba.Content;
+using Alefba.Friends;
 using Alefba.Gameplay;
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
 using Alefba.Platform.Time;
-using Alefba.Shell.UI;
+using Alefba.Widgets;
 using GameState = Alefba.Gameplay.GameplayController.GameState;
 using TutorialState = Alefba.Tutorials.TutorialController.TutorialState;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
 using Alefba.Services;
+using Alefba.Session;
 using Alefba.Shell;
 
 namespace Alefba.Tutorials;

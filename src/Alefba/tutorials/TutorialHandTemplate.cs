@@ -34,7 +34,7 @@ public static class TutorialHandTemplate
         ringImage.color = new Color(1f, 0.85f, 0.3f, 0.8f);
         ringImage.raycastTarget = false;
         ring.transform.SetAsFirstSibling();
-        hand.AddComponent<Shell.UI.UIPopInOut>();
+        hand.AddComponent<Widgets.UIPopInOut>();
         return hand;
     }
 }

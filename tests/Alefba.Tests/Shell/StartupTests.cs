@@ -1,6 +1,7 @@
 using Alefba.Devtools;
 using Alefba.Platform.Animation;
 using Alefba.Services;
+using Alefba.Session;
 using Alefba.Shell;
 using Timer = Alefba.Gameplay.Timer;
 

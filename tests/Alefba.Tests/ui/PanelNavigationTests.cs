@@ -5,8 +5,9 @@ using Alefba.Platform.Core;
 using Alefba.Platform.UI;
 using Alefba.Profiles;
 using Alefba.Services;
-using Alefba.Shell.UI;
+using Alefba.Session;
 using Alefba.Shell;
+using Alefba.Widgets;
 
 namespace Alefba.Tests.UI;
 

@@ -2,9 +2,9 @@ using Alefba.Platform.Animation;
 using Alefba.Platform.Audio;
 using Alefba.Platform.Core;
 using Alefba.Services;
-using Alefba.Shell.UI;
 using Alefba.Shell;
 using Alefba.TextAudio;
+using Alefba.Widgets;
 
 namespace Alefba.Minigames.Tracing;
 

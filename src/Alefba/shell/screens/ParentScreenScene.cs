@@ -3,6 +3,8 @@ using Alefba.Platform.Cameras;
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
 using Alefba.Platform.UI;
+using Alefba.Session;
+using Alefba.Widgets;
 
 namespace Alefba.Shell.Screens;
 

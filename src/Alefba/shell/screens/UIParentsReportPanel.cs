@@ -5,6 +5,7 @@ using Alefba.Platform.Drawing;
 using Alefba.Platform.Time;
 using Alefba.Profiles;
 using Alefba.Services;
+using Alefba.Session;
 using Alefba.TextAudio;
 
 namespace Alefba.Shell.Screens;
