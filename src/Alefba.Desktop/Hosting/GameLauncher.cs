@@ -59,7 +59,7 @@ public static class GameLauncher
         using var fileSink = new FileLogSink(Path.Combine(dataDir, DataFolder.LogFileName));
         log.AddSink(fileSink);
         if (options.Verbose) log.AddSink(new ConsoleLogSink());
-        log.Info($"Alefba starting ({(options.Headless ? "headless" : "window")}); assets {assetsRoot}; data {dataDir}");
+        log.Info($"Alefba {GameVersion.Text} starting ({(options.Headless ? "headless" : "window")}); assets {assetsRoot}; data {dataDir}");
 
         StartupClock.Mark(log, "log open");
         using var fonts = FontLibrary.Load(assetsRoot, log);
