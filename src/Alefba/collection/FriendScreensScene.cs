@@ -6,7 +6,6 @@ using Alefba.Platform.Drawing;
 using Alefba.Platform.UI;
 using Alefba.Profiles;
 using Alefba.Session;
-using Alefba.Shell;
 using Alefba.Widgets;
 
 namespace Alefba.Collection;
@@ -15,7 +14,7 @@ namespace Alefba.Collection;
 public static class FriendScreensScene
 {
     public const string NewFriendName = "NewFriendScreen";
-    public const string GameCompleteName = "GameCompleteScreen";
+    public const string GameCompleteName = Minigames.UIMiniGame.GameCompleteScene;
     /// <summary>Developer preview of the new-friend screen, welcoming Fire.</summary>
     public const string NewFriendPreviewName = "NewFriendPreview";
 

@@ -7,7 +7,6 @@ using Alefba.Platform.UI;
 using Alefba.Profiles;
 using Alefba.Services;
 using Alefba.Session;
-using Alefba.Shell;
 
 namespace Alefba.Collection;
 

@@ -4,7 +4,6 @@ using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
 using Alefba.Profiles;
 using Alefba.Session;
-using Alefba.Shell;
 
 namespace Alefba.Collection;
 

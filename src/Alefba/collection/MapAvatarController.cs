@@ -5,7 +5,6 @@ using Alefba.Platform.Input;
 using Alefba.Platform.UI;
 using Alefba.Profiles;
 using Alefba.Session;
-using Alefba.Shell;
 using Alefba.Widgets;
 
 namespace Alefba.Collection;

@@ -1,7 +1,6 @@
 using Alefba.Platform.Core;
 using Alefba.Profiles;
 using Alefba.Session;
-using Alefba.Shell;
 
 namespace Alefba.Collection;
 

@@ -4,7 +4,6 @@ using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
 using Alefba.Platform.UI;
 using Alefba.Session;
-using Alefba.Shell;
 using Alefba.Widgets;
 
 namespace Alefba.Collection;

@@ -6,7 +6,6 @@ using Alefba.Platform.Core;
 using Alefba.Profiles;
 using Alefba.Services;
 using Alefba.Session;
-using Alefba.Shell;
 
 namespace Alefba.Collection;
 

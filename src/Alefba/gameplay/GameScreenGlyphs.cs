@@ -2,7 +2,6 @@ using Alefba.Content;
 using Alefba.Platform.Cameras;
 using Alefba.Platform.Core;
 using Alefba.Session;
-using Alefba.Shell;
 
 namespace Alefba.Gameplay;
 

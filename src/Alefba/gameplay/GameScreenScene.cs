@@ -6,7 +6,6 @@ using Alefba.Platform.Cameras;
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
 using Alefba.Platform.UI;
-using Alefba.Shell;
 using Alefba.TextAudio;
 using static Alefba.Gameplay.BoardBuild;
 using Alefba.Services;

@@ -2,7 +2,6 @@ using System.Globalization;
 using Alefba.Content;
 using Alefba.Platform.Core;
 using Alefba.Session;
-using Alefba.Shell;
 using Alefba.TextAudio;
 
 using Timer = Alefba.Gameplay.Timer;

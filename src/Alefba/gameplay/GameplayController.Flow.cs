@@ -4,7 +4,6 @@ using Alefba.Platform.Audio;
 using Alefba.Platform.Core;
 using Alefba.Services;
 using Alefba.Session;
-using Alefba.Shell;
 using Alefba.TextAudio;
 
 using Timer = Alefba.Gameplay.Timer;

@@ -1,5 +1,4 @@
 using Alefba.Content;
-using Alefba.Shell;
 using Alefba.TextAudio;
 
 using Timer = Alefba.Gameplay.Timer;

@@ -1,6 +1,5 @@
 using Alefba.Platform.Core;
 using Alefba.Services;
-using Alefba.Shell;
 
 namespace Alefba.Gameplay;
 

@@ -3,7 +3,6 @@ using Alefba.Platform.Core;
 using Alefba.Platform.Input;
 using Alefba.Platform.UI;
 using Alefba.Session;
-using Alefba.Shell;
 using Alefba.TextAudio;
 
 namespace Alefba.Gameplay;

@@ -3,7 +3,6 @@ using Alefba.Content;
 using Alefba.Platform.Animation;
 using Alefba.Platform.Time;
 using Alefba.Services;
-using Alefba.Shell;
 using Alefba.TextAudio;
 
 namespace Alefba.Gameplay;

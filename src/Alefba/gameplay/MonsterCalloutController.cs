@@ -6,7 +6,6 @@ using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
 using Alefba.Platform.Input;
 using Alefba.Platform.UI;
-using Alefba.Shell;
 using Alefba.TextAudio;
 using Color = Alefba.Platform.Drawing.Color;
 

@@ -1,7 +1,6 @@
 using System.Text;
 using Alefba.Content;
 using Alefba.Platform.Drawing;
-using Alefba.Shell;
 using Alefba.TextAudio;
 using Color = Alefba.Platform.Drawing.Color;
 

@@ -4,7 +4,6 @@ using Alefba.Platform.Animation;
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
 using Alefba.Platform.UI;
-using Alefba.Shell;
 
 using Timer = Alefba.Gameplay.Timer;
 namespace Alefba.Gameplay;

@@ -1,4 +1,3 @@
-using Alefba.Collection;
 using Alefba.Friends;
 using Alefba.Platform.Animation;
 using Alefba.Platform.Audio;

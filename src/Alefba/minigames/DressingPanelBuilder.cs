@@ -1,5 +1,4 @@
 using System.Globalization;
-using Alefba.Collection;
 using Alefba.Friends;
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;

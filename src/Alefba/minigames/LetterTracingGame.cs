@@ -4,7 +4,6 @@ using Alefba.Platform.Core;
 using Alefba.Profiles;
 using Alefba.Services;
 using Alefba.Session;
-using Alefba.Shell;
 using Alefba.TextAudio;
 using Alefba.Widgets;
 

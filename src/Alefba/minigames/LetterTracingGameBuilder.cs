@@ -1,5 +1,4 @@
 using System.Numerics;
-using Alefba.Collection;
 using Alefba.Minigames.Tracing;
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;

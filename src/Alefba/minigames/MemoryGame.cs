@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Alefba.Collection;
 using Alefba.Platform.Audio;
 using Alefba.Platform.Cameras;
 using Alefba.Platform.Core;
@@ -9,7 +8,6 @@ using Alefba.Platform.Resources;
 using Alefba.Platform.Time;
 using Alefba.Profiles;
 using Alefba.Services;
-using Alefba.Shell;
 using Alefba.TextAudio;
 using Alefba.Widgets;
 

@@ -1,4 +1,3 @@
-using Alefba.Collection;
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
 using Alefba.Widgets;

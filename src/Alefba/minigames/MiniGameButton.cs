@@ -1,11 +1,9 @@
-using Alefba.Collection;
 using Alefba.Friends;
 using Alefba.Platform.Core;
 using Alefba.Platform.UI;
 using Alefba.Profiles;
 using Alefba.Services;
 using Alefba.Session;
-using Alefba.Shell;
 
 namespace Alefba.Minigames;
 

@@ -1,4 +1,3 @@
-using Alefba.Collection;
 using Alefba.Friends;
 using Alefba.Platform.Cameras;
 using Alefba.Platform.Core;
@@ -6,7 +5,6 @@ using Alefba.Platform.Resources;
 using Alefba.Profiles;
 using Alefba.Services;
 using Alefba.Session;
-using Alefba.Shell;
 
 namespace Alefba.Minigames;
 

@@ -1,9 +1,7 @@
-using Alefba.Collection;
 using Alefba.Friends;
 using Alefba.Platform.Core;
 using Alefba.Profiles;
 using Alefba.Session;
-using Alefba.Shell;
 
 namespace Alefba.Minigames;
 

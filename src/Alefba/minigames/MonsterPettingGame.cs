@@ -1,12 +1,10 @@
 using System.Numerics;
-using Alefba.Collection;
 using Alefba.Friends;
 using Alefba.Platform.Audio;
 using Alefba.Platform.Cameras;
 using Alefba.Platform.Core;
 using Alefba.Profiles;
 using Alefba.Services;
-using Alefba.Shell;
 using Alefba.TextAudio;
 using Alefba.Widgets;
 

@@ -1,7 +1,6 @@
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
 using Alefba.Services;
-using Alefba.Shell;
 
 namespace Alefba.Minigames;
 

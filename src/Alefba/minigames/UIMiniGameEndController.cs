@@ -1,5 +1,4 @@
 using System.Numerics;
-using Alefba.Collection;
 using Alefba.Friends;
 using Alefba.Platform.Animation;
 using Alefba.Platform.Audio;
@@ -8,7 +7,6 @@ using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
 using Alefba.Platform.UI;
 using Alefba.Session;
-using Alefba.Shell;
 using Alefba.TextAudio;
 using Alefba.Widgets;
 
@@ -25,8 +23,8 @@ public sealed class UIMiniGameEndController : Component
 #pragma warning restore CS8981
 
     /// <summary>Camera sizes of the close and the whole view: the level end's, so both end screens come as close.</summary>
-    public const float NearZoom = Collection.UILevelEndController.NearZoom;
-    public const float FarZoom = Collection.UILevelEndController.FarZoom;
+    public const float NearZoom = 3.6f;
+    public const float FarZoom = 5f;
 
     public ParticleSystem? particles;
     public AudioClip? GameWinMusic;

@@ -49,6 +49,9 @@ public sealed class GameAssets : Component, IStartupService, Content.ILevelSlots
     /// <summary>The mini-game a mini-game pin asks for.</summary>
     public static Minigames.MiniGameController.GameType ForceMiniGame { get => Values.ForceMiniGame; set => Values.ForceMiniGame = value; }
 
+    /// <summary>Where the hand tutorials' pointing hand is registered as a template.</summary>
+    public const string TutorialHandPath = "Gameplay/Tutorial/Hand";
+
     public static GameAssets? Instance => SharedInstance.Get<GameAssets>();
 
     public int NumOfLevels = 120;
@@ -63,7 +66,7 @@ public sealed class GameAssets : Component, IStartupService, Content.ILevelSlots
 
     protected override void Awake()
     {
-        tutorialHend ??= world.Templates.Get(Tutorials.TutorialHandTemplate.Path);
+        tutorialHend ??= world.Templates.Get(TutorialHandPath);
         if (!SharedInstance.Register(this)) return;
         WorldService.Offer<Content.ILevelSlots>(world, this);
         SingletonLoader.CheckSingleton();

@@ -1,4 +1,3 @@
-using Alefba.Gameplay;
 using Alefba.Platform.Audio;
 using Alefba.Platform.Core;
 using Alefba.Profiles;

@@ -4,7 +4,6 @@ using Alefba.Platform.Core;
 using Alefba.Platform.Time;
 using Alefba.Profiles;
 using Alefba.Services;
-using Alefba.Shell;
 
 namespace Alefba.TextAudio;
 

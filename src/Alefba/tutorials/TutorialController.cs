@@ -3,7 +3,6 @@ using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
 using Alefba.Services;
 using Alefba.Session;
-using Alefba.Shell;
 
 namespace Alefba.Tutorials;
 

@@ -2,7 +2,6 @@ using Alefba.Platform.Animation;
 using Alefba.Platform.Audio;
 using Alefba.Platform.Core;
 using Alefba.Services;
-using Alefba.Shell;
 using Alefba.TextAudio;
 using Alefba.Widgets;
 
