@@ -56,6 +56,7 @@ public static class GameLauncher
         if (options.Report is int profile) return Report(profile, dataDir, assetsRoot, options.Verbose, output, error);
 
         var log = new DevLog();
+        var workers = new Workers();
         using var fileSink = new FileLogSink(Path.Combine(dataDir, DataFolder.LogFileName));
         log.AddSink(fileSink);
         if (options.Verbose) log.AddSink(new ConsoleLogSink());
@@ -69,10 +70,10 @@ public static class GameLauncher
         var scene = options.Scene ?? GameSetup.FirstScene;
 
         // The world owns the store and closes it when the run ends.
-        var settings = Alefba.Platform.Storage.SettingsStoreFactory.Open(Path.Combine(dataDir, Alefba.Platform.Storage.SettingsStoreFactory.FileName), log);
+        var settings = Alefba.Platform.Storage.SettingsStoreFactory.Open(Path.Combine(dataDir, Alefba.Platform.Storage.SettingsStoreFactory.FileName), log, workers: workers);
         int code = options.Headless
-            ? RunHeadless(options, assetsRoot, log, fontService, stats, scene, settings, error)
-            : RunWindowed(options with { Screenshot = screenshot }, assetsRoot, dataDir, log, fonts, fontService, stats, scene, settings, error);
+            ? RunHeadless(options, assetsRoot, log, workers, fontService, stats, scene, settings, error)
+            : RunWindowed(options with { Screenshot = screenshot }, assetsRoot, dataDir, log, workers, fonts, fontService, stats, scene, settings, error);
         if (stats != null) output.WriteLine(stats.Format());
         log.Info($"Alefba stopped with exit code {code}");
         return code;
@@ -166,7 +167,7 @@ public static class GameLauncher
         return full;
     }
 
-    private static WorldOptions WorldOptionsFor(LaunchOptions options, string assetsRoot, DevLog log, IFontService fonts,
+    private static WorldOptions WorldOptionsFor(LaunchOptions options, string assetsRoot, DevLog log, Workers workers, IFontService fonts,
         ITextureFactory textures, Alefba.Platform.Audio.IAudioBackend? audio, IDisplay display, Alefba.Platform.Storage.ISettingsStore settings) => new()
     {
         Seed = options.Seed,
@@ -176,6 +177,7 @@ public static class GameLauncher
         Fonts = fonts,
         Settings = settings,
         Log = log,
+        Workers = workers,
         Display = display,
         DeveloperMode = options.DeveloperMode,
         Arguments = options.ToArguments(),
@@ -191,11 +193,11 @@ public static class GameLauncher
         return false;
     }
 
-    private static int RunHeadless(LaunchOptions options, string assetsRoot, DevLog log, IFontService fonts,
+    private static int RunHeadless(LaunchOptions options, string assetsRoot, DevLog log, Workers workers, IFontService fonts,
         FrameStats? stats, string scene, Alefba.Platform.Storage.ISettingsStore settings, TextWriter error)
     {
         var display = new FixedDisplay(AlefbaGame.DefaultWidth, AlefbaGame.DefaultHeight);
-        using var world = new GameWorld(WorldOptionsFor(options, assetsRoot, log, fonts, new HeaderOnlyTextureFactory(), null, display, settings));
+        using var world = new GameWorld(WorldOptionsFor(options, assetsRoot, log, workers, fonts, new HeaderOnlyTextureFactory(), null, display, settings));
         GameSetup.Configure(world);
         if (!CheckScene(world, scene, error)) return ExitCodes.Failed;
         world.Scenes.LoadScene(scene);
@@ -215,15 +217,15 @@ public static class GameLauncher
         return world.ExitCode;
     }
 
-    private static int RunWindowed(LaunchOptions options, string assetsRoot, string dataDir, DevLog log, FontLibrary? fonts, IFontService fontService,
+    private static int RunWindowed(LaunchOptions options, string assetsRoot, string dataDir, DevLog log, Workers workers, FontLibrary? fonts, IFontService fontService,
         FrameStats? stats, string scene, Alefba.Platform.Storage.ISettingsStore settings, TextWriter error)
     {
         // The content readers are made on a worker while the sound device and the window open.
-        _ = Task.Run(() => GameSetup.WarmUp(assetsRoot));
-        using var audio = MonoGameAudioBackend.TryOpen(log);
-        var textures = new MonoGameTextureFactory();
+        _ = workers.Run(Workers.Content, "Content reader warm-up", () => GameSetup.WarmUp(assetsRoot));
+        using var audio = MonoGameAudioBackend.TryOpen(log, workers);
+        var textures = new MonoGameTextureFactory(workers);
         var display = new BackBufferDisplay();
-        using var world = new GameWorld(WorldOptionsFor(options, assetsRoot, log, fontService, textures, audio, display, settings));
+        using var world = new GameWorld(WorldOptionsFor(options, assetsRoot, log, workers, fontService, textures, audio, display, settings));
         // Only a window opens links: a headless run is a test or a measurement, with nobody to read a browser.
         world.System.UrlOpener = url => LinkOpener.Open(url, log);
         GameSetup.Configure(world);

@@ -275,7 +275,7 @@ public sealed class AlefbaGame : Game
     /// code of the later screens is compiled beside it.
     /// </summary>
     private void StartCodeWarmUp() =>
-        Hosting.CodeWarmer.Start([typeof(Alefba.Shell.GameSetup).Assembly, typeof(GameWorld).Assembly, typeof(AlefbaGame).Assembly],
+        Hosting.CodeWarmer.Start(World.Workers, [typeof(Alefba.Shell.GameSetup).Assembly, typeof(GameWorld).Assembly, typeof(AlefbaGame).Assembly],
             result => _warmedUp = new(result));
 
     private void LogCodeWarmUp()

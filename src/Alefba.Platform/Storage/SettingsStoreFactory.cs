@@ -41,15 +41,15 @@ public static class SettingsStoreFactory
     /// uses a store beside it (settings.1.db), which later runs find again, so progress made from
     /// now on is kept; only when that one fails too does the run keep its progress in memory.
     /// </summary>
-    public static ISettingsStore Open(string path, DevLog log, int busyWaitSeconds = 1)
+    public static ISettingsStore Open(string path, DevLog log, int busyWaitSeconds = 1, Core.Workers? workers = null)
     {
         const string memory = "this run keeps its progress in memory and leaves the file untouched";
-        var store = TryOpen(path, log, busyWaitSeconds, out var problem, out bool unusable);
+        var store = TryOpen(path, log, busyWaitSeconds, workers, out var problem, out bool unusable);
         if (store != null) return store;
         if (unusable)
         {
             var beside = BesideName(path);
-            store = TryOpen(beside, log, busyWaitSeconds, out var besideProblem, out _);
+            store = TryOpen(beside, log, busyWaitSeconds, workers, out var besideProblem, out _);
             log.Error(store != null
                 ? $"Settings file {problem}; it is left untouched and progress is kept in {beside}: {path}"
                 : $"Settings file {problem}, and {beside} {besideProblem}; {memory}: {path}");
@@ -65,7 +65,7 @@ public static class SettingsStoreFactory
             System.IO.Path.GetFileNameWithoutExtension(path) + ".1" + System.IO.Path.GetExtension(path));
 
     /// <summary>The store, or null with what is wrong; <paramref name="unusable"/> says the file itself is at fault.</summary>
-    private static ISettingsStore? TryOpen(string path, DevLog log, int busyWaitSeconds, out string problem, out bool unusable)
+    private static ISettingsStore? TryOpen(string path, DevLog log, int busyWaitSeconds, Core.Workers? workers, out string problem, out bool unusable)
     {
         unusable = false;
         problem = "";
@@ -73,7 +73,7 @@ public static class SettingsStoreFactory
         {
             var folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-            return SqliteSettingsStore.Open(path, log, busyWaitSeconds);
+            return SqliteSettingsStore.Open(path, log, busyWaitSeconds, workers);
         }
         catch (SqliteException e)
         {

@@ -32,10 +32,12 @@ public sealed class SqliteSettingsStore : ISettingsStore
     private bool _disposed;
     private bool _saveFailing;
 
-    // Commits run one after another off the main thread: a commit waits for the disk (a slow or
-    // busy one takes from tens of milliseconds to a second), and a frame should not. Only the
-    // writer touches the connection after opening; what it reports back is read on the main
-    // thread at the next save.
+    // Commits run one after another on the disk lane, off the main thread: a commit waits for the
+    // disk (a slow or busy one takes from tens of milliseconds to a second), and a frame should
+    // not. Only the writer touches the connection after opening; what it reports back is read on
+    // the main thread at the next save.
+    private readonly Core.Workers _workers;
+    private readonly bool _ownWorkers;
     private Task _writing = Task.CompletedTask;
     private readonly object _reportsGate = new();
     private readonly List<WriteReport> _reports = new();
@@ -45,11 +47,13 @@ public sealed class SqliteSettingsStore : ISettingsStore
 
     public string Path { get; }
 
-    private SqliteSettingsStore(string path, SqliteConnection connection, DevLog? log)
+    private SqliteSettingsStore(string path, SqliteConnection connection, DevLog? log, Core.Workers? workers)
     {
         Path = path;
         _connection = connection;
         _log = log;
+        _ownWorkers = workers == null;
+        _workers = workers ?? new Core.Workers();
     }
 
     /// <summary>
@@ -57,7 +61,8 @@ public sealed class SqliteSettingsStore : ISettingsStore
     /// a database, is damaged, or is locked by another process; the file is not changed then.
     /// </summary>
     /// <param name="busyWaitSeconds">How long to wait for another process to let go of the file.</param>
-    public static SqliteSettingsStore Open(string path, DevLog? log = null, int busyWaitSeconds = 1)
+    /// <param name="workers">Whose disk lane commits the saves (the game's; a lane of the store's own when none is given).</param>
+    public static SqliteSettingsStore Open(string path, DevLog? log = null, int busyWaitSeconds = 1, Core.Workers? workers = null)
     {
         var builder = new SqliteConnectionStringBuilder
         {
@@ -85,7 +90,7 @@ public sealed class SqliteSettingsStore : ISettingsStore
             CheckWritable(connection);
             Execute(connection, "COMMIT");
 
-            var store = new SqliteSettingsStore(path, connection, log);
+            var store = new SqliteSettingsStore(path, connection, log, workers);
             store.LoadAll();
             return store;
         }
@@ -212,7 +217,8 @@ public sealed class SqliteSettingsStore : ISettingsStore
         var batch = new Batch(new Dictionary<string, StoredSetting?>(_pending, StringComparer.Ordinal), _deleteAllPending);
         _pending.Clear();
         _deleteAllPending = false;
-        _writing = _writing.ContinueWith(_ => Write(batch), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        // The disk lane runs one job at a time, in order, so the last save's task is the last to finish.
+        _writing = _workers.Run(Core.Workers.Disk, "Writing settings", () => Write(batch));
     }
 
     /// <summary>Waits until every save made so far has been committed (or has failed and come back as pending).</summary>
@@ -262,10 +268,11 @@ public sealed class SqliteSettingsStore : ISettingsStore
             }
             transaction.Commit();
         }
-        catch (Exception e) when (e is SqliteException or InvalidOperationException or IOException)
+        catch (Exception e)
         {
-            // Reported on the main thread at the next save; the writes come back as pending.
-            error = e.Message;
+            // Whatever refused the commit, it is reported on the main thread at the next save and
+            // the writes come back as pending.
+            error = $"{e.GetType().Name}: {e.Message}";
         }
         lock (_reportsGate) _reports.Add(new WriteReport(batch, error));
     }
@@ -276,6 +283,7 @@ public sealed class SqliteSettingsStore : ISettingsStore
     // a spell and of the first success after it.
     private void TakeReports()
     {
+        if (_ownWorkers && _log != null) _workers.ReportTo(_log);
         WriteReport[] reports;
         lock (_reportsGate)
         {
