@@ -7,6 +7,7 @@ using Alefba.Platform.Diagnostics;
 using Alefba.Platform.Drawing;
 using Alefba.Platform.Hosting;
 using Alefba.Platform.Resources;
+using Alefba.Platform.Storage;
 using Alefba.Shell;
 
 namespace Alefba.Desktop.Hosting;
@@ -121,25 +122,41 @@ public static class GameLauncher
     private static void SaveSceneUse(GameWorld world, string path) =>
         WriteList(world, path, "Scene resource list", world.Resources.SceneUse.Save);
 
+    /// <summary>
+    /// A hint file larger than this is not one the game wrote (after the whole journey in a
+    /// window the three together hold far less) and is skipped.
+    /// </summary>
+    public const int MaxHintBytes = 1 << 20;
+
+    /// <summary>
+    /// Hint files only make a start quicker or sharper, so one that is not a regular text file of
+    /// a sane size (a link, a FIFO, a device, a huge or binary file) is skipped with one log line
+    /// and replaced by what this run learns at its end.
+    /// </summary>
     private static void ReadList(GameWorld world, string path, string what, Action<string> load)
     {
-        try
-        {
-            if (File.Exists(path)) load(File.ReadAllText(path));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            world.Log.Warning($"{what} cannot be read: {path} ({e.Message})");
-        }
+        var text = DataFile.ReadText(path, MaxHintBytes, out var problem);
+        if (problem != null) world.Log.Warning($"{what} {problem}; it is skipped and written anew at exit: {path}");
+        else if (text != null) load(text);
     }
 
     private static void WriteList(GameWorld world, string path, string what, Func<string> save)
     {
-        try { File.WriteAllText(path, save()); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        if (DataFile.ReplaceText(path, save()) is string problem) world.Log.Warning($"{what} {problem}: {path}");
+    }
+
+    /// <summary>Below this much free space the hint files are not written: what room is left is the saves'.</summary>
+    public const long HintsNeedFreeBytes = 4L * 1024 * 1024;
+
+    /// <summary>The free space left where <paramref name="dataDir"/> is, when less than the hint files need; null otherwise (or when it cannot be told).</summary>
+    private static string? SpaceIsShort(string dataDir)
+    {
+        try
         {
-            world.Log.Warning($"{what} cannot be written: {path} ({e.Message})");
+            long free = new DriveInfo(dataDir).AvailableFreeSpace;
+            return free < HintsNeedFreeBytes ? $"{free / 1024} KB free" : null;
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException) { return null; }
     }
 
     /// <summary>The screenshot's full path, or null with the reason when it cannot be written there.</summary>
@@ -202,18 +219,10 @@ public static class GameLauncher
         if (!CheckScene(world, scene, error)) return ExitCodes.Failed;
         world.Scenes.LoadScene(scene);
 
-        bool interrupted = false;
-        ConsoleCancelEventHandler onCancel = (_, e) => { e.Cancel = true; interrupted = true; };
-        Console.CancelKeyPress += onCancel;
-        try
-        {
-            int frames = HeadlessRunner.Run(world, options.Frames, stats, () => Volatile.Read(ref interrupted));
-            log.Info($"Headless run stepped {frames} frames");
-        }
-        finally
-        {
-            Console.CancelKeyPress -= onCancel;
-        }
+        using var stop = new StopSignals();
+        int frames = HeadlessRunner.Run(world, options.Frames, stats, () => stop.Received != null);
+        if (stop.Received is string signal) log.Info($"Closing on {signal}");
+        log.Info($"Headless run stepped {frames} frames");
         return world.ExitCode;
     }
 
@@ -230,18 +239,23 @@ public static class GameLauncher
         world.System.UrlOpener = url => LinkOpener.Open(url, log);
         GameSetup.Configure(world);
         if (!CheckScene(world, scene, error)) return ExitCodes.Failed;
+        using var stop = new StopSignals();
         var usePath = Path.Combine(dataDir, SceneUseFileName);
         LoadSceneUse(world, usePath);
         var glyphsPath = Path.Combine(dataDir, SceneGlyphsFileName);
         if (fonts != null) ReadList(world, glyphsPath, "Scene glyph list", text => fonts.Glyphs.Load(text, FontLibrary.RasterSizes.Length));
         var sizesPath = Path.Combine(dataDir, DrawnSizesFileName);
-        ReadList(world, sizesPath, "Picture size list", textures.LoadDrawnSizes);
+        ReadList(world, sizesPath, "Picture size list", text =>
+        {
+            if (textures.LoadDrawnSizes(text) is > 0 and var raised)
+                world.Log.Warning($"Picture size list has {raised} size(s) smaller than any picture is drawn, read as {MonoGameTextureFactory.MinDrawnDensity}: {sizesPath}");
+        });
         StartupClock.Mark(log, "world made");
 
         AlefbaGame game;
         try
         {
-            game = new AlefbaGame(new GameSession(world, scene, options, textures, fonts, stats));
+            game = new AlefbaGame(new GameSession(world, scene, options, textures, fonts, stats, stop));
         }
         catch (Exception e) when (e is Microsoft.Xna.Framework.Graphics.NoSuitableGraphicsDeviceException or InvalidOperationException or DllNotFoundException or TypeInitializationException)
         {
@@ -264,9 +278,17 @@ public static class GameLauncher
                 return ExitCodes.Failed;
             }
             stats?.EndFrame();
-            SaveSceneUse(world, usePath);
-            if (fonts != null) WriteList(world, glyphsPath, "Scene glyph list", fonts.Glyphs.Save);
-            WriteList(world, sizesPath, "Picture size list", textures.SaveDrawnSizes);
+            // The child's progress first: the last save is made and committed before any hint
+            // file takes space on the disk, and on a disk that is nearly full no hint is written.
+            world.Dispose();
+            if (SpaceIsShort(dataDir) is string shortage)
+                log.Warning($"The data folder's disk is nearly full ({shortage}); the hint files are not written this time: {dataDir}");
+            else
+            {
+                SaveSceneUse(world, usePath);
+                if (fonts != null) WriteList(world, glyphsPath, "Scene glyph list", fonts.Glyphs.Save);
+                WriteList(world, sizesPath, "Picture size list", textures.SaveDrawnSizes);
+            }
             return game.ExitCode != ExitCodes.Ok ? game.ExitCode : world.ExitCode;
         }
     }

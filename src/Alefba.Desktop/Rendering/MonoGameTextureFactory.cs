@@ -191,15 +191,27 @@ public sealed class MonoGameTextureFactory : IStreamingTextureFactory
         return sb.ToString();
     }
 
-    /// <summary>Reads what <see cref="SaveDrawnSizes"/> wrote; lines without a sane density are skipped.</summary>
-    public void LoadDrawnSizes(string text)
+    /// <summary>
+    /// The least density a saved size may bring: no picture of the game is drawn at less than a
+    /// quarter of its file, so a smaller figure (a damaged or hand-made file) would only decode
+    /// pictures blurred until they were seen larger.
+    /// </summary>
+    public const float MinDrawnDensity = 0.25f;
+
+    /// <summary>Reads what <see cref="SaveDrawnSizes"/> wrote; lines without a sane density are skipped, tiny ones raised to <see cref="MinDrawnDensity"/>.</summary>
+    /// <returns>How many densities were raised.</returns>
+    public int LoadDrawnSizes(string text)
     {
+        int raised = 0;
         foreach (var line in text.Split('\n'))
         {
             int tab = line.IndexOf('\t');
             if (tab <= 0 || !float.TryParse(line.AsSpan(tab + 1).TrimEnd('\r'), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var d)) continue;
-            if (d is > 0.01f and < 100f) _drawnAt[line[..tab]] = d;
+            if (d is not (> 0f and < 100f)) continue;
+            if (d < MinDrawnDensity) raised++;
+            _drawnAt[line[..tab]] = Math.Max(d, MinDrawnDensity);
         }
+        return raised;
     }
 
     public void Request(ITexture texture)

@@ -195,6 +195,11 @@ public sealed class AlefbaGame : Game
         _framesStepped++;
         _session.Stats?.Pause();
         if (_input.FullScreenToggled) ToggleFullScreen();
+        if (_session.Stop?.Received is string signal && !world.QuitRequested)
+        {
+            world.Log.Info($"Closing on {signal}, as the window's close button does");
+            world.Quit(world.ExitCode);
+        }
         if (world.QuitRequested)
         {
             _finishing = true;

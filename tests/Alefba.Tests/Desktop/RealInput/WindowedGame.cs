@@ -17,8 +17,12 @@ public sealed class WindowedGame : IDisposable
     private readonly BlockingCollection<string> _incoming = new();
     private readonly List<string> _seen = new();
 
-    public WindowedGame(params string[] args)
+    public WindowedGame(params string[] args) : this(null, args) { }
+
+    /// <summary>As the plain constructor, with the data folder made ready by <paramref name="prepare"/> (given its path) before the start.</summary>
+    public WindowedGame(Action<string>? prepare, params string[] args)
     {
+        prepare?.Invoke(_data.FullName);
         _display = DisplayFor(args);
         var program = Path.Combine(AppContext.BaseDirectory, "Alefba.Desktop.dll");
         var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
@@ -122,6 +126,45 @@ public sealed class WindowedGame : IDisposable
     {
         try { if (!_game.HasExited) _game.Kill(entireProcessTree: true); } catch (InvalidOperationException) { }
         _game.WaitForExit(10_000);
+    }
+
+    /// <summary>Sends the program a signal by name ("TERM", "INT", "HUP").</summary>
+    public void Signal(string name)
+    {
+        using var kill = Process.Start("kill", ["-s", name, _game.Id.ToString(CultureInfo.InvariantCulture)])!;
+        kill.WaitForExit(10_000);
+    }
+
+    /// <summary>The program's exit code, once it has ended.</summary>
+    public int ExitCode => _game.ExitCode;
+
+    /// <summary>
+    /// Drags the stone the monster asks for into its mouth in small steps, as a child would, and
+    /// waits until it is eaten: the letter eaten.
+    /// </summary>
+    public string FeedOneStone(double seconds = 90)
+    {
+        string? request = null;
+        var layout = WaitFor(l =>
+        {
+            if (!l.StartsWith("layout board request ", StringComparison.Ordinal)) return false;
+            request = l.Split(' ')[3].Split(',')[0];
+            return l.Contains(" stone " + request + " ", StringComparison.Ordinal) && l.EndsWith(" waiting 0", StringComparison.Ordinal);
+        }, seconds, Mark);
+        var points = Points(layout);
+        var from = points["stone " + request];
+        var to = points["mouth"];
+        int mark = Mark;
+        var words = new List<object>(MoveTo(from)) { "sleep", 0.1, "mousedown", 1, "sleep", 0.1 };
+        for (int i = 1; i <= 16; i++)
+        {
+            words.AddRange(MoveTo(Vector2.Lerp(from, to, i / 16f)));
+            words.AddRange(["sleep", 0.02]);
+        }
+        words.AddRange(["sleep", 0.1, "mouseup", 1]);
+        Xdo([.. words]);
+        WaitFor(l => l == "eaten " + request, 20, mark);
+        return request!;
     }
 
     /// <summary>True when the program ended by itself within <paramref name="seconds"/>.</summary>
