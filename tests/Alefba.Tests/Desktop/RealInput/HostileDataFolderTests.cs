@@ -105,3 +105,28 @@ public sealed class HostileDataFolderTests : IDisposable
         return p.ExitCode;
     }
 }
+
+/// <summary>A log-out, a shutdown or a kill mid-level closes the game as its close button does: every answer given is kept.</summary>
+public class StopSignalTests
+{
+    [Theory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    [InlineData("HUP")]
+    public void A_stop_signal_mid_level_keeps_every_answer_given_before_it(string signal)
+    {
+        using var game = new WindowedGame("--scene", "GameScreen", "--level", "4", "--seed", "7");
+        var fed = new[] { game.FeedOneStone(), game.FeedOneStone() };
+        game.Signal(signal);
+        Assert.True(game.Exited(60), $"the game did not close on SIG{signal}\n" + game.Transcript);
+        Assert.Equal(ExitCodes.Ok, game.ExitCode);
+        var log = File.ReadAllText(Path.Combine(game.DataFolder, "alefba.log"));
+        Assert.Contains($"Closing on SIG{signal}", log);
+        Assert.Contains("Alefba stopped with exit code 0", log);
+
+        var report = new StringWriter();
+        Assert.Equal(ExitCodes.Ok, GameLauncher.Run(new LaunchOptions { Report = 0, DataDir = game.DataFolder }, report, TextWriter.Null));
+        var first = report.ToString().Split('\n')[0];
+        Assert.Contains($", {fed.Length} answers,", first);
+    }
+}
