@@ -126,7 +126,14 @@ public class StopSignalTests
 
         var report = new StringWriter();
         Assert.Equal(ExitCodes.Ok, GameLauncher.Run(new LaunchOptions { Report = 0, DataDir = game.DataFolder }, report, TextWriter.Null));
-        var first = report.ToString().Split('\n')[0];
-        Assert.Contains($", {fed.Length} answers,", first);
+        // Each letter fed is in the record at least as often as it was fed (a segment that ran out
+        // on a busy machine may add answers of its own).
+        var rows = report.ToString().Split('\n');
+        foreach (var letter in fed.GroupBy(l => l))
+        {
+            var row = rows.FirstOrDefault(r => r.StartsWith(letter.Key + "\t", StringComparison.Ordinal))?.Split('\t');
+            Assert.True(row != null && int.Parse(row[2], System.Globalization.CultureInfo.InvariantCulture) >= letter.Count(),
+                $"{letter.Key} fed {letter.Count()} time(s) before SIG{signal}, but the record says:\n{report}");
+        }
     }
 }

@@ -140,31 +140,39 @@ public sealed class WindowedGame : IDisposable
 
     /// <summary>
     /// Drags the stone the monster asks for into its mouth in small steps, as a child would, and
-    /// waits until it is eaten: the letter eaten.
+    /// waits until it is eaten: the letter eaten. On a busy machine a drag can lose the stone (the
+    /// board may have moved on to the next segment meanwhile); like a child, it tries again.
     /// </summary>
     public string FeedOneStone(double seconds = 90)
     {
-        string? request = null;
-        var layout = WaitFor(l =>
+        for (int attempt = 1; ; attempt++)
         {
-            if (!l.StartsWith("layout board request ", StringComparison.Ordinal)) return false;
-            request = l.Split(' ')[3].Split(',')[0];
-            return l.Contains(" stone " + request + " ", StringComparison.Ordinal) && l.EndsWith(" waiting 0", StringComparison.Ordinal);
-        }, seconds, Mark);
-        var points = Points(layout);
-        var from = points["stone " + request];
-        var to = points["mouth"];
-        int mark = Mark;
-        var words = new List<object>(MoveTo(from)) { "sleep", 0.1, "mousedown", 1, "sleep", 0.1 };
-        for (int i = 1; i <= 16; i++)
-        {
-            words.AddRange(MoveTo(Vector2.Lerp(from, to, i / 16f)));
-            words.AddRange(["sleep", 0.02]);
+            string? request = null;
+            var layout = WaitFor(l =>
+            {
+                if (!l.StartsWith("layout board request ", StringComparison.Ordinal)) return false;
+                request = l.Split(' ')[3].Split(',')[0];
+                return l.Contains(" stone " + request + " ", StringComparison.Ordinal) && l.EndsWith(" waiting 0", StringComparison.Ordinal);
+            }, seconds, Mark);
+            var points = Points(layout);
+            var from = points["stone " + request];
+            var to = points["mouth"];
+            int mark = Mark;
+            var words = new List<object>(MoveTo(from)) { "sleep", 0.15, "mousedown", 1, "sleep", 0.15 };
+            for (int i = 1; i <= 24; i++)
+            {
+                words.AddRange(MoveTo(Vector2.Lerp(from, to, i / 24f)));
+                words.AddRange(["sleep", 0.03]);
+            }
+            words.AddRange(["sleep", 0.15, "mouseup", 1]);
+            Xdo([.. words]);
+            try
+            {
+                WaitFor(l => l == "eaten " + request, 15, mark);
+                return request!;
+            }
+            catch (Xunit.Sdk.XunitException) when (attempt < 3) { }
         }
-        words.AddRange(["sleep", 0.1, "mouseup", 1]);
-        Xdo([.. words]);
-        WaitFor(l => l == "eaten " + request, 20, mark);
-        return request!;
     }
 
     /// <summary>True when the program ended by itself within <paramref name="seconds"/>.</summary>
