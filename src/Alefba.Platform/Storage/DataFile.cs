@@ -137,6 +137,22 @@ public static class DataFile
         return new FileStream(handle, FileAccess.ReadWrite, 1);
     }
 
+    /// <summary>
+    /// Whether <paramref name="path"/> names a regular file (not through a link); when not, why,
+    /// with no problem when there is nothing there.
+    /// </summary>
+    public static bool IsRegularFile(string path, out string? problem)
+    {
+        problem = null;
+        if (!OperatingSystem.IsLinux())
+        {
+            if (IsLink(path)) { problem = "is a link"; return false; }
+            return File.Exists(path);
+        }
+        using var handle = OpenHandle(path, ReadOnly | NoFollow | NonBlocking | CloseOnExec, out problem, missingIsFine: true);
+        return handle != null && IsRegular(handle, out problem);
+    }
+
     /// <summary>True when <paramref name="path"/> is itself a symbolic link (whatever it points at, or nothing).</summary>
     public static bool IsLink(string path)
     {

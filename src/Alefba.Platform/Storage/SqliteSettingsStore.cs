@@ -31,6 +31,10 @@ public sealed class SqliteSettingsStore : ISettingsStore
     private bool _deleteAllPending;
     private bool _disposed;
     private bool _saveFailing;
+    private int _failedSaves;
+
+    /// <summary>After two failed saves in a row, what the parent's mark says; null while saves go through.</summary>
+    public string? NotSaving => _failedSaves >= 2 ? "saves to the disk keep failing" : null;
 
     // Commits run one after another on the disk lane, off the main thread: a commit waits for the
     // disk (a slow or busy one takes from tens of milliseconds to a second), and a frame should
@@ -129,36 +133,93 @@ public sealed class SqliteSettingsStore : ISettingsStore
 
     private void LoadAll()
     {
-        using var command = _connection.CreateCommand();
+        var (unknown, nameless) = ReadRows(_connection, _table);
+        // The values of an unknown type were kept aside under new keys; they go into the file at
+        // the first save, so a later write to the old key (a fresh profile) loses nothing.
+        foreach (var (key, value) in _table.All)
+            if (key.EndsWith(UnreadableSuffix, StringComparison.Ordinal) && unknown.Contains(key)) _pending[key] = value;
+        if (unknown.Count > 0)
+            _log?.Warning($"Settings file has {unknown.Count} value(s) of an unknown type, read as missing and kept under their keys with {UnreadableSuffix} added: {Path}");
+        if (nameless > 0)
+            _log?.Warning($"Settings file has {nameless} row(s) without a key or a type, skipped: {Path}");
+    }
+
+    /// <summary>What a value that cannot be read as its kind is kept under: its key with this added.</summary>
+    public const string UnreadableSuffix = "_Unreadable";
+
+    /// <summary>
+    /// Reads every row of the settings table into <paramref name="table"/>: the keys made for
+    /// values of an unknown kind (kept as text under their key with <see cref="UnreadableSuffix"/>),
+    /// and how many rows had no key or no kind.
+    /// </summary>
+    private static (HashSet<string> Unknown, int Nameless) ReadRows(SqliteConnection connection, SettingsTable table)
+    {
+        using var command = connection.CreateCommand();
         command.CommandText = "SELECT key, kind, value FROM settings";
         using var reader = command.ExecuteReader();
-        int unreadable = 0, nameless = 0;
+        var unknown = new HashSet<string>(StringComparer.Ordinal);
+        int nameless = 0;
         while (reader.Read())
         {
             if (reader.IsDBNull(0) || reader.IsDBNull(1)) { nameless++; continue; }
             var key = ReadText(reader, 0);
-            var kind = reader.GetInt64(1);
-            if (reader.IsDBNull(2)) { unreadable++; continue; }
+            var kind = reader.GetFieldType(1) == typeof(long) ? reader.GetInt64(1) : -1;
+            bool known = kind is (long)SettingKind.Int or (long)SettingKind.Float or (long)SettingKind.Text;
+            if (!known || reader.IsDBNull(2))
+            {
+                if (reader.IsDBNull(2)) { unknown.Add(key); continue; }
+                var aside = key + UnreadableSuffix;
+                if (!table.HasKey(aside)) table.Set(aside, StoredSetting.OfText(ReadText(reader, 2)));
+                unknown.Add(aside);
+                continue;
+            }
             switch (kind)
             {
                 case (long)SettingKind.Int:
-                    _table.Set(key, StoredSetting.OfInt((int)Math.Clamp(reader.GetInt64(2), int.MinValue, int.MaxValue)));
+                    table.Set(key, StoredSetting.OfInt((int)Math.Clamp(reader.GetInt64(2), int.MinValue, int.MaxValue)));
                     break;
                 case (long)SettingKind.Float:
-                    _table.Set(key, StoredSetting.OfFloat((float)reader.GetDouble(2)));
-                    break;
-                case (long)SettingKind.Text:
-                    _table.Set(key, StoredSetting.OfText(ReadText(reader, 2)));
+                    table.Set(key, StoredSetting.OfFloat((float)reader.GetDouble(2)));
                     break;
                 default:
-                    unreadable++;
+                    table.Set(key, StoredSetting.OfText(ReadText(reader, 2)));
                     break;
             }
         }
-        if (unreadable > 0)
-            _log?.Warning($"Settings file has {unreadable} value(s) of an unknown type, read as missing: {Path}");
-        if (nameless > 0)
-            _log?.Warning($"Settings file has {nameless} row(s) without a key or a type, skipped: {Path}");
+        return (unknown, nameless);
+    }
+
+    /// <summary>
+    /// Every value that can be read from a settings file the game cannot use as its store (a
+    /// table without its key, a view, rows without keys, a journal it cannot take): read from the
+    /// file as it stands, without its journal or locks, changing nothing. Null, with the
+    /// <paramref name="problem"/>, when nothing can be read (not a regular file, not a database).
+    /// </summary>
+    internal static IReadOnlyList<KeyValuePair<string, StoredSetting>>? ReadWhatCan(string path, out string? problem)
+    {
+        problem = null;
+        if (!DataFile.IsRegularFile(path, out problem)) return null;
+        var builder = new SqliteConnectionStringBuilder
+        {
+            // Immutable: no journal is looked for and no lock is taken, so a directory where the
+            // journal should be, or another copy holding the file, does not stop the reading.
+            DataSource = new Uri(System.IO.Path.GetFullPath(path)).AbsoluteUri + "?mode=ro&immutable=1",
+            Mode = SqliteOpenMode.ReadOnly,
+            Pooling = false,
+        };
+        try
+        {
+            using var connection = new SqliteConnection(builder.ToString());
+            connection.Open();
+            var table = new SettingsTable();
+            ReadRows(connection, table);
+            return table.All.ToArray();
+        }
+        catch (Exception e) when (e is SqliteException or InvalidOperationException or InvalidCastException or FormatException or IOException)
+        {
+            problem = $"cannot be read ({e.Message})";
+            return null;
+        }
     }
 
     /// <summary>
@@ -297,11 +358,13 @@ public sealed class SqliteSettingsStore : ISettingsStore
             {
                 if (_saveFailing) _log?.Info($"Settings are written again: {Path}");
                 _saveFailing = false;
+                _failedSaves = 0;
                 continue;
             }
             if (!_saveFailing)
                 _log?.Error($"Settings could not be written; the game keeps them in memory and retries at each save: {Path} ({report.Error})");
             _saveFailing = true;
+            _failedSaves++;
             if (report.Batch.DeleteAll)
             {
                 _deleteAllPending = true;

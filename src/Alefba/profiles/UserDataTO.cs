@@ -104,9 +104,13 @@ public sealed partial class UserDataTO
     private OrderedDictionary<int, UserLevelTO> LevelMap { get { Organize(); return _levelMap!; } }
     private OrderedDictionary<MonsterType, UserMonsterTO> MonsterMap { get { Organize(); return _monsterMap!; } }
 
+    /// <summary>How many levels the game has: a stored open level is never read past it.</summary>
+    public const int LevelCount = 120;
+
+    /// <summary>The highest open level, read within 0 and <see cref="LevelCount"/> whatever the file held.</summary>
     public int getHighestOpenLevel()
     {
-        if (HighestOpenLevel < 0) HighestOpenLevel = 0;
+        HighestOpenLevel = Math.Clamp(HighestOpenLevel, 0, LevelCount);
         return HighestOpenLevel;
     }
 
@@ -119,9 +123,10 @@ public sealed partial class UserDataTO
         return true;
     }
 
+    /// <summary>The level played last, never one that is not open (the map stands at an open pin).</summary>
     public int getLastPlayingLevel()
     {
-        if (LastPlayingLevel < 0) LastPlayingLevel = 0;
+        LastPlayingLevel = Math.Clamp(LastPlayingLevel, 0, getHighestOpenLevel());
         return LastPlayingLevel;
     }
 

@@ -25,7 +25,11 @@ public sealed class WindowedGame : IDisposable
         prepare?.Invoke(_data.FullName);
         _display = DisplayFor(args);
         var program = Path.Combine(AppContext.BaseDirectory, "Alefba.Desktop.dll");
-        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        // Started with every signal at its default: a test run started in the background ignores
+        // SIGINT, the program would inherit that, and a stop signal is part of what is tested.
+        var psi = new ProcessStartInfo("env") { RedirectStandardOutput = true, RedirectStandardError = true };
+        psi.ArgumentList.Add("--default-signal");
+        psi.ArgumentList.Add("dotnet");
         psi.ArgumentList.Add(program);
         // A safety stop: the test ends the program long before.
         foreach (var a in args.Concat(["--print-layout", "--frames", "7200", "--data-dir", _data.FullName])) psi.ArgumentList.Add(a);
