@@ -51,7 +51,7 @@ public static class PictureFuzz
         workers.ReportTo(log);
         int missing = lines.Lines.Count(l => l.StartsWith("Picture cannot be decoded", StringComparison.Ordinal) || l.StartsWith("Decoding picture", StringComparison.Ordinal));
         Console.WriteLine($"fuzz-pictures seed {seed}: {count} mutated pictures from {originals.Length} originals in {clock.Elapsed.TotalSeconds:F1} s; "
-            + $"refused at the header {refused}, decoded {factory.Waiting}, drawn as missing {missing}; decoder threw {threw} (caught); "
+            + $"refused at the header {refused}, decoded {count - refused - missing}, drawn as missing {missing}; decoder threw {threw} (caught); "
             + $"mutations {string.Join(",", kinds)}; process alive");
         return 0;
     }
@@ -61,7 +61,9 @@ public static class PictureFuzz
     private static byte[] Mutate(byte[] original, int kind, Random random)
     {
         var png = (byte[])original.Clone();
-        const int firstIdatData = 8 + 25 + 8;
+        // Where the compressed data starts: just past the first IDAT chunk's type.
+        int idat = png.AsSpan().IndexOf("IDAT"u8);
+        int firstIdatData = idat > 0 ? idat + 4 : 8 + 25 + 8;
         switch (kind)
         {
             case 0: // a few random bytes anywhere

@@ -110,8 +110,8 @@ public sealed partial class UserDataTO
     /// <summary>The highest open level, read within 0 and <see cref="LevelCount"/> whatever the file held.</summary>
     public int getHighestOpenLevel()
     {
-        HighestOpenLevel = Math.Clamp(HighestOpenLevel, 0, LevelCount);
-        return HighestOpenLevel;
+        if (HighestOpenLevel < 0) HighestOpenLevel = 0;
+        return Math.Min(HighestOpenLevel, LevelCount);
     }
 
     /// <summary>Only ever raises the highest open level; true when it rose.</summary>
@@ -126,8 +126,8 @@ public sealed partial class UserDataTO
     /// <summary>The level played last, never one that is not open (the map stands at an open pin).</summary>
     public int getLastPlayingLevel()
     {
-        LastPlayingLevel = Math.Clamp(LastPlayingLevel, 0, getHighestOpenLevel());
-        return LastPlayingLevel;
+        if (LastPlayingLevel < 0) LastPlayingLevel = 0;
+        return Math.Min(LastPlayingLevel, getHighestOpenLevel());
     }
 
     public void setLastPlayingLevel(int levelId)
