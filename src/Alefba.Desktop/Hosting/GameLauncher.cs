@@ -61,7 +61,7 @@ public static class GameLauncher
         using var fileSink = new FileLogSink(Path.Combine(dataDir, DataFolder.LogFileName));
         log.AddSink(fileSink);
         if (options.Verbose) log.AddSink(new ConsoleLogSink());
-        log.Info($"Alefba starting ({(options.Headless ? "headless" : "window")}); assets {assetsRoot}; data {dataDir}");
+        log.Info($"Alefba {GameVersion.Text} starting ({(options.Headless ? "headless" : "window")}); assets {assetsRoot}; data {dataDir}");
 
         StartupClock.Mark(log, "log open");
         using var fonts = FontLibrary.Load(assetsRoot, log);
@@ -216,6 +216,7 @@ public static class GameLauncher
         var display = new FixedDisplay(AlefbaGame.DefaultWidth, AlefbaGame.DefaultHeight);
         using var world = new GameWorld(WorldOptionsFor(options, assetsRoot, log, workers, fonts, new HeaderOnlyTextureFactory(), null, display, settings));
         GameSetup.Configure(world);
+        Alefba.Devtools.DevTools.Attach(world);
         if (!CheckScene(world, scene, error)) return ExitCodes.Failed;
         world.Scenes.LoadScene(scene);
 
@@ -238,6 +239,7 @@ public static class GameLauncher
         // Only a window opens links: a headless run is a test or a measurement, with nobody to read a browser.
         world.System.UrlOpener = url => LinkOpener.Open(url, log);
         GameSetup.Configure(world);
+        Alefba.Devtools.DevTools.Attach(world);
         if (!CheckScene(world, scene, error)) return ExitCodes.Failed;
         using var stop = new StopSignals();
         var usePath = Path.Combine(dataDir, SceneUseFileName);

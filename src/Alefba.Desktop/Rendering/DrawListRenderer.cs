@@ -36,6 +36,12 @@ public sealed class DrawListRenderer : IDisposable
         _white.SetData([XnaColor.White]);
     }
 
+    /// <summary>GPU draw calls of the last <see cref="Draw"/>.</summary>
+    public int DrawCalls => _batch.DrawCalls;
+
+    /// <summary>Pixels the last <see cref="Draw"/> asked the GPU to fill.</summary>
+    public double FilledPixels => _batch.FilledPixels;
+
     /// <summary>Draws the list into the current render target of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
     public void Draw(DrawList list, int width, int height)
     {
@@ -160,6 +166,8 @@ public sealed class DrawListRenderer : IDisposable
         _fonts.NoteDrawn(text, c.FontSize, c.Bold);
         var scaleVector = new XnaVector2(scale, scale);
         var position = new XnaVector2(c.P0.X, c.P0.Y);
+        // Text with vowel marks is drawn glyph by glyph, each mark where the font anchors it on its letter.
+        var marked = MarkedTextLayout.HasMarks(text) ? _fonts.Marked(text, c.Bold) : null;
         if (c.OutlineWidth > 0)
         {
             var outline = Premultiply(c.OutlineColor);
@@ -172,12 +180,24 @@ public sealed class DrawListRenderer : IDisposable
                 {
                     float angle = k * 2f * MathF.PI / stamps;
                     var offset = new XnaVector2(MathF.Cos(angle) * c.OutlineWidth, MathF.Sin(angle) * c.OutlineWidth);
-                    font.DrawText(_batch, text, position + offset, outline, scale: scaleVector);
+                    if (marked is { } m) DrawMarked(font, m.Layout, m.Face.Scale(c.FontSize), position + offset, outline, scaleVector);
+                    else font.DrawText(_batch, text, position + offset, outline, scale: scaleVector);
                 }
             }
         }
         var fill = Premultiply(c.Color);
-        if (fill.A > 0) font.DrawText(_batch, text, position, fill, scale: scaleVector);
+        if (fill.A <= 0) return;
+        if (marked is { } mk) DrawMarked(font, mk.Layout, mk.Face.Scale(c.FontSize), position, fill, scaleVector);
+        else font.DrawText(_batch, text, position, fill, scale: scaleVector);
+    }
+
+    private void DrawMarked(FontStashSharp.DynamicSpriteFont font, MarkedTextLayout layout, float pixelsPerUnit, XnaVector2 position, XnaColor color, XnaVector2 scale)
+    {
+        foreach (var g in layout.Glyphs)
+        {
+            var at = position + new XnaVector2(g.X * pixelsPerUnit, g.Y * pixelsPerUnit);
+            font.DrawText(_batch, _fonts!.GlyphText(g.CodePoint), at, color, scale: scale);
+        }
     }
 
     public void Dispose()

@@ -46,6 +46,7 @@ public sealed class ContentValidator
         _files = 0;
         var tables = CheckLetters();
         CheckLetterNames(tables);
+        CheckVoiceClips();
         var board = Read<XMLBoard>(XMLBoard.Path, XMLBoard.Parse);
         var boardIds = board == null ? null : CheckBoard(board);
         var words = Read<XMLWords>(XMLWords.Path, XMLWords.Parse);
@@ -115,6 +116,18 @@ public sealed class ContentValidator
         if (tables?.letters == null) return;
         var letters = tables.letters.Keys.Select(c => c.ToString()).ToList();
         LetterNameCheck.Check(letters, spoken, LoadSound, Add);
+        if (spoken != null) LetterSoundCheck.Check(spoken, LoadSound, Add);
+    }
+
+    /// <summary>
+    /// The built clips' loudness and lengths and the checked readings (see <see cref="VoiceClipLevelCheck"/>),
+    /// when the clip list is there; the shipped content must have it.
+    /// </summary>
+    private void CheckVoiceClips()
+    {
+        if (!_curriculumRequired && _loadText(XMLVoiceClips.Path) == null) return;
+        var clips = Read<XMLVoiceClips>(XMLVoiceClips.Path, XMLVoiceClips.Parse);
+        if (clips != null) VoiceClipLevelCheck.Check(clips, LoadSound, Add);
     }
 
     /// <summary>The voice tutorials the screens start, by key.</summary>
