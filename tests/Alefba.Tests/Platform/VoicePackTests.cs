@@ -31,6 +31,8 @@ public sealed class VoicePackTests : IDisposable
         File.WriteAllBytes(Path.Combine(pack, "Letters", "پ.wav"), SoundMeasureTests.Wav(new float[22050], 22050, 1, 16, 1));
         File.WriteAllBytes(Path.Combine(pack, "Letters", "ت.wav"), SoundMeasureTests.Wav(SoundMeasureTests.Sine(220, 0.2, 60, 8000), 8000, 1, 16, 1));
         File.WriteAllText(Path.Combine(pack, "Letters", "ث.wav"), "a note, not a recording");
+        // A link to a good recording inside this test's own folder: the pack takes only plain files.
+        File.CreateSymbolicLink(Path.Combine(pack, "Letters", "ج.wav"), Path.Combine(pack, "LettersName", "ب.wav"));
         return pack;
     }
 
@@ -39,7 +41,8 @@ public sealed class VoicePackTests : IDisposable
         { "Sounds/Voice/Letters/پ", "پ.wav is silent; the built clip plays" },
         { "Sounds/Voice/Letters/ت", "ت.wav is 60.0 s long (at most 15 s); the built clip plays" },
         { "Sounds/Voice/Letters/ث", "ث.wav is not a sound the game can read (OGG Vorbis or WAV); the built clip plays" },
-        { "Sounds/Voice/Letters/ج", "no recording of this clip; the built clip plays" },
+        { "Sounds/Voice/Letters/ج", "ج.wav is a link, not a recording; the built clip plays" },
+        { "Sounds/Voice/Letters/چ", "no recording of this clip; the built clip plays" },
     };
 
     [Theory]
@@ -105,7 +108,7 @@ public sealed class VoicePackTests : IDisposable
         // The clips the game loads are the recordings (headless, a built clip counts one second).
         Assert.InRange(game.World.Resources.LoadClip("Sounds/Voice/Letters/ب")!.length, 0.45, 0.5);
         Assert.Equal(1f, game.World.Resources.LoadClip("Sounds/Voice/Letters/پ")!.length);
-        foreach (var refused in new[] { "پ", "ت", "ث" })
+        foreach (var refused in new[] { "پ", "ت", "ث", "ج" })
             Assert.Single(game.Log.Lines, l => l.StartsWith("Voice pack: ", StringComparison.Ordinal) && l.EndsWith("'Sounds/Voice/Letters/" + refused + "'", StringComparison.Ordinal));
     }
 
