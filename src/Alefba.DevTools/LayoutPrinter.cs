@@ -3,9 +3,11 @@ using System.Numerics;
 using System.Text;
 using Alefba.Collection;
 using Alefba.Devtools.Autoplay;
+using Alefba.Friends;
 using Alefba.Gameplay;
 using Alefba.Platform.Core;
 using Alefba.Platform.UI;
+using Alefba.Session;
 using Alefba.Shell;
 
 namespace Alefba.Devtools;
@@ -193,7 +195,7 @@ public sealed class LayoutPrinter : Component
 
     private string ShellLayout()
     {
-        var top = Shell.Screens.BackKey.Top(world)
+        var top = Services.BackKey.Top(world)
             ?? world.FindObjectOfType<Shell.Screens.UIPanelSplash>()?.gameObject;
         if (top == null || !top.activeInHierarchy) return "";
         _line.Clear().Append("layout screen ").Append(top.name.Replace(' ', '_'));

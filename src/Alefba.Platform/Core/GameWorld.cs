@@ -21,11 +21,15 @@ public sealed class WorldOptions
     public IFontService? Fonts { get; init; }
     public ISettingsStore? Settings { get; init; }
     public DevLog? Log { get; init; }
+    /// <summary>The lanes for work off the main thread; the world makes its own when none is given.</summary>
+    public Workers? Workers { get; init; }
     public Hosting.IDisplay? Display { get; init; }
     /// <summary>Developer mode: extra logging and tools.</summary>
     public bool DeveloperMode { get; init; }
     /// <summary>Free-form values from the command line for game code (level index, autoplay…).</summary>
     public IReadOnlyDictionary<string, string>? Arguments { get; init; }
+    /// <summary>Folders of recorded voice clips that replace the built ones (see <see cref="Audio.VoicePack"/>), searched in order.</summary>
+    public IReadOnlyList<string>? VoicePackFolders { get; init; }
 }
 
 /// <summary>
@@ -45,6 +49,8 @@ public sealed class GameWorld : IDisposable
     public SceneManager Scenes { get; }
     public GameRandom Random { get; }
     public DevLog Log { get; }
+    /// <summary>Where work off the main thread runs; what fails there reaches <see cref="Log"/> at the next frame.</summary>
+    public Workers Workers { get; }
     public ResourceStore Resources { get; }
     public TemplateRegistry Templates { get; }
     public InputState Input { get; } = new();
@@ -79,6 +85,7 @@ public sealed class GameWorld : IDisposable
         s_current = this;
         options ??= new WorldOptions();
         Log = options.Log ?? new DevLog();
+        Workers = options.Workers ?? new Workers();
         Random = new GameRandom(options.Seed);
         Lifecycle = new Lifecycle(this);
         Invokes = new InvokeScheduler(Time);
@@ -89,6 +96,7 @@ public sealed class GameWorld : IDisposable
         Fonts = options.Fonts ?? new ApproximateFontService();
         Templates = new TemplateRegistry(this);
         Resources = new ResourceStore(this, options.AssetsRoot, options.Textures, options.Audio);
+        if (options.VoicePackFolders is { Count: > 0 } pack) Resources.VoicePack = new VoicePack(pack, Log);
         Events = new EventSystem(this);
         Physics = new Physics2D(this);
         Audio = new AudioSystem(this, options.Audio);
@@ -113,6 +121,7 @@ public sealed class GameWorld : IDisposable
     {
         s_current = this;
         Time.Advance(deltaTime);
+        if (Workers.HasReports) Workers.ReportTo(Log);
         Resources.Pump();
         Scenes.Tick();
         Lifecycle.RunStarts();
@@ -251,7 +260,11 @@ public sealed class GameWorld : IDisposable
         foreach (var root in Scenes.ActiveScene.roots.ToArray()) Lifecycle.DestroyNow(root);
         foreach (var root in Scenes.Persistent.roots.ToArray()) Lifecycle.DestroyNow(root);
         Audio.StopAll();
-        Settings?.Dispose();
-        if (s_current == this) s_current = null;
+        try { Settings?.Dispose(); }
+        finally
+        {
+            Workers.ReportTo(Log);
+            if (s_current == this) s_current = null;
+        }
     }
 }

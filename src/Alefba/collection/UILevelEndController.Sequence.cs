@@ -1,10 +1,11 @@
 using System.Globalization;
 using System.Numerics;
+using Alefba.Friends;
 using Alefba.Platform.Audio;
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
 using Alefba.Profiles;
-using Alefba.Shell.UI;
+using Alefba.Widgets;
 
 namespace Alefba.Collection;
 
@@ -138,7 +139,7 @@ public sealed partial class UILevelEndController
 
     private void ShowScore(int score)
     {
-        if (ScoreText != null) ScoreText.text = Shell.Screens.PersianNumber.Of(score);
+        if (ScoreText != null) ScoreText.text = TextAudio.PersianNumber.Of(score);
         ShowPour(score, visible: false);
     }
 
@@ -147,7 +148,7 @@ public sealed partial class UILevelEndController
     {
         _shownScore = left;
         if (PourText == null) return;
-        PourText.text = Shell.Screens.PersianNumber.Of(left);
+        PourText.text = TextAudio.PersianNumber.Of(left);
         PourText.gameObject.SetActive(visible && left > 0);
     }
 

@@ -2,10 +2,11 @@ using System.Numerics;
 using Alefba.Content;
 using Alefba.Platform.Audio;
 using Alefba.Platform.Core;
-using Alefba.Shell;
+using Alefba.Services;
+using Alefba.Session;
 using Alefba.TextAudio;
 
-using Timer = Alefba.Shell.Timer;
+using Timer = Alefba.Gameplay.Timer;
 namespace Alefba.Gameplay;
 
 // The course of a level: loading it and its segments, the segment clock, scores, winning and
@@ -169,7 +170,7 @@ public partial class GameplayController
         EndGameTutorial();
         DestroyFeedback();
         DecideTeaching();
-        _lossReason = Shell.UI.RoundOutcome.LostToClock;
+        _lossReason = Session.RoundOutcome.LostToClock;
         if (AddBonusPuzzle()) return;
         LoadSegment();
     }
@@ -283,7 +284,7 @@ public partial class GameplayController
     {
         if (_shownScore == value) return;
         _shownScore = value;
-        if (LevelScoreText != null) LevelScoreText.text = Shell.Screens.PersianNumber.Of(value);
+        if (LevelScoreText != null) LevelScoreText.text = TextAudio.PersianNumber.Of(value);
     }
 
     public void CollectLettersToMonster(MonsterCalloutController? monster)

@@ -1,8 +1,7 @@
 using Alefba.Content;
-using Alefba.Shell;
 using Alefba.TextAudio;
 
-using Timer = Alefba.Shell.Timer;
+using Timer = Alefba.Gameplay.Timer;
 namespace Alefba.Gameplay;
 
 // Deciding a segment: the win check, the win and lose animations, and the segment's end.
@@ -78,17 +77,17 @@ public partial class GameplayController
 
     public void SegmentLose()
     {
-        _lossReason = Shell.UI.RoundOutcome.SpatOut;
+        _lossReason = Session.RoundOutcome.SpatOut;
         ShowSegmentLoseAnimation();
     }
 
-    private Shell.UI.RoundOutcome[] _outcomes = new Shell.UI.RoundOutcome[GameplayPositionStruct.SegmentSlots];
-    private Shell.UI.RoundOutcome _lossReason = Shell.UI.RoundOutcome.LostToClock;
+    private Session.RoundOutcome[] _outcomes = new Session.RoundOutcome[GameplayPositionStruct.SegmentSlots];
+    private Session.RoundOutcome _lossReason = Session.RoundOutcome.LostToClock;
 
     /// <summary>How each round of this level went: won, lost to the clock, or lost to a stone the monster spat out.</summary>
-    public IReadOnlyList<Shell.UI.RoundOutcome> RoundOutcomes => _outcomes;
+    public IReadOnlyList<Session.RoundOutcome> RoundOutcomes => _outcomes;
 
-    private void ResetRoundOutcomes() => _outcomes = new Shell.UI.RoundOutcome[Math.Max(GameplayPositionStruct.SegmentSlots, CurrentLevel?.Segments?.Length ?? 0)];
+    private void ResetRoundOutcomes() => _outcomes = new Session.RoundOutcome[Math.Max(GameplayPositionStruct.SegmentSlots, CurrentLevel?.Segments?.Length ?? 0)];
 
     public void ShowSegmentLoseAnimation()
     {
@@ -114,7 +113,7 @@ public partial class GameplayController
         SetStatePopupRule(GameState.EndSegment);
         int round = mGameplayPosition.SegmentIndex;
         bool won = mGameplayPosition.SucsessSegments is { } wins && round >= 0 && round < wins.Length && wins[round];
-        var outcome = won ? Shell.UI.RoundOutcome.Won : _lossReason;
+        var outcome = won ? Session.RoundOutcome.Won : _lossReason;
         if (round >= 0 && round < _outcomes.Length) _outcomes[round] = outcome;
         SegmentsDisplay?.Fill(round, outcome);
         DestroyLetters();
@@ -193,7 +192,7 @@ public partial class GameplayController
     /// <summary>After the first level is won the hand stands at the level end's next-level button.</summary>
     public void PointAtNextButton()
     {
-        var next = Shell.UI.UIController.Instance?.LevelEndPopup?.FindDescendant(NextButtonName) ?? world.Find(NextButtonName);
+        var next = Session.UIController.Instance?.LevelEndPopup?.FindDescendant(NextButtonName) ?? world.Find(NextButtonName);
         if (next == null) return;
         Tutorials.TutorialController.Instance?.PointAt(next.transform.localPosition, next.parent, false);
     }

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Alefba.Content;
+using Alefba.Friends;
 using Alefba.Platform.Time;
 
 namespace Alefba.Gameplay;

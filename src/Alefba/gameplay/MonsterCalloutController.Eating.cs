@@ -2,7 +2,7 @@ using System.Collections;
 using Alefba.Content;
 using Alefba.Platform.Animation;
 using Alefba.Platform.Time;
-using Alefba.Shell;
+using Alefba.Services;
 using Alefba.TextAudio;
 
 namespace Alefba.Gameplay;

@@ -1,6 +1,6 @@
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
-using Alefba.Shell.UI;
+using Alefba.Session;
 
 namespace Alefba.Gameplay;
 

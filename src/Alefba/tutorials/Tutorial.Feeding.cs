@@ -1,11 +1,12 @@
 using System.Collections;
 using System.Numerics;
 using Alefba.Content;
+using Alefba.Friends;
 using Alefba.Gameplay;
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
 using Alefba.Platform.Time;
-using Alefba.Shell.UI;
+using Alefba.Widgets;
 using GameState = Alefba.Gameplay.GameplayController.GameState;
 using TutorialState = Alefba.Tutorials.TutorialController.TutorialState;
 
@@ -16,7 +17,7 @@ namespace Alefba.Tutorials;
 // does it again until the child acts.
 public sealed partial class Tutorial
 {
-    public const string InstructionClip = "Sounds/Voice/Instructions/munchkeep";
+    public const string InstructionClip = Content.ContentValidator.FeedingInstructionClip;
     /// <summary>Seconds a hop from one ghost to the next takes, and the flight to the mouth.</summary>
     public const float StepSeconds = 1.5f;
     public const float GhostAlpha = 0.5f;

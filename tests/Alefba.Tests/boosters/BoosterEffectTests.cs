@@ -260,7 +260,7 @@ public class BoosterEffectTests
     {
         // The first friend every profile has: the magnet monster, whose own booster is the magnet.
         using var board = Board.Start(Letters("ب@13", " MonsterBooster @14", "ب@1"));
-        var record = Assert.IsType<Alefba.Collection.Monster>(board.Flow.CurrentMonster);
+        var record = Assert.IsType<Alefba.Friends.Monster>(board.Flow.CurrentMonster);
         Assert.Equal(BoosterType.MagnetLetter, record.booster);
         record.IsReady = ready;
         board.Flow.LoadLevel();

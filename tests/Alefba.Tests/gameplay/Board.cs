@@ -1,6 +1,7 @@
 using System.Numerics;
 using Alefba.Content;
 using Alefba.Devtools;
+using Alefba.Friends;
 using Alefba.Gameplay;
 using Alefba.Platform.Core;
 
@@ -28,7 +29,7 @@ public sealed class Board : IDisposable
     {
         var game = GameHarness.Start(scene: GameScreenScene.Name, level: index, seed: seed, settings: settings, assetsRoot: assetsRoot);
         // Straight onto the board, as a retried level goes: the monster is placed without the selection.
-        Alefba.Shell.GameAssets.ForceMonster = monster;
+        Alefba.Session.GameAssets.ForceMonster = monster;
         if (level != null) XMLController.Instance!.PutLevel(index, level);
         var board = new Board(game);
         Assert.True(game.RunUntil(() => GameplayController.Instance?.State == GameplayController.GameState.ThoughtBubbleAnimation, 120));

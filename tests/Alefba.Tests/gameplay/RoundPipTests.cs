@@ -1,7 +1,7 @@
 using Alefba.Content;
 using Alefba.Gameplay;
 using Alefba.Platform.Drawing;
-using Alefba.Shell.UI;
+using Alefba.Session;
 
 namespace Alefba.Tests.Gameplay;
 

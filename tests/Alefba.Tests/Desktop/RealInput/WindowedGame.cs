@@ -19,12 +19,22 @@ public sealed class WindowedGame : IDisposable
 
     public WindowedGame(params string[] args) : this(null, args) { }
 
-    /// <summary>The program on a screen of <paramref name="screen"/> pixels (else one that fits the window).</summary>
-    public WindowedGame((int width, int height)? screen, params string[] args)
+    /// <summary>As the plain constructor, with the data folder made ready by <paramref name="prepare"/> (given its path) before the start.</summary>
+    public WindowedGame(Action<string>? prepare, params string[] args) : this(prepare, null, args) { }
+
+    /// <summary>The program on a screen of <paramref name="screen"/> pixels, rather than one that fits the window.</summary>
+    public WindowedGame((int width, int height) screen, params string[] args) : this(null, screen, args) { }
+
+    private WindowedGame(Action<string>? prepare, (int width, int height)? screen, string[] args)
     {
+        prepare?.Invoke(_data.FullName);
         _display = screen is var (sw, sh) ? new VirtualDisplay(sw, sh) : DisplayFor(args);
         var program = Path.Combine(AppContext.BaseDirectory, "Alefba.Desktop.dll");
-        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        // Started with every signal at its default: a test run started in the background ignores
+        // SIGINT, the program would inherit that, and a stop signal is part of what is tested.
+        var psi = new ProcessStartInfo("env") { RedirectStandardOutput = true, RedirectStandardError = true };
+        psi.ArgumentList.Add("--default-signal");
+        psi.ArgumentList.Add("dotnet");
         psi.ArgumentList.Add(program);
         // A safety stop: the test ends the program long before.
         foreach (var a in args.Concat(["--print-layout", "--frames", "7200", "--data-dir", _data.FullName])) psi.ArgumentList.Add(a);
@@ -169,6 +179,53 @@ public sealed class WindowedGame : IDisposable
     {
         try { if (!_game.HasExited) _game.Kill(entireProcessTree: true); } catch (InvalidOperationException) { }
         _game.WaitForExit(10_000);
+    }
+
+    /// <summary>Sends the program a signal by name ("TERM", "INT", "HUP").</summary>
+    public void Signal(string name)
+    {
+        using var kill = Process.Start("kill", ["-s", name, _game.Id.ToString(CultureInfo.InvariantCulture)])!;
+        kill.WaitForExit(10_000);
+    }
+
+    /// <summary>The program's exit code, once it has ended.</summary>
+    public int ExitCode => _game.ExitCode;
+
+    /// <summary>
+    /// Drags the stone the monster asks for into its mouth in small steps, as a child would, and
+    /// waits until it is eaten: the letter eaten. On a busy machine a drag can lose the stone (the
+    /// board may have moved on to the next segment meanwhile); like a child, it tries again.
+    /// </summary>
+    public string FeedOneStone(double seconds = 90)
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            string? request = null;
+            var layout = WaitFor(l =>
+            {
+                if (!l.StartsWith("layout board request ", StringComparison.Ordinal)) return false;
+                request = l.Split(' ')[3].Split(',')[0];
+                return l.Contains(" stone " + request + " ", StringComparison.Ordinal) && l.EndsWith(" waiting 0", StringComparison.Ordinal);
+            }, seconds, Mark);
+            var points = Points(layout);
+            var from = points["stone " + request];
+            var to = points["mouth"];
+            int mark = Mark;
+            var words = new List<object>(MoveTo(from)) { "sleep", 0.15, "mousedown", 1, "sleep", 0.15 };
+            for (int i = 1; i <= 24; i++)
+            {
+                words.AddRange(MoveTo(Vector2.Lerp(from, to, i / 24f)));
+                words.AddRange(["sleep", 0.03]);
+            }
+            words.AddRange(["sleep", 0.15, "mouseup", 1]);
+            Xdo([.. words]);
+            try
+            {
+                WaitFor(l => l == "eaten " + request, 15, mark);
+                return request!;
+            }
+            catch (Xunit.Sdk.XunitException) when (attempt < 3) { }
+        }
     }
 
     /// <summary>True when the program ended by itself within <paramref name="seconds"/>.</summary>
