@@ -38,6 +38,7 @@ public static class LevelEndPopupBuilder
 
         var rays = UiKit.Picture(world, w, "Sunburst", UiKit.Panels + "sunburst", 0, 250, 560, 560);
         rays.color = new Color(1, 1, 1, 0.5f);
+        end.Sunburst = rays.gameObject;
         var stars = UiKit.Child(world, w, "Stars", 0, 250, 600, 200);
         for (int i = 0; i < 3; i++)
         {
@@ -49,7 +50,7 @@ public static class LevelEndPopupBuilder
         end.StarOff = world.Resources.LoadSprite("Sprites/Board/Stars/big_empty");
 
         // How each round went, read right to left as the board's row: won, lost to the clock, spat out.
-        var rounds = UiKit.Child(world, w, "Rounds", 0, 385, 420, 70);
+        var rounds = UiKit.Child(world, w, "Rounds", 0, UILevelEndController.RoundsWonY, 420, 70);
         for (int i = 0; i < Gameplay.GameplayPositionStruct.SegmentSlots; i++)
             UiKit.Picture(world, rounds, "Round " + i, Gameplay.GameScreenScene.PipPending, 160 - i * 80, 0, 64, 64);
         end.Rounds = rounds;

@@ -51,6 +51,10 @@ public sealed partial class UILevelEndController : Component
     public GameObject? Stars;
     /// <summary>The row of the level's rounds, each shown as it went.</summary>
     public GameObject? Rounds;
+    /// <summary>The rays behind the stars: a won level's.</summary>
+    public GameObject? Sunburst;
+    /// <summary>Where the rounds stand: above the stars of a won level; larger, in the stars' place, on a lost one.</summary>
+    public const float RoundsWonY = 385, RoundsLostY = 250, RoundsLostScale = 1.7f;
     public Sprite? RoundPending, RoundWon, RoundLostToClock, RoundSpatOut;
     public Sprite? LoseScreen;
     public Sprite? WinScreen;
@@ -85,6 +89,9 @@ public sealed partial class UILevelEndController : Component
     private void ShowRounds(IReadOnlyList<RoundOutcome> outcomes)
     {
         if (Rounds == null) return;
+        Sunburst?.SetActive(isWin);
+        Rounds.transform.localPosition = new Vector3(0, isWin ? RoundsWonY : RoundsLostY, 0);
+        Rounds.transform.localScale = Vector3.One * (isWin ? 1f : RoundsLostScale);
         int count = Session?.CurrentLevel?.Segments?.Length ?? outcomes.Count;
         var t = Rounds.transform;
         for (int i = 0; i < t.childCount; i++)
