@@ -86,6 +86,14 @@ public class DressingTests
         g.J.Game.Pointer.Click(slot.gameObject);
         g.J.Step(2);
         Assert.Equal(open ? slot._item!.id : 0, Worn(g, 1));
+        // A locked one says "not yet", with the level that opens it as the map numbers it, and then goes quiet.
+        Assert.Equal(!open, slot.NotYet!.activeSelf);
+        if (!open)
+        {
+            Assert.Equal("۲۱", slot.NotYetLevel!.text);
+            g.J.Seconds(UIDressingItem.NotYetSeconds + 0.2f);
+            Assert.False(slot.NotYet.activeSelf);
+        }
         // An item of the first level is always open.
         Assert.False(popup.items.First(i => i._item!.openInLevel <= 0).IsLocked);
     }
