@@ -17,6 +17,7 @@ public sealed class CurriculumChecker
     public const string PracticeRule = "practice";
     public const string WordsRule = "words";
     public const string LookAlikeRule = "look-alikes";
+    public const string VowelsRule = "vowels";
 
     /// <summary>Most a level's difficulty figure may rise over the level before it.</summary>
     public const double MaxStep = 1.0;
@@ -52,6 +53,7 @@ public sealed class CurriculumChecker
                 CheckJoinedAlefMadda(path, $"Segment[{s + 1}]", segment);
             }
         }
+        CheckVowels(levels);
         CheckClimb(levels);
         CheckPractice(levels);
         CheckWords(levels);
@@ -116,6 +118,34 @@ public sealed class CurriculumChecker
         foreach (var (stone, k) in (segment.Stones ?? []).Select((s, k) => (s, k)))
             if (stone?.value is { } v && v.Length > 1 && v[0] == RTL.connector && RTL.Clean(v) == "آ")
                 Add(WordsRule, file, $"{element}/Stones/string[{k + 1}]", "'ـآ' is a joined form of alef with madda that no word of the list has");
+    }
+
+    /// <summary>No vowel sign is shown before the level that teaches it, and every sign shown is one the curriculum teaches.</summary>
+    private void CheckVowels(IReadOnlyList<(string Path, XMLLevel Level)> levels)
+    {
+        var taught = new Dictionary<char, int>();
+        foreach (var mark in _curriculum.marks)
+            if (mark.Sign != '\0') taught.TryAdd(mark.Sign, mark.level);
+        for (int i = 0; i < levels.Count; i++)
+        {
+            var (path, level) = levels[i];
+            for (int s = 0; s < level.Segments!.Length; s++)
+            {
+                var segment = level.Segments[s];
+                if (segment == null) continue;
+                var texts = (segment.Stones ?? []).Select((st, k) => (Text: st?.value, Where: $"Stones/string[{k + 1}]"))
+                    .Concat((segment.MonsterRequiredLetters ?? []).Select((r, k) => (Text: (string?)r, Where: $"MonsterRequiredLetters/string[{k + 1}]")))
+                    .Concat((segment.MonsterAllLetters ?? []).Select((r, k) => (Text: (string?)r, Where: $"MonsterAllLetters/string[{k + 1}]")));
+                foreach (var (text, where) in texts)
+                    foreach (char sign in VowelMarks.Of(text).Distinct())
+                    {
+                        if (!taught.TryGetValue(sign, out int at))
+                            Add(VowelsRule, path, $"Segment[{s + 1}]/{where}", $"'{RTL.connector}{sign}' (U+{(int)sign:X4}) is a vowel sign the curriculum does not teach");
+                        else if (i < at)
+                            Add(VowelsRule, path, $"Segment[{s + 1}]/{where}", $"'{text}' shows the vowel '{RTL.connector}{sign}' before level {at + 1} teaches it");
+                    }
+            }
+        }
     }
 
     private void CheckClimb(IReadOnlyList<(string Path, XMLLevel Level)> levels)
@@ -210,15 +240,18 @@ public sealed class CurriculumChecker
                         ? (segment.MonsterAllLetters ?? []).Select(p => p == "X" ? segment.MonsterRequiredLetters?.FirstOrDefault() ?? "" : p).ToArray()
                         : null;
                 if (pieces == null || pieces.Length == 0) continue;
-                string word = string.Concat(pieces.Select(p => ArabicBaseForm.Extract(RTL.Clean(p))));
+                string written = string.Concat(pieces.Select(p => ArabicBaseForm.Extract(RTL.Clean(p))));
+                string word = VowelMarks.Strip(written);
                 used.Add(word);
+                used.Add(written);
                 if (level.monsterInputType.IsWordFamily() && built.Add(word)) firstBuilt.Add((word, i));
             }
         }
         foreach (var entry in _words.Where(w => !used.Contains(w.text)))
             Add(WordsRule, XMLWords.Path, $"words/word[{entry.text}]", "the word is in the list but no level uses it");
         // Within a group, the words a child builds come from short to long.
-        var groupOf = _words.GroupBy(w => w.text, StringComparer.Ordinal).ToDictionary(g => g.Key, g => g.First().group, StringComparer.Ordinal);
+        // Syllables are read in a level of their own, not built among the group's words.
+        var groupOf = _words.Where(w => !w.syllable).GroupBy(w => w.text, StringComparer.Ordinal).ToDictionary(g => g.Key, g => g.First().group, StringComparer.Ordinal);
         foreach (var group in firstBuilt.Where(f => groupOf.ContainsKey(f.Word)).GroupBy(f => groupOf[f.Word]))
         {
             var inOrder = group.OrderBy(f => f.Index).ToList();

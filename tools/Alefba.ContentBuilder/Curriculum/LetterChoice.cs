@@ -27,7 +27,7 @@ public sealed class LetterChoice
 
     /// <summary>The group's words, shortest first, in the order the curriculum lists words of one length.</summary>
     private List<string> WordsOf(Func<int, bool> group) =>
-        _source.Words.Where(w => group(w.Group)).OrderBy(w => w.Group).ThenBy(w => w.Text.Length).Select(w => w.Text).ToList();
+        _source.Words.Where(w => group(w.Group)).OrderBy(w => w.Group).ThenBy(w => w.Plain.Length).Select(w => w.Text).ToList();
 
     public List<char> AskedLetters(CurriculumSource.PlanLine line, CurriculumRandom random, Func<char, bool> usable)
     {
@@ -93,14 +93,15 @@ public sealed class LetterChoice
             if (!result.Contains(word)) result.Add(word);
         }
         while (result.Count < 5) result.Add(random.Pick(result));
-        foreach (var word in result) { _built.Add(word); _used.Add(word); }
+        foreach (var word in result) { _built.Add(word); _used.Add(Alefba.TextAudio.VowelMarks.Strip(word)); }
         return result;
     }
 
-    /// <summary>A word that shows the letter: one not yet in the level, then one never used, then one of the newest.</summary>
+    /// <summary>A word that shows the letter, in its dictionary spelling: one not yet in the level, then one never used, then one of the newest.</summary>
     public string WordWith(char letter, int group, ICollection<string> inLevel, CurriculumRandom random)
     {
-        var candidates = _source.Words.Where(w => w.Group <= group && w.Text.Contains(letter)).ToList();
+        var candidates = _source.Words.Where(w => w.Group <= group && w.Plain.Contains(letter))
+            .Select(w => new CurriculumSource.Word(w.Plain, w.Group)).ToList();
         if (candidates.Count == 0) throw new InvalidOperationException($"no word up to group {group} contains '{letter}'");
         var fresh = candidates.Where(w => !inLevel.Contains(w.Text)).ToList();
         if (fresh.Count > 0) candidates = fresh;
@@ -114,5 +115,25 @@ public sealed class LetterChoice
     }
 
     public bool HasWordWith(char letter, int group) =>
-        _source.Words.Any(w => w.Group <= group && w.Text.Contains(letter));
+        _source.Words.Any(w => w.Group <= group && w.Plain.Contains(letter));
+
+    private readonly Dictionary<string, int> _syllableAsks = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// Five syllables for a syllable level: those of the level's group not asked yet, then the
+    /// earlier ones asked least, so each syllable comes back before any is asked a third time.
+    /// </summary>
+    public List<string> AskedSyllables(CurriculumSource.PlanLine line, CurriculumRandom random)
+    {
+        var known = _source.Syllables.Where(s => s.Group <= line.Group).ToList();
+        if (known.Count == 0) throw new InvalidOperationException($"no syllable is readable by group {line.Group}");
+        var order = random.Shuffled(known)
+            .OrderBy(s => _syllableAsks.GetValueOrDefault(s.Text))
+            .ThenByDescending(s => s.Group)
+            .Select(s => s.Text).ToList();
+        var result = new List<string>();
+        for (int k = 0; k < 5; k++) result.Add(order[k % order.Count]);
+        foreach (var s in result) _syllableAsks[s] = _syllableAsks.GetValueOrDefault(s) + 1;
+        return result;
+    }
 }

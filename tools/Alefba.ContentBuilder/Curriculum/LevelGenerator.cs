@@ -28,9 +28,11 @@ public sealed class LevelGenerator
     public GeneratedLevel Generate(CurriculumSource.PlanLine line)
     {
         var random = new CurriculumRandom(0xA1EFBAUL + (ulong)line.Index * 7919UL);
-        bool first = _source.Plan.Where(p => p.Group == line.Group).Min(p => p.Index) == line.Index;
+        bool first = Alongside(line).Min(p => p.Index) == line.Index;
         var difficulty = Difficulty.For(ChallengeOf(line), line.Type, bringsNewLetters: first);
-        var segments = line.Type switch
+        var segments = line.Vowels ? VowelRounds(line, difficulty, random)
+            : line.Syllables ? SyllableRounds(line, difficulty, random)
+            : line.Type switch
         {
             MonsterInputType.LetterInWord => LetterInWordRounds(line, difficulty, random),
             MonsterInputType.Word or MonsterInputType.SoundWord => WordRounds(line, difficulty, random),
@@ -41,10 +43,17 @@ public sealed class LevelGenerator
             line.Group % 2 == 1 ? 1 : 2, segments);
     }
 
+    /// <summary>
+    /// The levels a level climbs with: those of its group, the levels that teach vowels and
+    /// syllables apart from the letter levels. Each set starts gently, with something new.
+    /// </summary>
+    private IEnumerable<CurriculumSource.PlanLine> Alongside(CurriculumSource.PlanLine line) =>
+        _source.Plan.Where(p => p.Group == line.Group && (p.Vowels || p.Syllables) == (line.Vowels || line.Syllables));
+
     /// <summary>The level's place in its group and its group's place in the curriculum, as one challenge figure.</summary>
     private double ChallengeOf(CurriculumSource.PlanLine line)
     {
-        var inGroup = _source.Plan.Where(p => p.Group == line.Group).Select(p => p.Index).OrderBy(i => i).ToList();
+        var inGroup = Alongside(line).Select(p => p.Index).OrderBy(i => i).ToList();
         var groups = _source.Groups.Select(g => g.Number).OrderBy(g => g).ToList();
         return Difficulty.ChallengeOf(groups.IndexOf(line.Group) + 1, groups.Count, inGroup.IndexOf(line.Index), inGroup.Count);
     }
@@ -64,6 +73,71 @@ public sealed class LevelGenerator
             var distractors = Distractors(letter, line, round.Distractors, random, c => c.ToString());
             return Round(line, difficulty, round, random, [letter.ToString()], null, letter.ToString(), round.Copies, distractors);
         }).ToArray();
+    }
+
+    /// <summary>Alef carries a short vowel alone; آ, و and ی are long vowels, written without one.</summary>
+    private static bool TakesNoMark(char c) => c is 'آ' or 'ا' or 'و' or 'ی';
+
+    /// <summary>
+    /// Rounds that teach the short vowels: first each sign on the carrier alef (اَ اِ اُ), then on a
+    /// letter the child knows (بَ). The stones beside the asked one carry the same letter with the
+    /// other signs, so the child tells the signs apart, not the letters; then آ, the long vowel.
+    /// A round that asks by name keeps to the carrier, where a sign's name names one stone only.
+    /// </summary>
+    private Segment[] VowelRounds(CurriculumSource.PlanLine line, Difficulty difficulty, CurriculumRandom random)
+    {
+        var marks = _source.Marks.Where(m => m.AfterGroup <= line.Group).ToList();
+        if (marks.Count == 0) throw new InvalidOperationException($"level {line.Index} asks for vowels, but none is taught by group {line.Group}");
+        bool byName = line.Type is MonsterInputType.LetterName or MonsterInputType.SoundLetterName;
+        var letters = _source.LettersUpTo(line.Group).Where(c => !TakesNoMark(c)).Distinct().ToList();
+        return Enumerable.Range(0, 5).Select(s =>
+        {
+            var mark = marks[s % marks.Count];
+            char letter = byName || s < marks.Count || letters.Count == 0 ? 'ا' : random.Pick(letters);
+            string asked = letter.ToString() + mark.Sign;
+            var round = difficulty.In(s, line.Type);
+            var distractors = random.Shuffled(marks.Where(m => m != mark).Select(m => letter.ToString() + m.Sign)).ToList();
+            if (!byName) distractors.Add((letter == 'ا' && letters.Count > 0 ? random.Pick(letters) : 'ا') + mark.Sign.ToString());
+            if (_source.GroupOf('آ') is > 0 and var g && g <= line.Group) distractors.Add("آ");
+            distractors = distractors.Take(Math.Max(marks.Count - 1, round.Distractors)).ToList();
+            return Round(line, difficulty, round, random, [asked], null, asked, round.Copies, distractors);
+        }).ToArray();
+    }
+
+    /// <summary>
+    /// Rounds that read syllables: a letter with a short vowel (one stone, بَ) or with a long one
+    /// (two, بـ ـا). The stones to leave alone are the same letter with the other vowels, then the
+    /// pieces of other syllables the child can read.
+    /// </summary>
+    private Segment[] SyllableRounds(CurriculumSource.PlanLine line, Difficulty difficulty, CurriculumRandom random)
+    {
+        var syllables = _choice.AskedSyllables(line, random);
+        var known = _source.Syllables.Where(s => s.Group <= line.Group).Select(s => s.Text).ToList();
+        var marks = _source.Marks.Where(m => m.AfterGroup <= line.Group).Select(m => m.Sign).ToList();
+        return syllables.Select((syllable, s) =>
+        {
+            var round = difficulty.In(s, line.Type);
+            var pieces = WordForms.MarkedPieces(syllable, _tables);
+            var first = VowelMarks.Clusters(syllable)[0].Letter;
+            var sameLetter = marks.Select(m => first.ToString() + m)
+                .Concat(known.Where(k => k != syllable && k[0] == first).Select(k => WordForms.MarkedPieces(k, _tables)[^1]));
+            var others = random.Shuffled(known.Where(k => k != syllable).SelectMany(k => WordForms.MarkedPieces(k, _tables)));
+            var distractors = random.Shuffled(sameLetter.Where(p => !pieces.Contains(p)).Distinct()).Concat(others)
+                .Where(p => !pieces.Contains(p)).Distinct().Take(Math.Max(2, Math.Min(3, round.Distractors))).ToList();
+            return WordRound(line, difficulty, round, random, pieces, distractors);
+        }).ToArray();
+    }
+
+    /// <summary>
+    /// A word as the level shows it: every mark in the first groups, then only the first letter's
+    /// mark, then none: the marks fade out as the primer fades them.
+    /// </summary>
+    private string Shown(string word, int group)
+    {
+        if (group <= _source.FullMarksGroup) return word;
+        if (group > _source.MarksFadeGroup) return VowelMarks.Strip(word);
+        var clusters = VowelMarks.Clusters(word);
+        return string.Concat(clusters.Select((c, i) => c.Letter + (i == 0 ? c.Marks : "")));
     }
 
     private Segment[] LetterInWordRounds(CurriculumSource.PlanLine line, Difficulty difficulty, CurriculumRandom random)
@@ -91,10 +165,13 @@ public sealed class LevelGenerator
     private Segment[] WordRounds(CurriculumSource.PlanLine line, Difficulty difficulty, CurriculumRandom random)
     {
         var words = _choice.AskedWords(line, random);
-        return words.Select((word, s) =>
+        var marks = _source.Marks.Where(m => m.AfterGroup <= line.Group).Select(m => m.Sign).ToList();
+        return words.Select((written, s) =>
         {
             var round = difficulty.In(s, line.Type);
-            var pieces = WordForms.Pieces(word, _tables);
+            var shown = Shown(written, line.Group);
+            var word = VowelMarks.Strip(written);
+            var pieces = WordForms.MarkedPieces(shown, _tables);
             // A spoken word shows no letter that sounds like one of its own: the child could not tell which is meant.
             var pool = _source.LettersUpTo(line.Group).Where(c => !word.Contains(c))
                 .Where(c => !SoundOnly(line.Type) || !word.Any(w => _source.SoundsLike(w).Contains(c))).Distinct().ToList();
@@ -104,12 +181,17 @@ public sealed class LevelGenerator
             // A long word fills the board: it takes fewer stones to leave alone, and room stays for boosters.
             int room = BoardRoom - pieces.Length - (round.MovingRequired ? 2 : 0) - 2 * round.MovingDistractors;
             int count = Math.Max(1, Math.Min(round.Distractors, room));
+            bool marked = VowelMarks.HasMarks(shown);
             for (int k = 0; k < count && order.Count > 0; k++)
             {
+                char letter = order[k % order.Count];
                 // Alef with madda only ever starts a word, so it stands as a letter that joins nothing before it.
-                int slot = order[k % order.Count] == 'آ' ? 0 : random.Next(word.Length);
-                distractors.Add(WordForms.PieceFor(order[k % order.Count],
-                    WordForms.JoinsPrevious(word, slot, _tables), WordForms.JoinsNext(word, slot, _tables), _tables));
+                int slot = letter == 'آ' ? 0 : random.Next(word.Length);
+                var piece = WordForms.PieceFor(letter, WordForms.JoinsPrevious(word, slot, _tables), WordForms.JoinsNext(word, slot, _tables), _tables);
+                // Beside a word written with its vowels, a stone to leave alone carries one too: a mark is no clue.
+                if (marked && !TakesNoMark(letter) && marks.Count > 0)
+                    piece = piece.Insert(piece.IndexOf(letter) + 1, random.Pick(marks).ToString());
+                distractors.Add(piece);
             }
             return WordRound(line, difficulty, round, random, pieces, distractors);
         }).ToArray();

@@ -47,7 +47,7 @@ public static class VoiceGenerator
 
         int bad = 0;
         var manifest = new Manifest("voice", "length");
-        manifest.Group("Voice clips", "Spoken by espeak-ng (`-v fa`), silence trimmed, peak normalised to −1 dB (lone vowels −4 dB, to sound as loud), OGG Vorbis mono 22 050 Hz. " +
+        manifest.Group("Voice clips", "Spoken by espeak-ng (`-v fa`), silence trimmed, peak normalised to −1 dB (lone vowels −4 dB and syllables or two-letter words −2 dB, to sound as loud), OGG Vorbis mono 22 050 Hz. " +
             "Names follow the game's clip-name rule: `Letters/<letter>` the sound as a child sounds it out, `LettersName/<letter>` the name, " +
             "`Vowels/<key>` the vowel و ی ه stand for inside a word, `Words/<word>` the word; the letters and words come from the level files and the letters file, plus the built-in letters and sample words. " +
             $"Scanned {scan.LevelFiles} level files.");
@@ -110,6 +110,13 @@ public static class VoiceGenerator
     // A vowel alone is one steady sound, so at the same peak it is heard louder than a syllable; a lower
     // peak brings it to the loudness of the other letter clips.
     private const string VowelPeak = "-4";
+    // A syllable (بی، بو) or a word as short is mostly its one long vowel, heard a little louder than a longer word.
+    private const string SyllablePeak = "-2";
+
+    private static string PeakOf(Clip c) =>
+        c.Kind == Kind.Vowel ? VowelPeak
+        : c.Kind == Kind.Word && Alefba.TextAudio.VowelMarks.Strip(c.Path[(c.Path.LastIndexOf('/') + 1)..]).Length <= 2 ? SyllablePeak
+        : "-1";
 
     private static Tools.Stat Render(BuilderContext b, Clip c, string tmpStem)
     {
@@ -118,7 +125,7 @@ public static class VoiceGenerator
         // -R: repeatable (fixed seeds); -D: no dither. Trim leading and trailing silence, pad a little, peak −1 dB.
         Tools.Run("sox", "-R", raw, "-D", trimmed,
             "silence", "1", "0.02", "0.2%", "reverse", "silence", "1", "0.02", "0.2%", "reverse",
-            "pad", "0.06", "0.12", "norm", c.Kind == Kind.Vowel ? VowelPeak : "-1");
+            "pad", "0.06", "0.12", "norm", PeakOf(c));
         Tools.EncodeOgg(trimmed, b.Asset(c.Path + ".ogg"));
         return Tools.Measure(trimmed);
     }
