@@ -4,12 +4,20 @@ using System.Globalization;
 namespace Alefba.Desktop.Hosting;
 
 /// <summary>
-/// Per-frame cost of the game's own work (stepping the world and drawing it, not waiting for
-/// the display), and the managed bytes the main thread allocated while doing it.
+/// What <c>--stats</c> reports. First the game's own work per frame (stepping the world and
+/// drawing it, not waiting for the display) and the bytes the main thread allocated doing it;
+/// then what a child sees: how many frames were drawn, the wall-clock time between them, what
+/// the whole process allocated and collected, and how much the GPU was asked to draw.
 /// </summary>
 public sealed class FrameStats
 {
+    /// <summary>A drawn frame later than this after the one before has missed a 60 Hz refresh.</summary>
+    public const double MissedRefreshMs = 16.7;
+    /// <summary>Later than this, two refreshes went by: a stutter a child notices.</summary>
+    public const double StutterMs = 33;
+
     private readonly List<double> _frameMs;
+    private readonly List<double> _intervalMs;
     private long _allocatedBytes;
     private long _frameStartTicks;
     private long _frameStartAlloc;
@@ -17,14 +25,30 @@ public sealed class FrameStats
     private long _openAlloc;
     private bool _open;
 
+    private bool _started;
+    private long _processAllocStart, _processAllocEnd;
+    private int _gen0Start, _gen1Start, _gen2Start, _gen0End, _gen1End, _gen2End;
+
+    private int _drawn;
+    private long _lastDrawnTicks;
+    private long _drawCalls;
+    private double _layers;
+
     /// <summary>
-    /// <paramref name="expectedFrames"/>, when the run's length is known, sizes the list of frame
-    /// times once: growing it would be the statistics' own allocation counted as the game's.
+    /// <paramref name="expectedFrames"/>, when the run's length is known, sizes the lists of frame
+    /// times once: growing them would be the statistics' own allocation counted as the game's.
     /// </summary>
-    public FrameStats(int expectedFrames = 0) =>
-        _frameMs = new List<double>(Math.Clamp(expectedFrames + 16, 4096, 1 << 24));
+    public FrameStats(int expectedFrames = 0)
+    {
+        int capacity = Math.Clamp(expectedFrames + 16, 4096, 1 << 24);
+        _frameMs = new List<double>(capacity);
+        _intervalMs = new List<double>(capacity);
+    }
 
     public int Frames => _frameMs.Count;
+
+    /// <summary>Frames that reached the screen (a window may step more often than it draws).</summary>
+    public int Drawn => _drawn;
 
     /// <summary>Milliseconds of work of the frame closed last.</summary>
     public double LastFrameMs => _frameMs.Count == 0 ? 0 : _frameMs[^1];
@@ -32,6 +56,15 @@ public sealed class FrameStats
     /// <summary>Starts (or resumes) timing the current frame's work.</summary>
     public void Resume()
     {
+        if (!_started)
+        {
+            // The process-wide figures count from the first frame, like the others.
+            _started = true;
+            _processAllocStart = _processAllocEnd = GC.GetTotalAllocatedBytes(precise: false);
+            _gen0Start = _gen0End = GC.CollectionCount(0);
+            _gen1Start = _gen1End = GC.CollectionCount(1);
+            _gen2Start = _gen2End = GC.CollectionCount(2);
+        }
         _open = true;
         _frameStartAlloc = GC.GetAllocatedBytesForCurrentThread();
         _frameStartTicks = Stopwatch.GetTimestamp();
@@ -58,9 +91,31 @@ public sealed class FrameStats
         _allocatedBytes += _openAlloc;
         _openMs = 0;
         _openAlloc = 0;
+        // Every thread's allocation and every collection, up to the last closed frame (not the
+        // shutdown after it).
+        _processAllocEnd = GC.GetTotalAllocatedBytes(precise: false);
+        _gen0End = GC.CollectionCount(0);
+        _gen1End = GC.CollectionCount(1);
+        _gen2End = GC.CollectionCount(2);
     }
 
-    /// <summary>The one line <c>--stats</c> prints: invariant culture, three decimals.</summary>
+    /// <summary>A frame has been shown now, after <paramref name="drawCalls"/> GPU draws covering <paramref name="layers"/> windows' worth of pixels.</summary>
+    public void FrameDrawn(int drawCalls, double layers) => FrameDrawn(Stopwatch.GetTimestamp(), drawCalls, layers);
+
+    /// <summary>A frame was shown at <paramref name="timestamp"/> (a <see cref="Stopwatch"/> reading).</summary>
+    public void FrameDrawn(long timestamp, int drawCalls, double layers)
+    {
+        if (_drawn > 0) _intervalMs.Add(Stopwatch.GetElapsedTime(_lastDrawnTicks, timestamp).TotalMilliseconds);
+        _lastDrawnTicks = timestamp;
+        _drawn++;
+        _drawCalls += drawCalls;
+        _layers += layers;
+    }
+
+    /// <summary>
+    /// The one line <c>--stats</c> prints: invariant culture, three decimals. The first six
+    /// fields keep the shape scripts have read for long; the rest follow them.
+    /// </summary>
     public string Format()
     {
         int n = _frameMs.Count;
@@ -70,9 +125,24 @@ public sealed class FrameStats
         foreach (var ms in sorted) mean += ms;
         mean = n == 0 ? 0 : mean / n;
         double perFrameAlloc = n == 0 ? 0 : _allocatedBytes / (double)n;
+
+        var intervals = _intervalMs.ToArray();
+        Array.Sort(intervals);
+        int over16 = 0, over33 = 0;
+        foreach (var ms in intervals)
+        {
+            if (ms > MissedRefreshMs) over16++;
+            if (ms > StutterMs) over33++;
+        }
+        double processAlloc = n == 0 ? 0 : (_processAllocEnd - _processAllocStart) / (double)n;
+        double drawCalls = _drawn == 0 ? 0 : _drawCalls / (double)_drawn;
+        double layers = _drawn == 0 ? 0 : _layers / _drawn;
         var c = CultureInfo.InvariantCulture;
         return string.Create(c,
-            $"frames {n} mean_ms {mean:F3} p50_ms {Percentile(sorted, 0.50):F3} p99_ms {Percentile(sorted, 0.99):F3} max_ms {(n == 0 ? 0 : sorted[^1]):F3} alloc_bytes_per_frame {perFrameAlloc:F3}");
+            $"frames {n} mean_ms {mean:F3} p50_ms {Percentile(sorted, 0.50):F3} p99_ms {Percentile(sorted, 0.99):F3} max_ms {(n == 0 ? 0 : sorted[^1]):F3} alloc_bytes_per_frame {perFrameAlloc:F3}"
+            + $" drawn {_drawn} interval_p50_ms {Percentile(intervals, 0.50):F3} interval_p99_ms {Percentile(intervals, 0.99):F3} interval_max_ms {(intervals.Length == 0 ? 0 : intervals[^1]):F3}"
+            + $" over_16_7ms {over16} over_33ms {over33} process_alloc_bytes_per_frame {processAlloc:F3} gc {_gen0End - _gen0Start}/{_gen1End - _gen1Start}/{_gen2End - _gen2Start}"
+            + $" draw_calls_per_frame {drawCalls:F3} full_window_layers_per_frame {layers:F3}");
     }
 
     /// <summary>Nearest-rank percentile of an ascending array; 0 when empty.</summary>

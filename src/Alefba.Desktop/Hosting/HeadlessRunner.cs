@@ -23,6 +23,8 @@ public static class HeadlessRunner
             world.Render(drawList);
             stats?.Pause();
             stats?.EndFrame();
+            // Nothing reaches pixels: the frame's command list is all there is to draw.
+            stats?.FrameDrawn(0, 0);
             done++;
         }
         return done;

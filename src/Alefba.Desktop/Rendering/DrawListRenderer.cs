@@ -36,6 +36,12 @@ public sealed class DrawListRenderer : IDisposable
         _white.SetData([XnaColor.White]);
     }
 
+    /// <summary>GPU draw calls of the last <see cref="Draw"/>.</summary>
+    public int DrawCalls => _batch.DrawCalls;
+
+    /// <summary>Pixels the last <see cref="Draw"/> asked the GPU to fill.</summary>
+    public double FilledPixels => _batch.FilledPixels;
+
     /// <summary>Draws the list into the current render target of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
     public void Draw(DrawList list, int width, int height)
     {

@@ -22,6 +22,16 @@ public sealed class PrimitiveBatch : IFontStashRenderer2, IDisposable
     private readonly short[] _indices = new short[MaxIndices];
     private int _vertexCount, _indexCount;
     private Texture2D? _texture;
+    private Rectangle _scissor;
+
+    /// <summary>GPU draw calls since <see cref="Begin"/>.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>
+    /// Pixels the GPU was asked to fill since <see cref="Begin"/>: each quad's or fan's bounding
+    /// box within its clip. Blended fill is most of a frame's cost under software GL.
+    /// </summary>
+    public double FilledPixels { get; private set; }
 
     public PrimitiveBatch(GraphicsDevice device)
     {
@@ -43,7 +53,9 @@ public sealed class PrimitiveBatch : IFontStashRenderer2, IDisposable
         _device.DepthStencilState = DepthStencilState.None;
         _device.RasterizerState = _rasterizer;
         _device.SamplerStates[0] = SamplerState.LinearClamp;
-        _device.ScissorRectangle = new Rectangle(0, 0, width, height);
+        _device.ScissorRectangle = _scissor = new Rectangle(0, 0, width, height);
+        DrawCalls = 0;
+        FilledPixels = 0;
     }
 
     /// <summary>Clips what follows; draws what was clipped before.</summary>
@@ -51,13 +63,14 @@ public sealed class PrimitiveBatch : IFontStashRenderer2, IDisposable
     {
         if (_device.ScissorRectangle == rect) return;
         Flush();
-        _device.ScissorRectangle = rect;
+        _device.ScissorRectangle = _scissor = rect;
     }
 
     public void AddQuad(Texture2D texture, in VertexPositionColorTexture topLeft, in VertexPositionColorTexture topRight,
         in VertexPositionColorTexture bottomRight, in VertexPositionColorTexture bottomLeft)
     {
         Reserve(texture, 4, 6);
+        CountFill(topLeft.Position, topRight.Position, bottomRight.Position, bottomLeft.Position);
         int v = _vertexCount;
         _vertices[v] = topLeft;
         _vertices[v + 1] = topRight;
@@ -76,6 +89,13 @@ public sealed class PrimitiveBatch : IFontStashRenderer2, IDisposable
         if (fan.Length < 3) return;
         int triangles = fan.Length - 2;
         Reserve(texture, fan.Length, triangles * 3);
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        foreach (ref readonly var p in fan)
+        {
+            x0 = MathF.Min(x0, p.Position.X); y0 = MathF.Min(y0, p.Position.Y);
+            x1 = MathF.Max(x1, p.Position.X); y1 = MathF.Max(y1, p.Position.Y);
+        }
+        CountFill(x0, y0, x1, y1);
         int v = _vertexCount;
         fan.CopyTo(_vertices.AsSpan(v));
         int i = _indexCount;
@@ -94,6 +114,17 @@ public sealed class PrimitiveBatch : IFontStashRenderer2, IDisposable
         ref VertexPositionColorTexture bottomLeft, ref VertexPositionColorTexture bottomRight) =>
         AddQuad(texture, topLeft, topRight, bottomRight, bottomLeft);
 
+    private void CountFill(Vector3 a, Vector3 b, Vector3 c, Vector3 d) =>
+        CountFill(MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)),
+            MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)), MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)));
+
+    private void CountFill(float x0, float y0, float x1, float y1)
+    {
+        float w = MathF.Min(x1, _scissor.Right) - MathF.Max(x0, _scissor.Left);
+        float h = MathF.Min(y1, _scissor.Bottom) - MathF.Max(y0, _scissor.Top);
+        if (w > 0 && h > 0) FilledPixels += w * h;
+    }
+
     private void Reserve(Texture2D texture, int vertices, int indices)
     {
         if (_texture != texture || _vertexCount + vertices > MaxVertices || _indexCount + indices > MaxIndices)
@@ -111,6 +142,7 @@ public sealed class PrimitiveBatch : IFontStashRenderer2, IDisposable
         {
             pass.Apply();
             _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, 0, _vertexCount, _indices, 0, _indexCount / 3);
+            DrawCalls++;
         }
         _vertexCount = 0;
         _indexCount = 0;

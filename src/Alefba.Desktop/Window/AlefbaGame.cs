@@ -225,6 +225,9 @@ public sealed class AlefbaGame : Game
         long d0 = Stopwatch.GetTimestamp();
         DrawScene();
         _phases = _phases with { Draw = Ms(d0, Stopwatch.GetTimestamp()) };
+        _drawnCalls = _renderer.DrawCalls;
+        // The clear fills the window once; then whatever the list asked for.
+        _drawnLayers = 1 + _renderer.FilledPixels / Math.Max(1.0, (double)w * h);
         var glyphs = _session.Fonts?.Glyphs;
         _session.Stats?.Pause();
         if (glyphs is { MadeThisFrame: > 0 })
@@ -238,6 +241,16 @@ public sealed class AlefbaGame : Game
         _session.Stats?.EndFrame();
         if (_session.Options.Screenshot is string path && !SaveScreenshot(path, w, h)) ExitCode = ExitCodes.Failed;
         Exit();
+    }
+
+    private int _drawnCalls;
+    private double _drawnLayers;
+
+    /// <summary>The frame is on the screen once it has been presented: that is when it counts as drawn.</summary>
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        _session.Stats?.FrameDrawn(_drawnCalls, _drawnLayers);
     }
 
     /// <summary>Where the memory is once a scene is up: pictures on the GPU, the managed heap, the whole process.</summary>

@@ -35,7 +35,56 @@ public class DesktopHostingTests
             stats.EndFrame();
             stats.EndFrame(); // a second close without work in between is not a frame
         }
-        Assert.Matches(@"^frames 3 mean_ms \d+\.\d{3} p50_ms \d+\.\d{3} p99_ms \d+\.\d{3} max_ms \d+\.\d{3} alloc_bytes_per_frame \d+\.\d{3}$", stats.Format());
+        // Today's fields first, unchanged, so that scripts reading them keep working; then the new ones.
+        Assert.Matches(@"^frames 3 mean_ms \d+\.\d{3} p50_ms \d+\.\d{3} p99_ms \d+\.\d{3} max_ms \d+\.\d{3} alloc_bytes_per_frame \d+\.\d{3}"
+            + @" drawn 0 interval_p50_ms 0\.000 interval_p99_ms 0\.000 interval_max_ms 0\.000 over_16_7ms 0 over_33ms 0"
+            + @" process_alloc_bytes_per_frame \d+\.\d{3} gc \d+/\d+/\d+ draw_calls_per_frame 0\.000 full_window_layers_per_frame 0\.000$", stats.Format());
+    }
+
+    // Milliseconds between drawn frames, and what the line must say of them.
+    [Theory]
+    [InlineData(new[] { 16.6, 16.7, 16.8, 33.0, 34.0 }, "drawn 6 interval_p50_ms 16.800 interval_p99_ms 34.000 interval_max_ms 34.000 over_16_7ms 3 over_33ms 1")]
+    [InlineData(new[] { 16.667 }, "drawn 2 interval_p50_ms 16.667 interval_p99_ms 16.667 interval_max_ms 16.667 over_16_7ms 0 over_33ms 0")]
+    [InlineData(new double[0], "drawn 1 interval_p50_ms 0.000 interval_p99_ms 0.000 interval_max_ms 0.000 over_16_7ms 0 over_33ms 0")]
+    public void Drawn_frames_are_counted_with_the_wall_clock_time_between_them(double[] intervalsMs, string expected)
+    {
+        var stats = new FrameStats();
+        long t = 1_000_000;
+        stats.FrameDrawn(t, 10, 2.0);
+        foreach (var ms in intervalsMs)
+        {
+            t += (long)Math.Round(ms * System.Diagnostics.Stopwatch.Frequency / 1000.0);
+            stats.FrameDrawn(t, 20, 3.0);
+        }
+        var line = stats.Format();
+        Assert.Contains(" " + expected + " ", line);
+        // Draw calls and layers are averages over the drawn frames.
+        double calls = (10 + 20.0 * intervalsMs.Length) / (intervalsMs.Length + 1);
+        Assert.Contains(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"draw_calls_per_frame {calls:F3} "), line);
+    }
+
+    [Fact]
+    public void Process_allocation_counts_what_other_threads_allocate()
+    {
+        var stats = new FrameStats();
+        stats.Resume();
+        stats.Pause();
+        // 4 MB allocated on a worker while the main thread does nothing.
+        var worker = new Thread(() => GC.KeepAlive(new byte[4 << 20]));
+        worker.Start();
+        worker.Join();
+        stats.EndFrame();
+        var line = stats.Format();
+        double own = double.Parse(Field(line, "alloc_bytes_per_frame"), System.Globalization.CultureInfo.InvariantCulture);
+        double process = double.Parse(Field(line, "process_alloc_bytes_per_frame"), System.Globalization.CultureInfo.InvariantCulture);
+        Assert.True(own < 1 << 20, line);
+        Assert.True(process >= 4 << 20, line);
+    }
+
+    private static string Field(string line, string name)
+    {
+        var parts = line.Split(' ');
+        return parts[Array.IndexOf(parts, name) + 1];
     }
 
     [Theory]
