@@ -13,9 +13,11 @@ public class CurriculumRulesTests
 
     private const string Curriculum =
         "<XMLCurriculum><groups><group number=\"1\">ب د</group><group number=\"2\">ت ط</group></groups>" +
-        "<sameSound><set>ت ط</set></sameSound><lookAlike><set>ب پ ت ث</set></lookAlike></XMLCurriculum>";
+        "<sameSound><set>ت ط</set></sameSound><lookAlike><set>ب پ ت ث</set></lookAlike>" +
+        "<marks><mark level=\"2\">ـَ</mark></marks></XMLCurriculum>";
 
-    private const string Words = "<XMLWords><words><word group=\"2\">تاب</word></words></XMLWords>";
+    // The dictionary spells words plain; a syllable is listed as the levels write it, with its vowel.
+    private const string Words = "<XMLWords><words><word group=\"2\">تاب</word><word group=\"2\" syllable=\"true\">تَ</word></words></XMLWords>";
 
     private static string Board =>
         "<XMLBoard width=\"1920\" height=\"1080\"><spawns>" +
@@ -31,7 +33,16 @@ public class CurriculumRulesTests
 
     private static string WordRound(string word, params string[] extra)
     {
-        var pieces = word switch { "تاب" => new[] { "تـ", "ـا", "ب" }, "تابستان" => new[] { "تـ", "ـا", "بـ", "ـسـ", "ـتـ", "ـا", "ن" }, _ => throw new ArgumentException(word) };
+        var pieces = word switch
+        {
+            "تاب" => new[] { "تـ", "ـا", "ب" },
+            "تابستان" => new[] { "تـ", "ـا", "بـ", "ـسـ", "ـتـ", "ـا", "ن" },
+            "تَاب" => new[] { "تَـ", "ـا", "ب" },
+            "تِاب" => new[] { "تِـ", "ـا", "ب" },
+            "بَد" => new[] { "بَـ", "ـد" },
+            "تَ" => new[] { "تَ" },
+            _ => throw new ArgumentException(word),
+        };
         var stones = pieces.Concat(extra).ToArray();
         return $"<Segment spawnIds=\"{string.Join(",", Enumerable.Range(1, stones.Length))}\" SegmentTime=\"10\"><Stones>{string.Concat(stones.Select(s => $"<string>{s}</string>"))}</Stones>" +
                $"<MonsterRequiredLetters>{string.Concat(pieces.Select(p => $"<string>{p}</string>"))}</MonsterRequiredLetters></Segment>";
@@ -48,7 +59,8 @@ public class CurriculumRulesTests
         ["Gameplay/Levels/level0"] = TestContent.LevelXml("Letter", 1, "HideCallout=\"-1\"", Round("ب", "د"), Round("د", "ب")),
         ["Gameplay/Levels/level1"] = TestContent.LevelXml("Letter", 2, "HideCallout=\"-1\"", Round("ت", "ب"), Round("ط", "د")),
         ["Gameplay/Levels/level2"] = TestContent.LevelXml("SoundLetter", 2, "HideCallout=\"-1\"", Round("ب", "ت"), Round("د", "ب"), Round("ت", "ب"), Round("ط", "د")),
-        ["Gameplay/Levels/level3"] = TestContent.LevelXml("Word", 2, "HideCallout=\"-1\"", WordRound("تاب")),
+        // The word written with the vowel level 2 taught, and a syllable.
+        ["Gameplay/Levels/level3"] = TestContent.LevelXml("Word", 2, "HideCallout=\"-1\"", WordRound("تاب"), WordRound("تَاب"), WordRound("تَ", "ب", "د")),
     };
 
     private static IReadOnlyList<ContentProblem> Check(Dictionary<string, string> files) =>
@@ -100,10 +112,24 @@ public class CurriculumRulesTests
                 f["Gameplay/Levels/level3"] = TestContent.LevelXml("Word", 2, "HideCallout=\"-1\"", WordRound("تابستان"), WordRound("تاب"));
             }, "'تاب' is built after the longer 'تابستان'" },
         { CurriculumChecker.WordsRule, f => f["Gameplay/Levels/level1"] = f["Gameplay/Levels/level1"].Replace("<string >د</string>", "<string >ـآ</string>"), "'ـآ' is a joined form of alef with madda" },
+        // A vowel shown before the level that teaches it; a sign the curriculum never teaches.
+        { CurriculumChecker.VowelsRule, f => f["Gameplay/Levels/level1"] = TestContent.LevelXml("Letter", 2, "HideCallout=\"-1\"", Round("تَ", "ب"), Round("ط", "د")), "'تَ' shows the vowel 'ـَ' before level 3 teaches it" },
+        { CurriculumChecker.VowelsRule, f => f["Gameplay/Levels/level3"] = TestContent.LevelXml("Word", 2, "HideCallout=\"-1\"", WordRound("تاب"), WordRound("تِاب"), WordRound("تَ", "ب", "د")), "'ـِ' (U+0650) is a vowel sign the curriculum does not teach" },
         // Look-alikes taught together; a known look-alike missing from the letters to leave alone.
         { CurriculumChecker.LookAlikeRule, f => f["Gameplay/curriculum"] = Curriculum.Replace("ب د</group>", "ب د پ</group>"), "ب and پ differ only by their dots" },
         { CurriculumChecker.LookAlikeRule, f => f["Gameplay/Levels/level1"] = f["Gameplay/Levels/level1"].Replace("<string>ت</string><string >ب</string>", "<string>ت</string><string >د</string>"), "'ت' is asked and ب is known" },
     };
+
+    [Fact]
+    public void A_word_written_with_its_vowels_must_be_a_dictionary_word_without_them()
+    {
+        var files = Good();
+        files["Gameplay/Levels/level3"] = TestContent.LevelXml("Word", 2, "HideCallout=\"-1\"", WordRound("تاب"), WordRound("بَد"), WordRound("تَ", "ب", "د"));
+        var problems = Check(files);
+        Assert.Contains(problems, p => p.Message.Contains("the letters spell 'بَد', which without its vowels ('بد') is not in the word list", StringComparison.Ordinal));
+        // The vowel itself is no stranger to the letters file, and the syllable and the marked word of the good set count as used.
+        Assert.DoesNotContain(problems, p => p.Message.Contains("is not in the letters file", StringComparison.Ordinal));
+    }
 
     [Theory]
     [MemberData(nameof(Breaks))]
