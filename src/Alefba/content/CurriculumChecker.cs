@@ -182,9 +182,52 @@ public sealed class CurriculumChecker
                     starts.Add(($"the {booster.Booster} booster", i));
         foreach (var same in starts.GroupBy(s => s.Index).Where(g => g.Count() > 1))
             Add(GentleClimbRule, levels[same.Key].Path, "", $"{string.Join(" and ", same.Select(s => s.What))} start in the same level; new things come one at a time");
+        for (int i = 0; i < levels.Count; i++)
+        {
+            var level = levels[i].Level;
+            if (level.HideCallout < 0) continue;
+            var longest = level.Segments!.Where(s => s != null).Select(s => LevelMeasure.ShownWordLetters(level.monsterInputType, s)).DefaultIfEmpty(0).Max();
+            if (longest >= LevelMeasure.LongWord)
+                Add(GentleClimbRule, levels[i].Path, "XMLLevel/@HideCallout", $"the bubble hides, but a round shows a word of {longest} letters; a word of {LevelMeasure.LongWord} or more stays in sight");
+        }
+        CheckFirstLevels(levels, measures);
         int hide = measures.FindIndex(m => m.Hides);
         if (hide >= 0 && measures[hide].HideCallout is >= 0 and < 3)
             Add(GentleClimbRule, levels[hide].Path, "XMLLevel/@HideCallout", $"the bubble first hides after {measures[hide].HideCallout} blinks; a child first needs a few (3 or more) to see it go");
+    }
+
+    /// <summary>
+    /// A letter's first level is gentle: no stone moves or blinks, the bubble stays, and each
+    /// round shows at most one letter that looks like the asked one.
+    /// </summary>
+    private void CheckFirstLevels(IReadOnlyList<(string Path, XMLLevel Level)> levels, List<LevelMeasure> measures)
+    {
+        var seen = new HashSet<char>();
+        for (int i = 0; i < levels.Count; i++)
+        {
+            var (path, level) = levels[i];
+            if (!level.monsterInputType.IsLetterFamily()) continue;
+            var fresh = level.Segments!.Where(s => s != null).Select(s => LevelMeasure.LetterOf(s.MonsterRequiredLetters?.FirstOrDefault()))
+                .Where(c => c != '\0' && !seen.Contains(c)).Distinct().ToList();
+            if (fresh.Count == 0) continue;
+            string letters = string.Join(" ", fresh);
+            if (measures[i].Moving > 0 || measures[i].Blinking > 0)
+                Add(GentleClimbRule, path, "", $"the first level that asks for {letters} has moving or blinking stones; a letter's first level keeps every stone still");
+            if (level.HideCallout >= 0)
+                Add(GentleClimbRule, path, "XMLLevel/@HideCallout", $"the first level that asks for {letters} hides the bubble; a letter's first level keeps it in sight");
+            for (int s = 0; s < level.Segments!.Length; s++)
+            {
+                var segment = level.Segments[s];
+                if (segment == null) continue;
+                char asked = LevelMeasure.LetterOf(segment.MonsterRequiredLetters?.FirstOrDefault());
+                if (!fresh.Contains(asked)) continue;
+                var like = XMLCurriculum.Others(_curriculum.lookAlike, asked).ToHashSet();
+                int shown = (segment.Stones ?? []).Select(st => LevelMeasure.LetterOf(st?.value)).Where(like.Contains).Distinct().Count();
+                if (shown > 1)
+                    Add(GentleClimbRule, path, $"Segment[{s + 1}]", $"'{asked}' is asked for the first time beside {shown} letters that look like it; at most one");
+            }
+            foreach (var c in fresh) seen.Add(c);
+        }
     }
 
     private void CheckPractice(IReadOnlyList<(string Path, XMLLevel Level)> levels)

@@ -60,7 +60,7 @@ public class CurriculumRulesTests
         ["Gameplay/Levels/level1"] = TestContent.LevelXml("Letter", 2, "HideCallout=\"-1\"", Round("ت", "ب"), Round("ط", "د")),
         ["Gameplay/Levels/level2"] = TestContent.LevelXml("SoundLetter", 2, "HideCallout=\"-1\"", Round("ب", "ت"), Round("د", "ب"), Round("ت", "ب"), Round("ط", "د")),
         // The word written with the vowel level 2 taught, and a syllable.
-        ["Gameplay/Levels/level3"] = TestContent.LevelXml("Word", 2, "HideCallout=\"-1\"", WordRound("تاب"), WordRound("تَاب"), WordRound("تَ", "ب", "د")),
+        ["Gameplay/Levels/level3"] = TestContent.LevelXml("Word", 2, "HideCallout=\"-1\"", WordRound("تاب"), WordRound("تَاب"), WordRound("تَ", "ب")),
     };
 
     private static IReadOnlyList<ContentProblem> Check(Dictionary<string, string> files) =>
@@ -96,6 +96,15 @@ public class CurriculumRulesTests
         { CurriculumChecker.GentleClimbRule, f => f["Gameplay/Levels/level2"] = TestContent.LevelXml("SoundLetter", 2, "HideCallout=\"4\"", RoundWithLast("spawnId=\"7,9,7\"", "ب", "ت"), Round("د", "ب"), Round("ت", "ب"), Round("ط", "د")), "moving stones and a hiding bubble start in the same level" },
         { CurriculumChecker.GentleClimbRule, f => f["Gameplay/Levels/level3"] = f["Gameplay/Levels/level3"].Replace("HideCallout=\"-1\"", "HideCallout=\"1\""), "first hides after 1 blinks" },
         { CurriculumChecker.GentleClimbRule, f => f["Gameplay/Levels/level2"] = TestContent.LevelXml("SoundLetter", 2, "HideCallout=\"-1\"", RoundWithLast("spawnId=\"7,9,7\"", "ب", "ت"), Round("د", "ب", "FreezeTime"), Round("ت", "ب"), Round("ط", "د")), "moving stones and the FreezeTime booster start in the same level" },
+        // A long word whose bubble hides; a letter's first level with a moving stone, a hiding bubble, two look-alikes.
+        { CurriculumChecker.GentleClimbRule, f =>
+            {
+                f["Gameplay/words"] = Words.Replace("</words>", "<word group=\"2\">تابستان</word></words>");
+                f["Gameplay/Levels/level3"] = TestContent.LevelXml("Word", 2, "HideCallout=\"4\"", WordRound("تاب"), WordRound("تابستان"), WordRound("تَ", "ب"));
+            }, "a round shows a word of 7 letters" },
+        { CurriculumChecker.GentleClimbRule, f => f["Gameplay/Levels/level1"] = TestContent.LevelXml("Letter", 2, "HideCallout=\"-1\"", RoundWithLast("spawnId=\"2,1,2\"", "ت", "ب"), Round("ط", "د")), "the first level that asks for ت ط has moving or blinking stones" },
+        { CurriculumChecker.GentleClimbRule, f => f["Gameplay/Levels/level1"] = f["Gameplay/Levels/level1"].Replace("HideCallout=\"-1\"", "HideCallout=\"5\""), "the first level that asks for ت ط hides the bubble" },
+        { CurriculumChecker.GentleClimbRule, f => f["Gameplay/Levels/level1"] = TestContent.LevelXml("Letter", 2, "HideCallout=\"-1\"", Round("ت", "ب", "ث"), Round("ط", "د")), "'ت' is asked for the first time beside 2 letters that look like it" },
         // A taught letter never asked; one asked far more than another; one left unasked too long.
         { CurriculumChecker.PracticeRule, f => f["Gameplay/curriculum"] = Curriculum.Replace("ت ط</group>", "ت ط ث</group>"), "no round asks for 'ث'" },
         { CurriculumChecker.PracticeRule, f => f["Gameplay/Levels/level0"] = TestContent.LevelXml("Letter", 1, "HideCallout=\"-1\"", Round("ب", "د"), Round("ب", "د"), Round("ب", "د"), Round("ب", "د"), Round("د", "ب")), "'ب' is asked in 5 rounds but 'د' only in 2" },
@@ -114,7 +123,7 @@ public class CurriculumRulesTests
         { CurriculumChecker.WordsRule, f => f["Gameplay/Levels/level1"] = f["Gameplay/Levels/level1"].Replace("<string >د</string>", "<string >ـآ</string>"), "'ـآ' is a joined form of alef with madda" },
         // A vowel shown before the level that teaches it; a sign the curriculum never teaches.
         { CurriculumChecker.VowelsRule, f => f["Gameplay/Levels/level1"] = TestContent.LevelXml("Letter", 2, "HideCallout=\"-1\"", Round("تَ", "ب"), Round("ط", "د")), "'تَ' shows the vowel 'ـَ' before level 3 teaches it" },
-        { CurriculumChecker.VowelsRule, f => f["Gameplay/Levels/level3"] = TestContent.LevelXml("Word", 2, "HideCallout=\"-1\"", WordRound("تاب"), WordRound("تِاب"), WordRound("تَ", "ب", "د")), "'ـِ' (U+0650) is a vowel sign the curriculum does not teach" },
+        { CurriculumChecker.VowelsRule, f => f["Gameplay/Levels/level3"] = TestContent.LevelXml("Word", 2, "HideCallout=\"-1\"", WordRound("تاب"), WordRound("تِاب"), WordRound("تَ", "ب")), "'ـِ' (U+0650) is a vowel sign the curriculum does not teach" },
         // Look-alikes taught together; a known look-alike missing from the letters to leave alone.
         { CurriculumChecker.LookAlikeRule, f => f["Gameplay/curriculum"] = Curriculum.Replace("ب د</group>", "ب د پ</group>"), "ب and پ differ only by their dots" },
         { CurriculumChecker.LookAlikeRule, f => f["Gameplay/Levels/level1"] = f["Gameplay/Levels/level1"].Replace("<string>ت</string><string >ب</string>", "<string>ت</string><string >د</string>"), "'ت' is asked and ب is known" },
@@ -124,7 +133,7 @@ public class CurriculumRulesTests
     public void A_word_written_with_its_vowels_must_be_a_dictionary_word_without_them()
     {
         var files = Good();
-        files["Gameplay/Levels/level3"] = TestContent.LevelXml("Word", 2, "HideCallout=\"-1\"", WordRound("تاب"), WordRound("بَد"), WordRound("تَ", "ب", "د"));
+        files["Gameplay/Levels/level3"] = TestContent.LevelXml("Word", 2, "HideCallout=\"-1\"", WordRound("تاب"), WordRound("بَد"), WordRound("تَ", "ب"));
         var problems = Check(files);
         Assert.Contains(problems, p => p.Message.Contains("the letters spell 'بَد', which without its vowels ('بد') is not in the word list", StringComparison.Ordinal));
         // The vowel itself is no stranger to the letters file, and the syllable and the marked word of the good set count as used.

@@ -38,8 +38,10 @@ public sealed class LevelGenerator
             MonsterInputType.Word or MonsterInputType.SoundWord => WordRounds(line, difficulty, random),
             _ => LetterRounds(line, difficulty, random),
         };
-        _boosters.Add(line.Index, difficulty.HideCallout, line.Type, segments);
-        return new GeneratedLevel(line, difficulty.HideCallout, line.Review, segments[0].SegmentTime,
+        // A long word stays in sight: a child cannot hold five letters or more in mind once the bubble hides.
+        int hide = segments.Any(s => LevelMeasure.ShownWordLetters(line.Type, s) >= LevelMeasure.LongWord) ? -1 : difficulty.HideCallout;
+        _boosters.Add(line.Index, hide, line.Type, segments);
+        return new GeneratedLevel(line, hide, line.Review, segments[0].SegmentTime,
             line.Group % 2 == 1 ? 1 : 2, segments);
     }
 
@@ -70,7 +72,7 @@ public sealed class LevelGenerator
         return asked.Select((letter, s) =>
         {
             var round = difficulty.In(s, line.Type);
-            var distractors = Distractors(letter, line, round.Distractors, random, c => c.ToString());
+            var distractors = Distractors(letter, line, round.Distractors, random, c => c.ToString(), gentle: difficulty.BringsNewLetters);
             return Round(line, difficulty, round, random, [letter.ToString()], null, letter.ToString(), round.Copies, distractors);
         }).ToArray();
     }
@@ -203,12 +205,18 @@ public sealed class LevelGenerator
     /// asked one. <paramref name="form"/> gives the stone for a letter, or null where the letter cannot stand.
     /// </summary>
     private List<string> Distractors(char letter, CurriculumSource.PlanLine line, int count, CurriculumRandom random, Func<char, string?> form,
-        string? exclude = null)
+        string? exclude = null, bool gentle = false)
     {
         int group = line.Group;
         var sounds = SoundOnly(line.Type) ? _source.SoundsLike(letter).ToHashSet() : [];
         var pool = _source.LettersUpTo(group).Where(c => c != letter && !sounds.Contains(c)).Distinct().ToList();
         var like = random.Shuffled(_source.LooksLike(letter).Where(pool.Contains));
+        // A letter's first level shows at most one letter that looks like it.
+        if (gentle && like.Count > 1)
+        {
+            pool.RemoveAll(c => like.Skip(1).Contains(c));
+            like = like.Take(1).ToList();
+        }
         var newest = random.Shuffled(pool.Where(c => _source.GroupOf(c) >= group - 1));
         var order = like.Concat(newest).Concat(random.Shuffled(pool)).Distinct()
             .Select(form).OfType<string>().Where(f => f != exclude).Distinct().ToList();

@@ -29,6 +29,8 @@ public static class LevelsVerb
         var generator = new LevelGenerator(source, tables);
         var levels = source.Plan.OrderBy(p => p.Index).Select(generator.Generate).ToList();
         TutorialPlacer.Place(levels, source.Tutorials.Concat(Voice.VoiceLines.VowelTutorials.Select(v => (TutorialPlacer.Vowel + v.Vowel, v.Key))).ToList());
+        int eased = ClimbSmoother.Smooth(levels, source);
+        Console.WriteLine($"levels: eased {eased} step(s) where a level climbed too steeply");
         foreach (var level in levels)
             LevelFileWriter.Save(LevelFileWriter.Level(level), context.Asset($"Gameplay/Levels/level{level.Line.Index}.xml"));
         LevelFileWriter.Save(LevelFileWriter.Board(source.Board), context.Asset("Gameplay/board.xml"));
