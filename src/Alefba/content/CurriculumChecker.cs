@@ -29,12 +29,18 @@ public sealed class CurriculumChecker
     private readonly XMLCurriculum _curriculum;
     private readonly IReadOnlyList<WordEntry> _words;
     private readonly Action<string, string, string> _add;
+    private readonly RTLTables? _tables;
 
-    public CurriculumChecker(XMLCurriculum curriculum, IReadOnlyList<WordEntry>? words, Action<string, string, string> add)
+    /// <summary>How many groups at the end count as the last ones, in which every letter is asked again.</summary>
+    public const int LastGroups = 3;
+
+    /// <param name="tables">The shaping tables, to know the forms the words' letters take; without them the forms are not checked.</param>
+    public CurriculumChecker(XMLCurriculum curriculum, IReadOnlyList<WordEntry>? words, Action<string, string, string> add, RTLTables? tables = null)
     {
         _curriculum = curriculum;
         _words = words ?? [];
         _add = add;
+        _tables = tables;
     }
 
     /// <summary>Levels in play order, each with its path; levels without rounds are left out by the caller.</summary>
@@ -248,6 +254,7 @@ public sealed class CurriculumChecker
         var taught = _curriculum.groups.SelectMany(g => g.Letters).Distinct().ToList();
         foreach (var letter in taught.Where(c => !asks.ContainsKey(c)))
             Add(PracticeRule, XMLCurriculum.Path, "", $"no round asks for '{letter}'");
+        CheckFormsSoundsAndLastGroups(levels, taught);
         if (asks.Count == 0) return;
         var counted = taught.Where(asks.ContainsKey).ToList();
         if (counted.Count == 0) return;
@@ -264,6 +271,49 @@ public sealed class CurriculumChecker
                     string until = marks[k] >= levels.Count ? "the end" : levels[marks[k]].Path;
                     Add(PracticeRule, levels[marks[k - 1]].Path, "", $"'{letter}' is not asked again for {marks[k] - marks[k - 1] - 1} levels (until {until}); at most {MaxGap} without it");
                 }
+        }
+    }
+
+    /// <summary>
+    /// Every form a letter takes in the words is asked somewhere; every letter is asked by sound
+    /// alone once, unless a letter that sounds the same was (the child has heard that sound asked);
+    /// and every letter comes back in the last groups.
+    /// </summary>
+    private void CheckFormsSoundsAndLastGroups(IReadOnlyList<(string Path, XMLLevel Level)> levels, List<char> taught)
+    {
+        var forms = new HashSet<string>(StringComparer.Ordinal);
+        var heard = new HashSet<char>();
+        var late = new HashSet<char>();
+        var groups = _curriculum.groups.Select(g => g.number).OrderBy(g => g).ToList();
+        int lastFrom = groups.Count == 0 ? int.MaxValue : groups[Math.Max(0, groups.Count - LastGroups)];
+        foreach (var (_, level) in levels)
+        {
+            if (!level.monsterInputType.IsLetterFamily()) continue;
+            foreach (var segment in level.Segments!)
+            {
+                var asked = segment?.MonsterRequiredLetters?.FirstOrDefault();
+                char c = LevelMeasure.LetterOf(asked);
+                if (c == '\0') continue;
+                forms.Add(asked!);
+                if (SoundOnly(level.monsterInputType)) heard.Add(c);
+                if (level.LettersGroup >= lastFrom) late.Add(c);
+            }
+        }
+        if (_tables != null)
+        {
+            var missing = new SortedSet<string>(StringComparer.Ordinal);
+            foreach (var word in _words.Where(w => !w.syllable).Select(w => w.text))
+                for (int i = 0; i < word.Length; i++)
+                    if (WordForms.Piece(word, i, _tables) is var form && !forms.Contains(form)) missing.Add(form + " (" + word + ")");
+            foreach (var form in missing)
+                Add(PracticeRule, XMLWords.Path, "", $"the form {form} is in the words but no round asks for it");
+        }
+        foreach (var letter in taught)
+        {
+            if (!heard.Contains(letter) && !XMLCurriculum.Others(_curriculum.sameSound, letter).Any(heard.Contains))
+                Add(PracticeRule, XMLCurriculum.Path, "", $"'{letter}' is never asked by sound alone, nor any letter that sounds like it");
+            if (lastFrom != int.MaxValue && !late.Contains(letter))
+                Add(PracticeRule, XMLCurriculum.Path, "", $"'{letter}' is not asked again in the last {LastGroups} groups");
         }
     }
 

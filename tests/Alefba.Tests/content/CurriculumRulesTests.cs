@@ -48,6 +48,16 @@ public class CurriculumRulesTests
                $"<MonsterRequiredLetters>{string.Concat(pieces.Select(p => $"<string>{p}</string>"))}</MonsterRequiredLetters></Segment>";
     }
 
+    /// <summary>A round asking for the letter at <paramref name="place"/> of تاب, as it stands there.</summary>
+    private static string InWordRound(int place, params string[] extra)
+    {
+        string[] pieces = ["تـ", "ـا", "ب"];
+        var stones = new[] { pieces[place] }.Concat(extra).ToArray();
+        return $"<Segment spawnIds=\"{string.Join(",", Enumerable.Range(1, stones.Length))}\" SegmentTime=\"10\"><Stones>{string.Concat(stones.Select(s => $"<string>{s}</string>"))}</Stones>" +
+               $"<MonsterRequiredLetters><string>{pieces[place]}</string></MonsterRequiredLetters>" +
+               $"<MonsterAllLetters>{string.Concat(pieces.Select((p, i) => $"<string>{(i == place ? "X" : p)}</string>"))}</MonsterAllLetters></Segment>";
+    }
+
     private static Dictionary<string, string> Good() => new()
     {
         ["Gameplay/letters"] = Letters,
@@ -61,6 +71,8 @@ public class CurriculumRulesTests
         ["Gameplay/Levels/level2"] = TestContent.LevelXml("SoundLetter", 2, "HideCallout=\"-1\"", Round("ب", "ت"), Round("د", "ب"), Round("ت", "ب"), Round("ط", "د")),
         // The word written with the vowel level 2 taught, and a syllable.
         ["Gameplay/Levels/level3"] = TestContent.LevelXml("Word", 2, "HideCallout=\"-1\"", WordRound("تاب"), WordRound("تَاب"), WordRound("تَ", "ب")),
+        // Every form the word's letters take is asked somewhere.
+        ["Gameplay/Levels/level4"] = TestContent.LevelXml("LetterInWord", 2, "HideCallout=\"-1\"", InWordRound(0, "بـ"), InWordRound(1, "د"), InWordRound(2, "ت")),
     };
 
     private static IReadOnlyList<ContentProblem> Check(Dictionary<string, string> files) =>
@@ -107,12 +119,20 @@ public class CurriculumRulesTests
         { CurriculumChecker.GentleClimbRule, f => f["Gameplay/Levels/level1"] = TestContent.LevelXml("Letter", 2, "HideCallout=\"-1\"", Round("ت", "ب", "ث"), Round("ط", "د")), "'ت' is asked for the first time beside 2 letters that look like it" },
         // A taught letter never asked; one asked far more than another; one left unasked too long.
         { CurriculumChecker.PracticeRule, f => f["Gameplay/curriculum"] = Curriculum.Replace("ت ط</group>", "ت ط ث</group>"), "no round asks for 'ث'" },
-        { CurriculumChecker.PracticeRule, f => f["Gameplay/Levels/level0"] = TestContent.LevelXml("Letter", 1, "HideCallout=\"-1\"", Round("ب", "د"), Round("ب", "د"), Round("ب", "د"), Round("ب", "د"), Round("د", "ب")), "'ب' is asked in 5 rounds but 'د' only in 2" },
+        { CurriculumChecker.PracticeRule, f => f["Gameplay/Levels/level0"] = TestContent.LevelXml("Letter", 1, "HideCallout=\"-1\"", Round("ب", "د"), Round("ب", "د"), Round("ب", "د"), Round("ب", "د"), Round("د", "ب")), "'ب' is asked in 6 rounds but 'د' only in 2" },
         { CurriculumChecker.PracticeRule, f =>
             {
                 for (int i = 4; i < 4 + CurriculumChecker.MaxGap + 1; i++)
                     f[$"Gameplay/Levels/level{i}"] = TestContent.LevelXml("Letter", 2, "HideCallout=\"-1\"", Round("ب", "ت"), Round("د", "ب"), Round("ت", "ب"));
             }, "'ط' is not asked again for 32 levels (until the end)" },
+        // A form of the words never asked; a letter never asked by sound, nor its homophone; a letter not back in the last groups.
+        { CurriculumChecker.PracticeRule, f => f["Gameplay/Levels/level4"] = TestContent.LevelXml("LetterInWord", 2, "HideCallout=\"-1\"", InWordRound(0, "بـ"), InWordRound(2, "ت")), "the form ـا (تاب) is in the words but no round asks for it" },
+        { CurriculumChecker.PracticeRule, f => f["Gameplay/Levels/level2"] = TestContent.LevelXml("SoundLetter", 2, "HideCallout=\"-1\"", Round("ب", "ت"), Round("د", "ب"), Round("ب", "د"), Round("د", "ب")), "'ت' is never asked by sound alone, nor any letter that sounds like it" },
+        { CurriculumChecker.PracticeRule, f =>
+            {
+                f["Gameplay/curriculum"] = Curriculum.Replace("</groups>", "<group number=\"3\">ن</group><group number=\"4\">ی</group><group number=\"5\">س</group></groups>");
+                f["Gameplay/Levels/level5"] = TestContent.LevelXml("Letter", 5, "HideCallout=\"-1\"", Round("ب", "ت"), Round("د", "ب"), Round("ت", "ب"));
+            }, "'ط' is not asked again in the last 3 groups" },
         // A listed word no level uses; a short word built after a much longer one; alef with madda joined.
         { CurriculumChecker.WordsRule, f => f["Gameplay/words"] = Words.Replace("</words>", "<word group=\"1\">بد</word></words>"), "no level uses it" },
         { CurriculumChecker.WordsRule, f =>

@@ -15,6 +15,8 @@ public sealed class LevelGenerator
     private readonly LetterChoice _choice;
     private readonly StonePlacer _placer;
     private readonly BoosterPlacer _boosters;
+    // The letter forms (pieces) rounds have asked for so far, in plan order.
+    private readonly HashSet<string> _askedForms = new(StringComparer.Ordinal);
 
     public LevelGenerator(CurriculumSource source, RTLTables tables)
     {
@@ -69,6 +71,7 @@ public sealed class LevelGenerator
     private Segment[] LetterRounds(CurriculumSource.PlanLine line, Difficulty difficulty, CurriculumRandom random)
     {
         var asked = _choice.AskedLetters(line, random, _ => true);
+        foreach (var letter in asked) _askedForms.Add(letter.ToString());
         return asked.Select((letter, s) =>
         {
             var round = difficulty.In(s, line.Type);
@@ -142,17 +145,26 @@ public sealed class LevelGenerator
         return string.Concat(clusters.Select((c, i) => c.Letter + (i == 0 ? c.Marks : "")));
     }
 
+    /// <summary>Whether a word up to the group shows the letter in a form no round has asked for yet.</summary>
+    private Func<char, bool> HasUnaskedForm(int group) => c =>
+        _source.Words.Where(w => w.Group <= group).Select(w => w.Plain)
+            .Any(w => Enumerable.Range(0, w.Length).Any(i => w[i] == c && !_askedForms.Contains(WordForms.Piece(w, i, _tables))));
+
     private Segment[] LetterInWordRounds(CurriculumSource.PlanLine line, Difficulty difficulty, CurriculumRandom random)
     {
-        var asked = _choice.AskedLetters(line, random, c => _choice.HasWordWith(c, line.Group));
+        var asked = _choice.AskedLetters(line, random, c => _choice.HasWordWith(c, line.Group), HasUnaskedForm(line.Group));
         var used = new List<string>();
         return asked.Select((letter, s) =>
         {
-            var word = _choice.WordWith(letter, line.Group, used, random);
+            bool Fresh(string w, int i) => w[i] == letter && !_askedForms.Contains(WordForms.Piece(w, i, _tables));
+            var word = _choice.WordWith(letter, line.Group, used, random, w => Enumerable.Range(0, w.Length).Any(i => Fresh(w, i)));
             used.Add(word);
             var pieces = WordForms.Pieces(word, _tables);
             var positions = Enumerable.Range(0, word.Length).Where(i => word[i] == letter).ToList();
-            int p = random.Pick(positions);
+            // The letter where it takes a form not asked for yet, so every form the words show is asked somewhere.
+            var freshPositions = positions.Where(i => Fresh(word, i)).ToList();
+            int p = random.Pick(freshPositions.Count > 0 ? freshPositions : positions);
+            _askedForms.Add(pieces[p]);
             bool before = WordForms.JoinsPrevious(word, p, _tables), after = WordForms.JoinsNext(word, p, _tables);
             var all = pieces.Select((piece, i) => i == p ? "X" : piece).ToArray();
             var round = difficulty.In(s, line.Type);
