@@ -73,10 +73,8 @@ public sealed class LetterChoice
         int lastStart = LastGroupsStart();
         bool Missing(char c) => index >= lastStart && _lastAsked.GetValueOrDefault(c, -1) < lastStart;
         var order = random.Shuffled(letters)
-            .OrderByDescending(Missing)
-            // A letter close to being forgotten comes back before one with a form left to ask.
-            .ThenByDescending(c => Since(c) >= Urgent ? Since(c) : 0)
-            .ThenByDescending(c => _wanted?.Invoke(c) ?? false)
+            // Missing from the last groups first, then close to being forgotten, then with a form left to ask.
+            .OrderByDescending(c => (Missing(c) ? 4 : 0) + (Since(c) >= Urgent ? 2 : 0) + (_wanted?.Invoke(c) == true ? 1 : 0))
             .ThenByDescending(c => Since(c) >= Overdue ? Since(c) : 0)
             .ThenBy(c => _asks.GetValueOrDefault(c))
             .ThenByDescending(Since)

@@ -188,7 +188,9 @@ public sealed class LevelGenerator
             var pieces = WordForms.MarkedPieces(shown, _tables);
             // A spoken word shows no letter that sounds like one of its own: the child could not tell which is meant.
             var pool = _source.LettersUpTo(line.Group).Where(c => !word.Contains(c))
-                .Where(c => !SoundOnly(line.Type) || !word.Any(w => _source.SoundsLike(w).Contains(c))).Distinct().ToList();
+                .Where(c => !SoundOnly(line.Type) || !word.Any(w => _source.SoundsLike(w).Contains(c)))
+                // A word heard with ع or hamza in it starts that sound like a vowel: beside alef it could be spelt by ear with alef (امه for عمه).
+                .Where(c => !SoundOnly(line.Type) || !(c is 'ا' or 'آ') || !word.Any(w => w is 'ع' or 'ء' or 'ئ')).Distinct().ToList();
             var like = random.Shuffled(word.SelectMany(_source.LooksLike).Where(pool.Contains).Distinct());
             var order = like.Concat(random.Shuffled(pool)).Distinct().ToList();
             var distractors = new List<string>();
