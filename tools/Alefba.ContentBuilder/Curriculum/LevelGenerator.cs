@@ -40,11 +40,21 @@ public sealed class LevelGenerator
             MonsterInputType.Word or MonsterInputType.SoundWord => WordRounds(line, difficulty, random),
             _ => LetterRounds(line, difficulty, random),
         };
+        foreach (var s in segments)
+            s.SegmentTime += Difficulty.BeginnerSeconds(line.Index, Feeds(s, line.Type));
         // A long word stays in sight: a child cannot hold five letters or more in mind once the bubble hides.
         int hide = segments.Any(s => LevelMeasure.ShownWordLetters(line.Type, s) >= LevelMeasure.LongWord) ? -1 : difficulty.HideCallout;
         _boosters.Add(line.Index, hide, line.Type, segments);
         return new GeneratedLevel(line, hide, line.Review, segments[0].SegmentTime,
             line.Group % 2 == 1 ? 1 : 2, segments);
+    }
+
+    /// <summary>Stones the child must carry to the mouth in a round: every asked letter of a word, every copy of an asked letter.</summary>
+    private static int Feeds(Segment s, MonsterInputType type)
+    {
+        var asked = s.MonsterRequiredLetters ?? [];
+        if (type.IsWordFamily()) return asked.Length;
+        return Math.Max(1, (s.Stones ?? []).Count(st => asked.Length > 0 && st.value == asked[0]));
     }
 
     /// <summary>
