@@ -8,7 +8,8 @@ namespace Alefba.Collection;
 /// A small line on the map for a parent, shown while what the child does is not being saved (the
 /// saved game is held by another copy of the game, or saves keep failing on a full disk): the
 /// child plays on, and the grown-up learns why progress may be missing later. It looks at the
-/// store twice a second, since saves can start failing during play.
+/// store twice a second, since saves can start failing during play. <see cref="Reason"/> is what
+/// it shows for.
 /// </summary>
 public sealed class NotSavingMark : Component
 {
@@ -16,6 +17,9 @@ public sealed class NotSavingMark : Component
     public const string Words = "پیشرفت ذخیره نمی‌شود";
 
     public Text? label;
+
+    /// <summary>Why the mark is showing, or null while it is hidden.</summary>
+    public string? Reason => _shown;
     private float _nextLook;
     private string? _shown;
 
@@ -31,8 +35,8 @@ public sealed class NotSavingMark : Component
     {
         _nextLook = world.Time.unscaledTime + 0.5f;
         var reason = world.Settings?.NotSaving;
+        // (The store has logged why; the mark only shows it.)
         if (reason == _shown && label != null && label.gameObject.activeSelf == (reason != null)) return;
-        if (reason != null && reason != _shown) world.Log.Warning($"The map shows the parents that progress is not being saved ({reason})");
         _shown = reason;
         label?.gameObject.SetActive(reason != null);
     }

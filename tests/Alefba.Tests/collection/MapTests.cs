@@ -197,7 +197,7 @@ public class MapTests
         m.Settings.NotSaving = "saves to the disk keep failing";
         m.Game.StepSeconds(1);
         Assert.True(Mark().activeSelf);
-        Assert.True(m.Game.Log.Contains("progress is not being saved (saves to the disk keep failing)"));
+        Assert.Equal("saves to the disk keep failing", m.World.FindObjectOfType<NotSavingMark>()!.Reason);
 
         m.Settings.NotSaving = null;
         m.Game.StepSeconds(1);
