@@ -1,6 +1,7 @@
 using System.Numerics;
 using Alefba.Collection;
 using Alefba.Profiles;
+using Alefba.Session;
 using Alefba.Shell;
 
 namespace Alefba.Tests.Collection;

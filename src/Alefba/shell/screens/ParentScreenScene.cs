@@ -4,6 +4,8 @@ using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
 using Alefba.Platform.Hosting;
 using Alefba.Platform.UI;
+using Alefba.Session;
+using Alefba.Widgets;
 
 namespace Alefba.Shell.Screens;
 

@@ -2,6 +2,7 @@ using Alefba.Collection;
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
 using Alefba.Profiles;
+using Alefba.Widgets;
 
 namespace Alefba.Shell.Screens;
 

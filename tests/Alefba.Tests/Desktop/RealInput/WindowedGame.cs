@@ -122,6 +122,41 @@ public sealed class WindowedGame : IDisposable
         return points;
     }
 
+    /// <summary>Every touchable stone of a board layout line, in the line's order (a letter may stand on several).</summary>
+    public static List<(string value, Vector2 at)> Stones(string layout)
+    {
+        var w = layout.Split(' ');
+        var stones = new List<(string, Vector2)>();
+        static float F(string s) => float.Parse(s, CultureInfo.InvariantCulture);
+        for (int i = 0; i + 3 < w.Length; i++)
+            if (w[i] == "stone") { stones.Add((w[i + 1], new Vector2(F(w[i + 2]), F(w[i + 3])))); i += 3; }
+        return stones;
+    }
+
+    /// <summary>How wide a stone is drawn, in window pixels, from a board layout line.</summary>
+    public static float StoneWidth(string layout)
+    {
+        var w = layout.Split(' ');
+        int i = Array.IndexOf(w, "stonewidth");
+        return i >= 0 && i + 1 < w.Length ? float.Parse(w[i + 1], CultureInfo.InvariantCulture) : 0f;
+    }
+
+    /// <summary>
+    /// A child's drag: press on <paramref name="from"/>, move straight to <paramref name="to"/> in
+    /// <paramref name="steps"/> small steps of <paramref name="stepSeconds"/>, let go.
+    /// </summary>
+    public void ChildDrag(Vector2 from, Vector2 to, int steps = 20, double stepSeconds = 0.03)
+    {
+        var words = new List<object>(MoveTo(from)) { "sleep", 0.1, "mousedown", 1, "sleep", 0.1 };
+        for (int i = 1; i <= steps; i++)
+        {
+            words.AddRange(MoveTo(Vector2.Lerp(from, to, i / (float)steps)));
+            words.AddRange(["sleep", stepSeconds]);
+        }
+        words.AddRange(["sleep", 0.1, "mouseup", 1]);
+        Xdo([.. words]);
+    }
+
     /// <summary>The program's data folder (its settings file), kept until the test ends.</summary>
     public string DataFolder => _data.FullName;
 
