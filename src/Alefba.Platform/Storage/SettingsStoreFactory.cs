@@ -105,6 +105,13 @@ public static class SettingsStoreFactory
     {
         unusable = false;
         problem = "";
+        // The store is written: a link in the data folder (to a file anywhere) is never followed.
+        if (DataFile.IsLink(path))
+        {
+            unusable = true;
+            problem = "is a link, which the game does not write through";
+            return null;
+        }
         try
         {
             var folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path));

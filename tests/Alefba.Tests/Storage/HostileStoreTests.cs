@@ -27,6 +27,7 @@ public sealed class HostileStoreTests : IDisposable
         { "a value of an unknown kind", true },
         { "a folder where the journal goes", true },
         { "a FIFO", false },
+        { "a link to a saved game outside the data folder", false },
     };
 
     [Theory]
@@ -63,8 +64,16 @@ public sealed class HostileStoreTests : IDisposable
         }
     }
 
-    private static void Make(string path, string variant)
+    private void Make(string path, string variant)
     {
+        if (variant.StartsWith("a link", StringComparison.Ordinal))
+        {
+            Directory.CreateDirectory(_folder.File("outside"));
+            var target = _folder.File("outside/settings.db");
+            Make(target, "a usable store"); // one the game could write, were the link followed
+            File.CreateSymbolicLink(path, target);
+            return;
+        }
         if (variant == "a FIFO")
         {
             using var mkfifo = Process.Start("mkfifo", [path]);
@@ -97,5 +106,6 @@ public sealed class HostileStoreTests : IDisposable
 
     /// <summary>The file's bytes (nothing for a FIFO), to see that it was left as it was.</summary>
     private static string Snapshot(string path) =>
+        new FileInfo(path).LinkTarget is string target ? "link to " + target + ": " + Snapshot(target) :
         new FileInfo(path).Length > 0 || File.GetAttributes(path).HasFlag(FileAttributes.Directory) ? Convert.ToBase64String(File.ReadAllBytes(path)) : "";
 }
