@@ -37,6 +37,7 @@ public sealed class HostileStoreTests : IDisposable
         var path = _folder.File(SettingsStoreFactory.FileName);
         Make(path, variant);
         var before = Snapshot(path);
+        var started = DateTime.UtcNow;
 
         for (int run = 0; run < 2; run++)
         {
@@ -49,6 +50,7 @@ public sealed class HostileStoreTests : IDisposable
             var said = File.ReadAllLines(_folder.File("alefba.log")).Where(l => l.Contains("Settings file", StringComparison.Ordinal)).ToList();
             Assert.True(said.Count == 1, $"run {run}: expected one line about the settings file, got:\n{string.Join("\n", said)}");
         }
+        Assert.Empty(Alefba.Tests.Desktop.RealInput.HostileDataFolderTests.WrittenSince(AppContext.BaseDirectory, started));
         // A file the game cannot use as its store is left exactly as it was (one it uses is written).
         if (variant != "a value of an unknown kind") Assert.Equal(before, Snapshot(path));
 
