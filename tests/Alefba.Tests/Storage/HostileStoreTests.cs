@@ -44,7 +44,13 @@ public sealed class HostileStoreTests : IDisposable
             var error = new StringWriter();
             int code = GameLauncher.Run(new LaunchOptions
             {
-                Headless = true, Scene = "GameScreen", Level = 4, Autoplay = true, Frames = 1200, Seed = 3, DataDir = _folder.Path,
+                Headless = true,
+                Scene = "GameScreen",
+                Level = 4,
+                Autoplay = true,
+                Frames = 1200,
+                Seed = 3,
+                DataDir = _folder.Path,
             }, TextWriter.Null, error);
             Assert.Equal(ExitCodes.Ok, code);
             var said = File.ReadAllLines(_folder.File("alefba.log")).Where(l => l.Contains("Settings file", StringComparison.Ordinal)).ToList();
