@@ -22,6 +22,8 @@ public sealed class HostileStoreTests : IDisposable
     {
         // The variant, and whether its progress can be read.
         { "a table without its key", true },
+        // An earlier run could not read the old file and started afresh beside it.
+        { "a table without its key, and a fresh start beside it", true },
         { "a view", true },
         { "rows without keys", true },
         { "a value of an unknown kind", true },
@@ -65,6 +67,11 @@ public sealed class HostileStoreTests : IDisposable
         var first = report.ToString().Split('\n')[0];
         Assert.Contains(readable ? "highest open level 60" : "highest open level", first);
         Assert.DoesNotContain(", 0 answers,", first);
+        if (variant.EndsWith("beside it", StringComparison.Ordinal))
+        {
+            using var beside = SqliteSettingsStore.Open(SettingsStoreFactory.BesideName(path));
+            Assert.Equal(FreshStart, beside.GetString("LocalState_Local_0" + SettingsStoreFactory.BeforeCarryOverSuffix));
+        }
         if (variant == "a value of an unknown kind")
         {
             using var store = SqliteSettingsStore.Open(path);
@@ -72,8 +79,17 @@ public sealed class HostileStoreTests : IDisposable
         }
     }
 
+    private const string FreshStart = "{\"HighestOpenLevel\":1}";
+
     private void Make(string path, string variant)
     {
+        if (variant.EndsWith(", and a fresh start beside it", StringComparison.Ordinal))
+        {
+            Make(path, variant[..variant.IndexOf(',')]);
+            using var beside = SqliteSettingsStore.Open(SettingsStoreFactory.BesideName(path));
+            beside.SetString("LocalState_Local_0", FreshStart);
+            return;
+        }
         if (variant.StartsWith("a link", StringComparison.Ordinal))
         {
             Directory.CreateDirectory(_folder.File("outside"));
