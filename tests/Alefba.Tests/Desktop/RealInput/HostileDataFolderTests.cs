@@ -36,6 +36,7 @@ public sealed class HostileDataFolderTests : IDisposable
     {
         var outsideFile = _outside.File("outside.txt");
         File.WriteAllText(outsideFile, OutsideText);
+        var started = DateTime.UtcNow;
         using var game = new WindowedGame(data => Plant(Path.Combine(data, file), hostile, outsideFile),
             "--scene", "GameScreen", "--level", "4", "--seed", "7");
         var letter = game.FeedOneStone();
@@ -50,6 +51,7 @@ public sealed class HostileDataFolderTests : IDisposable
             : File.ReadAllLines(logPath).Where(l => l.Contains(file, StringComparison.Ordinal)).ToList();
         Assert.True(said.Count == 1, $"expected one line about {file}, got:\n{string.Join("\n", said)}\n{game.Transcript}");
         Assert.Equal(OutsideText, File.ReadAllText(outsideFile));
+        Assert.Empty(WrittenSince(AppContext.BaseDirectory, started));
         Assert.Equal(["outside.txt", "zero"], Directory.GetFileSystemEntries(_outside.Path).Select(p => Path.GetFileName(p)).Order().ToArray());
         if (file != "alefba.log")
         {
@@ -63,6 +65,11 @@ public sealed class HostileDataFolderTests : IDisposable
         Assert.Equal(ExitCodes.Ok, GameLauncher.Run(new LaunchOptions { Report = 0, DataDir = game.DataFolder }, report, TextWriter.Null));
         Assert.Contains(report.ToString().Split('\n'), l => l.StartsWith(letter + "\t", StringComparison.Ordinal) && !l.Contains("\tNotSeen\t", StringComparison.Ordinal));
     }
+
+    /// <summary>Files of the program's own folder (where it and its assets live) written since <paramref name="since"/>.</summary>
+    internal static IEnumerable<string> WrittenSince(string folder, DateTime since) =>
+        Directory.EnumerateFiles(folder, "*", new EnumerationOptions { RecurseSubdirectories = true, IgnoreInaccessible = true })
+            .Where(f => File.GetLastWriteTimeUtc(f) > since && !f.Contains("TestResults", StringComparison.Ordinal));
 
     private void Plant(string path, string hostile, string outsideFile)
     {
