@@ -82,6 +82,12 @@ public sealed class JourneyAutoPlayer : Component
     {
         var map = world.FindObjectOfType<UIMapController>();
         if (map?.avatar == null || map.avatar.IsWalking || GameAssets.NextLevelIndex != -1) return;
+        // A new item is looked at, then the popup is closed with its ok button.
+        if (world.Find("Popup Panel - New Accessories") is { activeInHierarchy: true } popup)
+        {
+            if (popup.FindDescendant("Button - Ok") is { } ok && ok.GetComponent<Button>() is { interactable: true }) Tap(ok, 1f);
+            return;
+        }
         // A friend who became ready is visited in the mini-games scene once, before the next level.
         if (MiniGameTactics.HasUnplayedFriend(world) && map.btnCollection is { } friends && friends.gameObject.activeInHierarchy)
         {
@@ -97,16 +103,29 @@ public sealed class JourneyAutoPlayer : Component
         map.SnapTo(pin.gameObject);
         // The scroll lands in the frame after the snap, and until it is drawn there the pin's
         // place on screen may hold its neighbour; a child presses what they see, so the tap waits
-        // until the pin itself is what lies under its middle.
-        if (!IsUnderItsMiddle(pin.gameObject)) return;
-        Tap(pin.gameObject, 1f);
+        // until the pin itself is what lies under the finger. The avatar, standing on the pin
+        // below, may hide the pin's middle: then the child presses the part that shows.
+        if (VisiblePoint(pin.gameObject) is not { } at) return;
+        TapAt(at, 1f);
     }
 
-    private bool IsUnderItsMiddle(GameObject target)
+    /// <summary>Offsets, in window pixels, tried from the middle out for a part of a target that shows.</summary>
+    private static readonly Vector2[] Around =
+        [.. from r in new[] { 0f, 12f, 24f, 36f, 48f } from a in Enumerable.Range(0, r == 0 ? 1 : 16)
+            select r * new Vector2(MathF.Cos(a * MathF.PI / 8), MathF.Sin(a * MathF.PI / 8))];
+
+    private Vector2? VisiblePoint(GameObject target)
     {
         var p = target.transform.position;
-        var hit = world.Renderer.HitTest(world.Renderer.ViewFor(target).WorldToDraw(new Vector2(p.X, p.Y)))?.gameObject;
-        for (var o = hit; o != null; o = o.parent)
+        var middle = world.Renderer.ViewFor(target).WorldToDraw(new Vector2(p.X, p.Y));
+        foreach (var d in Around)
+            if (IsUnder(target, middle + d)) return middle + d;
+        return null;
+    }
+
+    private bool IsUnder(GameObject target, Vector2 screen)
+    {
+        for (var o = world.Renderer.HitTest(screen)?.gameObject; o != null; o = o.parent)
             if (o == target) return true;
         return false;
     }
@@ -119,7 +138,9 @@ public sealed class JourneyAutoPlayer : Component
         {
             // As a child who watches the score pour in: the buttons wait for the sequence.
             if (!end.IsIdle) return;
-            var button = Shown(end.GameCompleteButton) ?? Shown(end.NextButton) ?? Shown(end.RetryFailButton);
+            // A friend who became ready is visited first: back to the map, where the friends button waits.
+            var toMap = MiniGameTactics.HasUnplayedFriend(world) ? Shown(end.MapButton) : null;
+            var button = Shown(end.GameCompleteButton) ?? toMap ?? Shown(end.NextButton) ?? Shown(end.RetryFailButton);
             if (button is { interactable: true }) Tap(button.gameObject, 1f);
             return;
         }
@@ -164,7 +185,11 @@ public sealed class JourneyAutoPlayer : Component
     private void Tap(GameObject target, float thenWait)
     {
         var p = target.transform.position;
-        var screen = world.Renderer.ViewFor(target).WorldToDraw(new Vector2(p.X, p.Y));
+        TapAt(world.Renderer.ViewFor(target).WorldToDraw(new Vector2(p.X, p.Y)), thenWait);
+    }
+
+    private void TapAt(Vector2 screen, float thenWait)
+    {
         world.Input.PointerPosition = screen;
         world.Input.PrimaryDown = true;
         _released = false;
