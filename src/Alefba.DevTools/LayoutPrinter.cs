@@ -21,6 +21,8 @@ namespace Alefba.Devtools;
 /// the child: the stones that can be touched, and how many are still on their way to their places
 /// (one flying past can cover a stone for a moment);
 /// <c>layout map [pin INDEX X Y]… [avatar X Y] [button settings X Y]</c> on the map (open pins inside the window);
+/// <c>layout selection [friend TYPE X Y] [button WHAT X Y]…</c> while friend selection waits (its arrows and ✓);
+/// <c>layout newfriend [button ok X Y]</c> and <c>layout newitem [button ok X Y]</c> on the new-friend screen and the new-item popup;
 /// <c>layout screen NAME [button WHAT X Y]…</c> while a popup (the gate, a question, the profile
 /// selection, the pause or settings panel) or the splash screen waits, with its buttons that
 /// have finished popping in ("Button - Play" is "play", "Profile 2" is "profile2");
@@ -72,8 +74,11 @@ public sealed class LayoutPrinter : Component
         _sinceLayout += world.Time.deltaTime;
         if (_sinceLayout < MinInterval) return;
         var layout = ShellLayout() is { Length: > 0 } shell ? shell
+            : SelectionLayout() is { Length: > 0 } selection ? selection
             : GameplayController.Instance is { } flow && flow.State == GameplayController.GameState.SegmentIdle ? BoardLayout(flow)
             : Minigames.UIMiniGame.Instance is { } miniGames ? MiniGamesLayout(miniGames)
+            : scene == FriendScreensScene.NewFriendName ? ButtonsLayout("layout newfriend", world.Find("Button - Ok")?.parent)
+            : world.Find(NewItemPopup) is { activeInHierarchy: true } newItem ? ButtonsLayout("layout newitem", newItem)
             : world.FindObjectOfType<UIMapController>() is { } map ? MapLayout(map)
             : "";
         if (layout.Length == 0 || layout == _lastLayout) return;
@@ -191,6 +196,44 @@ public sealed class LayoutPrinter : Component
             for (int i = 0; i < memory.cards.Length; i++)
                 if (memory.cards[i].status == Minigames.MemoryGameCard.CardStatus.Close) Point(Invariant($"card {i}"), memory.cards[i].gameObject);
         return _line.ToString();
+    }
+
+    private const string NewItemPopup = "Popup Panel - New Accessories";
+
+    /// <summary>
+    /// <c>layout selection [friend TYPE X Y] [button WHAT X Y]…</c> while friend selection waits for
+    /// the child: the friend in the middle, the arrows and the ✓; nothing once a friend is taken.
+    /// </summary>
+    private string SelectionLayout()
+    {
+        var ui = UIController.Instance;
+        if (ui?.MonsterSelectionPanel is not { activeInHierarchy: true } panel || ui.CurrentPanel != panel) return "";
+        if (panel.GetComponent<UIMonsterSelection>() is not { selected: false } selection) return "";
+        var bar = selection.monsterBar;
+        if (bar?.Content == null || bar.isDrag || bar.Content.transform.position.X != bar.toX) return "";
+        _line.Clear().Append("layout selection");
+        if (bar.currentMonster is { } middle && selection.monsterBar?.getCurrentMonster() is { } m)
+            Point("friend " + m.MonsterType, middle.FindDescendant("Mouth") ?? middle);
+        AppendButtons(panel);
+        return _line.ToString();
+    }
+
+    /// <summary><c>PREFIX [button WHAT X Y]…</c>: the buttons under a screen's root that answer a tap now.</summary>
+    private string ButtonsLayout(string prefix, GameObject? root)
+    {
+        if (root == null) return "";
+        _line.Clear().Append(prefix);
+        AppendButtons(root);
+        return _line.ToString();
+    }
+
+    private void AppendButtons(GameObject root)
+    {
+        foreach (var b in root.GetComponentsInChildren<Button>())
+        {
+            if (!b.IsInteractable() || !b.gameObject.activeInHierarchy || !OnScreen(b.gameObject) || Popping(b.gameObject, root)) continue;
+            Point("button " + b.gameObject.name.Replace("Button - ", "").Replace(" ", "").ToLowerInvariant(), b.gameObject);
+        }
     }
 
     private string ShellLayout()
