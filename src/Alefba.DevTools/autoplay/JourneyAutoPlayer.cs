@@ -26,6 +26,7 @@ public sealed class JourneyAutoPlayer : Component
     private bool _released = true;
     private readonly MiniGameTactics _miniGames = new();
     private float _mistakes;
+    private UINewAccessoriesController? _announced;
 
     protected override void Start()
     {
@@ -81,13 +82,18 @@ public sealed class JourneyAutoPlayer : Component
     private void OnMap()
     {
         var map = world.FindObjectOfType<UIMapController>();
-        if (map?.avatar == null || map.avatar.IsWalking || GameAssets.NextLevelIndex != -1) return;
         // A new item is looked at, then the popup is closed with its ok button.
         if (world.Find("Popup Panel - New Accessories") is { activeInHierarchy: true } popup)
         {
+            if (popup.GetComponent<UINewAccessoriesController>() is { } item && item != _announced)
+            {
+                _announced = item;
+                (world.GetService<AutoplayOutput>() ?? AutoplayOutput.Console).Write("new item " + (item.itemImage?.sprite?.name.Split('/')[^1] ?? "?"));
+            }
             if (popup.FindDescendant("Button - Ok") is { } ok && ok.GetComponent<Button>() is { interactable: true }) Tap(ok, 1f);
             return;
         }
+        if (map?.avatar == null || map.avatar.IsWalking || GameAssets.NextLevelIndex != -1) return;
         // A friend who became ready is visited in the mini-games scene once, before the next level.
         if (MiniGameTactics.HasUnplayedFriend(world) && map.btnCollection is { } friends && friends.gameObject.activeInHierarchy)
         {

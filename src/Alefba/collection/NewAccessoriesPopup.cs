@@ -8,6 +8,8 @@ namespace Alefba.Collection;
 /// <summary>The template of the map's new-accessory popup: a window with the item, a title and a close button.</summary>
 public static class NewAccessoriesPopup
 {
+    public const string Voice = "Sounds/Voice/Instructions/new_item";
+
     public static void Register(GameWorld world) => world.Templates.Register(UIMapController.NewAccessoriesPopup, Build);
 
     private static GameObject Build(GameWorld world, GameObject? parent)
@@ -27,7 +29,7 @@ public static class NewAccessoriesPopup
         UiKit.Picture(world, w, "New", "Sprites/UI/new_badge", 230, 150, 130, 130);
         var controller = o.AddComponent<UINewAccessoriesController>();
         controller.itemImage = item;
-        controller.audioClip = world.Resources.LoadClip("Sounds/Voice/Instructions/new_item");
+        controller.audioClip = world.Resources.LoadClip(Voice);
         UiKit.RoundButton(world, w, "Button - Ok", "ok", 0, -270, controller.OnCloseClick, 160);
         o.AddComponent<UIPopupPanel>();
         return o;

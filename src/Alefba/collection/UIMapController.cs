@@ -52,7 +52,10 @@ public sealed class UIMapController : Component
     {
         updatePosition();
         updateAvatarPosition();
+        // A quiet visit lets the map greet first; on the way to the next level the new item is
+        // shown at once, and the walk waits for the child to close it.
         if (GameAssets.NextLevelIndex == -1) Invoke(nameof(ShowPopups), 2f);
+        else ShowNewAccessoriesPopup();
         if (!StartTutorial())
         {
             Invoke(nameof(moveAvatarToNextPosition), 0.1f);
@@ -115,6 +118,11 @@ public sealed class UIMapController : Component
             SetButtons(true);
             return;
         }
+        if (IsNewItemShown)
+        {
+            Invoke(nameof(moveAvatarToNextPosition), 0.2f);
+            return;
+        }
         foreach (var pin in PinParent?.GetComponentsInChildren<LevelButtonController>() ?? [])
             pin.setNotActive();
         SetButtons(false);
@@ -135,11 +143,14 @@ public sealed class UIMapController : Component
     public bool ShowNewAccessoriesPopup()
     {
         var user = User;
-        if (user == null || user.getNewAvailableAccessorie() <= 0 || GameAssets.NextLevelIndex != -1) return false;
+        if (user == null || user.getNewAvailableAccessorie() <= 0 || IsNewItemShown) return false;
         if (world.Instantiate(NewAccessoriesPopup, popupsHolder) != null) return true;
         world.Log.Info("Template is missing: " + NewAccessoriesPopup);
         return false;
     }
+
+    /// <summary>True while the new-item popup is open.</summary>
+    public bool IsNewItemShown => world.FindObjectOfType<UINewAccessoriesController>() is { isActiveAndEnabled: true };
 
     public const string MiniGamesScene = "MiniGamesScreen";
 
@@ -180,8 +191,12 @@ public sealed class UIMapController : Component
     public static string? GreetingTutorial(int highestOpenLevel) => highestOpenLevel switch { 0 => "Text_01", 1 => "Text_15", _ => null };
 
     /// <summary>Decodes the greeting the map will speak while the map is still being built.</summary>
-    public static void PreloadGreeting(GameWorld world) =>
+    public static void PreloadGreeting(GameWorld world)
+    {
         Tutorials.VoiceTutorialData.Preload(world, GreetingTutorial(User?.getHighestOpenLevel() ?? 0));
+        // The new-item popup speaks as soon as it opens, which may be in the map's first frames.
+        if (User?.getNewAvailableAccessorie() > 0) world.Resources.PreloadClip(Collection.NewAccessoriesPopup.Voice);
+    }
 
     public void addTutorialHand_1() => HandAtPin(0);
     public void addTutorialHand_2() => HandAtPin(1);

@@ -87,7 +87,6 @@ public class MapTests
             u.setHighestOpenLevel(4);
             u.setLastPlayingLevel(3);
             u.setLevelStars(3, 2);
-            u.setNewAvailableAccessorie(7);
         }, nextLevel: 4);
         var avatar = m.Avatar;
         Assert.True(m.Game.RunUntil(() => avatar.mCurrentPointId == m.Pin(3).ColliderPointId, 10));
@@ -103,8 +102,31 @@ public class MapTests
         Assert.Equal(m.Pin(4).ColliderPointId, avatar.mCurrentPointId);
         Assert.Equal(4, GameAssets.CurrentLevelIndex);
         Assert.True(m.Game.RunUntil(() => m.Scene == "GameScreen", 300));
-        // The walk was for the next level: the accessory waits for a quiet visit.
-        Assert.Equal(7, m.User.getNewAvailableAccessorie());
+    }
+
+    [Fact]
+    public void On_the_way_to_the_next_level_a_new_item_is_shown_first_and_the_walk_waits_for_its_ok()
+    {
+        using var m = new MapGame(u =>
+        {
+            u.setHighestOpenLevel(4);
+            u.setLastPlayingLevel(3);
+            u.setNewAvailableAccessorie(7);
+        }, nextLevel: 4);
+        var avatar = m.Avatar;
+        Assert.True(m.Game.RunUntil(() => m.World.FindObjectOfType<UINewAccessoriesController>() != null, 10));
+        m.Game.Step(2);
+        var popup = m.World.FindObjectOfType<UINewAccessoriesController>()!;
+        Assert.Equal("Sprites/Dressing/Items/Item_7", popup.itemImage!.sprite!.name);
+        Assert.Equal(-1, m.User.getNewAvailableAccessorie());
+        // However long the child looks at it, the avatar stays on its pin.
+        m.Game.StepSeconds(4f);
+        Assert.False(avatar.IsWalking);
+        Assert.Equal("MapScreen", m.Scene);
+        m.Game.Pointer.Click(popup.gameObject.FindDescendant("Button - Ok")!);
+        Assert.True(m.Game.RunUntil(() => avatar.IsWalking, 60));
+        Assert.True(m.Game.RunUntil(() => m.Scene == "GameScreen", 900));
+        Assert.Equal(4, GameAssets.CurrentLevelIndex);
     }
 
     [Theory]

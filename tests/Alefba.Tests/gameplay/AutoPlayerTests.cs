@@ -11,7 +11,8 @@ public class AutoPlayerTests
         if (mistakes != null) args["autoplay-mistakes"] = mistakes;
         using var game = GameHarness.Start(scene: Alefba.Gameplay.GameScreenScene.Name, level: firstLevel, seed: seed, arguments: args);
         var lines = new List<string>();
-        game.World.SetService(new AutoplayOutput(lines.Add));
+        // Only the level lines: the journey also tells of the new items it closes on the map.
+        game.World.SetService(new AutoplayOutput(l => { if (l.StartsWith("level ", StringComparison.Ordinal)) lines.Add(l); }));
         Assert.True(game.RunUntil(() => lines.Count >= levels, 6000 * levels), string.Join("\n", lines));
         return lines;
     }
