@@ -245,13 +245,26 @@ public sealed class GameWorld : IDisposable
         ExitCode = exitCode;
     }
 
+    /// <summary>
+    /// Closes every object (the profile's last save runs in its service's close) and releases the
+    /// settings store, whatever an object does as it closes: a failure is one log line.
+    /// </summary>
     public void Dispose()
     {
         s_current = this;
-        foreach (var root in Scenes.ActiveScene.roots.ToArray()) Lifecycle.DestroyNow(root);
-        foreach (var root in Scenes.Persistent.roots.ToArray()) Lifecycle.DestroyNow(root);
-        Audio.StopAll();
-        Settings?.Dispose();
-        if (s_current == this) s_current = null;
+        try
+        {
+            foreach (var root in Scenes.ActiveScene.roots.ToArray()) Lifecycle.DestroyAtShutdown(root, ClosingFailed);
+            foreach (var root in Scenes.Persistent.roots.ToArray()) Lifecycle.DestroyAtShutdown(root, ClosingFailed);
+            Audio.StopAll();
+        }
+        finally
+        {
+            Settings?.Dispose();
+            if (s_current == this) s_current = null;
+        }
     }
+
+    private void ClosingFailed(Component c, Exception e) =>
+        Log.Error($"Shutdown: {c.GetType().Name} on {c.gameObject.name} failed as it closed ({e.GetType().Name}: {e.Message}); the others still close");
 }
