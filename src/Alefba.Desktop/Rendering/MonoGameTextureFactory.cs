@@ -79,13 +79,27 @@ public sealed class MonoGameTextureFactory : IStreamingTextureFactory
         ResidentCount += sign;
     }
 
-    public ITexture? Create(string name, byte[] encoded)
+    public ITexture? Create(string name, byte[] encoded) => Create(name, encoded, null);
+
+    public ITexture? Create(string name, byte[] encoded, PixelFilter? filter)
     {
         var device = Device;
         if (device == null || !SizeIsSane(name, encoded, out _, out _)) return null;
-        var pixels = Decode(encoded);
+        var pixels = Decode(encoded, 1f, filter);
         if (pixels is not { } p) return null;
         var gpu = UploadWhole(device, p);
+        CountResident(gpu, +1);
+        return new MonoGameTexture(gpu);
+    }
+
+    /// <summary>Code-drawn pixels, premultiplied and uploaded whole: they never pass through a file format.</summary>
+    public ITexture? CreateFromPixels(string name, int width, int height, byte[] rgba)
+    {
+        var device = Device;
+        if (device == null || width <= 0 || height <= 0 || width > MaxSide || height > MaxSide || rgba.Length != width * height * 4) return null;
+        var premultiplied = (byte[])rgba.Clone();
+        PictureDecoder.Premultiply(premultiplied);
+        var gpu = UploadWhole(device, new PictureDecoder.Pixels(width, height, premultiplied));
         CountResident(gpu, +1);
         return new MonoGameTexture(gpu);
     }
