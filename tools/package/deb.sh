@@ -10,33 +10,13 @@
 # before anything is packed: a missing or broken one stops the build with one line saying which.
 set -euo pipefail
 
-here=$(cd "$(dirname "${BASH_SOURCE[0]}")" && pwd)
-fail() { printf 'deb.sh: %s\n' "$*" >&2; exit 1; }
-need() { command -v "$1" >/dev/null 2>&1 || fail "$1 is needed to build the package ($2)"; }
-
-(($# >= 1 && $# <= 2)) || { echo "usage: tools/package/deb.sh OUT_DIR [PUBLISHED_DIR]" >&2; exit 2; }
+script=deb.sh runtime=linux-x64
+source "$(dirname "${BASH_SOURCE[0]}")/common.sh"
 need dpkg-deb "package dpkg"
-need python3 "package python3"
 need desktop-file-validate "package desktop-file-utils"
 need appstreamcli "package appstream"
-
-mkdir -p "$1"
-out=$(cd "$1" && pwd)
 app_id=org.alefba.Alefba
 icon_sizes=(16 22 24 32 48 64 128 256 512)
-
-work=$(mktemp -d)
-trap 'rm -rf "$work"' EXIT
-
-if (($# == 2)); then
-  published=$(cd "$2" && pwd)
-else
-  root=$(cd "$here/../.." && pwd)
-  published="$work/publish"
-  echo "deb.sh: publishing linux-x64"
-  dotnet publish "$root/src/Alefba.Desktop" -c Release -r linux-x64 -o "$published" </dev/null >"$work/publish.log" 2>&1 \
-    || { tail -20 "$work/publish.log" >&2; fail "dotnet publish failed"; }
-fi
 
 # The program folder.
 [[ -x $published/Alefba.Desktop ]] || fail "no program in $published (Alefba.Desktop is missing or not executable)"
@@ -133,6 +113,44 @@ for size in "${icon_sizes[@]}"; do
   cp "$here/icons/hicolor/${size}x${size}/apps/$app_id.png" "$root/usr/share/icons/hicolor/${size}x${size}/apps/"
 done
 cp "$copyright" "$root/usr/share/doc/alefba/copyright"
+maintainer="The Alefba developers <alefba@localhost>"
+# The package is built here, not from a Debian source package: its changelog says which version.
+printf 'alefba (%s) unstable; urgency=low\n\n  * Alefba %s.\n\n -- %s  %s\n' "$version" "$version" "$maintainer" \
+  "$(date -u -R -d "$release_date")" | gzip -9n >"$root/usr/share/doc/alefba/changelog.gz"
+# The manual page is the program's own --help, so it lists the options this build has.
+mkdir -p "$root/usr/share/man/man1"
+help=$("$published/Alefba.Desktop" --help </dev/null 2>/dev/null) || fail "$published/Alefba.Desktop --help failed"
+python3 - "$version" "$release_date" "$help" <<'PY' | gzip -9n >"$root/usr/share/man/man1/alefba.1.gz"
+import sys
+version, date, help_text = sys.argv[1:]
+def roff(line):
+    line = line.replace("\\", "\\e").replace("-", "\\-")
+    return "\\&" + line if line.startswith((".", "'")) else line
+options = help_text.split("Options:", 1)[-1].strip("\n").splitlines()
+print(f'.TH ALEFBA 1 "{date}" "alefba {version}" "User Commands"')
+print(".SH NAME\nalefba \\- a game that teaches young children the Persian alphabet")
+print(".SH SYNOPSIS\n.B alefba\n[\\fIoptions\\fR]")
+print(".SH DESCRIPTION\nThe child feeds letter stones to a hungry monster: a thought bubble asks for a letter, "
+      "a letter inside a word or a whole word, and the child drags the right stones into the monster's mouth. "
+      "Without options the game opens its window; the desktop's menu starts it the same way.")
+print(".SH OPTIONS\n.nf")
+for line in options:
+    print(roff(line))
+print(".fi")
+print(".SH FILES\n.TP\n.I ~/.local/share/alefba/\n"
+      "Each child's progress (settings.db) and the development log (alefba.log); "
+      "$XDG_DATA_HOME/alefba/ when XDG_DATA_HOME is set. Removing the package leaves this folder.")
+PY
+
+# The native libraries that come with their symbol tables (SDL2, SQLite) lose them, as Debian's
+# own do; the others are left byte for byte as published.
+if command -v strip >/dev/null 2>&1 && command -v readelf >/dev/null 2>&1; then
+  for lib in "$root"/usr/lib/alefba/*.so*; do
+    if [[ -f $lib ]] && readelf -S "$lib" 2>/dev/null | grep -q '\.symtab'; then
+      strip --strip-unneeded "$lib"
+    fi
+  done
+fi
 
 find "$root" -type d -exec chmod 0755 {} +
 find "$root" -type f -exec chmod 0644 {} +
@@ -146,10 +164,10 @@ cat >"$root/DEBIAN/control" <<CONTROL
 Package: alefba
 Version: $version
 Architecture: amd64
-Maintainer: The Alefba developers <alefba@localhost>
+Maintainer: $maintainer
 Installed-Size: $installed_kb
 Depends: libc6 (>= 2.27), libgcc-s1, libstdc++6, libgl1, libegl1, libglx-mesa0, libgl1-mesa-dri, libx11-6, libxext6, libxcursor1, libxi6, libxfixes3, libxrandr2, libxss1, libxkbcommon0, libasound2
-Section: games
+Section: education
 Priority: optional
 Description: Persian alphabet game for young children
  Alefba teaches young children the Persian alphabet: a thought bubble asks for

@@ -75,7 +75,12 @@ def main():
     if len(sys.argv) not in (2, 4):
         sys.exit(__doc__)
     exe = sys.argv[1]
-    found = resources(open(exe, "rb").read())
+    try:
+        found = resources(open(exe, "rb").read())
+    except OSError as e:
+        fail(f"cannot be read ({e.strerror})")
+    except (struct.error, IndexError, ValueError):
+        fail("is not a Windows program (cut short or damaged)")
     if len(sys.argv) == 2:
         if not found.get(RT_VERSION):
             fail("has no version resource")
@@ -85,12 +90,15 @@ def main():
     icons = found.get(RT_ICON, [])
     if not found.get(RT_GROUP_ICON) or not icons:
         fail("has no icon")
-    ico_data = open(ico, "rb").read()
-    count = struct.unpack_from("<H", ico_data, 4)[0]
-    wanted = []
-    for k in range(count):
-        size, offset = struct.unpack_from("<II", ico_data, 6 + 16 * k + 8)
-        wanted.append(ico_data[offset:offset + size])
+    try:
+        ico_data = open(ico, "rb").read()
+        count = struct.unpack_from("<H", ico_data, 4)[0]
+        wanted = []
+        for k in range(count):
+            size, offset = struct.unpack_from("<II", ico_data, 6 + 16 * k + 8)
+            wanted.append(ico_data[offset:offset + size])
+    except (OSError, struct.error):
+        fail(f"the icon file {ico} cannot be read as an .ico")
     missing = sum(1 for image in wanted if image not in icons)
     if missing:
         fail(f"its icon is not {ico} ({missing} of its {count} images are not in the program)")

@@ -195,6 +195,11 @@ public sealed class AlefbaGame : Game
         _framesStepped++;
         _session.Stats?.Pause();
         if (_input.FullScreenToggled) ToggleFullScreen();
+        if (_session.Stop?.Received is string signal && !world.QuitRequested)
+        {
+            world.Log.Info($"Closing on {signal}, as the window's close button does");
+            world.Quit(world.ExitCode);
+        }
         if (world.QuitRequested)
         {
             _finishing = true;
@@ -288,7 +293,7 @@ public sealed class AlefbaGame : Game
     /// code of the later screens is compiled beside it.
     /// </summary>
     private void StartCodeWarmUp() =>
-        Hosting.CodeWarmer.Start([typeof(Alefba.Shell.GameSetup).Assembly, typeof(GameWorld).Assembly, typeof(AlefbaGame).Assembly],
+        Hosting.CodeWarmer.Start(World.Workers, [typeof(Alefba.Shell.GameSetup).Assembly, typeof(GameWorld).Assembly, typeof(AlefbaGame).Assembly],
             result => _warmedUp = new(result));
 
     private void LogCodeWarmUp()

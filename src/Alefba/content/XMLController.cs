@@ -81,6 +81,7 @@ public sealed class XMLController : Component, Services.IStartupService
         LoadText = world.Resources.LoadText,
         Log = world.Log,
         Random = world.Random,
+        Workers = world.Workers,
         LoadRecord = path => world.Resources.LoadRecord<object>(path),
         LastLetterGroup = lastLetterGroup ?? (() => 1),
         NumOfLevels = numOfLevels,

@@ -168,6 +168,7 @@ public partial class GameplayController
             : GameplaySettings.CountdownDefault;
         EndGameTutorial();
         DestroyFeedback();
+        DecideTeaching();
         if (AddBonusPuzzle()) return;
         LoadSegment();
     }
@@ -306,6 +307,8 @@ public partial class GameplayController
     public void Countdown(float t)
     {
         if (!IsRunning) return;
+        // A child being taught watches first: the round's time begins with the first touch.
+        if (ClockWaitsForTouch) return;
         var segment = CurrentSegment;
         var required = segment?.MonsterRequiredLetters ?? [];
         FillLetters(_scratch);

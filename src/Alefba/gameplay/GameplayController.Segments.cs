@@ -138,9 +138,7 @@ public partial class GameplayController
     /// </summary>
     private void ScheduleTutorial()
     {
-        var segment = CurrentSegment;
-        if (Tutorials.TutorialSettings.IsTutorialLevel(mGameplayPosition.LevelIndex, mGameplayPosition.SegmentIndex)
-            || !string.IsNullOrEmpty(segment?.VoiceTutorial) || segment?.IsTutorial == true)
+        if (IsDemonstrationRound)
             Invoke(nameof(StartTutorial), 0.5f);
         else if ((Profiles.UsersController.Instance?.userData().getLastLetterGroup() ?? 0) <= 1)
             Invoke(nameof(StartHandTutorial), 2f);

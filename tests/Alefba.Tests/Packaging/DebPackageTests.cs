@@ -75,6 +75,8 @@ public sealed class DebPackageTests : IDisposable
             $"./usr/share/applications/{AppId}.desktop$",
             $"./usr/share/metainfo/{AppId}.metainfo.xml$",
             "./usr/share/doc/alefba/copyright$",
+            "./usr/share/doc/alefba/changelog.gz$",
+            "./usr/share/man/man1/alefba.1.gz$",
         })
             Assert.Matches("(?m)" + path, listing);
         foreach (int size in new[] { 16, 22, 24, 32, 48, 64, 128, 256, 512 })

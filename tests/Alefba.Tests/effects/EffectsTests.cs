@@ -235,7 +235,7 @@ public sealed class EffectsTests : IDisposable
         Assert.Equal((4, 4), (silhouette.Width, silhouette.Height));
         // White at the picture's own alpha, premultiplied as the backend stores it.
         Assert.All(silhouette.Rgba.Chunk(4), p => Assert.Equal(new byte[] { 77, 77, 77, 77 }, p));
-        Assert.Equal(new byte[] { 60, 12, 27, 77 }, textures.Made[source.sprite.texture].Rgba[..4]);
+        Assert.Equal(new byte[] { 60, 12, 27, 77 }, textures.Made[source.sprite!.texture].Rgba[..4]);
         Assert.Equal(copy.sprite.size, source.sprite.size);
     }
 

@@ -47,6 +47,19 @@ public sealed class Board : IDisposable
         Segments = segments,
     };
 
+    /// <summary>
+    /// A level index whose rounds teach nothing by demonstration: the clock runs from the start,
+    /// and a wrong stone loses the round.
+    /// </summary>
+    public const int Untaught = 4;
+
+    /// <summary>The level past the first letter group: a touched stone of another letter ends the drag.</summary>
+    public static Level Plain(Level level)
+    {
+        level.lettersGroup = 2;
+        return level;
+    }
+
     /// <summary>A segment; each stone is "letter@spawn" (or "letter@2,5,8" for a moving stone).</summary>
     public static Segment Segment(string[] required, params string[] stones) => new()
     {
