@@ -70,10 +70,6 @@ public sealed class MonoGameTextureFactory : IStreamingTextureFactory
 
     public int Waiting => _waiting;
 
-    /// <summary>Pictures decoded (on any thread) since the start; for the statistics line and tests.</summary>
-    public int Decodes => _decodes;
-    private int _decodes;
-
     /// <summary>Bytes of picture pixels on the GPU now (four per pixel), and how many pictures.</summary>
     public long ResidentBytes { get; private set; }
     public int ResidentCount { get; private set; }
@@ -131,13 +127,6 @@ public sealed class MonoGameTextureFactory : IStreamingTextureFactory
         StartDecode(texture, readOnDecoder ? null : encoded);
         return texture;
     }
-
-    /// <summary>
-    /// How large the window shows the pictures against the size they are made for (1 at
-    /// 1920×1080 and above). Pictures decoded from now on are shrunk to it; when it grows,
-    /// pictures on the GPU that are now too small are decoded again at the new size.
-    /// </summary>
-    public float WindowScale => _windowScale;
 
     public void SetWindowSize(int width, int height)
     {
@@ -349,11 +338,7 @@ public sealed class MonoGameTextureFactory : IStreamingTextureFactory
         });
     }
 
-    private PictureDecoder.Pixels? Decode(byte[] encoded, float scale = 1f, PixelFilter? filter = null)
-    {
-        Interlocked.Increment(ref _decodes);
-        return PictureDecoder.Decode(encoded, scale, filter);
-    }
+    private static PictureDecoder.Pixels? Decode(byte[] encoded, float scale = 1f, PixelFilter? filter = null) => PictureDecoder.Decode(encoded, scale, filter);
 
     private bool SizeIsSane(string name, byte[] encoded, out int width, out int height)
     {

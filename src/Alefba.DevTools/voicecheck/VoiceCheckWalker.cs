@@ -30,7 +30,6 @@ public sealed class VoiceCheckWalker : Component
     private float _nextAt;
 
     public IReadOnlyList<VoiceClipUse> Clips => _clips;
-    public IReadOnlyList<VoiceClipUse> MissingClips => _missing;
     /// <summary>The index of the clip on screen; -1 before the first, the count after the last.</summary>
     public int Current => _at;
 

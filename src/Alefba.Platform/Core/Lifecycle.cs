@@ -51,8 +51,6 @@ public sealed class Lifecycle
         _constructed.Clear();
     }
 
-    public bool IsConstructing => _constructionDepth > 0;
-
     internal void ComponentAdded(Component c)
     {
         if (_constructionDepth > 0) { _constructed.Add(c); return; }

@@ -445,7 +445,6 @@ public sealed class ResourceStore
     public T? LoadRecord<T>(string resourcePath) where T : class =>
         _records.TryGetValue(resourcePath, out var r) ? r as T : null;
 
-    public IEnumerable<string> RecordPaths => _records.Keys;
 }
 
 /// <summary>For headless runs: reads a PNG's size from its header and keeps no pixels.</summary>
