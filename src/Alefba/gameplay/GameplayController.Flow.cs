@@ -234,6 +234,14 @@ public partial class GameplayController
         // A release that fed the monster was handled by the drop (the pointer's events come
         // before the updates) and the state shows it; any other release puts the stones back.
         if (!world.Events.PrimaryReleasedThisFrame) return;
+        // A release over the mouth that no drop took (the finger came onto the mouth holding
+        // gathered stones) feeds the monster as well.
+        if (State == GameState.SegmentIdle && CurrentActive is { IsMouseOver: true } over)
+        {
+            CollectLettersToMonster(over);
+            over.ClearMouseOver();
+            return;
+        }
         if (State is not (GameState.CollectLetters or GameState.LetterComingToMonster or GameState.EatingLetter))
         {
             UnSelectAllLetters();
