@@ -17,6 +17,11 @@ public partial class GameplayController
     public GameObject? LevelBackground { get; private set; }
     public Vector2 LauncherPoint { get; private set; }
     public Template? ltrPrefab;
+
+    private StoneDemonstration? _demonstration;
+
+    /// <summary>What a demonstration (the feeding tutorial) may do with this board's stones.</summary>
+    public IStoneDemonstration Demonstration => _demonstration ??= new StoneDemonstration(this);
     private IBoardMonster? _currentMonster;
 
     public IBoardMonster? CurrentMonster
