@@ -94,7 +94,7 @@ public sealed class GameWorld : IDisposable
         Scenes = new SceneManager(this);
         Display = options.Display ?? new Hosting.FixedDisplay(1280, 720);
         Fonts = options.Fonts ?? new ApproximateFontService();
-        Templates = new TemplateRegistry(this);
+        Templates = new TemplateRegistry();
         Resources = new ResourceStore(this, options.AssetsRoot, options.Textures, options.Audio);
         if (options.VoicePackFolders is { Count: > 0 } pack) Resources.VoicePack = new VoicePack(pack, Log);
         Events = new EventSystem(this);
