@@ -31,7 +31,10 @@ public partial class GameplayController
     public bool toDoMagnet;
     public float slowBoosterDuration;
     public float shildBoosterDuration;
-    private float _currentLevelScoreToFlush;
+    private ScoreKeeper? _score;
+
+    /// <summary>The points of this level that wait for the score animation.</summary>
+    public ScoreKeeper Score => _score ??= new ScoreKeeper(() => LevelNumber);
     public int ShowTreasureChestInSegment = -1;
     public int SegmentToLoad = -1;
     private bool _reaplaceBackground_SelectMonster = true;
@@ -128,7 +131,7 @@ public partial class GameplayController
         RemoveBonusPuzzle();
         EndGameTutorial();
         CurrentActive?.SetMonsterState(MonsterCalloutController.MonsterState.Idle);
-        _currentLevelScoreToFlush = 0;
+        Score.Clear();
         CancelInvoke();
         DestroyLetters();
         DestroyMonsters();
@@ -419,16 +422,25 @@ public partial class GameplayController
         return added;
     }
 
-    /// <summary>Writing adds points (raised by the level, kept fractional) that wait for the score animation.</summary>
+    /// <summary>
+    /// The waiting points; writing queues more (the level's own name for <see cref="ScoreKeeper.Queue"/>,
+    /// kept for authored callers; the board's code queues through <see cref="Score"/>).
+    /// </summary>
     public int AddLevelScoreToFlush
     {
-        get => (int)_currentLevelScoreToFlush;
-        set => _currentLevelScoreToFlush += ScoreRules.WithLevelFactor(value, LevelNumber);
+        get => Score.Pending;
+        set => Score.Queue(value);
     }
 
-    public void FlushLevelScore()
+    public void FlushLevelScore() => mGameplayPosition.LevelScore += Score.TakePending();
+
+    /// <summary>
+    /// The monster's report of a good stone eaten: its points wait for the score animation, and
+    /// a stone that meets a letter request completes the segment's request.
+    /// </summary>
+    public void OnGoodStoneEaten(int points, bool meetsRequest)
     {
-        mGameplayPosition.LevelScore += (int)_currentLevelScoreToFlush;
-        _currentLevelScoreToFlush = 0;
+        if (meetsRequest) isSegmentComplete = true;
+        Score.Queue(points);
     }
 }
