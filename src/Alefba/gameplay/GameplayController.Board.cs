@@ -16,7 +16,7 @@ public partial class GameplayController
 
     public GameObject? LevelBackground { get; private set; }
     public Vector2 LauncherPoint { get; private set; }
-    public Template? ltrPrefab;
+    public Template? ltrPrefab { get; private set; }
 
     private StoneDemonstration? _demonstration;
 

@@ -19,18 +19,18 @@ public partial class GameplayController
     public MonsterCalloutController? CurrentActive { get; set; }
     public bool IsInteractable { get; private set; } = true;
     public float CountdownCounter { get; private set; }
-    public float segmentTime;
-    public bool isTimeup;
-    public bool isSegmentComplete;
+    public float segmentTime { get; private set; }
+    public bool isTimeup { get; private set; }
+    public bool isSegmentComplete { get; private set; }
     public bool isFreezeTimer;
     /// <summary>
     /// Relaxed play (a parent's setting, read as each segment loads): the clock keeps counting for
     /// the needed-stone hint and the time bonus, but it is hidden and never ends the segment.
     /// </summary>
-    public bool isRelaxed;
-    public bool toDoMagnet;
-    public float slowBoosterDuration;
-    public float shildBoosterDuration;
+    public bool isRelaxed { get; private set; }
+    public bool toDoMagnet { get; private set; }
+    public float slowBoosterDuration { get; private set; }
+    public float shildBoosterDuration { get; private set; }
     private ScoreKeeper? _score;
 
     /// <summary>The points of this level that wait for the score animation.</summary>
@@ -42,8 +42,8 @@ public partial class GameplayController
     public Tutorials.Tutorial? gameTutorial;
     /// <summary>The pointing hand at the monster, while it shows.</summary>
     public Tutorials.Tutorial? pointTutorial;
-    public Component? bonusPuzzlePopup;
-    public AudioSource? SoundScoreCountSRC;
+    public Component? bonusPuzzlePopup { get; private set; }
+    public AudioSource? SoundScoreCountSRC { get; private set; }
 
     private Action<float>? _countdown;
     private Action? _loadFirstSegment;
