@@ -47,16 +47,16 @@ public partial class MonsterCalloutController : Component
 
     /// <summary>The pointer is over the mouth button (set by the button's events); read by the board's release.</summary>
     public bool IsMouseOver { get; private set; }
-    public HoleButtonController? holeButtonController;
-    public MonsterState monsterState;
-    public Image? bubbleImage;
-    public MonsterInputType mMonsterInputType;
+    public HoleButtonController? holeButtonController { get; private set; }
+    public MonsterState monsterState { get; private set; }
+    public Image? bubbleImage { get; private set; }
+    public MonsterInputType mMonsterInputType { get; private set; }
     public Queue<LetterController> mSelectedLettersToCollectQueue = new();
-    public LetterController? mCurrentLetterInMouth;
-    public NeededLettersAnimation? mNeededLettersAnimation;
+    public LetterController? mCurrentLetterInMouth { get; private set; }
+    public NeededLettersAnimation? mNeededLettersAnimation { get; private set; }
     public Animator? animController;
-    public float idleStateTimer;
-    public int requiredLetterIndex;
+    public float idleStateTimer { get; private set; }
+    public int requiredLetterIndex { get; private set; }
     private IBoardMonster? _monster;
     private CanvasGroup? cg;
 
