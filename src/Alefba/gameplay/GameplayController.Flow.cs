@@ -22,15 +22,19 @@ public partial class GameplayController
     public float segmentTime { get; private set; }
     public bool isTimeup { get; private set; }
     public bool isSegmentComplete { get; private set; }
-    public bool isFreezeTimer;
+    /// <summary>What the round's boosters have switched on.</summary>
+    public BoosterEffects Boosters { get; } = new();
+
+    /// <summary>The round's clock stands still (the ice booster's gauge sets it).</summary>
+    public bool isFreezeTimer { get => Boosters.ClockFrozen; set => Boosters.ClockFrozen = value; }
     /// <summary>
     /// Relaxed play (a parent's setting, read as each segment loads): the clock keeps counting for
     /// the needed-stone hint and the time bonus, but it is hidden and never ends the segment.
     /// </summary>
     public bool isRelaxed { get; private set; }
-    public bool toDoMagnet { get; private set; }
-    public float slowBoosterDuration { get; private set; }
-    public float shildBoosterDuration { get; private set; }
+    public bool toDoMagnet => Boosters.MagnetWaiting;
+    public float slowBoosterDuration => Boosters.SlowLeft;
+    public float shildBoosterDuration => Boosters.ShieldLeft;
     private ScoreKeeper? _score;
 
     /// <summary>The points of this level that wait for the score animation.</summary>
@@ -159,9 +163,9 @@ public partial class GameplayController
         if (segmentIndex == mGameplayPosition.SegmentIndex) return;
         CountdownCounter = 0;
         mGameplayPosition.SegmentIndex = segmentIndex;
-        slowBoosterDuration = shildBoosterDuration = 0;
+        Boosters.Reset();
         if (timerSlider != null) timerSlider.value = 100;
-        isFreezeTimer = toDoMagnet = isSegmentComplete = isTimeup = false;
+        isSegmentComplete = isTimeup = false;
         isRelaxed = Profiles.SaveStatConnector.Instance?.RelaxedMode ?? false;
         timerSlider?.gameObject.SetActive(!isRelaxed);
         var segment = CurrentSegment;
@@ -370,11 +374,7 @@ public partial class GameplayController
         CountBoosterTime(t);
     }
 
-    private void CountBoosterTime(float t)
-    {
-        if (slowBoosterDuration > 0) slowBoosterDuration -= t;
-        if (shildBoosterDuration > 0) shildBoosterDuration -= t;
-    }
+    private void CountBoosterTime(float t) => Boosters.Count(t);
 
     private static bool AnyWarning(List<LetterController> letters)
     {
