@@ -141,7 +141,7 @@ public partial class GameplayController
     }
 
     /// <summary>Pebbles are drawn round, tiles square: the touch test follows what the child sees.</summary>
-    private bool RoundStones => CurrentLevel?.StoneType != 2;
+    public bool RoundStones => CurrentLevel?.StoneType != 2;
 
     /// <summary>
     /// A stone the carried one ran into glides aside, clear of it, instead of ending the drag:
