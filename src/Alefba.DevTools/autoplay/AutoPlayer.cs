@@ -305,7 +305,6 @@ public sealed class AutoPlayer : Component
             // In the letter family another stone of the same letter would only merge.
             if (letterFamily && !_mistakeThisSegment && l.stone.value == dragged.stone?.value && dragged is not BoosterController) continue;
             var (at, width) = StoneTouch.Drawn(l);
-            float keep = TouchDistance(carried, width, round) + (narrow ? NarrowClearance : Clearance);
             Vector2 ahead;
             // A stone not yet on the board (still to fly out of the launcher, or on its way to its
             // place) will cross the whole way there: keep off it. One on the board, only a little way ahead.
@@ -315,19 +314,25 @@ public sealed class AutoPlayer : Component
                 ahead = _velocity.TryGetValue(l, out var v) ? v * LookAhead : Vector2.Zero;
                 if (ahead.Length() > LongestWay) ahead = Vector2.Zero;
             }
-            BlockWay(at, ahead, keep, round);
+            KeepClear(_planner, at, width, ahead, carried, round, narrow);
         }
     }
 
-    /// <summary>Blocks where the carried stone's middle would touch a stone at <paramref name="at"/>, all along the way <paramref name="ahead"/> of it.</summary>
-    private void BlockWay(Vector2 at, Vector2 ahead, float keep, bool round)
+    /// <summary>
+    /// Blocks in <paramref name="planner"/> where the middle of a carried stone of width
+    /// <paramref name="carried"/> would touch a stone of <paramref name="width"/> at
+    /// <paramref name="at"/>, with the margin of the wide or the narrow ways, all along the way
+    /// <paramref name="ahead"/> of that stone.
+    /// </summary>
+    public static void KeepClear(BoardPathPlanner planner, Vector2 at, float width, Vector2 ahead, float carried, bool round, bool narrow)
     {
+        float keep = TouchDistance(carried, width, round) + (narrow ? NarrowClearance : Clearance);
         int n = (int)(ahead.Length() / (BoardPathPlanner.Cell * 0.5f));
         for (int i = 0; i <= n; i++)
         {
             var p = n == 0 ? at : at + ahead * (i / (float)n);
-            if (round) _planner.BlockDisc(p, keep);
-            else _planner.Block(p, new Vector2(keep, keep));
+            if (round) planner.BlockDisc(p, keep);
+            else planner.Block(p, new Vector2(keep, keep));
         }
     }
 
