@@ -37,8 +37,9 @@ public sealed class HostileDataFolderTests : IDisposable
         var outsideFile = _outside.File("outside.txt");
         File.WriteAllText(outsideFile, OutsideText);
         var started = DateTime.UtcNow;
+        // Level 8 asks plain letters (group 2), whose answers the learning record lists by letter.
         using var game = new WindowedGame(data => Plant(Path.Combine(data, file), hostile, outsideFile),
-            "--scene", "GameScreen", "--level", "4", "--seed", "7");
+            "--scene", "GameScreen", "--level", "8", "--seed", "7");
         var letter = game.FeedOneStone();
         game.Signal("TERM");
         Assert.True(game.Exited(60), "the game did not close on SIGTERM\n" + game.Transcript);
@@ -122,7 +123,7 @@ public class StopSignalTests
     [InlineData("HUP")]
     public void A_stop_signal_mid_level_keeps_every_answer_given_before_it(string signal)
     {
-        using var game = new WindowedGame("--scene", "GameScreen", "--level", "4", "--seed", "7");
+        using var game = new WindowedGame("--scene", "GameScreen", "--level", "8", "--seed", "7");
         var fed = new[] { game.FeedOneStone(), game.FeedOneStone() };
         game.Signal(signal);
         Assert.True(game.Exited(60), $"the game did not close on SIG{signal}\n" + game.Transcript);
