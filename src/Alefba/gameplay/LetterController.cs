@@ -210,6 +210,8 @@ public partial class LetterController : Component, IBoardStone
     public void UnSelect()
     {
         var s = State;
+        // A stone not shown yet is not on the board for the child: it stays waiting for its show-up.
+        if (s == LetterState.Inited) return;
         if (s == LetterState.Selected)
         {
             State = LetterState.Idle;
