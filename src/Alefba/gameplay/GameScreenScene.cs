@@ -121,6 +121,9 @@ public static class GameScreenScene
         GameScreenGlyphs.Prepare(world);
     }
 
+    public const string PipPending = "Sprites/Board/Pips/pending", PipWon = "Sprites/Board/Pips/won",
+        PipLostToClock = "Sprites/Board/Pips/lost_time", PipSpatOut = "Sprites/Board/Pips/lost_spat";
+
     private static void BuildHud(GameWorld world, GameObject panel, GameplayController g)
     {
         var scorePanel = Img(world, panel, "ScorePanel", "Sprites/Board/score_panel", -770, 468, 360, 130);
@@ -133,10 +136,12 @@ public static class GameScreenScene
 
         var pips = Obj(world, panel, "Segments", -330, 470, 400, 60);
         var display = pips.AddComponent<UISegmentsDisplay>();
-        display.SegmentFull = world.Resources.LoadSprite("Sprites/Board/Pips/done");
+        display.SegmentFull = world.Resources.LoadSprite(PipWon);
+        display.SegmentLostToClock = world.Resources.LoadSprite(PipLostToClock);
+        display.SegmentSpatOut = world.Resources.LoadSprite(PipSpatOut);
         for (int i = 0; i < GameplayPositionStruct.SegmentSlots; i++)
             // Segment 0 is the rightmost pip: the row fills the way Persian reads.
-            Img(world, pips, "Pip " + i, "Sprites/Board/Pips/pending", 140 - i * 70, 0, 56, 56);
+            Img(world, pips, "Pip " + i, PipPending, 140 - i * 70, 0, 56, 56);
         g.SegmentsDisplay = display;
 
         var clock = Obj(world, panel, "Timer", 60, 452, 170, 170);

@@ -104,6 +104,7 @@ public partial class GameplayController
         GameScreenGlyphs.PrepareLevel(world, level);
         SetStatePopupRule(GameState.LoadLevel);
         mGameplayPosition = GameplayPositionStruct.Create(index);
+        ResetRoundOutcomes();
         SetScoreText(0);
         SetSegmentToShowTreasureChest();
         if (ReaplaceBackground_SelectMonster)
@@ -169,6 +170,7 @@ public partial class GameplayController
         EndGameTutorial();
         DestroyFeedback();
         DecideTeaching();
+        _lossReason = Session.RoundOutcome.LostToClock;
         if (AddBonusPuzzle()) return;
         LoadSegment();
     }
