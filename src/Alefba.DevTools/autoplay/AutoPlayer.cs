@@ -37,6 +37,10 @@ public sealed class AutoPlayer : Component
     /// most a step between two middles cuts past a shape's edge or corner.
     /// </summary>
     public const float NarrowClearance = 12f;
+    /// <summary>A wide way longer than this many cells is compared with the narrow way.</summary>
+    public const int DetourCells = 20;
+    /// <summary>The narrow way is taken when this many times its length is still shorter than the wide way.</summary>
+    public const float DetourShare = 1.4f;
     /// <summary>Seconds of a travelling stone's way kept clear ahead of it (a stone flying to its place, a moving one).</summary>
     public const float LookAhead = 0.35f;
     /// <summary>Longest stretch of a stone's way kept clear, in board units (a stone set elsewhere in one frame is not a fast one).</summary>
@@ -256,13 +260,21 @@ public sealed class AutoPlayer : Component
         if (target != _legTarget) (_legTarget, _narrow) = (target, false);
         BlockObstacles(flow, dragged, target, narrow: _narrow);
         var step = _planner.NextStep(_finger, goal, FingerStep);
-        if (step == null && !_narrow)
+        if (!_narrow && (step == null || _planner.LastPathCells > DetourCells))
         {
-            // No way with the wide margin (a full board, a grown stone): look for the narrow ways
-            // between the stones, going from cell middle to cell middle, until this stone is reached.
-            _narrow = true;
+            // No way with the wide margin (a full board, a grown stone), or only a long way round
+            // while a stone may blink out: look for the narrow ways between the stones, going from
+            // cell middle to cell middle, until this stone is reached.
+            int wide = step == null ? int.MaxValue : _planner.LastPathCells;
+            var wideStep = step;
             BlockObstacles(flow, dragged, target, narrow: true);
             step = _planner.NextStep(_finger, goal, FingerStep);
+            if (step != null && _planner.LastPathCells * DetourShare < wide) _narrow = true;
+            else
+            {
+                step = wideStep;
+                if (step != null) BlockObstacles(flow, dragged, target);
+            }
         }
         if (step == null)
         {

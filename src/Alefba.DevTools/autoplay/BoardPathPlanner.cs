@@ -37,6 +37,9 @@ public sealed class BoardPathPlanner
 
     public bool ByCentres { get; private set; }
 
+    /// <summary>How many cells long the last way found was (−1 when none was found, 0 when no search was needed).</summary>
+    public int LastPathCells { get; private set; }
+
     /// <summary>Marks the cells that meet a rectangle (centre and half size, board units).</summary>
     public void Block(Vector2 centre, Vector2 half)
     {
@@ -85,6 +88,7 @@ public sealed class BoardPathPlanner
     /// </summary>
     public Vector2? NextStep(Vector2 from, Vector2 to, float step)
     {
+        LastPathCells = 0;
         if (Vector2.Distance(from, to) <= step && SegmentClear(from, to)) return to;
         int start = RowOf(from.Y) * Columns + ColumnOf(from.X);
         int goal = RowOf(to.Y) * Columns + ColumnOf(to.X);
@@ -97,6 +101,7 @@ public sealed class BoardPathPlanner
             return el <= step ? CentreOf(exit) : from + e / el * step;
         }
         int length = Search(start, goal);
+        LastPathCells = length;
         if (length < 0) return null;
         // Walk along the path, cutting corners where the straight line stays clear.
         var target = length > 1 ? CentreOf(_pathCells[length - 2]) : to;
