@@ -210,6 +210,8 @@ public partial class LetterController : Component, IBoardStone
     public void UnSelect()
     {
         var s = State;
+        // A stone not shown yet is not on the board for the child: it stays waiting for its show-up.
+        if (s == LetterState.Inited) return;
         if (s == LetterState.Selected)
         {
             State = LetterState.Idle;
@@ -258,7 +260,9 @@ public partial class LetterController : Component, IBoardStone
         var table = GameplaySettings.LetterComboScale;
         // Past the table a stone keeps its size; it still counts the letter.
         if (numSubLetters - 1 >= table.Count) return;
-        var candidate = transform.localScale * table[numSubLetters - 1];
+        // From the size the stone rests at, not the one it is drawn at: a held stone is drawn
+        // larger, and that must not be grown into its resting size.
+        var candidate = mTargetScale * table[numSubLetters - 1];
         if (candidate.X <= GameplaySettings.LetterComboMaxScale || candidate.Y <= GameplaySettings.LetterComboMaxScale)
             mTargetScale = candidate;
     }
