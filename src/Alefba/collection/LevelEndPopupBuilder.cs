@@ -1,4 +1,5 @@
 using System.Numerics;
+using Alefba.Effects;
 using Alefba.Friends;
 using Alefba.Platform.Cameras;
 using Alefba.Platform.Core;
@@ -88,17 +89,7 @@ public static class LevelEndPopupBuilder
         end.GameCompleteButton = Button(world, w, "GameCompleteButton", "play", 0, -320, end, end.onGameCompleteClick);
 
         var sparkles = UiKit.Child(world, w, "Particles", 0, 250, 10, 10);
-        var ps = sparkles.AddComponent<ParticleSystem>();
-        ps.sprite = ShapeSprites.Disc(world, 32);
-        ps.loop = true;
-        ps.rateOverTime = 25;
-        ps.speedMin = 120;
-        ps.speedMax = 320;
-        ps.sizeMin = 12;
-        ps.sizeMax = 26;
-        ps.gravity = -200;
-        ps.startColor = new Color(1f, 0.85f, 0.3f);
-        ps.endColor = new Color(1f, 0.5f, 0.6f, 0f);
+        var ps = ParticlePresets.AddTo(world, sparkles, ParticlePresets.LevelEndSparkles);
         end.particles = ps;
 
         end.monsterBar = bar;

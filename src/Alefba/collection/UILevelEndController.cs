@@ -72,12 +72,12 @@ public sealed partial class UILevelEndController : Component
     public Sprite? StarOn, StarOff;
     public AudioClip? GameWinMusic, GameLostFanfare, GameWonFanfare, SoundEvolve, SoundScoreCount, SoundBarFull;
 
-    public bool isWin;
-    public bool isGageChanged;
-    public Sprite? NextGageSprite;
+    public bool isWin { get; private set; }
+    public bool isGageChanged { get; private set; }
+    public Sprite? NextGageSprite { get; private set; }
     public Monster? monster;
     public readonly Queue<status> statusQueue = new();
-    public UIFlashAnimation? flashAnimation;
+    public UIFlashAnimation? flashAnimation { get; private set; }
     private AudioSource? _scoreCount;
     private AudioSource? _music;
     private bool _opened;

@@ -11,6 +11,7 @@ using static Alefba.Gameplay.BoardBuild;
 using Alefba.Services;
 using Alefba.Session;
 using Alefba.Friends;
+using Alefba.Effects;
 
 namespace Alefba.Gameplay;
 
@@ -104,9 +105,7 @@ public static class GameScreenScene
         g.BonusGameHolder = Obj(world, panel, "BonusGameHolder");
         g.TutorialHolder = Obj(world, panel, "TutorialHolder");
         var trail = Obj(world, panel, "MouseTrail");
-        var tp = trail.AddComponent<ParticleSystem>();
-        tp.sprite = world.Resources.LoadSprite("Sprites/Particles/sparkle");
-        tp.rateOverTime = 40; tp.loop = true; tp.speedMin = 5; tp.speedMax = 30; tp.sizeMin = 14; tp.sizeMax = 26; tp.lifetimeMin = 0.25f; tp.lifetimeMax = 0.45f;
+        var tp = ParticlePresets.AddTo(world, trail, ParticlePresets.MouseTrail);
         g.MouseTrailMaterial = trail.AddComponent<MouseTrail>();
         g.MouseTrailMaterial.particles = tp;
 

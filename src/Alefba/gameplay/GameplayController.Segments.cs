@@ -27,7 +27,7 @@ public partial class GameplayController
         Invoke(nameof(PlayPositive), 0.5f);
         // Seconds left of the segment's usual time; a relaxed round that went past it earns no time
         // bonus, and never loses points for being slow.
-        AddLevelScoreToFlush = ScoreRules.SegmentWon(CurrentMonsterInputType, MathF.Max(0f, segmentTime - CountdownCounter));
+        Score.Queue(ScoreRules.SegmentWon(CurrentMonsterInputType, MathF.Max(0f, segmentTime - CountdownCounter)));
         ShowSegmentWinAnimation();
     }
 
@@ -61,7 +61,7 @@ public partial class GameplayController
         Array.Sort(keys, ranks);
         for (int i = 0; i < letters.Length; i++) letters[i].DisapearWon(0.07f * ranks[i]);
         SetStatePopupRule(GameState.SegmentWinAnimation);
-        if (AddLevelScoreToFlush > 0)
+        if (Score.Pending > 0)
         {
             var anim = ScoreAnimation ?? world.FindObjectOfType<UIScoreAnimationController>();
             if (anim != null) anim.Play();
