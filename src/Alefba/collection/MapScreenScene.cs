@@ -46,9 +46,10 @@ public static class MapScreenScene
         var track = MapTrack.Points(levels);
         BuildTrackStones(world, content, track);
         BuildDecor(world, content, levels);
-        for (int i = 0; i < levels; i++) BuildPin(world, content, i, levels);
-
+        // The avatar is drawn under the pins: standing on a pin, its frame would otherwise hide
+        // the next pin when the track climbs steeply, and a child cannot tap a pin they cannot see.
         var avatar = BuildAvatar(world, content);
+        for (int i = 0; i < levels; i++) BuildPin(world, content, i, levels);
 
         var popups = UiKit.Child(world, canvas, "Popups", 0, 0);
         var settings = Collection.SettingsPanel.Build(world, popups).gameObject;
