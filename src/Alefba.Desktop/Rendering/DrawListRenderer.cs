@@ -42,15 +42,33 @@ public sealed class DrawListRenderer : IDisposable
     /// <summary>Pixels the last <see cref="Draw"/> asked the GPU to fill.</summary>
     public double FilledPixels => _batch.FilledPixels;
 
-    /// <summary>Draws the list into the current render target of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
-    public void Draw(DrawList list, int width, int height)
+    /// <summary>Whether the last <see cref="Draw"/> cleared the target (it does not when its back layer covers it).</summary>
+    public bool Cleared { get; private set; }
+
+    /// <summary>
+    /// Draws the list into the current render target of <paramref name="width"/> × <paramref name="height"/>
+    /// pixels over <paramref name="clear"/>. A list whose first picture is opaque and covers the
+    /// whole target (a scene's back layer) needs no clear, and that picture is drawn without
+    /// blending: under software GL each full-window blended layer is a large share of the frame.
+    /// </summary>
+    public void Draw(DrawList list, int width, int height, XnaColor clear)
     {
         _textures?.FrameDrawn();
         _batch.Begin(width, height);
         _clips.Clear();
         var full = new XnaRectangle(0, 0, width, height);
         var commands = list.Span;
-        for (int i = 0; i < commands.Length; i++)
+        int start = 0;
+        Cleared = !(commands.Length > 0 && CoversOpaque(commands[0], width, height));
+        if (Cleared) _device.Clear(clear);
+        else
+        {
+            _batch.SetOpaque(true);
+            DrawQuad(commands[0]);
+            _batch.SetOpaque(false);
+            start = 1;
+        }
+        for (int i = start; i < commands.Length; i++)
         {
             ref readonly var c = ref commands[i];
             switch (c.Kind)
@@ -74,6 +92,15 @@ public sealed class DrawListRenderer : IDisposable
         }
         _batch.Flush();
         _batch.SetScissor(full);
+    }
+
+    /// <summary>An untinted-alpha quad of an opaque picture, on the GPU now, whose axis-aligned corners reach past every edge.</summary>
+    private static bool CoversOpaque(in DrawCommand c, int width, int height)
+    {
+        const float slack = 0.01f;
+        if (c.Kind != DrawKind.Quad || c.Color.a < 1f || c.Sprite?.texture is not MonoGameTexture { Opaque: true, Texture: not null }) return false;
+        if (c.P0.Y != c.P1.Y || c.P2.Y != c.P3.Y || c.P0.X != c.P3.X || c.P1.X != c.P2.X) return false;
+        return c.P0.X <= slack && c.P0.Y <= slack && c.P2.X >= width - slack && c.P2.Y >= height - slack;
     }
 
     private static XnaRectangle ToRectangle(Vector4 clip)

@@ -259,30 +259,11 @@ public sealed class MonoGameTextureFactory : IStreamingTextureFactory
             texture.State = MonoGameTexture.Residency.Uploaded;
             CountResident(gpu, +1);
             Interlocked.Decrement(ref _waiting);
-            CollectSpentPixels(pixels.Rgba.Length);
+            // The pixels are on the GPU: their buffer goes to the next decode of this size rather
+            // than to the large-object heap, where only a full collection would take it.
+            PixelBuffers.Return(pixels.Rgba);
         }
         while (Stopwatch.GetElapsedTime(start) < budget);
-    }
-
-    /// <summary>Bytes of decoded pixels handed to the GPU since a collection was last asked for.</summary>
-    private long _spentSinceCollect;
-
-    /// <summary>Decoded pixels left behind by uploads before the collector is asked to take them.</summary>
-    private const long SpentBeforeCollect = 16L * 1024 * 1024;
-
-    /// <summary>
-    /// Once uploaded, a picture's decoded pixels are garbage in the large-object heap, which only
-    /// a full collection sweeps: a scene's worth (40 MB and more) would pile up there before the
-    /// collector came round to it. A background collection after every few pictures keeps the
-    /// pile small, and the space it frees is used again by the next decodes; the frame goes on
-    /// while it runs. Measured on the journey in a 1280×720 window: 14 MB off the peak.
-    /// </summary>
-    private void CollectSpentPixels(int bytes)
-    {
-        _spentSinceCollect += bytes;
-        if (_spentSinceCollect < SpentBeforeCollect) return;
-        _spentSinceCollect = 0;
-        GC.Collect(2, GCCollectionMode.Forced, blocking: false);
     }
 
     /// <summary>
@@ -314,7 +295,12 @@ public sealed class MonoGameTextureFactory : IStreamingTextureFactory
         ThreadPool.UnsafeQueueUserWorkItem(_ =>
         {
             while (_toDecode.TryDequeue(out var job))
-                _decoded.Enqueue((job.Texture, (job.Encoded ?? ReadAgain(job.Texture)) is { } bytes ? Decode(bytes, job.Scale, job.Texture.Filter) : null));
+            {
+                var pixels = (job.Encoded ?? ReadAgain(job.Texture)) is { } bytes ? Decode(bytes, job.Scale, job.Texture.Filter) : null;
+                // Set before the pixels go up, and the same for every copy of the picture.
+                if (pixels is { } p) job.Texture.Opaque = PictureDecoder.IsOpaque(p.Rgba);
+                _decoded.Enqueue((job.Texture, pixels));
+            }
             Interlocked.Decrement(ref _decoders);
             // A picture queued between the last look and the count going down must not wait.
             StartDecoder();
@@ -345,6 +331,7 @@ public sealed class MonoGameTextureFactory : IStreamingTextureFactory
     {
         var texture = new Texture2D(device, p.Width, p.Height, false, SurfaceFormat.Color);
         texture.SetData(p.Rgba);
+        PixelBuffers.Return(p.Rgba);
         return texture;
     }
 }
