@@ -196,17 +196,14 @@ public sealed class DrawListRenderer : IDisposable
         if (c.OutlineWidth > 0)
         {
             var outline = Premultiply(c.OutlineColor);
-            if (outline.A > 0)
+            int stroke = OutlineGlyphs.StrokeFor(c.OutlineWidth, scale);
+            if (outline.A > 0 && stroke > 0)
             {
-                // The outline is the text stamped around a circle of the outline's radius; wide
-                // outlines need more stamps to stay closed.
-                int stamps = c.OutlineWidth <= 2f ? 8 : 16;
-                for (int k = 0; k < stamps; k++)
-                {
-                    float angle = k * 2f * MathF.PI / stamps;
-                    var offset = new XnaVector2(MathF.Cos(angle) * c.OutlineWidth, MathF.Sin(angle) * c.OutlineWidth);
-                    font.DrawText(_batch, text, position + offset, outline, scale: scaleVector);
-                }
+                // The outline is the text once more in grown glyphs behind it. A grown glyph has
+                // the stroke's room on every side, so it starts that much up and to the left.
+                _fonts.NoteDrawn(text, c.FontSize, c.Bold, stroke);
+                var room = new XnaVector2(stroke * scale, stroke * scale);
+                font.DrawText(_batch, text, position - room, outline, scale: scaleVector, effect: FontStashSharp.FontSystemEffect.Stroked, effectAmount: stroke);
             }
         }
         var fill = Premultiply(c.Color);
