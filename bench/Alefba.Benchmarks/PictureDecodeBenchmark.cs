@@ -20,7 +20,7 @@ public class PictureDecodeBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        var path = Path.Combine(Alefba.Devtools.AssetsLocator.Find(), "Sprites", "Title", "intro.png");
+        var path = Path.Combine(Alefba.Desktop.Hosting.AssetsLocator.FindInCheckout(), "Sprites", "Title", "intro.png");
         _png = File.ReadAllBytes(path);
     }
 

@@ -28,7 +28,7 @@ public class TextBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        var assets = Alefba.Devtools.AssetsLocator.Find();
+        var assets = Alefba.Desktop.Hosting.AssetsLocator.FindInCheckout();
         _fonts = FontLibrary.Load(assets, new DevLog()) ?? throw new InvalidOperationException("the font is missing under " + assets);
         _world = new GameWorld(new WorldOptions { Seed = 1, Fonts = new FontStashFontService(_fonts), AssetsRoot = assets });
         var canvas = _world.CreateObject("Canvas");

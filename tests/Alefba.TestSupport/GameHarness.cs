@@ -37,7 +37,7 @@ public sealed class GameHarness : IDisposable
         var world = new GameWorld(new WorldOptions
         {
             Seed = seed,
-            AssetsRoot = assetsRoot ?? AssetsLocator.Find(),
+            AssetsRoot = assetsRoot ?? Alefba.Desktop.Hosting.AssetsLocator.FindInCheckout(),
             Settings = settings ?? new MemorySettingsStore(),
             Audio = audio,
             Fonts = fonts,
@@ -47,6 +47,7 @@ public sealed class GameHarness : IDisposable
         });
         var h = new GameHarness(world);
         Shell.GameSetup.Configure(world);
+        DevTools.Attach(world);
         world.Scenes.LoadScene(scene ?? Shell.GameSetup.FirstScene);
         return h;
     }
@@ -54,9 +55,10 @@ public sealed class GameHarness : IDisposable
     /// <summary>An empty world with the game's registrations, for tests that build their own objects.</summary>
     public static GameHarness Empty(int seed = 1, string? assetsRoot = null)
     {
-        var world = new GameWorld(new WorldOptions { Seed = seed, AssetsRoot = assetsRoot ?? AssetsLocator.Find(), Log = new DevLog() });
+        var world = new GameWorld(new WorldOptions { Seed = seed, AssetsRoot = assetsRoot ?? Alefba.Desktop.Hosting.AssetsLocator.FindInCheckout(), Log = new DevLog() });
         var h = new GameHarness(world);
         Shell.GameSetup.Configure(world);
+        DevTools.Attach(world);
         return h;
     }
 

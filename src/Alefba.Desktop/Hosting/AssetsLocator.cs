@@ -15,4 +15,23 @@ public static class AssetsLocator
     }
 
     public static string? Find() => Find(AppContext.BaseDirectory);
+
+    /// <summary>
+    /// For tests and measurements run from a build folder: the assets beside the program, else
+    /// the nearest assets folder up from it or from the working folder (a source checkout).
+    /// </summary>
+    public static string FindInCheckout()
+    {
+        foreach (var start in new[] { AppContext.BaseDirectory, Directory.GetCurrentDirectory() })
+        {
+            for (var dir = new DirectoryInfo(start); dir != null; dir = dir.Parent)
+            {
+                var candidate = Path.Combine(dir.FullName, FolderName);
+                if (Directory.Exists(Path.Combine(candidate, "Fonts")) || Directory.Exists(Path.Combine(candidate, "Gameplay"))
+                    || File.Exists(Path.Combine(dir.FullName, "Alefba.sln")) && Directory.Exists(candidate))
+                    return candidate;
+            }
+        }
+        return Path.Combine(AppContext.BaseDirectory, FolderName);
+    }
 }

@@ -197,6 +197,7 @@ public static class GameLauncher
         var display = new FixedDisplay(AlefbaGame.DefaultWidth, AlefbaGame.DefaultHeight);
         using var world = new GameWorld(WorldOptionsFor(options, assetsRoot, log, fonts, new HeaderOnlyTextureFactory(), null, display, settings));
         GameSetup.Configure(world);
+        Alefba.Devtools.DevTools.Attach(world);
         if (!CheckScene(world, scene, error)) return ExitCodes.Failed;
         world.Scenes.LoadScene(scene);
 
@@ -227,6 +228,7 @@ public static class GameLauncher
         // Only a window opens links: a headless run is a test or a measurement, with nobody to read a browser.
         world.System.UrlOpener = url => LinkOpener.Open(url, log);
         GameSetup.Configure(world);
+        Alefba.Devtools.DevTools.Attach(world);
         if (!CheckScene(world, scene, error)) return ExitCodes.Failed;
         var usePath = Path.Combine(dataDir, SceneUseFileName);
         LoadSceneUse(world, usePath);

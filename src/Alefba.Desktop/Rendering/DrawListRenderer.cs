@@ -193,6 +193,8 @@ public sealed class DrawListRenderer : IDisposable
         _fonts.NoteDrawn(text, c.FontSize, c.Bold);
         var scaleVector = new XnaVector2(scale, scale);
         var position = new XnaVector2(c.P0.X, c.P0.Y);
+        // Text with vowel marks is drawn glyph by glyph, each mark where the font anchors it on its letter.
+        var marked = MarkedTextLayout.HasMarks(text) ? _fonts.Marked(text, c.Bold) : null;
         if (c.OutlineWidth > 0)
         {
             var outline = Premultiply(c.OutlineColor);
@@ -203,11 +205,24 @@ public sealed class DrawListRenderer : IDisposable
                 // the stroke's room on every side, so it starts that much up and to the left.
                 _fonts.NoteDrawn(text, c.FontSize, c.Bold, stroke);
                 var room = new XnaVector2(stroke * scale, stroke * scale);
-                font.DrawText(_batch, text, position - room, outline, scale: scaleVector, effect: FontStashSharp.FontSystemEffect.Stroked, effectAmount: stroke);
+                if (marked is { } m) DrawMarked(font, m.Layout, m.Face.Scale(c.FontSize), position - room, outline, scaleVector, stroke);
+                else font.DrawText(_batch, text, position - room, outline, scale: scaleVector, effect: FontStashSharp.FontSystemEffect.Stroked, effectAmount: stroke);
             }
         }
         var fill = Premultiply(c.Color);
-        if (fill.A > 0) font.DrawText(_batch, text, position, fill, scale: scaleVector);
+        if (fill.A <= 0) return;
+        if (marked is { } mk) DrawMarked(font, mk.Layout, mk.Face.Scale(c.FontSize), position, fill, scaleVector);
+        else font.DrawText(_batch, text, position, fill, scale: scaleVector);
+    }
+
+    private void DrawMarked(FontStashSharp.DynamicSpriteFont font, MarkedTextLayout layout, float pixelsPerUnit, XnaVector2 position, XnaColor color, XnaVector2 scale, int stroke = 0)
+    {
+        var effect = stroke > 0 ? FontStashSharp.FontSystemEffect.Stroked : FontStashSharp.FontSystemEffect.None;
+        foreach (var g in layout.Glyphs)
+        {
+            var at = position + new XnaVector2(g.X * pixelsPerUnit, g.Y * pixelsPerUnit);
+            font.DrawText(_batch, _fonts!.GlyphText(g.CodePoint), at, color, scale: scale, effect: effect, effectAmount: stroke);
+        }
     }
 
     public void Dispose()

@@ -18,10 +18,16 @@ public sealed class FontLibrary : IDisposable
     private readonly FontSystem _regular;
     private readonly FontSystem _bold;
 
-    private FontLibrary(FontSystem regular, FontSystem bold)
+    private readonly FontFace? _regularFace;
+    private readonly FontFace? _boldFace;
+    private readonly Dictionary<(string, bool), MarkedTextLayout> _layouts = new();
+
+    private FontLibrary(FontSystem regular, FontSystem bold, FontFace? regularFace, FontFace? boldFace)
     {
         _regular = regular;
         _bold = bold;
+        _regularFace = regularFace;
+        _boldFace = boldFace;
     }
 
     /// <summary>
@@ -30,8 +36,8 @@ public sealed class FontLibrary : IDisposable
     /// </summary>
     public static FontLibrary? Load(string assetsRoot, DevLog log)
     {
-        var regular = LoadFace(assetsRoot, RegularPath, out var regularProblem);
-        var bold = LoadFace(assetsRoot, BoldPath, out var boldProblem);
+        var regular = LoadFace(assetsRoot, RegularPath, out var regularProblem, out var regularFace);
+        var bold = LoadFace(assetsRoot, BoldPath, out var boldProblem, out var boldFace);
         // One line per face that failed, saying what the game does instead.
         if (regular == null && bold == null)
         {
@@ -40,12 +46,15 @@ public sealed class FontLibrary : IDisposable
         }
         if (regular == null) log.Error($"{regularProblem}; regular text is drawn with the bold face");
         if (bold == null) log.Error($"{boldProblem}; bold text is drawn with the regular face");
-        return new FontLibrary(regular ?? bold!, bold ?? regular!);
+        if (regular != null && regularFace == null || bold != null && boldFace == null)
+            log.Warning("Font marks cannot be read: vowel marks are drawn where the pen stands, not on their letters");
+        return new FontLibrary(regular ?? bold!, bold ?? regular!, regular != null ? regularFace : boldFace, bold != null ? boldFace : regularFace);
     }
 
-    private static FontSystem? LoadFace(string assetsRoot, string path, out string problem)
+    private static FontSystem? LoadFace(string assetsRoot, string path, out string problem, out FontFace? face)
     {
         problem = "";
+        face = null;
         var full = Path.Combine(assetsRoot, path);
         try
         {
@@ -60,6 +69,8 @@ public sealed class FontLibrary : IDisposable
             system.AddFont(bytes);
             // A face with no usable glyphs fails here rather than on the first draw.
             system.GetFont(16).MeasureString("a");
+            try { face = FontFace.Read(bytes); }
+            catch (FontFormatException) { face = null; }
             return system;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -159,6 +170,32 @@ public sealed class FontLibrary : IDisposable
         float raster = RasterSize(clamped);
         var font = (bold ? _bold : _regular).GetFont(raster);
         return (font, clamped / raster);
+    }
+
+    /// <summary>
+    /// The layout of a display text with vowel marks, in font units, and the face it was laid out
+    /// with; null when the face's tables could not be read. Layouts are kept, since the same
+    /// stone and bubble texts are drawn every frame; the store is emptied when it grows large.
+    /// </summary>
+    public (MarkedTextLayout Layout, FontFace Face)? Marked(string text, bool bold)
+    {
+        var face = bold ? _boldFace : _regularFace;
+        if (face == null) return null;
+        if (!_layouts.TryGetValue((text, bold), out var layout))
+        {
+            if (_layouts.Count >= 1024) _layouts.Clear();
+            _layouts[(text, bold)] = layout = MarkedTextLayout.Lay(text, face);
+        }
+        return (layout, face);
+    }
+
+    private readonly Dictionary<int, string> _glyphTexts = new();
+
+    /// <summary>One character as a string, made once: marked text is drawn glyph by glyph.</summary>
+    public string GlyphText(int codePoint)
+    {
+        if (!_glyphTexts.TryGetValue(codePoint, out var text)) _glyphTexts[codePoint] = text = char.ConvertFromUtf32(codePoint);
+        return text;
     }
 
     public void Dispose()

@@ -10,7 +10,11 @@ public sealed class FontStashFontService(FontLibrary fonts) : IFontService
     {
         if (fontSize <= 0) return Vector2.Zero;
         var (font, scale) = fonts.Get(fontSize, bold);
-        float width = text.Length == 0 ? 0 : font.MeasureString(UnicodeText.ReplaceLoneSurrogates(text)).X * scale;
+        text = UnicodeText.ReplaceLoneSurrogates(text);
+        // Marked text is laid out by our own layout, so it is measured by it too.
+        if (MarkedTextLayout.HasMarks(text) && fonts.Marked(text, bold) is { } marked)
+            return new Vector2(marked.Layout.Width * marked.Face.Scale(fontSize), font.LineHeight * scale);
+        float width = text.Length == 0 ? 0 : font.MeasureString(text).X * scale;
         return new Vector2(width, font.LineHeight * scale);
     }
 

@@ -25,5 +25,14 @@ public interface IFontService
 public sealed class ApproximateFontService : IFontService
 {
     public Vector2 Measure(string text, float fontSize, bool bold) =>
-        new(text.Length * fontSize * (bold ? 0.58f : 0.55f), fontSize * 1.25f);
+        new(Letters(text) * fontSize * (bold ? 0.58f : 0.55f), fontSize * 1.25f);
+
+    // A vowel mark sits on its letter and takes no room of its own.
+    private static int Letters(string text)
+    {
+        int count = 0;
+        foreach (char c in text)
+            if (System.Globalization.CharUnicodeInfo.GetUnicodeCategory(c) != System.Globalization.UnicodeCategory.NonSpacingMark) count++;
+        return count;
+    }
 }

@@ -24,7 +24,7 @@ public static class GameScreenPanels
         // Panels are built closed: opening the game panel starts the level.
         gamePanel.SetActive(false);
         if (gamePanel.GetComponent<UIGamePanelController>() == null) gamePanel.AddComponent<UIGamePanelController>();
-        Devtools.Autoplay.JourneyAutoPlayer.StartIfAsked(world);
+        Services.GameEvents.RaiseScreenBuilding(world, world.Scenes.ActiveScene.name);
         DirectStartMonster.AddIfStartedDirectly(world, "GameScreen");
         var bar = BuildBar(world);
         var selection = BuildSelection(world, canvas, bar);

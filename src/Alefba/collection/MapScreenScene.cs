@@ -27,7 +27,7 @@ public static class MapScreenScene
         SceneKit.MainCamera(world);
         SceneKit.Services(world);
         if (preview) world.CreateObject("Preview Profile").AddComponent<MapPreviewProfile>();
-        Devtools.Autoplay.JourneyAutoPlayer.StartIfAsked(world);
+        Services.GameEvents.RaiseScreenBuilding(world, preview ? PreviewName : Name);
         int levels = GameAssets.Instance?.NumOfLevels ?? 120;
         var canvas = SceneKit.Canvas(world);
 

@@ -110,8 +110,7 @@ public static class GameScreenScene
         var starter = gameplayObj.AddComponent<GameScreenStarter>();
         starter.gameplay = g;
         starter.monsterHolder = holder;
-        if (world.Arguments.TryGetValue("autoplay", out var auto) && auto == "true")
-            gameplayObj.AddComponent<Devtools.Autoplay.AutoPlayer>();
+        Services.GameEvents.RaiseBoardBuilt(world, gameplayObj);
         GameScreenVoices.Preload(world);
         GameScreenGlyphs.Prepare(world);
     }

@@ -85,7 +85,7 @@ public static class MiniGamesScene
     {
         SceneKit.MainCamera(world);
         SceneKit.Services(world);
-        Devtools.Autoplay.JourneyAutoPlayer.StartIfAsked(world);
+        Services.GameEvents.RaiseScreenBuilding(world, Name);
 
         var bg = world.CreateObject("Background");
         // A little taller than the screen: the memory game raises the camera.

@@ -40,16 +40,10 @@ public static class GameSetup
     public static void Configure(GameWorld world)
     {
         SceneCoverTemplate.Register(world);
-        Devtools.ShowcaseScene.Shape = Devtools.DevShaping.Fix;
-        Devtools.ShowcaseScene.Register(world);
         StartScene.Register(world);
         Tutorials.TutorialTemplates.Register(world);
-        Devtools.GalleryScene.Register(world);
-        Devtools.VoiceCheckScene.Register(world);
-        Devtools.TracingLettersScene.Register(world);
         Gameplay.GameScreenScene.Register(world);
         RegisterCollection(world);
-        Devtools.LayoutPrinter.StartIfAsked(world);
     }
 
     // The monster screens come after the board: their still figures fill only the looks that

@@ -7,8 +7,9 @@ namespace Alefba.TextAudio;
 /// <summary>
 /// Turns a content text (logical order, plain letters) into display text: every letter takes its
 /// contextual presentation form, the text is reversed for the left-to-right drawing, and the
-/// tatweel marks an author used to force a form are dropped. The font draws glyphs as given and
-/// does not join or reorder Arabic script, so this is the only shaping the game gets.
+/// tatweel marks an author used to force a form are dropped, except one that carries a vowel mark.
+/// The font draws glyphs as given and does not join or reorder Arabic script, so this is the only
+/// shaping the game gets; the renderer's mark layout puts each vowel mark on its letter.
 /// </summary>
 public static class RTL
 {
@@ -59,7 +60,9 @@ public static class RTL
         for (int i = points.Length - 1; i >= 0; i--)
         {
             int shaped = replaceChar(points, i, tables, log);
-            if (shaped != connector) AppendCodePoint(result, shaped);
+            // A tatweel that carries a vowel mark (a kasra written on its own, ـِ) is the mark's
+            // letter: without it the mark would float with nothing under it.
+            if (shaped != connector || (i + 1 < points.Length && IsDiacritic(points[i + 1]))) AppendCodePoint(result, shaped);
         }
         return result.ToString();
     }

@@ -53,7 +53,7 @@ public class OggDecoderTests
         // Decoding may cost what the Vorbis reader allocates to read the stream, plus the clip's
         // one buffer; growing a stream and copying it out (as the decoder once did) costs twice
         // the clip again.
-        var music = File.ReadAllBytes(Path.Combine(Alefba.Devtools.AssetsLocator.Find(), "Sounds", "Music", "game.ogg"));
+        var music = File.ReadAllBytes(Path.Combine(Alefba.Desktop.Hosting.AssetsLocator.FindInCheckout(), "Sounds", "Music", "game.ogg"));
         OggDecoder.Decode(music);
         long before = GC.GetAllocatedBytesForCurrentThread();
         using (var reader = new NVorbis.VorbisReader(new MemoryStream(music, writable: false), closeOnDispose: true))

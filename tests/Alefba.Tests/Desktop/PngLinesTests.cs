@@ -224,7 +224,7 @@ public class PngLinesTests
     [Fact]
     public void Every_picture_of_the_game_decodes_as_the_general_decoder_does_and_shrinks_as_the_whole_picture_does()
     {
-        var files = Directory.GetFiles(Alefba.Devtools.AssetsLocator.Find(), "*.png", SearchOption.AllDirectories);
+        var files = Directory.GetFiles(Alefba.Desktop.Hosting.AssetsLocator.FindInCheckout(), "*.png", SearchOption.AllDirectories);
         Assert.NotEmpty(files);
         // The shrink a 1280x720 window asks for.
         const float Scale = 1280f / 1920f;

@@ -16,7 +16,7 @@ public class VoiceClipQualityTests
 
     private static List<Measure> MeasureAll()
     {
-        var root = Path.Combine(AssetsLocator.Find(), "Sounds", "Voice");
+        var root = Path.Combine(Alefba.Desktop.Hosting.AssetsLocator.FindInCheckout(), "Sounds", "Voice");
         var result = new List<Measure>();
         foreach (var folder in SpokenFolders)
         {

@@ -47,9 +47,52 @@ public class RTLTests
     [InlineData("12", "21")]
     // Persian letters from Forms-A: keheh initial and farsi yeh final.
     [InlineData("کی", "\uFBFD\uFB90")]
+    // A tatweel that carries a kasra stays, as the kasra's letter; one that forces a form does not.
+    [InlineData("ـِ", "\u0650\u0640")]
+    [InlineData("ـبِ", "\u0650\uFE90")]
+    [InlineData("بِـ", "\u0650\uFE91")]
     public void Fix_shapes_and_reverses(string text, string expected)
     {
         Assert.Equal(Hex(expected), Hex(RTL.Fix(text, Shipped, null)));
+    }
+
+    [Theory]
+    // Words as the primer writes them: one mark or two (a shadda with its vowel) on any letter,
+    // after letters that join and letters that do not, and at the end of the word.
+    [InlineData("بابا")]
+    [InlineData("مَداد")]
+    [InlineData("سَبَد")]
+    [InlineData("کِتاب")]
+    [InlineData("اُردَک")]
+    [InlineData("بَّبَّبَّ")]
+    [InlineData("تِلِفُن")]
+    [InlineData("مُرغِ")]
+    [InlineData("زَنبور")]
+    [InlineData("شَلغَم")]
+    [InlineData("اَ")]
+    public void Marks_stay_with_their_letter_and_never_break_a_join(string marked)
+    {
+        var plain = new string(marked.Where(c => Array.IndexOf(RTL.punctuation, c) < 0).ToArray());
+        var shaped = RTL.Fix(marked, Shipped, null);
+        // Every letter takes the form it has without its marks.
+        var letters = new string(shaped.Where(c => Array.IndexOf(RTL.punctuation, c) < 0).ToArray());
+        Assert.Equal(Hex(RTL.Fix(plain, Shipped, null)), Hex(letters));
+        // And in drawing order every mark comes just before the letter it follows in writing: the
+        // marks in front of each letter, read back to front, are those written after it.
+        var written = Clusters(marked.Select(c => c).ToList());
+        var drawn = Clusters(shaped.Reverse().ToList());
+        Assert.Equal(written.Select(c => c.Marks), drawn.Select(c => c.Marks));
+    }
+
+    private static List<(char Letter, string Marks)> Clusters(List<char> text)
+    {
+        var result = new List<(char, string)>();
+        foreach (char c in text)
+        {
+            if (Array.IndexOf(RTL.punctuation, c) >= 0 && result.Count > 0) result[^1] = (result[^1].Item1, result[^1].Item2 + c);
+            else result.Add((c, ""));
+        }
+        return result;
     }
 
     [Fact]

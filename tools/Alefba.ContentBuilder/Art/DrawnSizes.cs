@@ -43,6 +43,7 @@ public static class DrawnSizes
     {
         using var world = NewWorld(b, "Start");
         Alefba.Shell.GameSetup.Configure(world);
+        Alefba.Devtools.DevTools.Attach(world);
         return world.Scenes.Names.Except(ReviewScenes).Order(StringComparer.Ordinal).ToList();
     }
 
@@ -60,6 +61,7 @@ public static class DrawnSizes
     {
         using var world = NewWorld(b, scene);
         Alefba.Shell.GameSetup.Configure(world);
+        Alefba.Devtools.DevTools.Attach(world);
         world.Scenes.LoadScene(scene);
         var list = new DrawList();
         for (int i = 0; i < frames && !world.QuitRequested; i++)

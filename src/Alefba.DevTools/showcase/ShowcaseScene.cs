@@ -20,9 +20,6 @@ public static class ShowcaseScene
     /// <summary>Words shown shaped, in logical order as content writes them.</summary>
     public static readonly string[] Words = ["الفبا", "بابا", "آب", "نان", "مداد", "کتاب", "گربه"];
 
-    /// <summary>How the scene shapes its Persian words; the game sets its own routine here.</summary>
-    public static Func<GameWorld, string, string> Shape { get; set; } = static (_, s) => s;
-
     public static void Register(GameWorld world) => world.Scenes.Register(Name, Build);
 
     private static readonly Color Ink = new(0.18f, 0.22f, 0.36f);
@@ -87,7 +84,7 @@ public static class ShowcaseScene
         for (int i = 0; i < Words.Length; i++)
         {
             float x = 760 - i * 250;
-            var t = Label(world, panel, "Word " + i, x, 0, Shape(world, Words[i]), 72, new Color(0.55f, 0.2f, 0.45f));
+            var t = Label(world, panel, "Word " + i, x, 0, DevShaping.Fix(world, Words[i]), 72, new Color(0.55f, 0.2f, 0.45f));
             t.gameObject.transform.sizeDelta = new Vector2(240, 110);
             t.bold = i == 0;
             t.outlineWidth = i == 0 ? 2 : 0;
@@ -275,7 +272,7 @@ public static class ShowcaseScene
         bg.sprite = ShapeSprites.RoundedRect(world);
         bg.type = ImageType.Sliced;
         bg.color = new Color(0.55f, 0.4f, 0.85f);
-        var t = Label(world, group, "Group text", 0, 0, Shape(world, "سلام"), 64, Color.white);
+        var t = Label(world, group, "Group text", 0, 0, DevShaping.Fix(world, "سلام"), 64, Color.white);
         t.gameObject.transform.sizeDelta = new Vector2(360, 160);
         group.AddComponent<GroupFader>().group = g;
     }
