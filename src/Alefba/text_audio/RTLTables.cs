@@ -37,14 +37,16 @@ public sealed class RTLTables
     /// <summary>Texts shaped with these tables, at most this many (the game's content has a few thousand).</summary>
     public const int MaxShaped = 16384;
 
-    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, string> _shaped = new(StringComparer.Ordinal);
+    // Sized for a game's worth of texts at once: growing it would be a new word's allocation too.
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, string> _shaped = new(Environment.ProcessorCount, 4096, StringComparer.Ordinal);
+    private int _shapedCount;
 
     /// <summary>The display form of <paramref name="text"/> if it has been shaped with these tables before.</summary>
     internal bool TryShaped(string text, out string shaped) => _shaped.TryGetValue(text, out shaped!);
 
     internal void RememberShaped(string text, string shaped)
     {
-        if (_shaped.Count < MaxShaped) _shaped.TryAdd(text, shaped);
+        if (Volatile.Read(ref _shapedCount) < MaxShaped && _shaped.TryAdd(text, shaped)) Interlocked.Increment(ref _shapedCount);
     }
 
     /// <summary>
