@@ -10,8 +10,8 @@ namespace Alefba.Desktop.Rendering;
 /// </summary>
 public static class PixelBuffers
 {
-    /// <summary>About one scene's worth of its largest pictures at 1280×720.</summary>
-    public const long MaxKeptBytes = 24L * 1024 * 1024;
+    /// <summary>A scene's few largest pictures at 1280×720 (a full-window one is 3.5 MB).</summary>
+    public const long MaxKeptBytes = 16L * 1024 * 1024;
 
     /// <summary>Smaller buffers are not worth keeping: the collector takes them young and cheaply.</summary>
     public const int SmallestKept = 64 * 1024;

@@ -176,10 +176,10 @@ public sealed class AlefbaGame : Game
         long t2 = Stopwatch.GetTimestamp();
         world.Step((float)gameTime.ElapsedGameTime.TotalSeconds);
         long t3 = Stopwatch.GetTimestamp();
-        // A scene has just finished loading behind the cover: the C heap gives back what the
-        // load left free, and the memory in use is logged, both on a worker, as the cover opens
-        // over a frame that must stay smooth. (The decode buffers are kept for the next load,
-        // not left for a collection.)
+        // A scene has just finished loading behind the cover: what the load left (the decode
+        // buffers the next load will not reuse, the old scene's objects) is collected in the
+        // background, the C heap gives back what it freed, and the memory in use is logged, all
+        // asked for from a worker, as the cover opens over a frame that must stay smooth.
         bool loading = world.Resources.LoadingScene;
         if (_wasLoading && !loading) StartMemoryReport();
         LogMemoryReport();
@@ -265,6 +265,7 @@ public sealed class AlefbaGame : Game
         {
             try
             {
+                GC.Collect(2, GCCollectionMode.Forced, blocking: false);
                 NativeHeap.Trim();
                 using var process = Process.GetCurrentProcess();
                 _memoryReport = head + $", managed heap {GC.GetTotalMemory(false) / 1048576} MB ({GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576} MB committed), process {process.WorkingSet64 / 1048576} MB";
