@@ -3,9 +3,11 @@ using System.Numerics;
 using System.Text;
 using Alefba.Collection;
 using Alefba.Devtools.Autoplay;
+using Alefba.Friends;
 using Alefba.Gameplay;
 using Alefba.Platform.Core;
 using Alefba.Platform.UI;
+using Alefba.Session;
 using Alefba.Shell;
 
 namespace Alefba.Devtools;
@@ -24,6 +26,8 @@ namespace Alefba.Devtools;
 /// have finished popping in ("Button - Play" is "play", "Profile 2" is "profile2");
 /// <c>dragged VALUE X Y</c> while a stone is dragged, where it is drawn (when it moved, at most ten times a second);
 /// <c>eaten VALUE</c> when the monster takes a stone into its mouth;
+/// <c>drag cancelled</c> when a carried stone touched a stone of another letter and went home;
+/// <c>bumped N</c> when a carried stone pushed a stone aside (N so far this round);
 /// <c>segment INDEX won|lost</c>.
 /// A layout line is printed when it changes, at most twice a second.
 /// </summary>
@@ -41,6 +45,7 @@ public sealed class LayoutPrinter : Component
     private GameplayController.GameState _state;
     private string _lastDragged = "";
     private float _sinceDragged;
+    private int _cancelled, _bumped;
 
     /// <summary>Starts the printer for the whole run when the command line asked for it.</summary>
     public static void StartIfAsked(GameWorld world)
@@ -85,6 +90,16 @@ public sealed class LayoutPrinter : Component
         if (mouth != null && mouth != _inMouth) Write("eaten " + (mouth.stone?.value ?? "?"));
         _inMouth = mouth;
         ReportDragged(flow);
+        if (flow.CancelledDrags != _cancelled)
+        {
+            _cancelled = flow.CancelledDrags;
+            Write("drag cancelled");
+        }
+        if (flow.BumpedStones != _bumped)
+        {
+            _bumped = flow.BumpedStones;
+            if (_bumped > 0) Write(Invariant($"bumped {_bumped}"));
+        }
         var state = flow.State;
         if (state != _state)
         {
@@ -129,7 +144,9 @@ public sealed class LayoutPrinter : Component
             if (touchable) Point("stone " + s.stone.value, s.gameObject);
             else if (s.State is LetterController.LetterState.Inited or LetterController.LetterState.Showup or LetterController.LetterState.Idle) waiting++;
         }
-        return _line.Append(Invariant($" waiting {waiting}")).ToString();
+        // How wide a stone is drawn, in window pixels: what counts as touching scales with it.
+        float width = _stones.Count > 0 ? StoneWidthOnScreen(_stones[0]) : 0f;
+        return _line.Append(Invariant($" stonewidth {MathF.Round(width):0} waiting {waiting}")).ToString();
     }
 
     private string MapLayout(UIMapController map)
@@ -178,7 +195,7 @@ public sealed class LayoutPrinter : Component
 
     private string ShellLayout()
     {
-        var top = Shell.Screens.BackKey.Top(world)
+        var top = Services.BackKey.Top(world)
             ?? world.FindObjectOfType<Shell.Screens.UIPanelSplash>()?.gameObject;
         if (top == null || !top.activeInHierarchy) return "";
         _line.Clear().Append("layout screen ").Append(top.name.Replace(' ', '_'));
@@ -202,6 +219,13 @@ public sealed class LayoutPrinter : Component
     {
         var p = obj.transform.position;
         return world.Renderer.ViewFor(obj).WorldToDraw(new Vector2(p.X, p.Y));
+    }
+
+    private float StoneWidthOnScreen(LetterController stone)
+    {
+        var (centre, width) = StoneTouch.Drawn(stone);
+        var view = world.Renderer.ViewFor(stone.gameObject);
+        return Vector2.Distance(view.WorldToDraw(centre), view.WorldToDraw(centre + new Vector2(width, 0)));
     }
 
     private bool OnScreen(GameObject obj)

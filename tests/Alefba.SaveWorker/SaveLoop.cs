@@ -31,7 +31,8 @@ public static class SaveLoop
         var users = services.AddComponent<UsersController>();
 
         // Carry on from what the file holds, so pass numbers keep rising across kills.
-        int pass = users.userData(0).getHighestOpenLevel();
+        // The pass count runs past the levels there are: read as stored, not as the map reads it.
+        int pass = users.userData(0).HighestOpenLevel;
         for (int k = 0; k < Profiles; k++) MakeFull(users.userData(k));
 
         onReady?.Invoke();
@@ -102,7 +103,7 @@ public static class SaveLoop
     /// <summary>What profile k must hold after pass n; null when it matches, else what differs.</summary>
     public static string? Expected(UserDataTO profile, int k, int pass)
     {
-        if (profile.getHighestOpenLevel() != pass) return $"HighestOpenLevel {profile.HighestOpenLevel}, expected {pass}";
+        if (profile.HighestOpenLevel != pass) return $"HighestOpenLevel {profile.HighestOpenLevel}, expected {pass}";
         if (profile.getLevelScore(pass % Levels) != pass * 10 + k) return $"score of level {pass % Levels} is {profile.getLevelScore(pass % Levels)}";
         if (profile.getLastMonsterIndex() != pass % 6) return $"LastMonsterIndex {profile.LastMonsterIndex}";
         if (profile.getLastPettingZoneTutorial() != pass + k) return $"LastPettingZoneTutorial {profile.LastPettingZoneTutorial}";

@@ -16,8 +16,10 @@ public static class Program
         verbs["drawn-sizes"] = ctx => Art.DrawnSizes.Run(ctx, args.Skip(1).ToArray());
         verbs["voice"] = ctx => Voice.VoiceGenerator.Run(ctx, args.Skip(1).ToArray());
         verbs["voice-lines"] = Voice.VoiceLinesFile.Run;
+        verbs["recording-script"] = Voice.RecordingScript.Print;
         verbs["sounds"] = ctx => Audio.SoundGenerator.Run(ctx, args.Skip(1).ToArray());
         verbs["tracing"] = ctx => Tracing.TracingVerb.Run(ctx, args.Skip(1).ToArray());
+        verbs["icon"] = ctx => Art.AppIcon.Run(ctx, args.Skip(1).ToArray());
         verbs["all"] = ctx => new[] { "levels", "art", "voice", "sounds", "tracing" }.Where(verbs.ContainsKey).Select(v => verbs[v](ctx)).ToList().Max();
         if (args.Length == 0 || !verbs.TryGetValue(args[0], out var run))
         {

@@ -1,4 +1,5 @@
 using Alefba.Platform.Audio;
+using Alefba.Platform.Core;
 using Alefba.Platform.Diagnostics;
 using Microsoft.Xna.Framework.Audio;
 
@@ -7,27 +8,26 @@ namespace Alefba.Desktop.Audio;
 /// <summary>Sound through MonoGame: WAV as MonoGame reads it, OGG decoded with NVorbis.</summary>
 public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
 {
-    /// <summary>A scene asks for dozens of clips at once: two workers decode them, so the frame keeps a core.</summary>
-    private static readonly SemaphoreSlim Decoders = new(2);
-
     private readonly DevLog _log;
+    /// <summary>A scene asks for dozens of clips at once: the sounds lane decodes two at a time, so the frame keeps a core.</summary>
+    private readonly Workers _workers;
     private readonly List<MonoGameVoice> _active = new();
     private bool _reportedPlayLimit;
 
-    private MonoGameAudioBackend(DevLog log) { _log = log; }
+    private MonoGameAudioBackend(DevLog log, Workers workers) { _log = log; _workers = workers; }
 
     /// <summary>
     /// Opens the sound device. Null, with one log line, when there is none (or OpenAL cannot be
     /// loaded): the game then runs silently and still records what it would have played.
     /// </summary>
-    public static MonoGameAudioBackend? TryOpen(DevLog log)
+    public static MonoGameAudioBackend? TryOpen(DevLog log, Workers workers)
     {
         try
         {
             SoundEffect.Initialize();
             // Opening the device can succeed while making a buffer fails; try the whole path once.
             using var probe = new SoundEffect(new byte[64], 22050, AudioChannels.Mono);
-            return new MonoGameAudioBackend(log);
+            return new MonoGameAudioBackend(log, workers);
         }
         catch (Exception e) when (e is NoAudioHardwareException or DllNotFoundException or TypeInitializationException
                                       or InvalidOperationException or EntryPointNotFoundException)
@@ -62,16 +62,13 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
     /// <summary>The worker reads the file too; a WAV is made on the main thread in <see cref="PendingSound.Finish"/>.</summary>
     public PendingSound BeginDecodeFile(string name, Func<byte[]?> read)
     {
-        var decoding = Task.Run(async () =>
+        // A read or decode that throws comes back as no sound (the store logs the clip as
+        // unplayable) and the lane reports what was thrown.
+        var decoding = _workers.Run(Workers.Sounds, "Decoding sound " + name, () =>
         {
-            await Decoders.WaitAsync().ConfigureAwait(false);
-            try
-            {
-                var bytes = read();
-                return (Bytes: bytes, Pcm: bytes != null && OggDecoder.LooksLikeOgg(bytes) ? OggDecoder.Decode(bytes) : null);
-            }
-            finally { Decoders.Release(); }
-        });
+            var bytes = read();
+            return (Bytes: bytes, Pcm: bytes != null && OggDecoder.LooksLikeOgg(bytes) ? OggDecoder.Decode(bytes) : null);
+        }, (Bytes: (byte[]?)null, Pcm: (OggDecoder.Pcm?)null));
         return new PendingSound(decoding, () =>
         {
             var (bytes, pcm) = decoding.Result;

@@ -1,7 +1,9 @@
 using System.CommandLine;
+using System.CommandLine.Invocation;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using Alefba.Desktop.Hosting;
+using Alefba.Platform.Hosting;
 
 namespace Alefba.Desktop.Cli;
 
@@ -55,6 +57,19 @@ public sealed class GameCommandLine
             _headless, _frames, _screenshot, _scene, _seed, _dataDir, _verbose, _stats, _level, _autoplay, _autoplayMistakes, _validateContent, _printLayout, _windowSize, _report,
         };
         Root.SetAction(parse => run(ToOptions(parse)));
+        // --version prints the game's own number, the one the package and the log carry, whoever
+        // hosts the program (the parser's own would read the entry assembly, a test host in tests).
+        foreach (var version in Root.Options.OfType<VersionOption>())
+            version.Action = new PrintVersion();
+    }
+
+    private sealed class PrintVersion : SynchronousCommandLineAction
+    {
+        public override int Invoke(ParseResult parseResult)
+        {
+            parseResult.InvocationConfiguration.Output.WriteLine(GameVersion.Text);
+            return ExitCodes.Ok;
+        }
     }
 
     // Validators read the option's text: a value that does not parse at all already has the

@@ -18,17 +18,17 @@ public static class CodeWarmer
     /// <summary>What one pass did, for the development log.</summary>
     public readonly record struct Result(int Methods, int Refused, double Milliseconds);
 
-    /// <summary>Starts the pass on a background thread; <paramref name="done"/> hears its figures.</summary>
-    public static void Start(IReadOnlyList<Assembly> assemblies, Action<Result> done)
-    {
-        var thread = new Thread(() => done(Prepare(assemblies)))
+    /// <summary>Starts the pass on the code lane of <paramref name="workers"/>; <paramref name="done"/> hears its figures.</summary>
+    public static Task Start(Alefba.Platform.Core.Workers workers, IReadOnlyList<Assembly> assemblies, Action<Result> done) =>
+        workers.Run(Alefba.Platform.Core.Workers.Code, "Code warm-up", () =>
         {
-            IsBackground = true,
-            Name = "Code warm-up",
-            Priority = ThreadPriority.BelowNormal,
-        };
-        thread.Start();
-    }
+            // Below the frame's priority while it runs; the pool thread gets its own back after.
+            var thread = Thread.CurrentThread;
+            var priority = thread.Priority;
+            thread.Priority = ThreadPriority.BelowNormal;
+            try { done(Prepare(assemblies)); }
+            finally { thread.Priority = priority; }
+        });
 
     /// <summary>Prepares every method with a body of the closed types of <paramref name="assemblies"/>.</summary>
     public static Result Prepare(IReadOnlyList<Assembly> assemblies) => Prepare(assemblies.SelectMany(TypesOf));

@@ -7,6 +7,7 @@ using Alefba.Platform.Diagnostics;
 using Alefba.Platform.Drawing;
 using Alefba.Platform.Hosting;
 using Alefba.Platform.Resources;
+using Alefba.Platform.Storage;
 using Alefba.Shell;
 
 namespace Alefba.Desktop.Hosting;
@@ -56,10 +57,11 @@ public static class GameLauncher
         if (options.Report is int profile) return Report(profile, dataDir, assetsRoot, options.Verbose, output, error);
 
         var log = new DevLog();
+        var workers = new Workers();
         using var fileSink = new FileLogSink(Path.Combine(dataDir, DataFolder.LogFileName));
         log.AddSink(fileSink);
         if (options.Verbose) log.AddSink(new ConsoleLogSink());
-        log.Info($"Alefba starting ({(options.Headless ? "headless" : "window")}); assets {assetsRoot}; data {dataDir}");
+        log.Info($"Alefba {GameVersion.Text} starting ({(options.Headless ? "headless" : "window")}); assets {assetsRoot}; data {dataDir}");
 
         StartupClock.Mark(log, "log open");
         using var fonts = FontLibrary.Load(assetsRoot, log);
@@ -69,10 +71,10 @@ public static class GameLauncher
         var scene = options.Scene ?? GameSetup.FirstScene;
 
         // The world owns the store and closes it when the run ends.
-        var settings = Alefba.Platform.Storage.SettingsStoreFactory.Open(Path.Combine(dataDir, Alefba.Platform.Storage.SettingsStoreFactory.FileName), log);
+        var settings = Alefba.Platform.Storage.SettingsStoreFactory.Open(Path.Combine(dataDir, Alefba.Platform.Storage.SettingsStoreFactory.FileName), log, workers: workers);
         int code = options.Headless
-            ? RunHeadless(options, assetsRoot, log, fontService, stats, scene, settings, error)
-            : RunWindowed(options with { Screenshot = screenshot }, assetsRoot, dataDir, log, fonts, fontService, stats, scene, settings, error);
+            ? RunHeadless(options, assetsRoot, log, workers, fontService, stats, scene, settings, error)
+            : RunWindowed(options with { Screenshot = screenshot }, assetsRoot, dataDir, log, workers, fonts, fontService, stats, scene, settings, error);
         if (stats != null) output.WriteLine(stats.Format());
         log.Info($"Alefba stopped with exit code {code}");
         return code;
@@ -120,25 +122,41 @@ public static class GameLauncher
     private static void SaveSceneUse(GameWorld world, string path) =>
         WriteList(world, path, "Scene resource list", world.Resources.SceneUse.Save);
 
+    /// <summary>
+    /// A hint file larger than this is not one the game wrote (after the whole journey in a
+    /// window the three together hold far less) and is skipped.
+    /// </summary>
+    public const int MaxHintBytes = 1 << 20;
+
+    /// <summary>
+    /// Hint files only make a start quicker or sharper, so one that is not a regular text file of
+    /// a sane size (a link, a FIFO, a device, a huge or binary file) is skipped with one log line
+    /// and replaced by what this run learns at its end.
+    /// </summary>
     private static void ReadList(GameWorld world, string path, string what, Action<string> load)
     {
-        try
-        {
-            if (File.Exists(path)) load(File.ReadAllText(path));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            world.Log.Warning($"{what} cannot be read: {path} ({e.Message})");
-        }
+        var text = DataFile.ReadText(path, MaxHintBytes, out var problem);
+        if (problem != null) world.Log.Warning($"{what} {problem}; it is skipped and written anew at exit: {path}");
+        else if (text != null) load(text);
     }
 
     private static void WriteList(GameWorld world, string path, string what, Func<string> save)
     {
-        try { File.WriteAllText(path, save()); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        if (DataFile.ReplaceText(path, save()) is string problem) world.Log.Warning($"{what} {problem}: {path}");
+    }
+
+    /// <summary>Below this much free space the hint files are not written: what room is left is the saves'.</summary>
+    public const long HintsNeedFreeBytes = 4L * 1024 * 1024;
+
+    /// <summary>The free space left where <paramref name="dataDir"/> is, when less than the hint files need; null otherwise (or when it cannot be told).</summary>
+    private static string? SpaceIsShort(string dataDir)
+    {
+        try
         {
-            world.Log.Warning($"{what} cannot be written: {path} ({e.Message})");
+            long free = new DriveInfo(dataDir).AvailableFreeSpace;
+            return free < HintsNeedFreeBytes ? $"{free / 1024} KB free" : null;
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException) { return null; }
     }
 
     /// <summary>The screenshot's full path, or null with the reason when it cannot be written there.</summary>
@@ -166,7 +184,7 @@ public static class GameLauncher
         return full;
     }
 
-    private static WorldOptions WorldOptionsFor(LaunchOptions options, string assetsRoot, DevLog log, IFontService fonts,
+    private static WorldOptions WorldOptionsFor(LaunchOptions options, string assetsRoot, DevLog log, Workers workers, IFontService fonts,
         ITextureFactory textures, Alefba.Platform.Audio.IAudioBackend? audio, IDisplay display, Alefba.Platform.Storage.ISettingsStore settings) => new()
     {
         Seed = options.Seed,
@@ -176,6 +194,7 @@ public static class GameLauncher
         Fonts = fonts,
         Settings = settings,
         Log = log,
+        Workers = workers,
         Display = display,
         DeveloperMode = options.DeveloperMode,
         Arguments = options.ToArguments(),
@@ -191,57 +210,54 @@ public static class GameLauncher
         return false;
     }
 
-    private static int RunHeadless(LaunchOptions options, string assetsRoot, DevLog log, IFontService fonts,
+    private static int RunHeadless(LaunchOptions options, string assetsRoot, DevLog log, Workers workers, IFontService fonts,
         FrameStats? stats, string scene, Alefba.Platform.Storage.ISettingsStore settings, TextWriter error)
     {
         var display = new FixedDisplay(AlefbaGame.DefaultWidth, AlefbaGame.DefaultHeight);
-        using var world = new GameWorld(WorldOptionsFor(options, assetsRoot, log, fonts, new HeaderOnlyTextureFactory(), null, display, settings));
+        using var world = new GameWorld(WorldOptionsFor(options, assetsRoot, log, workers, fonts, new HeaderOnlyTextureFactory(), null, display, settings));
         GameSetup.Configure(world);
         Alefba.Devtools.DevTools.Attach(world);
         if (!CheckScene(world, scene, error)) return ExitCodes.Failed;
         world.Scenes.LoadScene(scene);
 
-        bool interrupted = false;
-        ConsoleCancelEventHandler onCancel = (_, e) => { e.Cancel = true; interrupted = true; };
-        Console.CancelKeyPress += onCancel;
-        try
-        {
-            int frames = HeadlessRunner.Run(world, options.Frames, stats, () => Volatile.Read(ref interrupted));
-            log.Info($"Headless run stepped {frames} frames");
-        }
-        finally
-        {
-            Console.CancelKeyPress -= onCancel;
-        }
+        using var stop = new StopSignals();
+        int frames = HeadlessRunner.Run(world, options.Frames, stats, () => stop.Received != null);
+        if (stop.Received is string signal) log.Info($"Closing on {signal}");
+        log.Info($"Headless run stepped {frames} frames");
         return world.ExitCode;
     }
 
-    private static int RunWindowed(LaunchOptions options, string assetsRoot, string dataDir, DevLog log, FontLibrary? fonts, IFontService fontService,
+    private static int RunWindowed(LaunchOptions options, string assetsRoot, string dataDir, DevLog log, Workers workers, FontLibrary? fonts, IFontService fontService,
         FrameStats? stats, string scene, Alefba.Platform.Storage.ISettingsStore settings, TextWriter error)
     {
         // The content readers are made on a worker while the sound device and the window open.
-        _ = Task.Run(() => GameSetup.WarmUp(assetsRoot));
-        using var audio = MonoGameAudioBackend.TryOpen(log);
-        var textures = new MonoGameTextureFactory();
+        _ = workers.Run(Workers.Content, "Content reader warm-up", () => GameSetup.WarmUp(assetsRoot));
+        using var audio = MonoGameAudioBackend.TryOpen(log, workers);
+        var textures = new MonoGameTextureFactory(workers);
         var display = new BackBufferDisplay();
-        using var world = new GameWorld(WorldOptionsFor(options, assetsRoot, log, fontService, textures, audio, display, settings));
+        using var world = new GameWorld(WorldOptionsFor(options, assetsRoot, log, workers, fontService, textures, audio, display, settings));
         // Only a window opens links: a headless run is a test or a measurement, with nobody to read a browser.
         world.System.UrlOpener = url => LinkOpener.Open(url, log);
         GameSetup.Configure(world);
         Alefba.Devtools.DevTools.Attach(world);
         if (!CheckScene(world, scene, error)) return ExitCodes.Failed;
+        using var stop = new StopSignals();
         var usePath = Path.Combine(dataDir, SceneUseFileName);
         LoadSceneUse(world, usePath);
         var glyphsPath = Path.Combine(dataDir, SceneGlyphsFileName);
         if (fonts != null) ReadList(world, glyphsPath, "Scene glyph list", text => fonts.Glyphs.Load(text, FontLibrary.RasterSizes.Length));
         var sizesPath = Path.Combine(dataDir, DrawnSizesFileName);
-        ReadList(world, sizesPath, "Picture size list", textures.LoadDrawnSizes);
+        ReadList(world, sizesPath, "Picture size list", text =>
+        {
+            if (textures.LoadDrawnSizes(text) is > 0 and var raised)
+                world.Log.Warning($"Picture size list has {raised} size(s) smaller than any picture is drawn, read as {MonoGameTextureFactory.MinDrawnDensity}: {sizesPath}");
+        });
         StartupClock.Mark(log, "world made");
 
         AlefbaGame game;
         try
         {
-            game = new AlefbaGame(new GameSession(world, scene, options, textures, fonts, stats));
+            game = new AlefbaGame(new GameSession(world, scene, options, textures, fonts, stats, stop));
         }
         catch (Exception e) when (e is Microsoft.Xna.Framework.Graphics.NoSuitableGraphicsDeviceException or InvalidOperationException or DllNotFoundException or TypeInitializationException)
         {
@@ -264,9 +280,17 @@ public static class GameLauncher
                 return ExitCodes.Failed;
             }
             stats?.EndFrame();
-            SaveSceneUse(world, usePath);
-            if (fonts != null) WriteList(world, glyphsPath, "Scene glyph list", fonts.Glyphs.Save);
-            WriteList(world, sizesPath, "Picture size list", textures.SaveDrawnSizes);
+            // The child's progress first: the last save is made and committed before any hint
+            // file takes space on the disk, and on a disk that is nearly full no hint is written.
+            world.Dispose();
+            if (SpaceIsShort(dataDir) is string shortage)
+                log.Warning($"The data folder's disk is nearly full ({shortage}); the hint files are not written this time: {dataDir}");
+            else
+            {
+                SaveSceneUse(world, usePath);
+                if (fonts != null) WriteList(world, glyphsPath, "Scene glyph list", fonts.Glyphs.Save);
+                WriteList(world, sizesPath, "Picture size list", textures.SaveDrawnSizes);
+            }
             return game.ExitCode != ExitCodes.Ok ? game.ExitCode : world.ExitCode;
         }
     }

@@ -11,4 +11,5 @@ public sealed record GameSession(
     LaunchOptions Options,
     MonoGameTextureFactory Textures,
     FontLibrary? Fonts,
-    FrameStats? Stats);
+    FrameStats? Stats,
+    StopSignals? Stop = null);

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
 using Alefba.Platform.Resources;
 using Microsoft.Xna.Framework;
@@ -53,6 +54,10 @@ public sealed class MonoGameTextureFactory : IStreamingTextureFactory
     private const float SharpenAbove = 1.1f;
 
     private readonly HeaderOnlyTextureFactory _header = new();
+    private readonly Workers _workers;
+
+    /// <summary>Decodes run on the pictures lane of <paramref name="workers"/> (the world's; a lane of its own when none is given).</summary>
+    public MonoGameTextureFactory(Workers? workers = null) => _workers = workers ?? new Workers();
     private readonly ConcurrentQueue<(MonoGameTexture Texture, PictureDecoder.Pixels? Pixels)> _decoded = new();
     private (MonoGameTexture Texture, PictureDecoder.Pixels Pixels, Texture2D Gpu, int Row)? _uploading;
     private int _waiting;
@@ -83,7 +88,14 @@ public sealed class MonoGameTextureFactory : IStreamingTextureFactory
     {
         var device = Device;
         if (device == null || !SizeIsSane(name, encoded, out _, out _)) return null;
-        var pixels = Decode(encoded);
+        PictureDecoder.Pixels? pixels;
+        try { pixels = Decode(encoded); }
+        catch (Exception e)
+        {
+            // Whatever the decoder throws, a broken picture is a missing one; the store logs it.
+            _workers.Report($"Decoding picture {name} failed ({e.GetType().Name}: {e.Message})");
+            return null;
+        }
         if (pixels is not { } p) return null;
         var gpu = UploadWhole(device, p);
         CountResident(gpu, +1);
@@ -98,7 +110,8 @@ public sealed class MonoGameTextureFactory : IStreamingTextureFactory
 
     private MonoGameTexture? Streamed(string name, byte[] encoded, Func<byte[]?> reload, PixelFilter? filter, bool readOnDecoder = false)
     {
-        if (Device == null || !SizeIsSane(name, encoded, out int w, out int h)) return null;
+        // The device is only needed for the upload: the decode can start before the window is up.
+        if (!SizeIsSane(name, encoded, out int w, out int h)) return null;
         var texture = new MonoGameTexture(name, w, h, reload, filter);
         _streamed.Add(texture);
         StartDecode(texture, readOnDecoder ? null : encoded);
@@ -178,15 +191,27 @@ public sealed class MonoGameTextureFactory : IStreamingTextureFactory
         return sb.ToString();
     }
 
-    /// <summary>Reads what <see cref="SaveDrawnSizes"/> wrote; lines without a sane density are skipped.</summary>
-    public void LoadDrawnSizes(string text)
+    /// <summary>
+    /// The least density a saved size may bring: no picture of the game is drawn at less than a
+    /// quarter of its file, so a smaller figure (a damaged or hand-made file) would only decode
+    /// pictures blurred until they were seen larger.
+    /// </summary>
+    public const float MinDrawnDensity = 0.25f;
+
+    /// <summary>Reads what <see cref="SaveDrawnSizes"/> wrote; lines without a sane density are skipped, tiny ones raised to <see cref="MinDrawnDensity"/>.</summary>
+    /// <returns>How many densities were raised.</returns>
+    public int LoadDrawnSizes(string text)
     {
+        int raised = 0;
         foreach (var line in text.Split('\n'))
         {
             int tab = line.IndexOf('\t');
             if (tab <= 0 || !float.TryParse(line.AsSpan(tab + 1).TrimEnd('\r'), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var d)) continue;
-            if (d is > 0.01f and < 100f) _drawnAt[line[..tab]] = d;
+            if (d is not (> 0f and < 100f)) continue;
+            if (d < MinDrawnDensity) raised++;
+            _drawnAt[line[..tab]] = Math.Max(d, MinDrawnDensity);
         }
+        return raised;
     }
 
     public void Request(ITexture texture)
@@ -224,13 +249,14 @@ public sealed class MonoGameTextureFactory : IStreamingTextureFactory
     public void Upload(TimeSpan budget)
     {
         var device = Device;
-        if (device == null) return;
         long start = Stopwatch.GetTimestamp();
         do
         {
             if (_uploading == null)
             {
-                if (!_decoded.TryDequeue(out var next)) return;
+                // A picture that failed needs no device; one with pixels waits for it.
+                if (!_decoded.TryPeek(out var next) || (next.Pixels != null && device == null)) return;
+                _decoded.TryDequeue(out _);
                 if (next.Pixels is not { } px)
                 {
                     // Unreadable after all: it stays without pixels and draws nothing (a
@@ -240,7 +266,7 @@ public sealed class MonoGameTextureFactory : IStreamingTextureFactory
                     Interlocked.Decrement(ref _waiting);
                     continue;
                 }
-                _uploading = (next.Texture, px, new Texture2D(device, px.Width, px.Height, false, SurfaceFormat.Color), 0);
+                _uploading = (next.Texture, px, new Texture2D(device!, px.Width, px.Height, false, SurfaceFormat.Color), 0);
             }
             var (texture, pixels, gpu, row) = _uploading.Value;
             int rows = Math.Clamp(BandBytes / (pixels.Width * 4), 1, pixels.Height - row);
@@ -267,50 +293,29 @@ public sealed class MonoGameTextureFactory : IStreamingTextureFactory
     }
 
     /// <summary>
-    /// Pictures decoded at once, at most. Each decode holds its result and a few lines, and the
-    /// results wait for the upload: a scene's worth decoded on every core together would hold
-    /// many of them at the same moment.
+    /// Queues a decode on the pictures lane (two at once: each decode holds its result and a few
+    /// lines, and the results wait for the upload); with no <paramref name="encoded"/> bytes the
+    /// decoder reads them through the texture's reload. Whatever the reading or the decoding
+    /// throws, the picture is handed back without pixels (drawn as missing) and the lane reports
+    /// it to the log.
     /// </summary>
-    private const int MaxDecoders = 2;
-
-    private readonly ConcurrentQueue<(MonoGameTexture Texture, byte[]? Encoded, float Scale)> _toDecode = new();
-    private int _decoders;
-
-    /// <summary>Queues a decode; with no <paramref name="encoded"/> bytes the decoder reads them through the texture's reload.</summary>
     private void StartDecode(MonoGameTexture texture, byte[]? encoded)
     {
         Interlocked.Increment(ref _waiting);
-        _toDecode.Enqueue((texture, encoded, TargetScale(texture)));
-        StartDecoder();
-    }
-
-    private void StartDecoder()
-    {
-        while (true)
+        float scale = TargetScale(texture);
+        _workers.Run(Workers.Pictures, "Decoding picture " + texture.Name, () =>
         {
-            int running = Volatile.Read(ref _decoders);
-            if (running >= MaxDecoders || _toDecode.IsEmpty) return;
-            if (Interlocked.CompareExchange(ref _decoders, running + 1, running) == running) break;
-        }
-        ThreadPool.UnsafeQueueUserWorkItem(_ =>
-        {
-            while (_toDecode.TryDequeue(out var job))
+            PictureDecoder.Pixels? pixels = null;
+            try
             {
-                var pixels = (job.Encoded ?? ReadAgain(job.Texture)) is { } bytes ? Decode(bytes, job.Scale, job.Texture.Filter) : null;
+                var bytes = encoded ?? texture.Reload?.Invoke();
+                if (bytes != null) pixels = Decode(bytes, scale, texture.Filter);
+                if (pixels == null) _workers.Report($"Picture cannot be decoded, it is drawn as missing: {texture.Name}");
                 // Set before the pixels go up, and the same for every copy of the picture.
-                if (pixels is { } p) job.Texture.Opaque = PictureDecoder.IsOpaque(p.Rgba);
-                _decoded.Enqueue((job.Texture, pixels));
+                else texture.Opaque = PictureDecoder.IsOpaque(pixels.Value.Rgba);
             }
-            Interlocked.Decrement(ref _decoders);
-            // A picture queued between the last look and the count going down must not wait.
-            StartDecoder();
-        }, null);
-    }
-
-    private static byte[]? ReadAgain(MonoGameTexture texture)
-    {
-        try { return texture.Reload?.Invoke(); }
-        catch (Exception) { return null; } // a worker must not take the game down over one picture
+            finally { _decoded.Enqueue((texture, pixels)); }
+        });
     }
 
     private PictureDecoder.Pixels? Decode(byte[] encoded, float scale = 1f, PixelFilter? filter = null)
@@ -324,7 +329,7 @@ public sealed class MonoGameTextureFactory : IStreamingTextureFactory
         var size = _header.Create(name, encoded);
         width = size?.Width ?? 0;
         height = size?.Height ?? 0;
-        return size != null && size.Width <= MaxSide && size.Height <= MaxSide;
+        return size != null && PictureDecoder.IsDrawable(size.Width, size.Height);
     }
 
     private static Texture2D UploadWhole(GraphicsDevice device, PictureDecoder.Pixels p)

@@ -12,8 +12,21 @@ public static class PictureDecoder
 {
     public readonly record struct Pixels(int Width, int Height, byte[] Rgba);
 
-    /// <summary>Pictures with a longer side are refused before decoding, so a bad header cannot exhaust memory.</summary>
-    public const int MaxSide = 8192;
+    /// <summary>
+    /// The largest picture the game draws: pictures are made for a 1920×1080 window, and the
+    /// largest (a cover drawn past the window's edges, 3360×1890) is well inside twice that
+    /// window's size. A picture with a longer side, or more pixels, than this is refused as broken
+    /// before decoding, so a small file cannot claim hundreds of megabytes (4096×4096 would be
+    /// 64 MB decoded; 3840×2160 is 32 MB).
+    /// </summary>
+    public const int MaxSide = 4096;
+
+    /// <inheritdoc cref="MaxSide"/>
+    public const long MaxPixels = 3840L * 2160;
+
+    /// <summary>Whether a picture of this size is one the game draws (see <see cref="MaxSide"/>).</summary>
+    public static bool IsDrawable(int width, int height) =>
+        width > 0 && height > 0 && width <= MaxSide && height <= MaxSide && (long)width * height <= MaxPixels;
 
     /// <summary>Null when the bytes are not a readable picture; <paramref name="filter"/> sees the straight-alpha pixels.</summary>
     public static Pixels? Decode(byte[] encoded, Alefba.Platform.Drawing.PixelFilter? filter = null) => Decode(encoded, 1f, filter);
@@ -25,7 +38,7 @@ public static class PictureDecoder
     /// </summary>
     public static Pixels? Decode(byte[] encoded, float scale, Alefba.Platform.Drawing.PixelFilter? filter)
     {
-        switch (PngRows.Parse(encoded, MaxSide, out var layout))
+        switch (PngRows.Parse(encoded, MaxSide, MaxPixels, out var layout))
         {
             case PngRows.Outcome.Broken:
                 return null;
@@ -50,6 +63,9 @@ public static class PictureDecoder
         ImageResult image;
         try
         {
+            // The header's size is checked before anything is decoded.
+            using (var header = new MemoryStream(encoded, writable: false))
+                if (ImageInfo.FromStream(header) is not { } info || !IsDrawable(info.Width, info.Height)) return null;
             image = ImageResult.FromMemory(encoded, ColorComponents.RedGreenBlueAlpha);
         }
         catch (Exception)

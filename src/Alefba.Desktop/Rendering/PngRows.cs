@@ -52,11 +52,11 @@ internal static class PngRows
     }
 
     /// <summary>Walks the chunks: whether this reader takes the file, and if so its layout.</summary>
-    internal static Outcome Parse(ReadOnlySpan<byte> png, int maxSide, out Layout layout)
+    internal static Outcome Parse(ReadOnlySpan<byte> png, int maxSide, long maxPixels, out Layout layout)
     {
         layout = default;
         if (!TrySize(png, out int w, out int h)) return Outcome.NotOurs;
-        if (w == 0 || h == 0 || w > maxSide || h > maxSide) return Outcome.Broken;
+        if (w == 0 || h == 0 || w > maxSide || h > maxSide || (long)w * h > maxPixels) return Outcome.Broken;
         byte depth = png[24], colour = png[25], compression = png[26], filtering = png[27], interlace = png[28];
         if (depth != 8 || (colour != 2 && colour != 6) || interlace != 0) return Outcome.NotOurs;
         if (compression != 0 || filtering != 0) return Outcome.Broken;
@@ -112,6 +112,7 @@ internal static class PngRows
         }
         catch (InvalidDataException) { return false; }  // not valid zlib data
         catch (EndOfStreamException) { return false; }  // fewer lines than the header claims
+        catch (IOException) { return false; }           // the inflater's own refusals (a preset dictionary, say)
         return true;
     }
 

@@ -193,6 +193,11 @@ public sealed class AlefbaGame : Game
         _framesStepped++;
         _session.Stats?.Pause();
         if (_input.FullScreenToggled) ToggleFullScreen();
+        if (_session.Stop?.Received is string signal && !world.QuitRequested)
+        {
+            world.Log.Info($"Closing on {signal}, as the window's close button does");
+            world.Quit(world.ExitCode);
+        }
         if (world.QuitRequested)
         {
             _finishing = true;
@@ -261,7 +266,7 @@ public sealed class AlefbaGame : Game
         // What only the main thread may read is read here; the rest (a read of /proc, the C heap's
         // trim) on the worker.
         string head = $"Memory with {World.Scenes.ActiveScene.name} up: pictures {t.ResidentBytes / 1048576} MB in {t.ResidentCount}, glyph atlases {(_session.Fonts?.AtlasBytes ?? 0) / 1048576} MB, decode buffers kept {PixelBuffers.KeptBytes / 1048576} MB";
-        ThreadPool.UnsafeQueueUserWorkItem(_ =>
+        World.Workers.Run(Alefba.Platform.Core.Workers.Content, "Reading the memory in use", () =>
         {
             try
             {
@@ -274,7 +279,7 @@ public sealed class AlefbaGame : Game
             {
                 _memoryReport = head + $"; the rest could not be read ({e.GetType().Name}: {e.Message})";
             }
-        }, null);
+        });
     }
 
     private void LogMemoryReport()
@@ -310,7 +315,7 @@ public sealed class AlefbaGame : Game
     /// code of the later screens is compiled beside it.
     /// </summary>
     private void StartCodeWarmUp() =>
-        Hosting.CodeWarmer.Start([typeof(Alefba.Shell.GameSetup).Assembly, typeof(GameWorld).Assembly, typeof(AlefbaGame).Assembly],
+        Hosting.CodeWarmer.Start(World.Workers, [typeof(Alefba.Shell.GameSetup).Assembly, typeof(GameWorld).Assembly, typeof(AlefbaGame).Assembly],
             result => _warmedUp = new(result));
 
     private void LogCodeWarmUp()

@@ -1,9 +1,11 @@
 using System.Globalization;
 using System.Numerics;
 using Alefba.Content;
+using Alefba.Friends;
 using Alefba.Gameplay;
 using Alefba.Platform.Cameras;
 using Alefba.Platform.Core;
+using Alefba.Session;
 using Alefba.Shell;
 using GameState = Alefba.Gameplay.GameplayController.GameState;
 using LetterState = Alefba.Gameplay.LetterController.LetterState;

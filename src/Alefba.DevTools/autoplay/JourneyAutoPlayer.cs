@@ -3,8 +3,9 @@ using Alefba.Collection;
 using Alefba.Platform.Core;
 using Alefba.Platform.UI;
 using Alefba.Profiles;
+using Alefba.Services;
+using Alefba.Session;
 using Alefba.Shell;
-using Alefba.Shell.UI;
 
 namespace Alefba.Devtools.Autoplay;
 

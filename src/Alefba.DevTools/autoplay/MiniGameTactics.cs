@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Alefba.Collection;
+using Alefba.Friends;
 using Alefba.Minigames;
 using Alefba.Platform.Core;
 using Alefba.Platform.UI;
@@ -141,7 +142,7 @@ public sealed class MiniGameTactics
     }
 
     private static string LastGame(GameWorld world) =>
-        world.Find(Gameplay.MonsterFigureTemplates.FigureName)?.GetComponent<MonsterSpritesController>()?.monster?.MonsterType.ToString() ?? "forced";
+        world.Find(Friends.MonsterFigureTemplates.FigureName)?.GetComponent<MonsterSpritesController>()?.monster?.MonsterType.ToString() ?? "forced";
 
     /// <summary>Marks an end panel the run has counted.</summary>
     private sealed class Marked : Component { }

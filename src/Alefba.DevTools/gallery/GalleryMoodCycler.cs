@@ -1,3 +1,4 @@
+using Alefba.Friends;
 using Alefba.Gameplay;
 using Alefba.Platform.Animation;
 using Alefba.Platform.Core;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Alefba.Friends;
 using Alefba.Gameplay;
 using Alefba.Platform.Cameras;
 using Alefba.Platform.Core;

@@ -21,8 +21,8 @@ public static class TracingLettersScene
 
     private static void Build(GameWorld world)
     {
-        Collection.SceneKit.MainCamera(world);
-        Collection.SceneKit.Services(world);
+        Session.SceneKit.MainCamera(world);
+        Session.SceneKit.Services(world);
         var canvas = world.CreateObject("Canvas");
         canvas.AddComponent<Canvas>();
         var bg = ShowcaseScene.Child(world, canvas, "Background", 0, 0, Camera.ReferenceWidth, Camera.ReferenceHeight);

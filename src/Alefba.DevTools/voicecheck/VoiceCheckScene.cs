@@ -23,8 +23,8 @@ public static class VoiceCheckScene
 
     private static void Build(GameWorld world)
     {
-        Collection.SceneKit.MainCamera(world, Background);
-        var canvas = Collection.SceneKit.Canvas(world);
+        Session.SceneKit.MainCamera(world, Background);
+        var canvas = Session.SceneKit.Canvas(world);
         var bg = ShowcaseScene.Child(world, canvas, "Background", 0, 0, Camera.ReferenceWidth, Camera.ReferenceHeight);
         bg.AddComponent<Image>().color = Background;
 

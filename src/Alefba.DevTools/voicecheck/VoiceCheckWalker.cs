@@ -36,7 +36,7 @@ public sealed class VoiceCheckWalker : Component
 
     protected override void Start()
     {
-        var result = VoiceClipCatalog.Collect(world.Resources.LoadText, Shell.GameAssets.Instance?.NumOfLevels ?? 120);
+        var result = VoiceClipCatalog.Collect(world.Resources.LoadText, Session.GameAssets.Instance?.NumOfLevels ?? 120);
         _clips = result.Clips;
         foreach (var problem in result.Problems) world.Log.Warning("Voice check: " + problem);
         foreach (var use in _clips)

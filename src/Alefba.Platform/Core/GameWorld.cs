@@ -21,6 +21,8 @@ public sealed class WorldOptions
     public IFontService? Fonts { get; init; }
     public ISettingsStore? Settings { get; init; }
     public DevLog? Log { get; init; }
+    /// <summary>The lanes for work off the main thread; the world makes its own when none is given.</summary>
+    public Workers? Workers { get; init; }
     public Hosting.IDisplay? Display { get; init; }
     /// <summary>Developer mode: extra logging and tools.</summary>
     public bool DeveloperMode { get; init; }
@@ -45,6 +47,8 @@ public sealed class GameWorld : IDisposable
     public SceneManager Scenes { get; }
     public GameRandom Random { get; }
     public DevLog Log { get; }
+    /// <summary>Where work off the main thread runs; what fails there reaches <see cref="Log"/> at the next frame.</summary>
+    public Workers Workers { get; }
     public ResourceStore Resources { get; }
     public TemplateRegistry Templates { get; }
     public InputState Input { get; } = new();
@@ -79,6 +83,7 @@ public sealed class GameWorld : IDisposable
         s_current = this;
         options ??= new WorldOptions();
         Log = options.Log ?? new DevLog();
+        Workers = options.Workers ?? new Workers();
         Random = new GameRandom(options.Seed);
         Lifecycle = new Lifecycle(this);
         Invokes = new InvokeScheduler(Time);
@@ -113,6 +118,7 @@ public sealed class GameWorld : IDisposable
     {
         s_current = this;
         Time.Advance(deltaTime);
+        if (Workers.HasReports) Workers.ReportTo(Log);
         Resources.Pump();
         Scenes.Tick();
         Lifecycle.RunStarts();
@@ -251,7 +257,11 @@ public sealed class GameWorld : IDisposable
         foreach (var root in Scenes.ActiveScene.roots.ToArray()) Lifecycle.DestroyNow(root);
         foreach (var root in Scenes.Persistent.roots.ToArray()) Lifecycle.DestroyNow(root);
         Audio.StopAll();
-        Settings?.Dispose();
-        if (s_current == this) s_current = null;
+        try { Settings?.Dispose(); }
+        finally
+        {
+            Workers.ReportTo(Log);
+            if (s_current == this) s_current = null;
+        }
     }
 }

@@ -1,5 +1,6 @@
 using System.Text;
 using Alefba.Platform.Drawing;
+using Alefba.Platform.Storage;
 
 namespace Alefba.Platform.Diagnostics;
 
@@ -7,26 +8,43 @@ namespace Alefba.Platform.Diagnostics;
 /// Writes the log file in the data folder, restarted at each run. A second copy of the game on the
 /// same folder writes beside it (alefba.1.log, …) instead of overwriting the first copy's log.
 /// Lines are written with invalid text replaced, and a sink that fails stops writing rather than
-/// ending the game.
+/// ending the game. The log never follows a link and never opens anything but a regular file (a
+/// FIFO of its name is refused at once, so the start cannot hang on it). It is bounded: past
+/// <see cref="MaxBytes"/> the file is moved aside once (alefba.old.log, replacing an older one) and
+/// a new one begins with the run's first lines (its start-up steps), so a long run keeps the
+/// start-up and the recent lines in at most twice that space. Once the file cannot be written (a
+/// full disk), warnings and errors go to standard error instead, so a failing save is still heard.
 /// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
     /// <summary>How many numbered names a copy tries before it writes no log at all.</summary>
     public const int MaxCopies = 9;
 
+    /// <summary>The most one log file grows to before it is moved aside.</summary>
+    public const long DefaultMaxBytes = 4L * 1024 * 1024;
+
+    /// <summary>How many of the run's first lines each new file begins with.</summary>
+    private const int HeadLines = 40;
+
     private readonly object _gate = new();
+    private readonly List<string> _head = new();
     private StreamWriter? _writer;
     private FileStream? _claim;
+    private long _written;
+    private bool _stopped;
 
-    public FileLogSink(string path)
+    public long MaxBytes { get; }
+
+    public FileLogSink(string path, long maxBytes = DefaultMaxBytes)
     {
+        MaxBytes = maxBytes;
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"Log folder cannot be made: {path} ({e.Message})");
+            Stop($"Log folder cannot be made: {path} ({e.Message})");
             return;
         }
         for (int copy = 0; copy <= MaxCopies && _writer == null; copy++)
@@ -35,24 +53,33 @@ public sealed class FileLogSink : ILogSink, IDisposable
             // The claim is an exclusive lock on a small file beside the log, held for the run; the
             // system drops it when the process ends, so a killed copy leaves its name free. The log
             // itself stays readable by anyone while the game runs.
-            var claim = TryClaim(candidate + ".lock");
+            var claim = DataFile.Claim(candidate + ".lock");
             if (claim == null) continue;
             try
             {
-                var stream = new FileStream(candidate, FileMode.Create, FileAccess.Write, FileShare.Read);
-                _writer = new StreamWriter(stream, new UTF8Encoding(false, throwOnInvalidBytes: false)) { AutoFlush = true };
+                var stream = DataFile.OpenWrite(candidate, createNew: false, out var problem);
+                if (stream == null)
+                {
+                    claim.Dispose();
+                    Stop($"Log file {problem}; this run writes no log: {candidate}");
+                    return;
+                }
+                stream.SetLength(0);
+                _writer = Writer(stream);
                 _claim = claim;
                 FilePath = candidate;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 claim.Dispose();
-                Console.Error.WriteLine($"Log file cannot be opened: {candidate} ({e.Message})");
+                Stop($"Log file cannot be opened: {candidate} ({e.Message})");
                 return;
             }
         }
-        if (_writer == null) Console.Error.WriteLine($"Log file is in use by {MaxCopies + 1} copies of the game; this copy writes no log: {path}");
+        if (_writer == null) Stop($"Log file is in use by {MaxCopies + 1} copies of the game; this copy writes no log: {path}");
     }
+
+    private static StreamWriter Writer(FileStream stream) => new(stream, new UTF8Encoding(false, throwOnInvalidBytes: false)) { AutoFlush = true };
 
     /// <summary>The file this run writes, or null when it writes none.</summary>
     public string? FilePath { get; }
@@ -61,34 +88,62 @@ public sealed class FileLogSink : ILogSink, IDisposable
     public static string NumberedName(string path, int copy) =>
         Path.Combine(Path.GetDirectoryName(path) ?? "", $"{Path.GetFileNameWithoutExtension(path)}.{copy}{Path.GetExtension(path)}");
 
-    private static FileStream? TryClaim(string lockPath)
-    {
-        try
-        {
-            return new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return null;
-        }
-    }
+    /// <summary>alefba.log → alefba.old.log, where a log that grew past its size goes.</summary>
+    public static string OldName(string path) =>
+        Path.Combine(Path.GetDirectoryName(path) ?? "", $"{Path.GetFileNameWithoutExtension(path)}.old{Path.GetExtension(path)}");
 
     public void Write(LogLevel level, string line)
     {
         lock (_gate)
         {
-            if (_writer == null) return;
+            var text = $"{DateTime.Now:HH:mm:ss.fff} [{level}] {UnicodeText.ReplaceLoneSurrogates(line)}";
+            if (_writer == null)
+            {
+                // No file (or no more): what a parent or a developer must hear still gets out.
+                if (_stopped && level >= LogLevel.Warning) Console.Error.WriteLine(text);
+                return;
+            }
             try
             {
-                _writer.WriteLine($"{DateTime.Now:HH:mm:ss.fff} [{level}] {UnicodeText.ReplaceLoneSurrogates(line)}");
+                if (_head.Count < HeadLines) _head.Add(text);
+                else if (_written + text.Length + 1 > MaxBytes) Rotate();
+                _writer.WriteLine(text);
+                _written += Encoding.UTF8.GetByteCount(text) + 1;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException or EncoderFallbackException)
             {
                 // A full disk or a vanished folder: say so once and stop writing; the game goes on.
-                Console.Error.WriteLine($"Log file stopped: {FilePath} ({e.Message})");
                 Close();
+                Stop($"Log file stopped: {FilePath} ({e.Message})");
+                if (level >= LogLevel.Warning) Console.Error.WriteLine(text);
             }
         }
+    }
+
+    /// <summary>Moves the full file aside and starts a new one with the run's first lines.</summary>
+    private void Rotate()
+    {
+        _writer!.Dispose();
+        _writer = null;
+        File.Move(FilePath!, OldName(FilePath!), overwrite: true);
+        var stream = DataFile.OpenWrite(FilePath!, createNew: true, out var problem)
+            ?? throw new IOException($"the new log file {problem}");
+        _writer = Writer(stream);
+        _written = 0;
+        foreach (var head in _head)
+        {
+            _writer.WriteLine(head);
+            _written += Encoding.UTF8.GetByteCount(head) + 1;
+        }
+        var note = $"{DateTime.Now:HH:mm:ss.fff} [{LogLevel.Info}] Log continued: the lines before this one are in {Path.GetFileName(OldName(FilePath!))}";
+        _writer.WriteLine(note);
+        _written += note.Length + 1;
+    }
+
+    private void Stop(string why)
+    {
+        _stopped = true;
+        Console.Error.WriteLine(why);
     }
 
     private void Close()
@@ -102,6 +157,10 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     public void Dispose()
     {
-        lock (_gate) Close();
+        lock (_gate)
+        {
+            Close();
+            _stopped = false;
+        }
     }
 }

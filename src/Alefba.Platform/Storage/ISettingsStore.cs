@@ -20,4 +20,9 @@ public interface ISettingsStore : IDisposable
     void Save();
     /// <summary>Returns once every save made so far is committed (or has failed and its writes are pending again).</summary>
     void Flush() { }
+    /// <summary>
+    /// Null while what the child does is being saved; otherwise why not (the file is held by
+    /// another copy of the game, or saves keep failing), for the small mark a parent sees.
+    /// </summary>
+    string? NotSaving => null;
 }

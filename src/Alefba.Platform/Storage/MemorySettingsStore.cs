@@ -13,6 +13,21 @@ public sealed class MemorySettingsStore : ISettingsStore
 
     private bool _dirty;
 
+    /// <summary>An empty store whose saves go nowhere, as tests use it.</summary>
+    public MemorySettingsStore() { }
+
+    /// <summary>
+    /// A store that starts from <paramref name="saved"/> (what a settings file held, when it could
+    /// be read) for a run that cannot save, and says so through <see cref="NotSaving"/>.
+    /// </summary>
+    internal MemorySettingsStore(IEnumerable<KeyValuePair<string, StoredSetting>>? saved, string notSaving)
+    {
+        foreach (var (key, value) in saved ?? []) _table.Set(key, value);
+        NotSaving = notSaving;
+    }
+
+    public string? NotSaving { get; }
+
     public int GetInt(string key, int defaultValue = 0) => _table.GetInt(key, defaultValue);
     public float GetFloat(string key, float defaultValue = 0f) => _table.GetFloat(key, defaultValue);
     public string GetString(string key, string defaultValue = "") => _table.GetString(key, defaultValue);

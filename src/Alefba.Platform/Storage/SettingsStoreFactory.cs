@@ -9,8 +9,11 @@ public static class SettingsStoreFactory
     public const string FileName = "settings.db";
     private const string AppFolder = "alefba";
 
-    // SQLite result codes: SQLITE_BUSY, SQLITE_LOCKED, SQLITE_CORRUPT, SQLITE_NOTADB.
-    private const int Busy = 5, Locked = 6, Corrupt = 11, NotADatabase = 26;
+    // SQLite result codes: SQLITE_BUSY, SQLITE_LOCKED, SQLITE_IOERR, SQLITE_CORRUPT, SQLITE_NOTADB.
+    private const int Busy = 5, Locked = 6, IoError = 10, Corrupt = 11, NotADatabase = 26;
+
+    /// <summary>Set in the store beside once what the old file held has been carried into it, so it is carried once.</summary>
+    public const string CarriedOverKey = "SettingsCarriedOver";
 
     /// <summary>
     /// The data folder when no folder is given on the command line: $XDG_DATA_HOME/alefba, or
@@ -38,25 +41,58 @@ public static class SettingsStoreFactory
     /// The store the game runs on. A settings file that cannot be used is reported in one log line
     /// and left exactly as it is. When it is in use by another copy of the game, this run keeps its
     /// settings in memory. When it is not a database, is damaged or cannot take writes, the run
-    /// uses a store beside it (settings.1.db), which later runs find again, so progress made from
-    /// now on is kept; only when that one fails too does the run keep its progress in memory.
+    /// uses a store beside it (settings.1.db), which later runs find again, and whatever the old
+    /// file holds that can still be read is carried into it first (once; values the store beside
+    /// already holds are newer and stay), so a child's progress is never hidden. Only when that
+    /// one fails too does the run keep its progress in memory. A copy of the game that finds the
+    /// file held by another copy plays on a copy of what is saved, in memory.
     /// </summary>
-    public static ISettingsStore Open(string path, DevLog log, int busyWaitSeconds = 1)
+    public static ISettingsStore Open(string path, DevLog log, int busyWaitSeconds = 1, Core.Workers? workers = null)
     {
         const string memory = "this run keeps its progress in memory and leaves the file untouched";
-        var store = TryOpen(path, log, busyWaitSeconds, out var problem, out bool unusable);
+        var store = TryOpen(path, log, busyWaitSeconds, workers, out var problem, out bool unusable);
         if (store != null) return store;
         if (unusable)
         {
             var beside = BesideName(path);
-            store = TryOpen(beside, log, busyWaitSeconds, out var besideProblem, out _);
-            log.Error(store != null
-                ? $"Settings file {problem}; it is left untouched and progress is kept in {beside}: {path}"
-                : $"Settings file {problem}, and {beside} {besideProblem}; {memory}: {path}");
-            if (store != null) return store;
+            store = TryOpen(beside, log, busyWaitSeconds, workers, out var besideProblem, out _);
+            var old = SqliteSettingsStore.ReadWhatCan(path, out var readProblem);
+            if (store != null)
+            {
+                log.Error($"Settings file {problem}; it is left untouched and progress is kept in {beside}; {CarryOver(old, readProblem, store)}: {path}");
+                return store;
+            }
+            log.Error($"Settings file {problem}, and {beside} {besideProblem}; {memory}{(old is { Count: > 0 } ? $", starting from the {old.Count} value(s) it holds" : "")}: {path}");
+            return new MemorySettingsStore(old, "the saved game cannot be written");
         }
-        else log.Error($"Settings file {problem}; {memory}: {path}");
-        return new MemorySettingsStore();
+        // In use by another copy (or not to be opened now): play on what it holds, saving nothing.
+        var held = SqliteSettingsStore.ReadWhatCan(path, out _);
+        log.Error($"Settings file {problem}; {memory}{(held is { Count: > 0 } ? $", starting from the {held.Count} value(s) saved in it" : "")}: {path}");
+        return new MemorySettingsStore(held, problem.Contains("another running copy", StringComparison.Ordinal)
+            ? "another copy of the game is saving this game" : "the saved game cannot be opened");
+    }
+
+    /// <summary>Copies what the old file held into the store beside, once; the phrase for the log line.</summary>
+    private static string CarryOver(IReadOnlyList<KeyValuePair<string, StoredSetting>>? old, string? readProblem, ISettingsStore store)
+    {
+        if (store.GetInt(CarriedOverKey) == 1) return "what it holds was carried over before";
+        if (old == null) return $"nothing in it could be carried over (it {readProblem})";
+        int carried = 0;
+        foreach (var (key, value) in old)
+        {
+            if (store.HasKey(key)) continue;
+            switch (value.Kind)
+            {
+                case SettingKind.Int: store.SetInt(key, value.Int); break;
+                case SettingKind.Float: store.SetFloat(key, value.Float); break;
+                default: store.SetString(key, value.Text!); break;
+            }
+            carried++;
+        }
+        store.SetInt(CarriedOverKey, 1);
+        store.Save();
+        store.Flush();
+        return $"{carried} of the {old.Count} value(s) it holds were carried over";
     }
 
     /// <summary>settings.db → settings.1.db.</summary>
@@ -65,7 +101,7 @@ public static class SettingsStoreFactory
             System.IO.Path.GetFileNameWithoutExtension(path) + ".1" + System.IO.Path.GetExtension(path));
 
     /// <summary>The store, or null with what is wrong; <paramref name="unusable"/> says the file itself is at fault.</summary>
-    private static ISettingsStore? TryOpen(string path, DevLog log, int busyWaitSeconds, out string problem, out bool unusable)
+    private static ISettingsStore? TryOpen(string path, DevLog log, int busyWaitSeconds, Core.Workers? workers, out string problem, out bool unusable)
     {
         unusable = false;
         problem = "";
@@ -73,15 +109,18 @@ public static class SettingsStoreFactory
         {
             var folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-            return SqliteSettingsStore.Open(path, log, busyWaitSeconds);
+            return SqliteSettingsStore.Open(path, log, busyWaitSeconds, workers);
         }
         catch (SqliteException e)
         {
-            unusable = e.SqliteErrorCode is NotADatabase or Corrupt;
+            // An I/O error on opening is the file's own (a FIFO of its name, a folder where its
+            // journal goes): every run would meet it again.
+            unusable = e.SqliteErrorCode is NotADatabase or Corrupt or IoError;
             problem = e.SqliteErrorCode switch
             {
                 NotADatabase => "is not a settings database",
                 Corrupt => "is damaged",
+                IoError => $"cannot be used ({e.Message})",
                 Busy or Locked => "is in use by another running copy of the game",
                 _ => $"cannot be opened ({e.Message})",
             };

@@ -31,11 +31,17 @@ public sealed class SqliteSettingsStore : ISettingsStore
     private bool _deleteAllPending;
     private bool _disposed;
     private bool _saveFailing;
+    private int _failedSaves;
 
-    // Commits run one after another off the main thread: a commit waits for the disk (a slow or
-    // busy one takes from tens of milliseconds to a second), and a frame should not. Only the
-    // writer touches the connection after opening; what it reports back is read on the main
-    // thread at the next save.
+    /// <summary>After two failed saves in a row, what the parent's mark says; null while saves go through.</summary>
+    public string? NotSaving => _failedSaves >= 2 ? "saves to the disk keep failing" : null;
+
+    // Commits run one after another on the disk lane, off the main thread: a commit waits for the
+    // disk (a slow or busy one takes from tens of milliseconds to a second), and a frame should
+    // not. Only the writer touches the connection after opening; what it reports back is read on
+    // the main thread at the next save.
+    private readonly Core.Workers _workers;
+    private readonly bool _ownWorkers;
     private Task _writing = Task.CompletedTask;
     private readonly object _reportsGate = new();
     private readonly List<WriteReport> _reports = new();
@@ -45,11 +51,13 @@ public sealed class SqliteSettingsStore : ISettingsStore
 
     public string Path { get; }
 
-    private SqliteSettingsStore(string path, SqliteConnection connection, DevLog? log)
+    private SqliteSettingsStore(string path, SqliteConnection connection, DevLog? log, Core.Workers? workers)
     {
         Path = path;
         _connection = connection;
         _log = log;
+        _ownWorkers = workers == null;
+        _workers = workers ?? new Core.Workers();
     }
 
     /// <summary>
@@ -57,7 +65,8 @@ public sealed class SqliteSettingsStore : ISettingsStore
     /// a database, is damaged, or is locked by another process; the file is not changed then.
     /// </summary>
     /// <param name="busyWaitSeconds">How long to wait for another process to let go of the file.</param>
-    public static SqliteSettingsStore Open(string path, DevLog? log = null, int busyWaitSeconds = 1)
+    /// <param name="workers">Whose disk lane commits the saves (the game's; a lane of the store's own when none is given).</param>
+    public static SqliteSettingsStore Open(string path, DevLog? log = null, int busyWaitSeconds = 1, Core.Workers? workers = null)
     {
         var builder = new SqliteConnectionStringBuilder
         {
@@ -85,7 +94,7 @@ public sealed class SqliteSettingsStore : ISettingsStore
             CheckWritable(connection);
             Execute(connection, "COMMIT");
 
-            var store = new SqliteSettingsStore(path, connection, log);
+            var store = new SqliteSettingsStore(path, connection, log, workers);
             store.LoadAll();
             return store;
         }
@@ -124,36 +133,93 @@ public sealed class SqliteSettingsStore : ISettingsStore
 
     private void LoadAll()
     {
-        using var command = _connection.CreateCommand();
+        var (unknown, nameless) = ReadRows(_connection, _table);
+        // The values of an unknown type were kept aside under new keys; they go into the file at
+        // the first save, so a later write to the old key (a fresh profile) loses nothing.
+        foreach (var (key, value) in _table.All)
+            if (key.EndsWith(UnreadableSuffix, StringComparison.Ordinal) && unknown.Contains(key)) _pending[key] = value;
+        if (unknown.Count > 0)
+            _log?.Warning($"Settings file has {unknown.Count} value(s) of an unknown type, read as missing and kept under their keys with {UnreadableSuffix} added: {Path}");
+        if (nameless > 0)
+            _log?.Warning($"Settings file has {nameless} row(s) without a key or a type, skipped: {Path}");
+    }
+
+    /// <summary>What a value that cannot be read as its kind is kept under: its key with this added.</summary>
+    public const string UnreadableSuffix = "_Unreadable";
+
+    /// <summary>
+    /// Reads every row of the settings table into <paramref name="table"/>: the keys made for
+    /// values of an unknown kind (kept as text under their key with <see cref="UnreadableSuffix"/>),
+    /// and how many rows had no key or no kind.
+    /// </summary>
+    private static (HashSet<string> Unknown, int Nameless) ReadRows(SqliteConnection connection, SettingsTable table)
+    {
+        using var command = connection.CreateCommand();
         command.CommandText = "SELECT key, kind, value FROM settings";
         using var reader = command.ExecuteReader();
-        int unreadable = 0, nameless = 0;
+        var unknown = new HashSet<string>(StringComparer.Ordinal);
+        int nameless = 0;
         while (reader.Read())
         {
             if (reader.IsDBNull(0) || reader.IsDBNull(1)) { nameless++; continue; }
             var key = ReadText(reader, 0);
-            var kind = reader.GetInt64(1);
-            if (reader.IsDBNull(2)) { unreadable++; continue; }
+            var kind = reader.GetFieldType(1) == typeof(long) ? reader.GetInt64(1) : -1;
+            bool known = kind is (long)SettingKind.Int or (long)SettingKind.Float or (long)SettingKind.Text;
+            if (!known || reader.IsDBNull(2))
+            {
+                if (reader.IsDBNull(2)) { unknown.Add(key); continue; }
+                var aside = key + UnreadableSuffix;
+                if (!table.HasKey(aside)) table.Set(aside, StoredSetting.OfText(ReadText(reader, 2)));
+                unknown.Add(aside);
+                continue;
+            }
             switch (kind)
             {
                 case (long)SettingKind.Int:
-                    _table.Set(key, StoredSetting.OfInt((int)Math.Clamp(reader.GetInt64(2), int.MinValue, int.MaxValue)));
+                    table.Set(key, StoredSetting.OfInt((int)Math.Clamp(reader.GetInt64(2), int.MinValue, int.MaxValue)));
                     break;
                 case (long)SettingKind.Float:
-                    _table.Set(key, StoredSetting.OfFloat((float)reader.GetDouble(2)));
-                    break;
-                case (long)SettingKind.Text:
-                    _table.Set(key, StoredSetting.OfText(ReadText(reader, 2)));
+                    table.Set(key, StoredSetting.OfFloat((float)reader.GetDouble(2)));
                     break;
                 default:
-                    unreadable++;
+                    table.Set(key, StoredSetting.OfText(ReadText(reader, 2)));
                     break;
             }
         }
-        if (unreadable > 0)
-            _log?.Warning($"Settings file has {unreadable} value(s) of an unknown type, read as missing: {Path}");
-        if (nameless > 0)
-            _log?.Warning($"Settings file has {nameless} row(s) without a key or a type, skipped: {Path}");
+        return (unknown, nameless);
+    }
+
+    /// <summary>
+    /// Every value that can be read from a settings file the game cannot use as its store (a
+    /// table without its key, a view, rows without keys, a journal it cannot take): read from the
+    /// file as it stands, without its journal or locks, changing nothing. Null, with the
+    /// <paramref name="problem"/>, when nothing can be read (not a regular file, not a database).
+    /// </summary>
+    internal static IReadOnlyList<KeyValuePair<string, StoredSetting>>? ReadWhatCan(string path, out string? problem)
+    {
+        problem = null;
+        if (!DataFile.IsRegularFile(path, out problem)) return null;
+        var builder = new SqliteConnectionStringBuilder
+        {
+            // Immutable: no journal is looked for and no lock is taken, so a directory where the
+            // journal should be, or another copy holding the file, does not stop the reading.
+            DataSource = new Uri(System.IO.Path.GetFullPath(path)).AbsoluteUri + "?mode=ro&immutable=1",
+            Mode = SqliteOpenMode.ReadOnly,
+            Pooling = false,
+        };
+        try
+        {
+            using var connection = new SqliteConnection(builder.ToString());
+            connection.Open();
+            var table = new SettingsTable();
+            ReadRows(connection, table);
+            return table.All.ToArray();
+        }
+        catch (Exception e) when (e is SqliteException or InvalidOperationException or InvalidCastException or FormatException or IOException)
+        {
+            problem = $"cannot be read ({e.Message})";
+            return null;
+        }
     }
 
     /// <summary>
@@ -212,7 +278,8 @@ public sealed class SqliteSettingsStore : ISettingsStore
         var batch = new Batch(new Dictionary<string, StoredSetting?>(_pending, StringComparer.Ordinal), _deleteAllPending);
         _pending.Clear();
         _deleteAllPending = false;
-        _writing = _writing.ContinueWith(_ => Write(batch), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        // The disk lane runs one job at a time, in order, so the last save's task is the last to finish.
+        _writing = _workers.Run(Core.Workers.Disk, "Writing settings", () => Write(batch));
     }
 
     /// <summary>Waits until every save made so far has been committed (or has failed and come back as pending).</summary>
@@ -262,10 +329,11 @@ public sealed class SqliteSettingsStore : ISettingsStore
             }
             transaction.Commit();
         }
-        catch (Exception e) when (e is SqliteException or InvalidOperationException or IOException)
+        catch (Exception e)
         {
-            // Reported on the main thread at the next save; the writes come back as pending.
-            error = e.Message;
+            // Whatever refused the commit, it is reported on the main thread at the next save and
+            // the writes come back as pending.
+            error = $"{e.GetType().Name}: {e.Message}";
         }
         lock (_reportsGate) _reports.Add(new WriteReport(batch, error));
     }
@@ -276,6 +344,7 @@ public sealed class SqliteSettingsStore : ISettingsStore
     // a spell and of the first success after it.
     private void TakeReports()
     {
+        if (_ownWorkers && _log != null) _workers.ReportTo(_log);
         WriteReport[] reports;
         lock (_reportsGate)
         {
@@ -289,11 +358,13 @@ public sealed class SqliteSettingsStore : ISettingsStore
             {
                 if (_saveFailing) _log?.Info($"Settings are written again: {Path}");
                 _saveFailing = false;
+                _failedSaves = 0;
                 continue;
             }
             if (!_saveFailing)
                 _log?.Error($"Settings could not be written; the game keeps them in memory and retries at each save: {Path} ({report.Error})");
             _saveFailing = true;
+            _failedSaves++;
             if (report.Batch.DeleteAll)
             {
                 _deleteAllPending = true;

@@ -1,6 +1,6 @@
 using Alefba.Platform.Core;
 using Alefba.Profiles;
-using Alefba.Shell;
+using Alefba.Session;
 
 namespace Alefba.Collection;
 

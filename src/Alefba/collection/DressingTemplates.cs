@@ -1,4 +1,5 @@
 using System.Globalization;
+using Alefba.Friends;
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
 

@@ -1,10 +1,12 @@
 using System.Numerics;
+using Alefba.Friends;
 using Alefba.Platform.Cameras;
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
 using Alefba.Platform.UI;
 using Alefba.Profiles;
-using Alefba.Shell;
+using Alefba.Session;
+using Alefba.Widgets;
 
 namespace Alefba.Collection;
 
@@ -12,7 +14,7 @@ namespace Alefba.Collection;
 public static class FriendScreensScene
 {
     public const string NewFriendName = "NewFriendScreen";
-    public const string GameCompleteName = "GameCompleteScreen";
+    public const string GameCompleteName = Minigames.UIMiniGame.GameCompleteScene;
     /// <summary>Developer preview of the new-friend screen, welcoming Fire.</summary>
     public const string NewFriendPreviewName = "NewFriendPreview";
 
@@ -53,7 +55,7 @@ public static class FriendScreensScene
         var screen = world.CreateObject("New Friend");
         screen.SetActive(false);
         var controller = screen.AddComponent<UIDiscoverNewMonsterController>();
-        screen.AddComponent<Shell.Screens.BackKeyAction>().onBack = controller.OkClick;
+        screen.AddComponent<Services.BackKeyAction>().onBack = controller.OkClick;
         controller.FirstHolder = holder;
         controller.MonsterDiscoveredSound = world.Resources.LoadClip("Sounds/Effects/new_friend");
         UiKit.RoundButton(world, canvas, "Button - Ok", "ok", 620, -380, controller.OkClick, 190);
@@ -113,7 +115,7 @@ public static class FriendScreensScene
         var badge = UiKit.Picture(world, canvas, "Feedback", PraiseBadge.PictureFolder + PraiseBadge.Names[0], 0, 40).gameObject;
         badge.AddComponent<PraiseBadge>();
         var screen = world.CreateObject("Game Complete").AddComponent<UIGameCompleteScreen>();
-        screen.gameObject.AddComponent<Shell.Screens.BackKeyAction>().onBack = screen.onMapClick;
+        screen.gameObject.AddComponent<Services.BackKeyAction>().onBack = screen.onMapClick;
         screen.FeedBackGO = badge;
         screen.showFeedBackAfter = 1.5f;
         UiKit.RoundButton(world, canvas, "Button - Map", "map", 800, -420, screen.onMapClick, 170);

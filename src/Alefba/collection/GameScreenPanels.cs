@@ -1,8 +1,11 @@
 using System.Numerics;
+using Alefba.Friends;
+using Alefba.Gameplay;
 using Alefba.Platform.Cameras;
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
-using Alefba.Shell.UI;
+using Alefba.Session;
+using Alefba.Widgets;
 
 namespace Alefba.Collection;
 
@@ -35,7 +38,7 @@ public static class GameScreenPanels
         ui.GamePanel = gamePanel;
         ui.MonsterSelectionPanel = selection.gameObject;
         ui.LevelEndPopup = levelEnd.gameObject;
-        Shell.Screens.PausePanel.Build(world, canvas, gamePanel, ui);
+        Collection.PausePanel.Build(world, canvas, gamePanel, ui);
         return new Built(ui, bar, selection, levelEnd);
     }
 

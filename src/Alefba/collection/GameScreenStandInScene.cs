@@ -2,8 +2,9 @@ using System.Numerics;
 using Alefba.Platform.Cameras;
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
-using Alefba.Shell;
-using Alefba.Shell.UI;
+using Alefba.Services;
+using Alefba.Session;
+using Alefba.Widgets;
 
 namespace Alefba.Collection;
 

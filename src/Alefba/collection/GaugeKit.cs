@@ -1,6 +1,7 @@
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
 using Alefba.Platform.UI;
+using Alefba.Widgets;
 
 namespace Alefba.Collection;
 

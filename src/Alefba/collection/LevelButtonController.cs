@@ -5,7 +5,8 @@ using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
 using Alefba.Platform.UI;
 using Alefba.Profiles;
-using Alefba.Shell;
+using Alefba.Services;
+using Alefba.Session;
 
 namespace Alefba.Collection;
 
@@ -74,7 +75,7 @@ public sealed class LevelButtonController : Component
         if (LevelNumberText != null)
         {
             LevelNumberText.enabled = true;
-            LevelNumberText.text = Shell.Screens.PersianNumber.Of(levelIndex + 1);
+            LevelNumberText.text = TextAudio.PersianNumber.Of(levelIndex + 1);
         }
         int stars = user?.getLevelStars(levelIndex) ?? 0;
         // Two stars light the outer two, so the row stays balanced.
@@ -111,7 +112,7 @@ public sealed class LevelButtonController : Component
         {
             // A pin without its own appear animation pops in.
             if (gameObject.activeInHierarchy && transform.localScale.X < 1f)
-                StartCoroutine(Shell.UI.PopSequence.In(transform, System.Numerics.Vector3.One, 0f, 6f));
+                StartCoroutine(Widgets.PopSequence.In(transform, System.Numerics.Vector3.One, 0f, 6f));
             return;
         }
         startAnimator();

@@ -1,8 +1,10 @@
 using System.Numerics;
+using Alefba.Friends;
 using Alefba.Platform.Cameras;
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
 using Alefba.Platform.UI;
+using Alefba.Widgets;
 
 namespace Alefba.Collection;
 
@@ -22,7 +24,7 @@ public static class LevelEndPopupBuilder
 
         var popup = UiKit.Child(world, canvasObject, GameScreenPanels.LevelEndName, 0, 0, Camera.ReferenceWidth, Camera.ReferenceHeight);
         var end = popup.AddComponent<UILevelEndController>();
-        var back = popup.AddComponent<Shell.Screens.BackKeyAction>();
+        var back = popup.AddComponent<Services.BackKeyAction>();
         back.overOtherScreen = true;
         // As the map button: only once the panel offers it.
         back.onBack = () => { if (end.MapButton is { interactable: true } map && map.gameObject.activeInHierarchy) end.BackToMap(); };
@@ -50,7 +52,7 @@ public static class LevelEndPopupBuilder
         end.ScoreText = UiKit.Label(world, scorePanel.gameObject, "ScoreText", 40, 0, "0", 80, Color.white, 380);
         end.ScoreText.bold = true;
         // The panel opens from afar, drawing its number up to that many times larger than here.
-        end.ScoreText.prepareForScale = Shell.UI.UIZoom.FarPanelScale;
+        end.ScoreText.prepareForScale = Widgets.UIZoom.FarPanelScale;
         end.ScoreText.outlineColor = new Color(0.45f, 0.25f, 0.1f);
         end.ScoreText.outlineWidth = 3;
 

@@ -1,9 +1,9 @@
 using Alefba.Content;
+using Alefba.Friends;
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
 using Alefba.Profiles;
-using Alefba.Shell;
-using Alefba.Shell.UI;
+using Alefba.Session;
 
 namespace Alefba.Collection;
 

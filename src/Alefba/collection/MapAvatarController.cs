@@ -4,7 +4,8 @@ using Alefba.Platform.Drawing;
 using Alefba.Platform.Input;
 using Alefba.Platform.UI;
 using Alefba.Profiles;
-using Alefba.Shell;
+using Alefba.Session;
+using Alefba.Widgets;
 
 namespace Alefba.Collection;
 

@@ -1,7 +1,7 @@
 using Alefba.Platform.Cameras;
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
-using Alefba.Shell.UI;
+using Alefba.Widgets;
 
 namespace Alefba.Collection;
 

@@ -3,7 +3,8 @@ using Alefba.Platform.Cameras;
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
 using Alefba.Platform.UI;
-using Alefba.Shell;
+using Alefba.Session;
+using Alefba.Widgets;
 
 namespace Alefba.Collection;
 
@@ -50,7 +51,7 @@ public static class MapScreenScene
         var avatar = BuildAvatar(world, content);
 
         var popups = UiKit.Child(world, canvas, "Popups", 0, 0);
-        var settings = Shell.Screens.SettingsPanel.Build(world, popups).gameObject;
+        var settings = Collection.SettingsPanel.Build(world, popups).gameObject;
         var about = MapPopups.About(world, popups);
 
         var mapObject = world.CreateObject("Map");
@@ -66,17 +67,17 @@ public static class MapScreenScene
 
         var bar = UiKit.Child(world, canvas, "Buttons", 0, 0);
         // Settings, the website and quitting are for grown-ups: each opens behind the parents' gate.
-        map.btnPreferences = UiKit.RoundButton(world, bar, "Button - Settings", "settings", -840, 420, () => Shell.Screens.GrownUps.Behind(world, popups, map.OpenSettingsPopup), 140);
+        map.btnPreferences = UiKit.RoundButton(world, bar, "Button - Settings", "settings", -840, 420, () => Collection.GrownUps.Behind(world, popups, map.OpenSettingsPopup), 140);
         UiKit.RoundButton(world, bar, "Button - About", "info", -690, 420, map.OpenAboutPopup, 140);
-        var website = UiKit.RoundButton(world, bar, "Button - Website", "website", -540, 420, () => Shell.Screens.GrownUps.Behind(world, popups, () => map.OpenWebsite(MapLinks.WebsiteUrlKey)), 140);
+        var website = UiKit.RoundButton(world, bar, "Button - Website", "website", -540, 420, () => Collection.GrownUps.Behind(world, popups, () => map.OpenWebsite(MapLinks.WebsiteUrlKey)), 140);
         // Without a web link set for this build the button has nowhere to go.
         website.gameObject.SetActive(MapLinks.IsOpenable(MapLinks.Get(world, MapLinks.WebsiteUrlKey)));
-        UiKit.RoundButton(world, bar, "Button - Quit", "quit", 840, 420, () => Shell.Screens.GrownUps.Quit(world, popups), 140);
+        UiKit.RoundButton(world, bar, "Button - Quit", "quit", 840, 420, () => Collection.GrownUps.Quit(world, popups), 140);
         map.btnCollection = UiKit.RoundButton(world, bar, "Button - Collection", "collection", 800, -390, map.OnSELClick, 190);
         // The friends' screen with the mini-games comes with them.
         map.btnCollection.gameObject.SetActive(world.Scenes.Exists(UIMapController.MiniGamesScene));
         popups.transform.SetAsLastSibling();
-        mapObject.AddComponent<Shell.Screens.ScreenBackKey>().popupsHolder = popups;
+        mapObject.AddComponent<Collection.ScreenBackKey>().popupsHolder = popups;
         var music = mapObject.AddComponent<TextAudio.PanelMusicController>();
         music.music = world.Resources.LoadClip("Sounds/Music/map");
         music.startDelay = 0.1f;

@@ -34,7 +34,7 @@ public sealed class PraiseBadge : Component
 
     private IEnumerator Run()
     {
-        yield return Shell.UI.PopSequence.In(transform, Vector3.One, 0f, 5f);
+        yield return Widgets.PopSequence.In(transform, Vector3.One, 0f, 5f);
         yield return new WaitForSeconds(HoldSeconds);
         onDone?.Invoke();
     }

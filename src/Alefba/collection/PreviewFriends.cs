@@ -16,6 +16,6 @@ public sealed class PreviewFriends : Component
         fire.monsterGageValue = 45f;
         user.setLastMonsterIndex(1);
         user.setHighestOpenLevel(6);
-        Shell.GameAssets.CurrentLevelIndex = 6;
+        Session.GameAssets.CurrentLevelIndex = 6;
     }
 }

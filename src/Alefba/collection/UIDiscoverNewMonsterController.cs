@@ -1,9 +1,11 @@
 using System.Numerics;
+using Alefba.Friends;
 using Alefba.Platform.Animation;
 using Alefba.Platform.Audio;
 using Alefba.Platform.Core;
 using Alefba.Profiles;
-using Alefba.Shell;
+using Alefba.Services;
+using Alefba.Session;
 
 namespace Alefba.Collection;
 

@@ -1,5 +1,5 @@
 using Alefba.Platform.Core;
-using Alefba.Shell;
+using Alefba.Services;
 
 namespace Alefba.Collection;
 

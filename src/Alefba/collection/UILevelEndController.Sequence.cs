@@ -1,10 +1,11 @@
 using System.Globalization;
 using System.Numerics;
+using Alefba.Friends;
 using Alefba.Platform.Audio;
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
 using Alefba.Profiles;
-using Alefba.Shell.UI;
+using Alefba.Widgets;
 
 namespace Alefba.Collection;
 
@@ -124,7 +125,7 @@ public sealed partial class UILevelEndController
     private void ShowScore(int score)
     {
         _shownScore = score;
-        if (ScoreText != null) ScoreText.text = Shell.Screens.PersianNumber.Of(score);
+        if (ScoreText != null) ScoreText.text = TextAudio.PersianNumber.Of(score);
     }
 
     public void UpdateNewSliderValue()

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Alefba.Content;
+using Alefba.Friends;
+using Alefba.Gameplay;
 using Alefba.Platform.Animation;
 using Alefba.Platform.Audio;
 using Alefba.Platform.Cameras;
@@ -7,8 +9,9 @@ using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
 using Alefba.Platform.UI;
 using Alefba.Profiles;
-using Alefba.Shell;
-using Alefba.Shell.UI;
+using Alefba.Services;
+using Alefba.Session;
+using Alefba.Widgets;
 
 namespace Alefba.Collection;
 
@@ -21,7 +24,7 @@ namespace Alefba.Collection;
 public sealed partial class UILevelEndController : Component
 {
     /// <summary>The guide's words after the very first win.</summary>
-    public const string FirstWinTutorial = "Text_12";
+    public const string FirstWinTutorial = Gameplay.GameScreenVoices.FirstWinTutorial;
 
     // The design names this enumeration in lower case; the compiler only warns that such names may be reserved one day.
 #pragma warning disable CS8981
@@ -39,8 +42,8 @@ public sealed partial class UILevelEndController : Component
     }
 
     /// <summary>Camera sizes of the end screen, in tuned units (5 shows the whole board).</summary>
-    public const float NearZoom = 3.6f;
-    public const float FarZoom = 5f;
+    public const float NearZoom = Minigames.UIMiniGameEndController.NearZoom;
+    public const float FarZoom = Minigames.UIMiniGameEndController.FarZoom;
 
     public Text? ScoreText;
     public GameObject? Stars;

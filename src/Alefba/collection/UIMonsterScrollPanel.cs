@@ -2,6 +2,7 @@ using System.Numerics;
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
 using Alefba.Platform.UI;
+using Alefba.Widgets;
 
 namespace Alefba.Collection;
 

@@ -1,11 +1,14 @@
 using System.Numerics;
+using Alefba.Friends;
+using Alefba.Gameplay;
 using Alefba.Platform.Audio;
 using Alefba.Platform.Core;
 using Alefba.Platform.Input;
 using Alefba.Platform.UI;
 using Alefba.Profiles;
-using Alefba.Shell;
-using Alefba.Shell.UI;
+using Alefba.Services;
+using Alefba.Session;
+using Alefba.Widgets;
 
 namespace Alefba.Collection;
 
@@ -22,7 +25,7 @@ public sealed class UIMonsterSelection : Component
     public string VoiceTutorial = "";
 
     /// <summary>The guide's words when a new child chooses a friend for the first level.</summary>
-    public const string FirstLevelTutorial = "Tut_Select";
+    public const string FirstLevelTutorial = Gameplay.GameScreenVoices.FirstLevelTutorial;
     public MonsterSelectionTouchController? TouchController;
     public Monster? selectedMonster;
     public bool selected;

@@ -31,6 +31,8 @@ public sealed class ContentContext
     /// </summary>
     public TextAudio.TextShaper Shaper { get => _shaper ??= new TextAudio.TextShaper(LoadText, Log); init => _shaper = value; }
     private TextAudio.TextShaper? _shaper;
+    /// <summary>Where the level file is parsed off the main thread (the world's lanes in the game).</summary>
+    public Workers Workers { get; init; } = new();
     /// <summary>Starts a timed routine. Without a frame loop it runs at once to its end.</summary>
     public Action<IEnumerator> StartRoutine { get; init; } = RoutineRunner.RunToEnd;
 }

@@ -46,6 +46,7 @@ public sealed class ContentValidator
         _files = 0;
         var tables = CheckLetters();
         CheckLetterNames(tables);
+        CheckVoiceClips();
         var board = Read<XMLBoard>(XMLBoard.Path, XMLBoard.Parse);
         var boardIds = board == null ? null : CheckBoard(board);
         var words = Read<XMLWords>(XMLWords.Path, XMLWords.Parse);
@@ -115,22 +116,37 @@ public sealed class ContentValidator
         if (tables?.letters == null) return;
         var letters = tables.letters.Keys.Select(c => c.ToString()).ToList();
         LetterNameCheck.Check(letters, spoken, LoadSound, Add);
+        if (spoken != null) LetterSoundCheck.Check(spoken, LoadSound, Add);
+    }
+
+    /// <summary>
+    /// The built clips' loudness and lengths and the checked readings (see <see cref="VoiceClipLevelCheck"/>),
+    /// when the clip list is there; the shipped content must have it.
+    /// </summary>
+    private void CheckVoiceClips()
+    {
+        if (!_curriculumRequired && _loadText(XMLVoiceClips.Path) == null) return;
+        var clips = Read<XMLVoiceClips>(XMLVoiceClips.Path, XMLVoiceClips.Parse);
+        if (clips != null) VoiceClipLevelCheck.Check(clips, LoadSound, Add);
     }
 
     /// <summary>The voice tutorials the screens start, by key.</summary>
     public static readonly string[] ScreenVoiceTutorials = ["Text_01", "Text_12", "Text_15", "Tut_Select"];
 
+    /// <summary>The feeding demonstration's spoken instruction, which the hand tutorial plays.</summary>
+    public const string FeedingInstructionClip = "Sounds/Voice/Instructions/munchkeep";
+
     /// <summary>The feeding demonstration's clip, and every voice tutorial the screens and the levels name: it exists, reads, and its clips exist.</summary>
     private void CheckTutorials(SortedDictionary<string, (string File, string Element)> fromLevels)
     {
-        if (_screenTutorials.Length > 0 && !_soundExists(Tutorials.Tutorial.InstructionClip))
-            Add(Tutorials.Tutorial.InstructionClip, "", "the feeding demonstration's clip is missing");
+        if (_screenTutorials.Length > 0 && !_soundExists(FeedingInstructionClip))
+            Add(FeedingInstructionClip, "", "the feeding demonstration's clip is missing");
         foreach (var key in _screenTutorials) fromLevels.TryAdd(key, ("", ""));
         foreach (var (key, (file, element)) in fromLevels)
         {
-            if (!Tutorials.VoiceTutorialFile.IsKey(key)) { Add(file, element, $"voice tutorial key '{key}' is not a plain name"); continue; }
-            var path = Tutorials.VoiceTutorialFile.PathOf(key);
-            var record = Read(path, Tutorials.VoiceTutorialFile.Parse);
+            if (!Content.VoiceTutorialFile.IsKey(key)) { Add(file, element, $"voice tutorial key '{key}' is not a plain name"); continue; }
+            var path = Content.VoiceTutorialFile.PathOf(key);
+            var record = Read(path, Content.VoiceTutorialFile.Parse);
             if (record == null) continue;
             if (record.Clips.Length == 0) Add(path, "Clips", "the voice tutorial has no clips: it would close at once");
             for (int i = 0; i < record.Clips.Length; i++)

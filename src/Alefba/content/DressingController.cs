@@ -6,7 +6,7 @@ namespace Alefba.Content;
 /// The dressing catalogue service: holds the accessory categories for the dressing screens and
 /// the level end, and lets screens that open before the file is read wait for it.
 /// </summary>
-public sealed class DressingController : Component, Shell.IStartupService
+public sealed class DressingController : Component, Services.IStartupService
 {
     private OrderedDictionary<int, DressingCategoriesTO> _dressing = new();
     private bool _isReady;
@@ -15,7 +15,7 @@ public sealed class DressingController : Component, Shell.IStartupService
     [ThreadStatic] private static DressingController? t_detached;
 
     /// <summary>The shared instance of the current world (or a detached catalogue on this thread); a second copy destroys itself.</summary>
-    public static DressingController? Instance => Shell.SharedInstance.Get<DressingController>() ?? t_detached;
+    public static DressingController? Instance => Services.SharedInstance.Get<DressingController>() ?? t_detached;
 
     /// <summary>A catalogue without a scene object, for tools and tests; it becomes the shared instance.</summary>
     public static DressingController CreateDetached()
@@ -27,12 +27,12 @@ public sealed class DressingController : Component, Shell.IStartupService
 
     protected override void Awake()
     {
-        if (Shell.SharedInstance.Register(this)) Shell.SingletonLoader.CheckSingleton();
+        if (Services.SharedInstance.Register(this)) Services.SingletonLoader.CheckSingleton();
     }
 
     protected override void OnDestroy()
     {
-        if (gameObject is not null) Shell.SharedInstance.Unregister(this);
+        if (gameObject is not null) Services.SharedInstance.Unregister(this);
         if (t_detached == this) t_detached = null;
     }
 

@@ -8,7 +8,7 @@ namespace Alefba.Content;
 /// the level files and the two catalogues, and serves the level to play by index, making up a
 /// random level where an index has no usable file.
 /// </summary>
-public sealed class XMLController : Component, Shell.IStartupService
+public sealed class XMLController : Component, Services.IStartupService
 {
     public const string LevelsPath = "Gameplay/Levels/level";
 
@@ -25,7 +25,7 @@ public sealed class XMLController : Component, Shell.IStartupService
     /// <summary>The shared instance of the current game world (or of a detached service on this thread).</summary>
     public static XMLController? Instance
     {
-        get => Shell.SharedInstance.Get<XMLController>() ?? t_detached;
+        get => Services.SharedInstance.Get<XMLController>() ?? t_detached;
         private set
         {
             if (value != null && value.gameObject is not null) value.world.SetService(value);
@@ -52,17 +52,17 @@ public sealed class XMLController : Component, Shell.IStartupService
 
     protected override void Awake()
     {
-        if (!Shell.SharedInstance.Register(this)) return;
+        if (!Services.SharedInstance.Register(this)) return;
         if (_context == null) Configure(FromWorld(world, this,
             lastLetterGroup: () => Profiles.UsersController.Instance?.userData().LastLetterGroup ?? 1,
-            numOfLevels: Shell.GameAssets.Instance?.NumOfLevels ?? 120,
+            numOfLevels: Services.WorldService.Get<ILevelSlots>(world)?.NumOfLevels ?? 120,
             learning: () => Profiles.UsersController.Instance?.LearningRecord()));
-        Shell.SingletonLoader.CheckSingleton();
+        Services.SingletonLoader.CheckSingleton();
     }
 
     protected override void OnDestroy()
     {
-        if (gameObject is not null) Shell.SharedInstance.Unregister(this);
+        if (gameObject is not null) Services.SharedInstance.Unregister(this);
         if (t_detached == this) t_detached = null;
     }
 
@@ -81,6 +81,7 @@ public sealed class XMLController : Component, Shell.IStartupService
         LoadText = world.Resources.LoadText,
         Log = world.Log,
         Random = world.Random,
+        Workers = world.Workers,
         LoadRecord = path => world.Resources.LoadRecord<object>(path),
         LastLetterGroup = lastLetterGroup ?? (() => 1),
         NumOfLevels = numOfLevels,

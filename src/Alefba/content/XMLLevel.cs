@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Xml;
 using System.Xml.Serialization;
+using Alefba.Platform.Core;
 
 namespace Alefba.Content;
 
@@ -37,7 +38,8 @@ public sealed class XMLLevel
         // The XML is parsed on a worker between this frame and the next (the records are plain
         // data); the next frame takes them over, or parses the file itself when the worker has not
         // finished (a busy machine), so the level is read in the same frame either way.
-        var parsing = Task.Run(() => Parse(text));
+        var parsing = controller.Context.Workers.Run(Workers.Content, "Reading level file " + levelPath, () => Parse(text),
+            (null, "the reader failed"));
         yield return null;
         var (file, error) = parsing.IsCompleted ? parsing.GetAwaiter().GetResult() : Parse(text);
         if (file == null)

@@ -1,4 +1,5 @@
 using System.Collections;
+using Alefba.Platform.Core;
 using Alefba.Platform.Time;
 
 namespace Alefba.Content;
@@ -32,7 +33,8 @@ public static class XMLTool
                 // A level already read on request is not read again.
                 texts[k] = controller.IsLevelRead(first + k) ? null : XMLLevel.ReadText(controller, XMLController.PathOf(first + k));
             var batch = texts[..n];
-            var parsing = Task.Run(() => ParseAll(batch));
+            var parsing = controller.Context.Workers.Run(Workers.Content, $"Reading level files {first} to {first + n - 1}", () => ParseAll(batch),
+                FailedAll(n));
             yield return null;
             var files = parsing.IsCompleted ? parsing.GetAwaiter().GetResult() : ParseAll(batch);
             for (int k = 0; k < n; k++)
@@ -52,6 +54,8 @@ public static class XMLTool
         controller.Context.Log.Info(controller.LevelMaxScore);
         controller.isLevelLoaded = true;
     }
+
+    private static (XMLLevel? File, string? Error)[] FailedAll(int n) => Enumerable.Repeat<(XMLLevel?, string?)>((null, "the reader failed"), n).ToArray();
 
     private static (XMLLevel? File, string? Error)[] ParseAll(string?[] texts)
     {

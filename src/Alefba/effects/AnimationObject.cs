@@ -1,8 +1,6 @@
 using System.Globalization;
-using Alefba.Gameplay;
 using Alefba.Platform.Drawing;
-using Alefba.Shell;
-using Timer = Alefba.Shell.Timer;
+using Alefba.Services;
 
 namespace Alefba.Effects;
 
@@ -24,10 +22,10 @@ public sealed class AnimationObject
     public Action? mCallback;
     public Image? mTarget;
 
-    private TimerCommand? _command;
+    private IPlayTimer? _timer;
     private AnimationObjectDriver? _driver;
 
-    public bool IsPlaying => _command != null || _driver != null;
+    public bool IsPlaying => _timer != null || _driver != null;
 
     public void Play(Image target, Action? callback)
     {
@@ -37,10 +35,10 @@ public sealed class AnimationObject
         mCurrentIndex = 0;
         // The interval timer ticks only while a level runs; a sequence started while the board is
         // held (the bonus puzzle holds it) or off the board steps itself.
-        if (Timer.Instance != null && GameplayController.Instance is { IsRunning: true })
+        if (PlayState.Timer(target.world) is { } timer && PlayState.State(target.world) is { IsRunning: true })
         {
-            _command = new TimerCommand(1f / FPS, Frame);
-            Timer.Create(_command);
+            _timer = timer;
+            timer.Every(1f / FPS, Frame);
         }
         else
         {
@@ -73,8 +71,8 @@ public sealed class AnimationObject
     private void Stop(bool callBack)
     {
         bool wasPlaying = IsPlaying;
-        if (_command != null) Timer.Remove(_command.action);
-        _command = null;
+        _timer?.Remove(Frame);
+        _timer = null;
         if (_driver != null && !_driver.isDestroyed) Platform.Core.GameObject.Destroy(_driver);
         _driver = null;
         if (callBack && wasPlaying)

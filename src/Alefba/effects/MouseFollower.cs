@@ -1,7 +1,7 @@
 using System.Numerics;
-using Alefba.Gameplay;
 using Alefba.Platform.Cameras;
 using Alefba.Platform.Core;
+using Alefba.Services;
 
 namespace Alefba.Effects;
 
@@ -24,9 +24,8 @@ public sealed class MouseFollower : Component
 
     protected override void Update()
     {
-        var gameplay = GameplayController.Instance;
         var p = transform.localPosition;
-        if (gameplay != null && (gameplay.IsPause || gameplay.IsPausePopup))
+        if (PlayState.State(world) is { IsRunning: false })
         {
             Place(new Vector3(p.X, p.Y, BehindDepth));
             return;

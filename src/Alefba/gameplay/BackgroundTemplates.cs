@@ -2,8 +2,8 @@ using System.Numerics;
 using System.Text.Json;
 using Alefba.Platform.Animation;
 using Alefba.Platform.Core;
-using Alefba.Shell;
 using static Alefba.Gameplay.BoardBuild;
+using Alefba.Effects;
 
 namespace Alefba.Gameplay;
 

@@ -2,6 +2,7 @@ using Alefba.Platform.Animation;
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
 using static Alefba.Gameplay.BoardBuild;
+using Alefba.Friends;
 
 namespace Alefba.Gameplay;
 

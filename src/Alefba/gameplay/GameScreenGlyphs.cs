@@ -1,7 +1,7 @@
 using Alefba.Content;
 using Alefba.Platform.Cameras;
 using Alefba.Platform.Core;
-using Alefba.Shell;
+using Alefba.Session;
 
 namespace Alefba.Gameplay;
 

@@ -6,9 +6,11 @@ using Alefba.Platform.Cameras;
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
 using Alefba.Platform.UI;
-using Alefba.Shell;
 using Alefba.TextAudio;
 using static Alefba.Gameplay.BoardBuild;
+using Alefba.Services;
+using Alefba.Session;
+using Alefba.Friends;
 
 namespace Alefba.Gameplay;
 
@@ -22,11 +24,15 @@ public static class GameScreenScene
     public const string Name = "GameScreen";
     public const string MonstersPanelName = "Panel - Monsters";
     public const string MonsterBodyDropName = "MonsterBodyDrop";
-    public const float MonsterX = 590f, MonsterFeetY = -470f;
+    public const float MonsterX = Friends.BoardFigure.GameScreenX, MonsterFeetY = Friends.BoardFigure.GameScreenFeetY;
     public static readonly Vector2 BubblePosition = new(640, 345);
     public static readonly Vector2 ShutterPosition = new(-250, 40);
 
-    public static void Register(GameWorld world)
+    /// <summary>
+    /// Registers the board's templates and its scene; <paramref name="panels"/> builds the screens
+    /// around the board (navigation, monster selection, level end) on its canvas and game panel.
+    /// </summary>
+    public static void Register(GameWorld world, Action<GameWorld, GameObject, GameObject> panels)
     {
         StoneTemplates.Register(world);
         CalloutTemplate.Register(world);
@@ -36,10 +42,10 @@ public static class GameScreenScene
         MonsterFigureTemplates.Register(world);
         BoosterTemplates.Register(world);
         BonusRoundTemplates.Register(world);
-        world.Scenes.Register(Name, Build);
+        world.Scenes.Register(Name, w => Build(w, panels));
     }
 
-    private static void Build(GameWorld world)
+    private static void Build(GameWorld world, Action<GameWorld, GameObject, GameObject> panels)
     {
         // Started directly (developer runs, tests): the services the start-up would have made.
         if (SharedInstance.Get<GameAssets>() == null)
@@ -105,7 +111,7 @@ public static class GameScreenScene
         g.MouseTrailMaterial.particles = tp;
 
         // The navigation, the monster row and selection, and the level-end popup.
-        Collection.GameScreenPanels.Build(world, canvas, panel);
+        panels(world, canvas, panel);
 
         var starter = gameplayObj.AddComponent<GameScreenStarter>();
         starter.gameplay = g;

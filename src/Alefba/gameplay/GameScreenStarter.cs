@@ -1,10 +1,10 @@
 using System.Globalization;
 using Alefba.Content;
 using Alefba.Platform.Core;
-using Alefba.Shell;
+using Alefba.Session;
 using Alefba.TextAudio;
 
-using Timer = Alefba.Shell.Timer;
+using Timer = Alefba.Gameplay.Timer;
 namespace Alefba.Gameplay;
 
 /// <summary>
@@ -34,7 +34,7 @@ public sealed class GameScreenStarter : Component
         EnsureContent(world);
         // The game panel starts the level once the child's monster is chosen (or a retried
         // level's monster is placed); a board without the panels starts at once.
-        if (Shell.UI.UIController.Instance == null) gameplay.LoadLevel();
+        if (Session.UIController.Instance == null) gameplay.LoadLevel();
     }
 
     /// <summary>The "level" option chooses the first level of the run only; later loads follow the game.</summary>

@@ -1,6 +1,6 @@
 using Alefba.Content;
 using Alefba.Platform.Core;
-using Alefba.Shell;
+using Alefba.Session;
 using Alefba.TextAudio;
 using Alefba.Tutorials;
 
@@ -14,6 +14,9 @@ namespace Alefba.Gameplay;
 /// </summary>
 public static class GameScreenVoices
 {
+    /// <summary>The voice tutorials of the game screen: the monster selection's on the first level, the level end's on the first win.</summary>
+    public const string FirstLevelTutorial = "Tut_Select", FirstWinTutorial = "Text_12";
+
     public static void Preload(GameWorld world)
     {
         foreach (var set in (string[][])[StoneTemplates.Sounds, CalloutTemplate.Sounds, BonusRoundTemplates.Sounds])
@@ -24,8 +27,8 @@ public static class GameScreenVoices
         if (GameAssets.CurrentLevelIndex == 0)
         {
             world.Resources.PreloadClip(Tutorials.Tutorial.InstructionClip);
-            VoiceTutorialData.Preload(world, Collection.UIMonsterSelection.FirstLevelTutorial);
-            VoiceTutorialData.Preload(world, Collection.UILevelEndController.FirstWinTutorial);
+            VoiceTutorialData.Preload(world, FirstLevelTutorial);
+            VoiceTutorialData.Preload(world, FirstWinTutorial);
         }
         // Only a level already read: asking for one that is not would make a random level here.
         var levels = XMLController.Instance?.Levels;

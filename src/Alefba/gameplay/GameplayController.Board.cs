@@ -1,5 +1,6 @@
 using System.Numerics;
 using Alefba.Content;
+using Alefba.Friends;
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
 using Alefba.Platform.Resources;

@@ -74,7 +74,6 @@ public partial class GameplayController
     {
         if (dragedLetter.stone == null) return;
         doDragMagnet(dragedLetter);
-        var pointer = BoardCoordinates.PointerWorld(world, canvasCamera);
         var letters = AllLetters;
         foreach (var s in letters)
         {
@@ -82,10 +81,7 @@ public partial class GameplayController
             if (s.State == LetterController.LetterState.Selected || IsBeingFed(s)) continue;
             // A stone flying to a magnet is taken already; touching it on the way would merge or collect it twice.
             if (s.mMagnetLetter != null) continue;
-            bool touched = dragedLetter.isTutorial
-                ? (int)s.transform.position.X == (int)dragedLetter.transform.position.X && (int)s.transform.position.Y == (int)dragedLetter.transform.position.Y
-                : s.transform.ContainsWorldPoint(pointer);
-            if (!touched) continue;
+            if (!StoneTouch.Touches(dragedLetter, s, RoundStones)) continue;
 
             if (dragedLetter.stone.value == BoosterController.letterName)
             {
@@ -112,6 +108,8 @@ public partial class GameplayController
                 }
                 else if (shildBoosterDuration <= 0)
                 {
+                    if (BumpsAside) { BumpAside(s, dragedLetter); continue; }
+                    CancelledDrags++;
                     cancelDrag();
                     s.addMergeParticlesReject();
                     AudioController.Instance?.PlaySound(SoundCancelDrag);
@@ -133,11 +131,51 @@ public partial class GameplayController
                 }
                 else if (shildBoosterDuration <= 0)
                 {
+                    if (BumpsAside) { BumpAside(s, dragedLetter); continue; }
+                    CancelledDrags++;
                     cancelDrag();
                     return;
                 }
             }
         }
+    }
+
+    /// <summary>Pebbles are drawn round, tiles square: the touch test follows what the child sees.</summary>
+    private bool RoundStones => CurrentLevel?.StoneType != 2;
+
+    /// <summary>
+    /// A stone the carried one ran into glides aside, clear of it, instead of ending the drag:
+    /// a beginner's straight path across the board is not punished.
+    /// </summary>
+    private void BumpAside(LetterController touched, LetterController carried)
+    {
+        var (from, width) = StoneTouch.Drawn(carried);
+        var (at, _) = StoneTouch.Drawn(touched);
+        var to = StoneTouch.BumpedTo(from, at, width, BoardBounds());
+        var offset = to - at;
+        var target = touched.transform.position + new System.Numerics.Vector3(offset, 0);
+        touched.BumpTo(target);
+        BumpedStones++;
+    }
+
+    /// <summary>Stones bumped aside this segment (a record for the developer's printout).</summary>
+    public int BumpedStones { get; private set; }
+
+    /// <summary>Drags ended by touching a stone of another letter, over the whole run (a record for the developer's printout).</summary>
+    public int CancelledDrags { get; private set; }
+
+    /// <summary>The corners of the box spanned by the board's stone places, in world units; none without places.</summary>
+    private (System.Numerics.Vector2 min, System.Numerics.Vector2 max)? BoardBounds()
+    {
+        System.Numerics.Vector2? min = null, max = null;
+        foreach (var place in LettersLocations)
+        {
+            if (place == null) continue;
+            var p = new System.Numerics.Vector2(place.transform.position.X, place.transform.position.Y);
+            min = min is { } m ? System.Numerics.Vector2.Min(m, p) : p;
+            max = max is { } n ? System.Numerics.Vector2.Max(n, p) : p;
+        }
+        return min is { } lo && max is { } hi ? (lo, hi) : null;
     }
 
     public void margeLetters(LetterController fromLetter, LetterController toLetter)

@@ -2,10 +2,11 @@ using System.Numerics;
 using Alefba.Content;
 using Alefba.Platform.Audio;
 using Alefba.Platform.Core;
-using Alefba.Shell;
+using Alefba.Services;
+using Alefba.Session;
 using Alefba.TextAudio;
 
-using Timer = Alefba.Shell.Timer;
+using Timer = Alefba.Gameplay.Timer;
 namespace Alefba.Gameplay;
 
 // The course of a level: loading it and its segments, the segment clock, scores, winning and
@@ -167,6 +168,7 @@ public partial class GameplayController
             : GameplaySettings.CountdownDefault;
         EndGameTutorial();
         DestroyFeedback();
+        DecideTeaching();
         if (AddBonusPuzzle()) return;
         LoadSegment();
     }
@@ -280,7 +282,7 @@ public partial class GameplayController
     {
         if (_shownScore == value) return;
         _shownScore = value;
-        if (LevelScoreText != null) LevelScoreText.text = Shell.Screens.PersianNumber.Of(value);
+        if (LevelScoreText != null) LevelScoreText.text = TextAudio.PersianNumber.Of(value);
     }
 
     public void CollectLettersToMonster(MonsterCalloutController? monster)
@@ -305,6 +307,8 @@ public partial class GameplayController
     public void Countdown(float t)
     {
         if (!IsRunning) return;
+        // A child being taught watches first: the round's time begins with the first touch.
+        if (ClockWaitsForTouch) return;
         var segment = CurrentSegment;
         var required = segment?.MonsterRequiredLetters ?? [];
         FillLetters(_scratch);

@@ -12,6 +12,6 @@ public partial class GameplayController
         int index = mGameplayPosition.LevelIndex, stars = mGameplayPosition.LevelStars, score = mGameplayPosition.LevelScore;
         Profiles.UsersController.Instance?.userData().setLevelScore(index, score);
         onLevelEnded?.Invoke(index, stars, score);
-        if (Shell.UI.UIController.Instance is { } ui) ui.ShowPopup(ui.LevelEndPopup);
+        if (Session.UIController.Instance is { } ui) ui.ShowPopup(ui.LevelEndPopup);
     }
 }

@@ -1,8 +1,7 @@
 using Alefba.Content;
-using Alefba.Shell;
 using Alefba.TextAudio;
 
-using Timer = Alefba.Shell.Timer;
+using Timer = Alefba.Gameplay.Timer;
 namespace Alefba.Gameplay;
 
 // Deciding a segment: the win check, the win and lose animations, and the segment's end.
@@ -139,9 +138,7 @@ public partial class GameplayController
     /// </summary>
     private void ScheduleTutorial()
     {
-        var segment = CurrentSegment;
-        if (Tutorials.TutorialSettings.IsTutorialLevel(mGameplayPosition.LevelIndex, mGameplayPosition.SegmentIndex)
-            || !string.IsNullOrEmpty(segment?.VoiceTutorial) || segment?.IsTutorial == true)
+        if (IsDemonstrationRound)
             Invoke(nameof(StartTutorial), 0.5f);
         else if ((Profiles.UsersController.Instance?.userData().getLastLetterGroup() ?? 0) <= 1)
             Invoke(nameof(StartHandTutorial), 2f);
@@ -179,7 +176,7 @@ public partial class GameplayController
     /// <summary>After the first level is won the hand stands at the level end's next-level button.</summary>
     public void PointAtNextButton()
     {
-        var next = Shell.UI.UIController.Instance?.LevelEndPopup?.FindDescendant(NextButtonName) ?? world.Find(NextButtonName);
+        var next = Session.UIController.Instance?.LevelEndPopup?.FindDescendant(NextButtonName) ?? world.Find(NextButtonName);
         if (next == null) return;
         Tutorials.TutorialController.Instance?.PointAt(next.transform.localPosition, next.parent, false);
     }

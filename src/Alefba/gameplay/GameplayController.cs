@@ -1,5 +1,5 @@
 using Alefba.Platform.Core;
-using Alefba.Shell;
+using Alefba.Services;
 
 namespace Alefba.Gameplay;
 
@@ -7,7 +7,7 @@ namespace Alefba.Gameplay;
 /// Runs one level of the feeding game. This part holds the flow state and the two pause flags
 /// that the shared services (interval timer, deferred queue, pause marker) read.
 /// </summary>
-public partial class GameplayController : Component
+public partial class GameplayController : Component, IPlayState, Friends.IFigureListener
 {
     public enum GameState
     {
@@ -24,6 +24,9 @@ public partial class GameplayController : Component
         LevelWinAnimation = 10,
         EndSegment = 11,
     }
+
+    // What the level end and the monster selection see of this board while it is on the screen.
+    private GameplaySession? _session;
 
     public static GameplayController? Instance => SharedInstance.Get<GameplayController>();
 
@@ -62,6 +65,13 @@ public partial class GameplayController : Component
     {
         // One controller per board; it lives with its scene.
         SharedInstance.Register(this, keepAcrossScenes: false);
+        if (Instance == this)
+        {
+            WorldService.Offer<IPlayState>(world, this);
+            WorldService.Offer<Friends.IFigureListener>(world, this);
+            _session = new GameplaySession(this);
+            WorldService.Offer<Session.ILevelSession>(world, _session);
+        }
         AwakeGameplay();
     }
 
@@ -69,6 +79,9 @@ public partial class GameplayController : Component
     {
         OnDestroyGameplay();
         SharedInstance.Unregister(this);
+        WorldService.Withdraw<IPlayState>(world, this);
+        WorldService.Withdraw<Friends.IFigureListener>(world, this);
+        if (_session != null) WorldService.Withdraw<Session.ILevelSession>(world, _session);
     }
 
     partial void AwakeGameplay();

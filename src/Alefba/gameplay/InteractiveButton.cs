@@ -2,7 +2,7 @@ using System.Numerics;
 using Alefba.Platform.Core;
 using Alefba.Platform.Input;
 using Alefba.Platform.UI;
-using Alefba.Shell;
+using Alefba.Session;
 using Alefba.TextAudio;
 
 namespace Alefba.Gameplay;

@@ -14,6 +14,7 @@ public partial class LetterController
     {
         var flow = Flow;
         if (flow == null || !AcceptsTouch(flow)) return;
+        flow.OnStoneTouched();
         Select();
         transform.parent?.SetAsLastSibling();
     }

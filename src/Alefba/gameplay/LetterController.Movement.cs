@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Alefba.Content;
+using Alefba.Friends;
 using Alefba.Platform.Time;
 
 namespace Alefba.Gameplay;
@@ -87,6 +88,23 @@ public partial class LetterController
         if (next != null) mInitPosition = mTargetPosition = next.transform.position;
     }
 
+    /// <summary>
+    /// Pushed aside by a carried stone: a resting stone glides to <paramref name="target"/> and
+    /// makes it its home; a travelling one is set there and travels on.
+    /// </summary>
+    public void BumpTo(Vector3 target)
+    {
+        target.Z = transform.position.Z;
+        if (IsMoving)
+        {
+            transform.position = target;
+            return;
+        }
+        mInitPosition = mTargetPosition = target;
+        if (State == LetterState.Idle) isMovment = true;
+        else transform.position = target;
+    }
+
     public void onMovementPopOut()
     {
         var first = Flow?.getLocationBySpawnId(stone?.spawnIds is { Length: > 0 } ids ? ids[0] : spawnId);
@@ -117,7 +135,8 @@ public partial class LetterController
         if (Vector3.Distance(transform.position, mouth) < ArrivalDistance)
         {
             EatingMonster?.Eat(this);
-            if (!isDestroyed) State = LetterState.Eaten;
+            // A stone spat straight back is on the board again.
+            if (!isDestroyed && State == LetterState.GoingToMonster) State = LetterState.Eaten;
         }
     }
 

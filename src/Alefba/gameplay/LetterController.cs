@@ -293,6 +293,16 @@ public partial class LetterController : Component, IBoardStone
 
     public void Spilt() => Destroy(gameObject);
 
+    /// <summary>Spat back by the monster: home again, whole and touchable, as after a let-go.</summary>
+    public void SpitBack()
+    {
+        EatingMonster = null;
+        // Rolled back as a released stone is; a hidden gathered letter shows again.
+        State = LetterState.Selected;
+        UnSelect();
+        isActive = true;
+    }
+
     public void Disapear()
     {
         if (State == LetterState.Disappear) return;

@@ -2,7 +2,7 @@ using System.Collections;
 using Alefba.Content;
 using Alefba.Platform.Animation;
 using Alefba.Platform.Time;
-using Alefba.Shell;
+using Alefba.Services;
 using Alefba.TextAudio;
 
 namespace Alefba.Gameplay;
@@ -36,6 +36,11 @@ public partial class MonsterCalloutController
         else if (!IsGoodLetter(letter, requiredLetterIndex))
         {
             NoteJudged(letter, good: false);
+            if (flow.IsDemonstrationRound)
+            {
+                SpitBack(letter);
+                return;
+            }
             EatBadLetter();
             var audio = AudioController.Instance;
             audio?.PlaySound(SoundWrongAnswer);
@@ -100,6 +105,25 @@ public partial class MonsterCalloutController
     }
 
     public void SegmentLose() => Flow?.SegmentLose();
+
+    /// <summary>
+    /// While the child is being taught a wrong stone is spat back onto the board, with the stones
+    /// still queued behind it, and the round goes on.
+    /// </summary>
+    private void SpitBack(LetterController letter)
+    {
+        letter.SpitBack();
+        while (mSelectedLettersToCollectQueue.Count > 0)
+        {
+            var queued = mSelectedLettersToCollectQueue.Dequeue();
+            if (!queued.isDestroyed) queued.SpitBack();
+        }
+        mCurrentLetterInMouth = null;
+        // After the stones are home (each let-go calms the monster), the refusal shows.
+        SetMonsterState(MonsterState.EatBad);
+        AudioController.Instance?.PlaySound(SoundWrongAnswer);
+        Flow?.OnStoneSpatBack(letter);
+    }
 
     /// <summary>A booster fed to this monster; its effect is the flow's (<see cref="GameplayController.ConsumeBooster"/>).</summary>
     public void EatBooster(BoosterController booster, LetterController? dragedLetter)

@@ -1,15 +1,15 @@
 using Alefba.Content;
+using Alefba.Friends;
 using Alefba.Platform.Animation;
 using Alefba.Platform.Audio;
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
 using Alefba.Platform.Input;
 using Alefba.Platform.UI;
-using Alefba.Shell;
 using Alefba.TextAudio;
 using Color = Alefba.Platform.Drawing.Color;
 
-using Timer = Alefba.Shell.Timer;
+using Timer = Alefba.Gameplay.Timer;
 namespace Alefba.Gameplay;
 
 /// <summary>
@@ -30,7 +30,7 @@ public partial class MonsterCalloutController : Component
         Finished = 6,
     }
 
-    public const string EatStateParam = "EatState", IdleStateParam = "IdleState", EmotionStateParam = "EmotionState";
+    public const string EatStateParam = MonsterFigureAnimation.EatStateParam, IdleStateParam = MonsterFigureAnimation.IdleStateParam, EmotionStateParam = MonsterFigureAnimation.EmotionStateParam;
 
     // Template settings.
     public Text? text;

@@ -1,11 +1,10 @@
 using System.Text;
 using Alefba.Content;
 using Alefba.Platform.Drawing;
-using Alefba.Shell;
 using Alefba.TextAudio;
 using Color = Alefba.Platform.Drawing.Color;
 
-using Timer = Alefba.Shell.Timer;
+using Timer = Alefba.Gameplay.Timer;
 namespace Alefba.Gameplay;
 
 /// <summary>

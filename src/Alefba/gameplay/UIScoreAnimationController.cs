@@ -22,14 +22,14 @@ public sealed class UIScoreAnimationController : Component
     {
         isSegmentAnimation = true;
         GetComponent<NamedAnimation>()?.Play("AddScoreAnimation");
-        if (text != null) text.text = "+" + Shell.Screens.PersianNumber.Of(GameplayController.Instance?.AddLevelScoreToFlush ?? 0);
+        if (text != null) text.text = "+" + TextAudio.PersianNumber.Of(GameplayController.Instance?.AddLevelScoreToFlush ?? 0);
     }
 
     public void Play(int sum)
     {
         isSegmentAnimation = false;
         GetComponent<NamedAnimation>()?.Play("AddScoreAnimation");
-        if (text != null) text.text = "+" + Shell.Screens.PersianNumber.Of(sum);
+        if (text != null) text.text = "+" + TextAudio.PersianNumber.Of(sum);
     }
 
     public void ShowBgEffect()

@@ -1,10 +1,10 @@
-using Alefba.Collection;
+using Alefba.Friends;
 using Alefba.Platform.Animation;
 using Alefba.Platform.Audio;
 using Alefba.Platform.Core;
 using Alefba.Profiles;
-using Alefba.Shell.UI;
 using Alefba.TextAudio;
+using Alefba.Widgets;
 
 namespace Alefba.Minigames;
 
@@ -32,7 +32,7 @@ public abstract class BaseMiniGame : Component
         VictoryImage?.SetActive(false);
         AudioController.Instance?.PlaySound(TitleSound, 1f, 1f, true);
         gameObject.SetActive(true);
-        var monster = world.Find(Gameplay.MonsterFigureTemplates.FigureName);
+        var monster = world.Find(Friends.MonsterFigureTemplates.FigureName);
         animController = monster?.GetComponentInChildren<Animator>(true);
         GameOver = false;
     }

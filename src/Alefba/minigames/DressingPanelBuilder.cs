@@ -1,8 +1,9 @@
 using System.Globalization;
-using Alefba.Collection;
+using Alefba.Friends;
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
 using Alefba.Platform.UI;
+using Alefba.Widgets;
 
 namespace Alefba.Minigames;
 

@@ -2,9 +2,10 @@ using Alefba.Minigames.Tracing;
 using Alefba.Platform.Audio;
 using Alefba.Platform.Core;
 using Alefba.Profiles;
-using Alefba.Shell;
-using Alefba.Shell.UI;
+using Alefba.Services;
+using Alefba.Session;
 using Alefba.TextAudio;
+using Alefba.Widgets;
 
 namespace Alefba.Minigames;
 

@@ -1,9 +1,8 @@
 using System.Numerics;
-using Alefba.Collection;
 using Alefba.Minigames.Tracing;
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
-using Alefba.Shell.UI;
+using Alefba.Widgets;
 using GameType = Alefba.Minigames.MiniGameController.GameType;
 
 namespace Alefba.Minigames;

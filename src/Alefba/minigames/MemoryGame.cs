@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Alefba.Collection;
 using Alefba.Platform.Audio;
 using Alefba.Platform.Cameras;
 using Alefba.Platform.Core;
@@ -8,9 +7,9 @@ using Alefba.Platform.Drawing;
 using Alefba.Platform.Resources;
 using Alefba.Platform.Time;
 using Alefba.Profiles;
-using Alefba.Shell;
-using Alefba.Shell.UI;
+using Alefba.Services;
 using Alefba.TextAudio;
+using Alefba.Widgets;
 
 namespace Alefba.Minigames;
 

@@ -1,8 +1,7 @@
 using System.Numerics;
-using Alefba.Collection;
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
-using Alefba.Shell.UI;
+using Alefba.Widgets;
 
 namespace Alefba.Minigames;
 

@@ -1,6 +1,6 @@
-using Alefba.Collection;
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
+using Alefba.Widgets;
 
 namespace Alefba.Minigames;
 

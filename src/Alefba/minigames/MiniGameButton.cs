@@ -1,8 +1,9 @@
-using Alefba.Collection;
+using Alefba.Friends;
 using Alefba.Platform.Core;
 using Alefba.Platform.UI;
 using Alefba.Profiles;
-using Alefba.Shell;
+using Alefba.Services;
+using Alefba.Session;
 
 namespace Alefba.Minigames;
 

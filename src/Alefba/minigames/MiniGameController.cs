@@ -1,9 +1,10 @@
-using Alefba.Collection;
+using Alefba.Friends;
 using Alefba.Platform.Cameras;
 using Alefba.Platform.Core;
 using Alefba.Platform.Resources;
 using Alefba.Profiles;
-using Alefba.Shell;
+using Alefba.Services;
+using Alefba.Session;
 
 namespace Alefba.Minigames;
 

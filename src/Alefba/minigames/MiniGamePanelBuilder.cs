@@ -1,9 +1,9 @@
-using Alefba.Collection;
+using Alefba.Friends;
 using Alefba.Platform.Cameras;
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
 using Alefba.Platform.UI;
-using Alefba.Shell.UI;
+using Alefba.Widgets;
 
 namespace Alefba.Minigames;
 
@@ -24,7 +24,7 @@ public static class MiniGamePanelBuilder
         UiKit.Label(world, ribbon.gameObject, "Title", 0, 12, UiKit.Shape(world, "با دوستت بازی کن"), 58, Color.white, 700).bold = true;
 
         var ui = panel.AddComponent<UIMiniGame>();
-        panel.AddComponent<Shell.Screens.BackKeyAction>().onBack = ui.BackToMap;
+        panel.AddComponent<Services.BackKeyAction>().onBack = ui.BackToMap;
         ui.monsterBar = bar;
         ui.PanelEndGame = endPanel;
         ui.PanelTitle = ribbon.gameObject;

@@ -1,7 +1,7 @@
-using Alefba.Collection;
+using Alefba.Friends;
 using Alefba.Platform.Core;
 using Alefba.Profiles;
-using Alefba.Shell;
+using Alefba.Session;
 
 namespace Alefba.Minigames;
 

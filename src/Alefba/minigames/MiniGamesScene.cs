@@ -1,11 +1,11 @@
 using System.Numerics;
-using Alefba.Collection;
+using Alefba.Friends;
 using Alefba.Platform.Cameras;
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
 using Alefba.Platform.UI;
-using Alefba.Shell;
-using Alefba.Shell.UI;
+using Alefba.Session;
+using Alefba.Widgets;
 using GameType = Alefba.Minigames.MiniGameController.GameType;
 
 namespace Alefba.Minigames;

@@ -1,12 +1,12 @@
 using System.Numerics;
-using Alefba.Collection;
+using Alefba.Friends;
 using Alefba.Platform.Audio;
 using Alefba.Platform.Cameras;
 using Alefba.Platform.Core;
 using Alefba.Profiles;
-using Alefba.Shell;
-using Alefba.Shell.UI;
+using Alefba.Services;
 using Alefba.TextAudio;
+using Alefba.Widgets;
 
 namespace Alefba.Minigames;
 
@@ -64,7 +64,7 @@ public sealed class MonsterPettingGame : BaseMiniGame
     private void PlaceZones()
     {
         if (PettingZones == null) return;
-        var figure = world.Find(Gameplay.MonsterFigureTemplates.FigureName);
+        var figure = world.Find(Friends.MonsterFigureTemplates.FigureName);
         var record = figure?.GetComponent<MonsterSpritesController>()?.monster;
         var kind = record?.MonsterType ?? MonsterType.Magnet;
         int stage = record?.CurrentStage ?? 1;

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Alefba.Collection;
+using Alefba.Friends;
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
-using Alefba.Shell.UI;
+using Alefba.Widgets;
 
 namespace Alefba.Minigames;
 

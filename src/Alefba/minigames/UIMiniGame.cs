@@ -1,11 +1,12 @@
-using Alefba.Collection;
+using Alefba.Friends;
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
 using Alefba.Platform.Input;
 using Alefba.Platform.UI;
 using Alefba.Profiles;
-using Alefba.Shell;
-using Alefba.Shell.UI;
+using Alefba.Services;
+using Alefba.Session;
+using Alefba.Widgets;
 using GameType = Alefba.Minigames.MiniGameController.GameType;
 
 namespace Alefba.Minigames;
@@ -270,7 +271,10 @@ public sealed class UIMiniGame : Component
         BackToMap();
     }
 
-    public void onGameCompleteClick() => SceneController.Instance?.LoadScene(FriendScreensScene.GameCompleteName);
+    /// <summary>The scene of the game's end, built by the screens around the board.</summary>
+    public const string GameCompleteScene = "GameCompleteScreen";
+
+    public void onGameCompleteClick() => SceneController.Instance?.LoadScene(GameCompleteScene);
 
     /// <summary>Developer button: the middle monster becomes ready.</summary>
     public void SetMonsterReady()

@@ -1,14 +1,14 @@
 using System.Numerics;
-using Alefba.Collection;
+using Alefba.Friends;
 using Alefba.Platform.Animation;
 using Alefba.Platform.Audio;
 using Alefba.Platform.Cameras;
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
 using Alefba.Platform.UI;
-using Alefba.Shell;
-using Alefba.Shell.UI;
+using Alefba.Session;
 using Alefba.TextAudio;
+using Alefba.Widgets;
 
 namespace Alefba.Minigames;
 
@@ -23,8 +23,8 @@ public sealed class UIMiniGameEndController : Component
 #pragma warning restore CS8981
 
     /// <summary>Camera sizes of the close and the whole view: the level end's, so both end screens come as close.</summary>
-    public const float NearZoom = Collection.UILevelEndController.NearZoom;
-    public const float FarZoom = Collection.UILevelEndController.FarZoom;
+    public const float NearZoom = 3.6f;
+    public const float FarZoom = 5f;
 
     public ParticleSystem? particles;
     public AudioClip? GameWinMusic;
@@ -40,7 +40,7 @@ public sealed class UIMiniGameEndController : Component
     protected override void OnEnable()
     {
         updateButtons();
-        var animator = world.Find(Gameplay.MonsterFigureTemplates.FigureName)?.GetComponentInChildren<Animator>(true);
+        var animator = world.Find(Friends.MonsterFigureTemplates.FigureName)?.GetComponentInChildren<Animator>(true);
         if (animator?.runtimeAnimatorController is { } c)
         {
             if (c.Parameters.Exists(p => p.Name == "IsMiniGame")) animator.SetBool("IsMiniGame", false);
@@ -87,7 +87,7 @@ public sealed class UIMiniGameEndController : Component
     public void doStatusQueue(status step)
     {
         if (step != status.FirstZoomIn) return;
-        world.Find(Gameplay.MonsterFigureTemplates.FigureName)?.GetComponent<MonsterPosition>()?.setEndPosition(true);
+        world.Find(Friends.MonsterFigureTemplates.FigureName)?.GetComponent<MonsterPosition>()?.setEndPosition(true);
         var zoom = gameObject.AddComponent<UIZoomIn>();
         zoom.init(NearZoom);
     }

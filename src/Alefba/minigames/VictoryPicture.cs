@@ -1,6 +1,6 @@
 using System.Numerics;
 using Alefba.Platform.Core;
-using Alefba.Shell.UI;
+using Alefba.Widgets;
 
 namespace Alefba.Minigames;
 

@@ -10,10 +10,10 @@ namespace Alefba.Profiles;
 /// committed as soon as it is changed; profile texts are committed by the save pass that writes
 /// them, so one pass is one transaction.
 /// </summary>
-public sealed class SaveStatConnector : Component, Shell.IStartupService
+public sealed class SaveStatConnector : Component, Services.IStartupService
 {
     /// <summary>The shared instance of the running game world.</summary>
-    public static SaveStatConnector? Instance => Shell.SharedInstance.Get<SaveStatConnector>();
+    public static SaveStatConnector? Instance => Services.SharedInstance.Get<SaveStatConnector>();
 
     private const string UnreadableSuffix = "_Unreadable";
     private const string LearningRecordPrefix = "LearningRecord";
@@ -31,11 +31,11 @@ public sealed class SaveStatConnector : Component, Shell.IStartupService
 
     protected override void Awake()
     {
-        if (!Shell.SharedInstance.Register(this)) return;
+        if (!Services.SharedInstance.Register(this)) return;
         _isInstance = true;
         _log = world.Log;
         _store = world.Settings ?? NoSettingsStore(_log);
-        Shell.SingletonLoader.CheckSingleton();
+        Services.SingletonLoader.CheckSingleton();
     }
 
     /// <summary>Start-up: read the music and sound switches.</summary>
@@ -43,7 +43,7 @@ public sealed class SaveStatConnector : Component, Shell.IStartupService
 
     protected override void OnDestroy()
     {
-        if (_isInstance) Shell.SharedInstance.Unregister(this);
+        if (_isInstance) Services.SharedInstance.Unregister(this);
     }
 
     private static ISettingsStore NoSettingsStore(DevLog log)

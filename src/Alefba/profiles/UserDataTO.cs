@@ -104,10 +104,14 @@ public sealed partial class UserDataTO
     private OrderedDictionary<int, UserLevelTO> LevelMap { get { Organize(); return _levelMap!; } }
     private OrderedDictionary<MonsterType, UserMonsterTO> MonsterMap { get { Organize(); return _monsterMap!; } }
 
+    /// <summary>How many levels the game has: a stored open level is never read past it.</summary>
+    public const int LevelCount = 120;
+
+    /// <summary>The highest open level, read within 0 and <see cref="LevelCount"/> whatever the file held.</summary>
     public int getHighestOpenLevel()
     {
         if (HighestOpenLevel < 0) HighestOpenLevel = 0;
-        return HighestOpenLevel;
+        return Math.Min(HighestOpenLevel, LevelCount);
     }
 
     /// <summary>Only ever raises the highest open level; true when it rose.</summary>
@@ -119,10 +123,11 @@ public sealed partial class UserDataTO
         return true;
     }
 
+    /// <summary>The level played last, never one that is not open (the map stands at an open pin).</summary>
     public int getLastPlayingLevel()
     {
         if (LastPlayingLevel < 0) LastPlayingLevel = 0;
-        return LastPlayingLevel;
+        return Math.Min(LastPlayingLevel, getHighestOpenLevel());
     }
 
     public void setLastPlayingLevel(int levelId)

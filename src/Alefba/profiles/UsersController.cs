@@ -8,10 +8,10 @@ namespace Alefba.Profiles;
 /// live record, and writes the changed ones back every few seconds of game time, all in one
 /// transaction, so that a crash leaves either the previous pass or this one, never a mixture.
 /// </summary>
-public sealed class UsersController : Component, Shell.IStartupService
+public sealed class UsersController : Component, Services.IStartupService
 {
     /// <summary>The shared instance of the running game world.</summary>
-    public static UsersController? Instance => Shell.SharedInstance.Get<UsersController>();
+    public static UsersController? Instance => Services.SharedInstance.Get<UsersController>();
 
     public const string LocalUserPrefix = "Local_";
     public const int ProfileCount = 4;
@@ -37,13 +37,13 @@ public sealed class UsersController : Component, Shell.IStartupService
 
     protected override void Awake()
     {
-        if (!Shell.SharedInstance.Register(this)) return;
+        if (!Services.SharedInstance.Register(this)) return;
         _keys = world.GetService<SaveStatConnector>()
             ?? throw new InvalidOperationException("The settings-key service must be started before the profile store.");
         _isInstance = true;
         _log = world.Log;
         MonsterRecords ??= type => world.Resources.LoadRecord<IProfileMonster>(MonsterRecordFolder + type);
-        Shell.SingletonLoader.CheckSingleton();
+        Services.SingletonLoader.CheckSingleton();
     }
 
     /// <summary>Start-up: the current profile is read on first use; nothing to do before.</summary>
@@ -54,7 +54,7 @@ public sealed class UsersController : Component, Shell.IStartupService
     {
         if (!_isInstance) return;
         SaveAllData();
-        Shell.SharedInstance.Unregister(this);
+        Services.SharedInstance.Unregister(this);
     }
 
     protected override void Update() => AddFrameTime(world.Time.deltaTime);

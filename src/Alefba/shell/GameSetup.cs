@@ -27,7 +27,7 @@ public static class GameSetup
         // makes its reader code in the middle of the build.
         WarmUp<Content.XMLBoard>(assetsRoot, Content.XMLBoard.Path + ".xml");
         WarmUp<Content.XMLCurriculum>(assetsRoot, Content.XMLCurriculum.Path + ".xml");
-        WarmUp<Tutorials.VoiceTutorialFile>(assetsRoot, Tutorials.VoiceTutorialFile.Folder + "Tut_Select.xml");
+        WarmUp<Content.VoiceTutorialFile>(assetsRoot, Content.VoiceTutorialFile.Folder + "Tut_Select.xml");
     }
 
     private static void WarmUp<T>(string assetsRoot, string file) where T : class
@@ -39,10 +39,11 @@ public static class GameSetup
 
     public static void Configure(GameWorld world)
     {
+        StartupOrder.Register(world);
         SceneCoverTemplate.Register(world);
         StartScene.Register(world);
         Tutorials.TutorialTemplates.Register(world);
-        Gameplay.GameScreenScene.Register(world);
+        Gameplay.GameScreenScene.Register(world, static (w, canvas, panel) => Collection.GameScreenPanels.Build(w, canvas, panel));
         RegisterCollection(world);
     }
 
@@ -50,10 +51,10 @@ public static class GameSetup
     // have no animated figure registered before them.
     private static void RegisterCollection(GameWorld world)
     {
-        Collection.MonsterStillFigure.RegisterMissing(world);
-        Collection.MonsterRecords.Register(world);
-        UI.PopupTemplates.Register(world);
-        Screens.ShellTemplates.Register(world);
+        Friends.MonsterStillFigure.RegisterMissing(world);
+        Friends.MonsterRecords.Register(world);
+        Session.PopupTemplates.Register(world);
+        Collection.ShellTemplates.Register(world);
         Screens.ParentScreenScene.Register(world);
         Collection.GameScreenStandInScene.Register(world);
         Collection.MapScreenScene.Register(world);

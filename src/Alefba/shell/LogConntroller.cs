@@ -2,6 +2,7 @@ using System.Numerics;
 using Alefba.Platform.Core;
 using Alefba.Platform.Diagnostics;
 using Alefba.Platform.Drawing;
+using Alefba.Services;
 
 namespace Alefba.Shell;
 

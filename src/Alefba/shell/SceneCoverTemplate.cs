@@ -3,6 +3,7 @@ using Alefba.Platform.Animation;
 using Alefba.Platform.Cameras;
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
+using Alefba.Services;
 
 namespace Alefba.Shell;
 

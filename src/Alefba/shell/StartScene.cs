@@ -3,6 +3,8 @@ using Alefba.Platform.Animation;
 using Alefba.Platform.Cameras;
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
+using Alefba.Services;
+using Alefba.Session;
 
 namespace Alefba.Shell;
 

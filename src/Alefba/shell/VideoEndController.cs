@@ -1,6 +1,7 @@
 using Alefba.Platform.Animation;
 using Alefba.Platform.Core;
 using Alefba.Platform.UI;
+using Alefba.Services;
 
 namespace Alefba.Shell;
 

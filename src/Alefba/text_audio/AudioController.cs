@@ -3,7 +3,7 @@ using Alefba.Platform.Audio;
 using Alefba.Platform.Core;
 using Alefba.Platform.Time;
 using Alefba.Profiles;
-using Alefba.Shell;
+using Alefba.Services;
 
 namespace Alefba.TextAudio;
 

@@ -1,11 +1,12 @@
 using System.Collections;
 using System.Numerics;
 using Alefba.Content;
+using Alefba.Friends;
 using Alefba.Gameplay;
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
 using Alefba.Platform.Time;
-using Alefba.Shell.UI;
+using Alefba.Widgets;
 using GameState = Alefba.Gameplay.GameplayController.GameState;
 using TutorialState = Alefba.Tutorials.TutorialController.TutorialState;
 
@@ -16,7 +17,7 @@ namespace Alefba.Tutorials;
 // does it again until the child acts.
 public sealed partial class Tutorial
 {
-    public const string InstructionClip = "Sounds/Voice/Instructions/munchkeep";
+    public const string InstructionClip = Content.ContentValidator.FeedingInstructionClip;
     /// <summary>Seconds a hop from one ghost to the next takes, and the flight to the mouth.</summary>
     public const float StepSeconds = 1.5f;
     public const float GhostAlpha = 0.5f;
@@ -91,15 +92,17 @@ public sealed partial class Tutorial
             ShowWithChildren(hand);
 
             int n = letters.Length;
+            var (obstacles, clearance) = OtherStones(right);
             for (int k = 0; k < n; k++)
             {
                 if (tutorialHandImage != null) tutorialHandImage.enabled = true;
                 var start = hand.transform.position;
                 var dest = letters[k]!.transform.position;
+                var way = DemonstrationPath.Around(Flat(start), Flat(dest), obstacles, clearance);
                 float t = 0f;
                 while (t <= 1f)
                 {
-                    hand.transform.position = Vector3.Lerp(start, dest, MathF.Min(1f, t * 1.5f * MovingSpeedMultiplier));
+                    hand.transform.position = new Vector3(DemonstrationPath.At(way, MathF.Min(1f, t * 1.5f * MovingSpeedMultiplier)), start.Z);
                     if (k > 0) letters[k - 1]!.transform.position = hand.transform.position;
                     yield return null;
                     if (!Paused) t += world.Time.deltaTime / StepSeconds;
@@ -119,10 +122,11 @@ public sealed partial class Tutorial
                 var start = hand.transform.position;
                 var mouth = firstLetter.getMonsterMouth();
                 var dest = new Vector3(mouth, start.Z);
+                var way = DemonstrationPath.Around(Flat(start), mouth, obstacles, clearance);
                 float t = 0f;
                 while (t <= 1f)
                 {
-                    hand.transform.position = Vector3.Lerp(start, dest, MathF.Min(1f, t * MovingSpeedMultiplier));
+                    hand.transform.position = new Vector3(DemonstrationPath.At(way, MathF.Min(1f, t * MovingSpeedMultiplier)), start.Z);
                     letters[n - 1]!.transform.position = hand.transform.position;
                     yield return null;
                     if (!Paused) t += world.Time.deltaTime / StepSeconds;
@@ -134,6 +138,24 @@ public sealed partial class Tutorial
             RemoveGhosts();
             DemonstrationsShown++;
         }
+    }
+
+    private static Vector2 Flat(Vector3 p) => new(p.X, p.Y);
+
+    /// <summary>
+    /// The middles of the board's stones that are not being shown, which the hand carries the
+    /// ghost around, and how far from them it keeps: three quarters of a stone's width, so the
+    /// shapes at most brush (a crowded board leaves no wider way between its rows).
+    /// </summary>
+    private static (List<Vector2> obstacles, float clearance) OtherStones(LetterController[] shown)
+    {
+        var obstacles = new List<Vector2>();
+        float width = 0f;
+        foreach (var l in shown)
+            if (!l.isDestroyed) width = MathF.Max(width, StoneTouch.Drawn(l).width);
+        foreach (var l in Flow?.AllLetters ?? [])
+            if (Array.IndexOf(shown, l) < 0) obstacles.Add(StoneTouch.Drawn(l).centre);
+        return (obstacles, width * 0.75f);
     }
 
     /// <summary>The stones on the board for each letter the monster asks for, in request order (a letter asked twice gives its stones twice).</summary>

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Alefba.Friends;
 using Alefba.Gameplay;
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;

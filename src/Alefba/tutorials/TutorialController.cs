@@ -1,7 +1,8 @@
 using System.Numerics;
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
-using Alefba.Shell;
+using Alefba.Services;
+using Alefba.Session;
 
 namespace Alefba.Tutorials;
 

@@ -11,7 +11,7 @@ namespace Alefba.Tutorials;
 /// </summary>
 public static class TutorialHandTemplate
 {
-    public const string Path = "Gameplay/Tutorial/Hand";
+    public const string Path = Session.GameAssets.TutorialHandPath;
     public const string Sprite = "Sprites/Tutorial/hand";
     public static readonly Vector2 Size = new(150, 180);
     /// <summary>The fingertip within the picture, as a share of its width from the left and of its height from the bottom.</summary>
@@ -34,7 +34,7 @@ public static class TutorialHandTemplate
         ringImage.color = new Color(1f, 0.85f, 0.3f, 0.8f);
         ringImage.raycastTarget = false;
         ring.transform.SetAsFirstSibling();
-        hand.AddComponent<Shell.UI.UIPopInOut>();
+        hand.AddComponent<Widgets.UIPopInOut>();
         return hand;
     }
 }

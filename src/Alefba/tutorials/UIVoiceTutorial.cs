@@ -5,7 +5,7 @@ using Alefba.Platform.Audio;
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
 using Alefba.Platform.Time;
-using Alefba.Shell.UI;
+using Alefba.Widgets;
 
 namespace Alefba.Tutorials;
 

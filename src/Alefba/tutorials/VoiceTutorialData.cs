@@ -1,3 +1,4 @@
+using Alefba.Content;
 using Alefba.Platform.Audio;
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;

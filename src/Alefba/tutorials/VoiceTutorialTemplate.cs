@@ -28,7 +28,7 @@ public static class VoiceTutorialTemplate
         var root = world.CreateObject("Popup Panel - VoiceTutorial", parent);
         root.transform.sizeDelta = new Vector2(Platform.Cameras.Camera.ReferenceWidth, Platform.Cameras.Camera.ReferenceHeight);
         var popup = root.AddComponent<UIVoiceTutorial>();
-        root.AddComponent<Shell.PauseMaker>();
+        root.AddComponent<Services.PauseMaker>();
 
         var guide = world.CreateObject("Guide", root);
         guide.transform.localPosition = new Vector3(RestPosition.X, HiddenY, 0);

@@ -20,7 +20,8 @@ public class PictureSizeTests
     public void What_was_learnt_is_read_back_and_bad_lines_are_skipped()
     {
         var factory = new MonoGameTextureFactory();
-        factory.LoadDrawnSizes("Sprites/a\t0.45\nSprites/b\tnan\nSprites/c\t-1\nno tab\nSprites/d\t1e9\n");
-        Assert.Equal("Sprites/a\t0.45\n", factory.SaveDrawnSizes());
+        // A size below any the game draws at is raised, so a picture is never decoded blurred from a hint.
+        Assert.Equal(1, factory.LoadDrawnSizes("Sprites/a\t0.45\nSprites/b\tnan\nSprites/c\t-1\nno tab\nSprites/d\t1e9\nSprites/e\t0.0101\n"));
+        Assert.Equal("Sprites/a\t0.45\nSprites/e\t0.25\n", factory.SaveDrawnSizes());
     }
 }

@@ -12,7 +12,7 @@ namespace Alefba.Tests.Desktop;
 public class PngLinesTests
 {
     /// <summary>A small writer of PNGs with any filter per line and the compressed data cut into chunks of a given size.</summary>
-    private static class Png
+    internal static class Png
     {
         public static byte[] Make(int width, int height, byte[] pixels, int channels = 4, Func<int, byte>? filterOf = null,
             int idatSize = int.MaxValue, bool textBetweenIdats = false, byte depth = 8, byte colour = 0)
@@ -87,7 +87,7 @@ public class PngLinesTests
     }
 
     /// <summary>Colours that change in both directions, with alpha from clear to opaque, so every predictor matters.</summary>
-    private static byte[] Fixture(int width, int height, int channels)
+    internal static byte[] Fixture(int width, int height, int channels)
     {
         var p = new byte[width * height * channels];
         for (int y = 0; y < height; y++)
@@ -137,7 +137,7 @@ public class PngLinesTests
         const int W = 13, H = 11;
         var pixels = Fixture(W, H, channels);
         var png = Png.Make(W, H, pixels, channels, filterOf, idatSize, text);
-        Assert.True(PngRows.Parse(png, PictureDecoder.MaxSide, out _) == PngRows.Outcome.Ours, layout + " is read line by line");
+        Assert.True(PngRows.Parse(png, PictureDecoder.MaxSide, PictureDecoder.MaxPixels, out _) == PngRows.Outcome.Ours, layout + " is read line by line");
 
         var whole = PictureDecoder.Decode(png)!.Value;
         Assert.Equal((W, H), (whole.Width, whole.Height));
@@ -175,17 +175,17 @@ public class PngLinesTests
     {
         // Grey, one byte a pixel, and 16-bit RGBA: not ours, but still pictures.
         var grey = Png.Make(3, 2, [0, 100, 255, 7, 8, 9], channels: 1);
-        Assert.Equal(PngRows.Outcome.NotOurs, PngRows.Parse(grey, PictureDecoder.MaxSide, out _));
+        Assert.Equal(PngRows.Outcome.NotOurs, PngRows.Parse(grey, PictureDecoder.MaxSide, PictureDecoder.MaxPixels, out _));
         Assert.Equal(new byte[] { 0, 0, 0, 255, 100, 100, 100, 255 }, PictureDecoder.Decode(grey)!.Value.Rgba[..8]);
 
         var deep = Png.Make(1, 1, [0x12, 0x34, 0x56, 0x78, 0x9A, 0xBC, 0xFF, 0xFF], channels: 4, depth: 16);
-        Assert.Equal(PngRows.Outcome.NotOurs, PngRows.Parse(deep, PictureDecoder.MaxSide, out _));
+        Assert.Equal(PngRows.Outcome.NotOurs, PngRows.Parse(deep, PictureDecoder.MaxSide, PictureDecoder.MaxPixels, out _));
         Assert.Equal(new byte[] { 0x12, 0x56, 0x9A, 0xFF }, PictureDecoder.Decode(deep)!.Value.Rgba);
     }
 
-    private static byte[] Good => Png.Make(16, 12, Fixture(16, 12, 4), 4, y => (byte)(y % 5), idatSize: 64);
+    internal static byte[] Good => Png.Make(16, 12, Fixture(16, 12, 4), 4, y => (byte)(y % 5), idatSize: 64);
 
-    private static byte[] With(byte[] png, Action<byte[]> change)
+    internal static byte[] With(byte[] png, Action<byte[]> change)
     {
         var copy = (byte[])png.Clone();
         change(copy);
@@ -193,7 +193,7 @@ public class PngLinesTests
     }
 
     /// <summary>The byte offset of the first IDAT chunk's data in <see cref="Good"/>.</summary>
-    private const int FirstIdatData = 8 + 25 + 8;
+    internal const int FirstIdatData = 8 + 25 + 8;
 
     public static TheoryData<string, byte[]> Broken => new()
     {
@@ -204,7 +204,11 @@ public class PngLinesTests
         { "zero width", With(Good, p => BinaryPrimitives.WriteInt32BigEndian(p.AsSpan(16), 0)) },
         { "unknown compression method", With(Good, p => p[26] = 1) },
         { "unknown filter method", With(Good, p => p[27] = 1) },
-        { "wider than any picture", With(Png.Make(1, 1, [1, 2, 3, 4]), p => BinaryPrimitives.WriteInt32BigEndian(p.AsSpan(16), 8193)) },
+        { "wider than any picture", With(Png.Make(1, 1, [1, 2, 3, 4]), p => BinaryPrimitives.WriteInt32BigEndian(p.AsSpan(16), PictureDecoder.MaxSide + 1)) },
+        { "a whole picture of more pixels than the game draws", Png.Make(2900, 2900, new byte[2900 * 2900 * 3], 3) },
+        { "a whole picture wider than the game draws", Png.Make(PictureDecoder.MaxSide + 1, 2, new byte[(PictureDecoder.MaxSide + 1) * 2 * 3], 3) },
+        { "a grey picture (the general decoder's) wider than the game draws", Png.Make(PictureDecoder.MaxSide + 1, 1, new byte[PictureDecoder.MaxSide + 1], 1) },
+        { "a zlib header asking for a preset dictionary", With(Good, p => { p[FirstIdatData] = 0x78; p[FirstIdatData + 1] = 0xBB; }) },
         { "8000x8000 claimed over a few bytes", With(Good, p => { BinaryPrimitives.WriteInt32BigEndian(p.AsSpan(16), 8000); BinaryPrimitives.WriteInt32BigEndian(p.AsSpan(20), 8000); }) },
         { "taller than its data", With(Good, p => BinaryPrimitives.WriteInt32BigEndian(p.AsSpan(20), 13)) },
         { "a chunk longer than the file", With(Good, p => BinaryPrimitives.WriteInt32BigEndian(p.AsSpan(FirstIdatData - 8), 1 << 30)) },
@@ -233,7 +237,7 @@ public class PngLinesTests
         {
             var png = File.ReadAllBytes(file);
             var name = Path.GetFileName(file);
-            if (PngRows.Parse(png, PictureDecoder.MaxSide, out _) != PngRows.Outcome.Ours) { wrong.Add(name + ": not read line by line"); return; }
+            if (PngRows.Parse(png, PictureDecoder.MaxSide, PictureDecoder.MaxPixels, out _) != PngRows.Outcome.Ours) { wrong.Add(name + ": not read line by line"); return; }
             var reference = PictureDecoder.DecodeWhole(png, null);
             var ours = PictureDecoder.Decode(png);
             if (reference is not { } r || ours is not { } o) { wrong.Add(name + ": did not decode"); return; }

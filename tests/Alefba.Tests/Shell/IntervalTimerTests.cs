@@ -1,7 +1,8 @@
 using Alefba.Devtools;
 using Alefba.Gameplay;
+using Alefba.Services;
 using Alefba.Shell;
-using Timer = Alefba.Shell.Timer;
+using Timer = Alefba.Gameplay.Timer;
 using State = Alefba.Gameplay.GameplayController.GameState;
 
 namespace Alefba.Tests.Shell;

@@ -1,7 +1,8 @@
 using Alefba.Collection;
+using Alefba.Session;
 using Alefba.Shell.Screens;
-using Alefba.Shell.UI;
 using Alefba.Tests.Collection;
+using Alefba.Widgets;
 
 namespace Alefba.Tests.Shell;
 

@@ -5,6 +5,7 @@ using Alefba.Platform.Storage;
 using Alefba.Profiles;
 using Alefba.Shell.Screens;
 using Alefba.Tests.Content;
+using Alefba.Widgets;
 
 namespace Alefba.Tests.Shell;
 

@@ -1,8 +1,11 @@
+using Alefba.Collection;
 using Alefba.Gameplay;
-using Alefba.Shell;
+using Alefba.Services;
+using Alefba.Session;
 using Alefba.Shell.Screens;
-using Alefba.Shell.UI;
+using Alefba.Shell;
 using Alefba.Tests.Gameplay;
+using Alefba.Widgets;
 
 namespace Alefba.Tests.Shell;
 

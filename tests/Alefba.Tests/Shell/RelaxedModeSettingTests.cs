@@ -1,3 +1,4 @@
+using Alefba.Collection;
 using Alefba.Devtools;
 using Alefba.Platform.Diagnostics;
 using Alefba.Platform.Storage;
@@ -38,11 +39,11 @@ public class RelaxedModeSettingTests
             Assert.False(SaveStatConnector.Instance!.RelaxedMode);
             Splash.Play(game);
             OpenSettings(game);
-            Assert.Equal(Alefba.Collection.UiKit.Shape(game.World, UISettingsController.ClockLabel), RelaxedLabel(game));
+            Assert.Equal(Alefba.Widgets.UiKit.Shape(game.World, UISettingsController.ClockLabel), RelaxedLabel(game));
             Splash.Tap(game, Splash.Find(game, "Button - Relaxed"));
             Assert.True(SaveStatConnector.Instance!.RelaxedMode);
             Assert.Contains("clock_off", ClockSprite(game));
-            Assert.Equal(Alefba.Collection.UiKit.Shape(game.World, UISettingsController.NoClockLabel), RelaxedLabel(game));
+            Assert.Equal(Alefba.Widgets.UiKit.Shape(game.World, UISettingsController.NoClockLabel), RelaxedLabel(game));
         }
 
         using (var reopened = SqliteSettingsStore.Open(path, log))

@@ -1,9 +1,12 @@
+using Alefba.Collection;
 using Alefba.Devtools;
 using Alefba.Profiles;
-using Alefba.Shell;
+using Alefba.Services;
+using Alefba.Session;
 using Alefba.Shell.Screens;
-using Alefba.Shell.UI;
+using Alefba.Shell;
 using Alefba.Tests.Collection;
+using Alefba.Widgets;
 
 namespace Alefba.Tests.Shell;
 

@@ -1,6 +1,7 @@
 using Alefba.Devtools;
 using Alefba.Platform.Core;
 using Alefba.Shell.Screens;
+using Alefba.Widgets;
 
 namespace Alefba.Tests.Shell;
 

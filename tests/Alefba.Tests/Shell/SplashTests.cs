@@ -1,9 +1,11 @@
+using Alefba.Collection;
 using Alefba.Devtools;
 using Alefba.Platform.Storage;
 using Alefba.Profiles;
-using Alefba.Shell;
+using Alefba.Session;
 using Alefba.Shell.Screens;
-using Alefba.Shell.UI;
+using Alefba.Shell;
+using Alefba.Widgets;
 
 namespace Alefba.Tests.Shell;
 

@@ -1,7 +1,9 @@
 using Alefba.Devtools;
 using Alefba.Platform.Animation;
+using Alefba.Services;
+using Alefba.Session;
 using Alefba.Shell;
-using Timer = Alefba.Shell.Timer;
+using Timer = Alefba.Gameplay.Timer;
 
 namespace Alefba.Tests.Shell;
 

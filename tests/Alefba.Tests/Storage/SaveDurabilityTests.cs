@@ -72,7 +72,7 @@ public sealed class SaveDurabilityTests(ITestOutputHelper output) : IDisposable
                 var problems = new List<string>();
                 var profile = UserDataTO.read(store.GetString(key), "Local_" + k, problems, out var readable);
                 Assert.True(readable && problems.Count == 0, $"profile {k} damaged: {string.Join("; ", problems)} (kill {kill}, seed {seed})");
-                int pass = profile.getHighestOpenLevel();
+                int pass = profile.HighestOpenLevel; // a pass count, past the levels there are
                 stored ??= pass;
                 Assert.True(pass == stored, $"profile {k} is from pass {pass}, profile 0 from {stored}: a mixture (kill {kill}, seed {seed})");
                 Assert.True(pass == known || pass == known + 1,

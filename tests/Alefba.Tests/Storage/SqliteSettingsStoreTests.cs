@@ -116,17 +116,20 @@ public sealed class SqliteSettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_file_held_by_another_running_copy_falls_back_to_memory_without_touching_it()
+    public void A_file_held_by_another_running_copy_plays_on_a_copy_of_it_in_memory_without_touching_it()
     {
         var path = _folder.File("settings.db");
         using var running = SqliteSettingsStore.Open(path, _log);
         running.SetString("LocalState_Local_0", "{\"HighestOpenLevel\":9}");
         running.Save();
+        running.Flush();
 
         using (var second = SettingsStoreFactory.Open(path, _log))
         {
             Assert.IsType<MemorySettingsStore>(second);
-            Assert.False(second.HasKey("LocalState_Local_0"));
+            // What the first copy has saved, so the child sees their own game, and a reason for the parent's mark.
+            Assert.Equal("{\"HighestOpenLevel\":9}", second.GetString("LocalState_Local_0"));
+            Assert.NotNull(second.NotSaving);
             second.SetString("LocalState_Local_0", "{}");
             second.Save();
         }

@@ -14,7 +14,7 @@ public class AutoplayBoosterTests
     {
         var args = new Dictionary<string, string> { ["autoplay"] = "true" };
         var game = GameHarness.Start(scene: GameScreenScene.Name, level: index, seed: 5, arguments: args);
-        Alefba.Shell.GameAssets.ForceMonster = Alefba.Profiles.MonsterType.Magnet;
+        Alefba.Session.GameAssets.ForceMonster = Alefba.Profiles.MonsterType.Magnet;
         XMLController.Instance!.PutLevel(index, level);
         return game;
     }

@@ -102,7 +102,7 @@ public class BonusRoundTests
     public void The_puzzle_reports_done_once_though_many_hide_steps_fade_it_and_untapped_stones_leave_at_the_top()
     {
         using var game = GameHarness.Start(scene: GameScreenScene.Name, level: 0, seed: 3);
-        Alefba.Shell.GameAssets.ForceMonster = Alefba.Profiles.MonsterType.Magnet;
+        Alefba.Session.GameAssets.ForceMonster = Alefba.Profiles.MonsterType.Magnet;
         game.Step(5);
         var holder = game.World.Find("BonusGameHolder")!;
         var obj = game.World.Instantiate(game.World.Templates.Get(BonusRoundTemplates.PuzzlePath)!, holder);
@@ -125,7 +125,7 @@ public class BonusRoundTests
     {
         var game = GameHarness.Start(scene: GameScreenScene.Name, level: 3, seed: seed);
         // Straight onto the board, as a retried level goes: the monster is placed without the selection.
-        Alefba.Shell.GameAssets.ForceMonster = Alefba.Profiles.MonsterType.Magnet;
+        Alefba.Session.GameAssets.ForceMonster = Alefba.Profiles.MonsterType.Magnet;
         Assert.True(game.RunUntil(() => GameplayController.Instance?.CurrentLevel != null, 120));
         var obj = game.World.Instantiate(game.World.Templates.Get(BonusRoundTemplates.ChestPath)!, game.World.Find("Game Panel"));
         var chest = obj.GetComponent<TreasureChest>()!;

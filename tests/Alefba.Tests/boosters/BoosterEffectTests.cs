@@ -205,7 +205,7 @@ public class BoosterEffectTests
     [Fact]
     public void The_shield_lets_a_wrong_touch_pass_for_four_seconds_of_clock()
     {
-        using var board = Board.Start(Letters("ب@13", "Shield@14", "ت@15", "ب@1"));
+        using var board = Board.Start(Board.Plain(Letters("ب@13", "Shield@14", "ت@15", "ب@1")), index: Board.Untaught);
         board.Play(4);
         var b = board.Stone("ب");
         var t = board.Stone("ت");
@@ -260,7 +260,7 @@ public class BoosterEffectTests
     {
         // The first friend every profile has: the magnet monster, whose own booster is the magnet.
         using var board = Board.Start(Letters("ب@13", " MonsterBooster @14", "ب@1"));
-        var record = Assert.IsType<Alefba.Collection.Monster>(board.Flow.CurrentMonster);
+        var record = Assert.IsType<Alefba.Friends.Monster>(board.Flow.CurrentMonster);
         Assert.Equal(BoosterType.MagnetLetter, record.booster);
         record.IsReady = ready;
         board.Flow.LoadLevel();

@@ -1,9 +1,10 @@
 using Alefba.Collection;
 using Alefba.Devtools;
+using Alefba.Friends;
 using Alefba.Gameplay;
 using Alefba.Profiles;
+using Alefba.Session;
 using Alefba.Shell;
-using Alefba.Shell.UI;
 
 namespace Alefba.Tests.Collection;
 

@@ -1,6 +1,7 @@
-using Alefba.Devtools;
 using Alefba.Devtools.Autoplay;
+using Alefba.Devtools;
 using Alefba.Profiles;
+using Alefba.Session;
 using Alefba.Shell;
 
 namespace Alefba.Tests.Collection;

@@ -1,8 +1,10 @@
 using Alefba.Collection;
 using Alefba.Content;
+using Alefba.Friends;
 using Alefba.Profiles;
+using Alefba.Session;
 using Alefba.Shell;
-using Alefba.Shell.UI;
+using Alefba.Widgets;
 
 namespace Alefba.Tests.Collection;
 

@@ -3,6 +3,7 @@ using Alefba.Devtools;
 using Alefba.Platform.Core;
 using Alefba.Platform.Storage;
 using Alefba.Profiles;
+using Alefba.Session;
 using Alefba.Shell;
 
 namespace Alefba.Tests.Collection;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Alefba.Collection;
 using Alefba.Profiles;
+using Alefba.Session;
 using Alefba.Shell;
 
 namespace Alefba.Tests.Collection;
@@ -186,13 +187,14 @@ public class MapTests
     }
 
     [Fact]
-    public void Avatar_that_cannot_be_placed_leaves_the_buttons_usable()
+    public void A_level_played_past_the_open_ones_stands_the_avatar_at_the_highest_open_pin()
     {
         using var m = new MapGame(u => u.LastPlayingLevel = 500);
-        m.Game.Step(10);
-        Assert.True(m.Game.Log.Contains("Error to locate avatar"));
-        Assert.True(m.Map!.btnCollection!.interactable);
-        Assert.True(m.Map.btnPreferences!.interactable);
+        m.Game.StepSeconds(1);
+        Assert.False(m.Game.Log.Contains("Error to locate avatar"));
+        var user = Alefba.Profiles.UsersController.Instance!.userData();
+        Assert.Equal(user.getHighestOpenLevel(), user.getLastPlayingLevel());
+        Assert.NotNull(m.Map!.Pin(user.getLastPlayingLevel()));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Alefba.Collection;
+using Alefba.Friends;
 using Alefba.Minigames;
 using Alefba.Profiles;
 using Alefba.Tests.Profiles;

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Alefba.Collection;
+using Alefba.Friends;
 using Alefba.Profiles;
+using Alefba.Session;
 using Alefba.Shell;
 
 namespace Alefba.Tests.Collection;

@@ -1,8 +1,9 @@
 using Alefba.Collection;
 using Alefba.Content;
+using Alefba.Friends;
 using Alefba.Profiles;
+using Alefba.Session;
 using Alefba.Shell;
-using Alefba.Shell.UI;
 
 namespace Alefba.Tests.Collection;
 

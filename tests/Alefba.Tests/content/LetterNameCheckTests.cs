@@ -79,6 +79,7 @@ public class LetterNameCheckTests
         Assert.Equal("ب", clips.First(c => c.Clip == "Sounds/Voice/Letters/ب").Text);
         // With the file whole, the list says what each clip says.
         var named = VoiceClipCatalog.Collect(folder.LoadText, 120).Clips;
-        Assert.Equal("بِ", named.First(c => c.Clip == "Sounds/Voice/Letters/ب").Text);
+        Assert.Equal("بَ", named.First(c => c.Clip == "Sounds/Voice/Letters/ب").Text);
+        Assert.Equal("بِ", named.First(c => c.Clip == "Sounds/Voice/LettersName/ب").Text);
     }
 }

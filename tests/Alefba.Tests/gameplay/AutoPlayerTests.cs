@@ -27,7 +27,8 @@ public class AutoPlayerTests
     [Fact]
     public void With_mistakes_it_loses_segments_and_stars()
     {
-        var lines = Run(firstLevel: 0, levels: 1, mistakes: "1");
-        Assert.Equal("level 0 stars 0", string.Join(' ', lines[0].Split(' ').Take(4)));
+        // A level with no taught round: each wrong stone loses its round.
+        var lines = Run(firstLevel: 6, levels: 1, mistakes: "1");
+        Assert.Equal("level 6 stars 0", string.Join(' ', lines[0].Split(' ').Take(4)));
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Alefba.Content;
 using Alefba.Devtools;
+using Alefba.Friends;
 using Alefba.Gameplay;
 using Alefba.Platform.Core;
 
@@ -28,7 +29,7 @@ public sealed class Board : IDisposable
     {
         var game = GameHarness.Start(scene: GameScreenScene.Name, level: index, seed: seed, settings: settings, assetsRoot: assetsRoot);
         // Straight onto the board, as a retried level goes: the monster is placed without the selection.
-        Alefba.Shell.GameAssets.ForceMonster = monster;
+        Alefba.Session.GameAssets.ForceMonster = monster;
         if (level != null) XMLController.Instance!.PutLevel(index, level);
         var board = new Board(game);
         Assert.True(game.RunUntil(() => GameplayController.Instance?.State == GameplayController.GameState.ThoughtBubbleAnimation, 120));
@@ -45,6 +46,19 @@ public sealed class Board : IDisposable
         StoneType = 1,
         Segments = segments,
     };
+
+    /// <summary>
+    /// A level index whose rounds teach nothing by demonstration: the clock runs from the start,
+    /// and a wrong stone loses the round.
+    /// </summary>
+    public const int Untaught = 4;
+
+    /// <summary>The level past the first letter group: a touched stone of another letter ends the drag.</summary>
+    public static Level Plain(Level level)
+    {
+        level.lettersGroup = 2;
+        return level;
+    }
 
     /// <summary>A segment; each stone is "letter@spawn" (or "letter@2,5,8" for a moving stone).</summary>
     public static Segment Segment(string[] required, params string[] stones) => new()

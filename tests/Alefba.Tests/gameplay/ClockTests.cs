@@ -14,7 +14,7 @@ public class ClockTests
         segment.SegmentTime = 0;
         var level = Board.Level(MonsterInputType.Letter, segment);
         level.SegmentTime = 0;
-        using var board = Board.Start(level);
+        using var board = Board.Start(level, index: Board.Untaught);
         board.TapShutter();
         Assert.True(board.Game.RunUntil(() => board.Flow.State == GameState.SegmentIdle, 200));
         float started = board.World.Time.time;
@@ -33,7 +33,7 @@ public class ClockTests
     {
         var segment = Board.Segment(["ب"], "ب@6", "ت@12", "ت@1");
         segment.SegmentTime = 6;
-        using var board = Board.Start(Board.Level(MonsterInputType.Letter, segment));
+        using var board = Board.Start(Board.Level(MonsterInputType.Letter, segment), index: Board.Untaught);
         var stones = board.Play(3);
         var needed = board.Stone("ب");
         var home = needed.mInitPosition;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Alefba.Content;
+using Alefba.Friends;
 using Alefba.Gameplay;
 using Alefba.Platform.Physics;
 using GameState = Alefba.Gameplay.GameplayController.GameState;

@@ -80,8 +80,8 @@ public class FeedingTests
     [Fact]
     public void A_stone_with_another_letter_cancels_the_drag_and_sends_the_stone_home()
     {
-        using var board = Board.Start(Board.Level(MonsterInputType.Letter,
-            Board.Segment(["ب"], "ب@6", "ت@12")));
+        using var board = Board.Start(Board.Plain(Board.Level(MonsterInputType.Letter,
+            Board.Segment(["ب"], "ب@6", "ت@12"))), index: Board.Untaught);
         board.Play(2);
         var b = board.Stone("ب");
         var home = b.transform.position;
@@ -115,7 +115,7 @@ public class FeedingTests
     [Fact]
     public void A_word_letter_fed_out_of_order_is_spat_out_and_loses_the_segment()
     {
-        using var board = Board.Start(Word("ب@18", "ا@12", "د@6"));
+        using var board = Board.Start(Word("ب@18", "ا@12", "د@6"), index: Board.Untaught);
         board.Play(3);
         board.Feed(board.Stone("ا"));
         Assert.True(board.Game.RunUntil(() => board.Flow.State == GameState.SegmentLoseAnimation, 300));
@@ -191,7 +191,7 @@ public class FeedingTests
     {
         var segment = Board.Segment(["ب"], "ب@6", "ب@18", "ت@1");
         segment.SegmentTime = 6;
-        using var board = Board.Start(Board.Level(MonsterInputType.Letter, segment));
+        using var board = Board.Start(Board.Level(MonsterInputType.Letter, segment), index: Board.Untaught);
         board.Play(3);
         if (feedOne)
         {

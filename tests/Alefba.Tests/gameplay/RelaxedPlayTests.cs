@@ -13,7 +13,7 @@ public class RelaxedPlayTests
     {
         var settings = new MemorySettingsStore();
         settings.SetInt(nameof(Keys.RelaxedMode), 1);
-        return Board.Start(Board.Level(MonsterInputType.Letter, segments), settings: settings);
+        return Board.Start(Board.Level(MonsterInputType.Letter, segments), index: Board.Untaught, settings: settings);
     }
 
     private static Segment ShortRound()
@@ -55,16 +55,16 @@ public class RelaxedPlayTests
         board.Game.StepSeconds(20);
         board.Feed(board.Stone("ب"));
         Assert.True(board.Game.RunUntil(() => board.Flow.State == GameState.SegmentWinAnimation, 600));
-        // The stone's points and the round's success points, none for seconds left (first level: +1 %).
-        float expected = ScoreRules.WithLevelFactor(ScoreRules.EatenLetter(MonsterInputType.Letter, 0), 1)
-            + ScoreRules.WithLevelFactor(ScoreRules.SegmentWon(MonsterInputType.Letter, 0), 1);
+        // The stone's points and the round's success points, none for seconds left (fifth level: +5 %).
+        float expected = ScoreRules.WithLevelFactor(ScoreRules.EatenLetter(MonsterInputType.Letter, 0), Board.Untaught + 1)
+            + ScoreRules.WithLevelFactor(ScoreRules.SegmentWon(MonsterInputType.Letter, 0), Board.Untaught + 1);
         Assert.Equal((int)expected, board.Flow.AddLevelScoreToFlush);
     }
 
     [Fact]
     public void Without_the_setting_the_clock_shows_and_ends_the_round()
     {
-        using var board = Board.Start(Board.Level(MonsterInputType.Letter, ShortRound()));
+        using var board = Board.Start(Board.Level(MonsterInputType.Letter, ShortRound()), index: Board.Untaught);
         board.Play(2);
         Assert.True(board.Flow.timerSlider!.gameObject.activeInHierarchy);
         Assert.True(board.Game.RunUntil(() => board.Flow.State == GameState.SegmentLoseAnimation, 600));

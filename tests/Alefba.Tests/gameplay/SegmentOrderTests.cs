@@ -26,7 +26,7 @@ public class SegmentOrderTests
     private static string[] PlayedOrder(int seed)
     {
         using var game = GameHarness.Start(scene: GameScreenScene.Name, level: ShuffledLevel, seed: seed);
-        Alefba.Shell.GameAssets.ForceMonster = Alefba.Profiles.MonsterType.Magnet;
+        Alefba.Session.GameAssets.ForceMonster = Alefba.Profiles.MonsterType.Magnet;
         Assert.True(game.RunUntil(() => GameplayController.Instance?.CurrentLevel != null, 120));
         return GameplayController.Instance!.CurrentLevel!.Segments!.Select(Signature).ToArray();
     }

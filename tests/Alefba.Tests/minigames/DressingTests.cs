@@ -1,4 +1,6 @@
 using Alefba.Collection;
+using Alefba.Friends;
+using Alefba.Minigames;
 using Alefba.Profiles;
 
 namespace Alefba.Tests.Minigames;

@@ -1,5 +1,6 @@
 using Alefba.Minigames;
 using Alefba.Profiles;
+using Alefba.Session;
 using Alefba.Shell;
 using GameType = Alefba.Minigames.MiniGameController.GameType;
 
@@ -25,8 +26,8 @@ public class MiniGameHostTests
         if (!starts) Assert.False(g.Ui.PanelEndGame!.activeSelf);
     }
 
-    private static Alefba.Collection.Monster MonsterRecordsOf(Alefba.Platform.Core.GameWorld w, MonsterType t) =>
-        Alefba.Collection.MonsterRecords.Get(w, t)!;
+    private static Alefba.Friends.Monster MonsterRecordsOf(Alefba.Platform.Core.GameWorld w, MonsterType t) =>
+        Alefba.Friends.MonsterRecords.Get(w, t)!;
 
     [Fact]
     public void A_pin_forcing_the_unused_game_ends_at_once_and_records_nothing()

@@ -1,6 +1,7 @@
 using Alefba.Collection;
-using Alefba.Devtools;
 using Alefba.Devtools.Autoplay;
+using Alefba.Devtools;
+using Alefba.Friends;
 using Alefba.Minigames;
 using Alefba.Profiles;
 

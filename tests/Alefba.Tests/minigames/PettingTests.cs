@@ -1,6 +1,7 @@
 using Alefba.Minigames;
 using Alefba.Platform.Core;
 using Alefba.Profiles;
+using Alefba.Session;
 using Alefba.Shell;
 using GameType = Alefba.Minigames.MiniGameController.GameType;
 
@@ -15,7 +16,7 @@ public class PettingTests
         if (GameAssets.ForceMiniGame == GameType.None) g.PressPlay();
         Assert.True(g.J.Until(() => g.Host.CurrentGame is MonsterPettingGame, 200), "the petting game did not start");
         // The zoom ends with the first hint.
-        Assert.True(g.J.Until(() => g.World.FindObjectOfType<Alefba.Shell.UI.UIZoomIn>() == null, 300));
+        Assert.True(g.J.Until(() => g.World.FindObjectOfType<Alefba.Widgets.UIZoomIn>() == null, 300));
         return g;
     }
 

@@ -100,9 +100,12 @@ public sealed class UserDataRulesTests
 
     [Theory]
     [InlineData(-1, -1, 0, 0)]
-    [InlineData(-7, 3, 0, 3)]
+    // A level played that is not open would leave the map standing where no pin is open.
+    [InlineData(-7, 3, 0, 0)]
     [InlineData(12, -2, 12, 0)]
-    public void Negative_stored_levels_read_as_the_first_level(int open, int playing, int expectedOpen, int expectedPlaying)
+    [InlineData(5, 40, 5, 5)]
+    [InlineData(int.MaxValue, 3, UserDataTO.LevelCount, 3)]
+    public void Stored_levels_read_within_the_levels_there_are_and_the_last_played_within_the_open_ones(int open, int playing, int expectedOpen, int expectedPlaying)
     {
         _world.Store.SetString("LocalState_Local_0", $"{{\"HighestOpenLevel\":{open},\"LastPlayingLevel\":{playing}}}");
         var profile = _world.Users.userData(0);

@@ -11,7 +11,7 @@ public class AudioControllerTests
     {
         var game = GameHarness.Start(scene: Alefba.Gameplay.GameScreenScene.Name, level: 0);
         // Straight onto the board, as a retried level goes: the monster is placed without the selection.
-        Alefba.Shell.GameAssets.ForceMonster = Alefba.Profiles.MonsterType.Magnet;
+        Alefba.Session.GameAssets.ForceMonster = Alefba.Profiles.MonsterType.Magnet;
         game.Step(2);
         return game;
     }

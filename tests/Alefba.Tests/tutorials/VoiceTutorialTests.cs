@@ -1,3 +1,4 @@
+using Alefba.Content;
 using Alefba.Devtools;
 using Alefba.Tutorials;
 

@@ -4,8 +4,10 @@ using Alefba.Platform.Cameras;
 using Alefba.Platform.Core;
 using Alefba.Platform.UI;
 using Alefba.Profiles;
+using Alefba.Services;
+using Alefba.Session;
 using Alefba.Shell;
-using Alefba.Shell.UI;
+using Alefba.Widgets;
 
 namespace Alefba.Tests.UI;
 

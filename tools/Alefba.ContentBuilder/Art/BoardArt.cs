@@ -15,9 +15,9 @@ public static class BoardArt
         ("Feedback_v02", "عالی بود!", "#AB47BC"),
         ("Feedback_v03", "خیلی خوب!", "#29B6F6"),
         ("Feedback_v04", "باریکلا!", "#66BB6A"),
-        ("Feedback_v05", "تو بهترینی!", "#FFA726"),
+        ("Feedback_v05", "خوب تلاش کردی!", "#FFA726"),
         ("Feedback_v06", "چه خوب!", "#EC407A"),
-        ("Feedback_v07", "درست است!", "#26A69A"),
+        ("Feedback_v07", "درسته!", "#26A69A"),
         ("Feedback_v08", "معرکه بود!", "#7E57C2"),
     };
 
@@ -219,7 +219,7 @@ public static class BoardArt
         Ink.Body(c, p, col, 9);
         using var inner = Ink.RRect(70, 62, 420, 166, 83);
         Ink.Fill(c, inner, Ink.A(SKColors.White, 0.25f));
-        PersianText.Draw(c, face, text, 280, 185, text.Length > 7 ? 88 : 104, SKColors.White, Ink.Dark(col, 0.5f), 16);
+        PersianText.Draw(c, face, text, 280, 185, text.Length > 11 ? 58 : text.Length > 7 ? 88 : 104, SKColors.White, Ink.Dark(col, 0.5f), 16);
         foreach (var (x, y, r) in new[] { (40f, 40f, 22f), (525f, 55f, 18f), (510f, 262f, 24f) })
         {
             c.Save(); c.Translate(x, y); StoneArt.Sparkle(c, r); c.Restore();

@@ -204,9 +204,15 @@ public static class MonsterArt
     private static void WritePortrait(ArtContext ctx, MonsterKind kind)
     {
         const float size = 220;
-        var l = kind.Look(2);
         using var s = new Surface(size, size);
-        var c = s.Canvas;
+        DrawPortrait(s.Canvas, kind, size);
+        ctx.Save(s, $"Sprites/Monsters/{kind.Name}/portrait", $"round portrait of {kind.Name} for buttons and the monster bar");
+    }
+
+    /// <summary>A kind's round portrait (its happy face in a disk of its colour), filling size × size from the canvas origin.</summary>
+    public static void DrawPortrait(SKCanvas c, MonsterKind kind, float size)
+    {
+        var l = kind.Look(2);
         using var disk = Ink.Circle(size / 2, size / 2, size / 2 - 8);
         Ink.Soft(c, disk, Ink.Light(kind.Main, 0.7f), 0.4f, 0.1f);
         c.Save();
@@ -218,6 +224,5 @@ public static class MonsterArt
         DrawRest(c, kind, l, "happy", "closed");
         c.Restore();
         Ink.Stroke(c, disk, Ink.Dark(kind.Main, 0.35f), 10);
-        ctx.Save(s, $"Sprites/Monsters/{kind.Name}/portrait", $"round portrait of {kind.Name} for buttons and the monster bar");
     }
 }

@@ -53,6 +53,18 @@ public sealed record Difficulty(
             MovingSpeed: (float)(120 + 110 * c));
     }
 
+    /// <summary>The first levels are played by children still learning to carry a stone across the board.</summary>
+    public const int BeginnerLevels = 5;
+
+    /// <summary>
+    /// Seconds a beginner gets on top of a round's usual time: a first slow drag (a stone
+    /// picked up, dropped, picked up again) takes a five-year-old far longer than a practised
+    /// one, so the first level gives 8 s a round and 6 s a stone to feed more, and each of the
+    /// next four levels a fifth less; from the sixth level the usual time stands.
+    /// </summary>
+    public static float BeginnerSeconds(int levelIndex, int feeds) =>
+        levelIndex is < 0 or >= BeginnerLevels ? 0f : MathF.Ceiling((1f - levelIndex / (float)BeginnerLevels) * (8f + 6f * feeds));
+
     /// <summary>The bubble stays, then blinks many times before it hides, then fewer as the child grows used to it.</summary>
     public static int HideFor(double c) => c < FirstHide ? -1 : c < 0.45 ? 5 : c < 0.6 ? 4 : c < 0.8 ? 3 : 2;
 

@@ -36,9 +36,19 @@ public sealed class LevelGenerator
             MonsterInputType.Word or MonsterInputType.SoundWord => WordRounds(line, difficulty, random),
             _ => LetterRounds(line, difficulty, random),
         };
+        foreach (var s in segments)
+            s.SegmentTime += Difficulty.BeginnerSeconds(line.Index, Feeds(s, line.Type));
         _boosters.Add(line.Index, difficulty.HideCallout, line.Type, segments);
         return new GeneratedLevel(line, difficulty.HideCallout, line.Review, segments[0].SegmentTime,
             line.Group % 2 == 1 ? 1 : 2, segments);
+    }
+
+    /// <summary>Stones the child must carry to the mouth in a round: every asked letter of a word, every copy of an asked letter.</summary>
+    private static int Feeds(Segment s, MonsterInputType type)
+    {
+        var asked = s.MonsterRequiredLetters ?? [];
+        if (type.IsWordFamily()) return asked.Length;
+        return Math.Max(1, (s.Stones ?? []).Count(st => asked.Length > 0 && st.value == asked[0]));
     }
 
     /// <summary>The level's place in its group and its group's place in the curriculum, as one challenge figure.</summary>

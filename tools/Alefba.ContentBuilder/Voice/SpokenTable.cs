@@ -15,9 +15,13 @@ public sealed class SpokenTable
 
     public sealed record WordFix(string Word, string Said, string Why);
 
+    /// <summary>A text (word, line, letter's name or sound) whose reading was checked: the phonemes espeak must make of what it is given.</summary>
+    public sealed record Checked(string Text, string Phonemes, string Why);
+
     public List<Letter> Letters { get; } = new();
     public List<Vowel> Vowels { get; } = new();
     public List<WordFix> Words { get; } = new();
+    public List<Checked> CheckedReadings { get; } = new();
 
     public static string FileIn(BuilderContext b) =>
         Path.Combine(b.RepoRoot, "tools", "Alefba.ContentBuilder", "Curriculum", "letters-spoken.txt");
@@ -26,8 +30,15 @@ public sealed class SpokenTable
 
     public Letter? Of(string letter) => Letters.FirstOrDefault(l => l.Text == letter);
 
-    /// <summary>What espeak is given for a word: the correction when it misreads the word, else the word.</summary>
-    public string SayForWord(string word) => Words.FirstOrDefault(w => w.Word == word)?.Said ?? word;
+    /// <summary>What espeak is given for a word or a line: the correction when it misreads it, else the text.</summary>
+    public string SayForWord(string word) => SayFor(word);
+
+    /// <summary>What espeak is given for any text of the game (a word, a line, or a letter's name or sound as written).</summary>
+    public string SayFor(string text) =>
+        Words.FirstOrDefault(w => w.Word == text)?.Said
+        ?? Letters.FirstOrDefault(l => l.Name == text)?.NameSaid
+        ?? Letters.FirstOrDefault(l => l.Sound == text)?.SoundSaid
+        ?? text;
 
     public static SpokenTable Parse(string text)
     {
@@ -35,19 +46,23 @@ public sealed class SpokenTable
         foreach (var (section, lineNumber, line) in Curriculum.SectionedText.Lines(text))
         {
             var cells = line.Split('|').Select(c => c.Trim()).ToArray();
-            int needed = section switch { "letters" => 6, "vowels" => 4, "words" => 3, _ => 0 };
-            if (needed == 0) throw new FormatException($"letters-spoken line {lineNumber}: a line outside [letters], [vowels] and [words]");
+            int needed = section switch { "letters" => 6, "vowels" => 4, "words" => 3, "checked" => 3, _ => 0 };
+            if (needed == 0) throw new FormatException($"letters-spoken line {lineNumber}: a line outside [letters], [vowels], [words] and [checked]");
             if (cells.Length != needed || cells.Take(needed - 1).Any(c => c.Length == 0))
                 throw new FormatException($"letters-spoken line {lineNumber}: [{section}] lines have {needed} cells, none empty but the last: {line}");
             switch (section)
             {
                 case "letters": table.Letters.Add(new Letter(cells[0], cells[1], cells[2], cells[3], cells[4], cells[5])); break;
                 case "vowels": table.Vowels.Add(new Vowel(cells[0], cells[1], cells[2], cells[3])); break;
+                case "checked": table.CheckedReadings.Add(new Checked(cells[0], cells[1], cells[2])); break;
                 default: table.Words.Add(new WordFix(cells[0], cells[1], cells[2])); break;
             }
         }
         foreach (var dup in table.Letters.GroupBy(l => l.Text).Where(g => g.Count() > 1))
             throw new FormatException($"letters-spoken: letter '{dup.Key}' is listed {dup.Count()} times");
+        // A letter's two clips must never say the same thing: the sound is not the name.
+        foreach (var l in table.Letters.Where(l => l.NameSaid == l.SoundSaid))
+            throw new FormatException($"letters-spoken: letter '{l.Text}' is given '{l.NameSaid}' for both its name and its sound");
         return table;
     }
 }

@@ -19,7 +19,7 @@ public static class VoiceLines
         ("listen", "خوب گوش کن!", "spoken-only requests"),
         ("find_letter", "حرف را پیدا کن.", "letter levels"),
         ("find_word", "حرف‌های کلمه را به ترتیب به هیولا بده.", "word levels"),
-        ("merge", "حرف‌های مثل هم را روی هم بکش.", "merging equal letters"),
+        ("merge", "حرف‌های مثلِ هم را روی هم بکش.", "merging equal letters"),
         ("trace", "با انگشتت روی حرف بکش.", "letter tracing game"),
         ("memory", "کارت‌های جفت را پیدا کن.", "memory game"),
         ("pet", "هیولا را ناز کن.", "petting game"),
@@ -30,7 +30,7 @@ public static class VoiceLines
         ("try_again", "دوباره امتحان کن.", "lost level"),
         ("well_played", "خیلی خوب بازی کردی!", "game complete"),
         ("hungry", "من گرسنه‌ام!", "monster waiting"),
-        ("who_plays", "کی بازی می‌کند؟", "profile selection"),
+        ("who_plays", "چه کسی بازی می‌کند؟", "profile selection"),
         ("grown_ups", "این‌جا برای پدر و مادر است.", "parents' gate"),
     };
 
@@ -41,9 +41,9 @@ public static class VoiceLines
     /// </summary>
     public static readonly (string Key, (string Text, string Bubble)[] Parts)[] Tutorials =
     {
-        ("Text_01", new[] { ("سلام! من دوستِ تو هستم.", "hello"), ("اینجا را بزن تا بازی کنیم!", "pin") }),
+        ("Text_01", new[] { ("سلام! من دوستِ تو هستم.", "hello"), ("این‌جا را بزن تا بازی کنیم!", "pin") }),
         ("Text_12", new[] { ("آفرین! هیولا سیر شد.", "hello"), ("هر بار که به او غذا بدهی، بزرگ‌تر می‌شود.", "gauge") }),
-        ("Text_15", new[] { ("آفرین! یک بازیِ تازه باز شد.", "hello"), ("حالا اینجا را بزن.", "pin") }),
+        ("Text_15", new[] { ("آفرین! یک بازیِ تازه باز شد.", "hello"), ("حالا این‌جا را بزن.", "pin") }),
         ("Tut_Select", new[] { ("یک دوست انتخاب کن و رویش بزن.", "select") }),
         ("Tut_Letter", new[] { ("هیولا گرسنه است.", "hello"), ("حرفی را که می‌خواهد، به دهانش بده.", "feed") }),
         ("Tut_LetterName", new[] { ("هیولا اسمِ یک حرف را می‌گوید.", "listen"), ("آن حرف را به دهانش بده.", "feed") }),
@@ -56,16 +56,16 @@ public static class VoiceLines
         // (the letter is called by its name: espeak reads a bare و as "va").
         ("Tut_VowelU", new[] { ("گوش کن! این‌جا واو صدای او می‌دهد.", "inword"), ("پیدایش کن و به هیولا بده.", "feed") }),
         ("Tut_VowelI", new[] { ("گوش کن! این‌جا یِ صدای ای می‌دهد.", "inword"), ("پیدایش کن و به هیولا بده.", "feed") }),
-        ("Tut_VowelE", new[] { ("گوش کن! این‌جا هِ دو چشم صدای ـِ می‌دهد.", "inword"), ("پیدایش کن و به هیولا بده.", "feed") }),
+        ("Tut_VowelE", new[] { ("گوش کن! این‌جا هِ آخرِ کلمه صدای اِ می‌دهد.", "inword"), ("پیدایش کن و به هیولا بده.", "feed") }),
         ("Tut_VowelAa", new[] { ("گوش کن! این‌جا الف صدای آ می‌دهد.", "inword"), ("پیدایش کن و به هیولا بده.", "feed") }),
         ("Tut_Merge", new[] { ("حرف‌های مثلِ هم را روی هم بکش.", "merge"), ("بعد همه را با هم به هیولا بده.", "feed") }),
-        ("Tut_BoosterFrost", new[] { ("این سنگ جادویی است!", "BoosterFrost"), ("به هیولا بده تا ساعت بایستد.", "BoosterFrost") }),
+        ("Tut_BoosterFrost", new[] { ("این سنگ جادویی است!", "BoosterFrost"), ("به هیولا بده تا ساعت یخ بزند.", "BoosterFrost") }),
         ("Tut_BoosterFire", new[] { ("این سنگ جادویی است!", "BoosterFire"), ("به هیولا بده تا یک حرفِ اشتباه بسوزد.", "BoosterFire") }),
         ("Tut_BoosterMagnet", new[] { ("این سنگ جادویی است!", "BoosterMagnet"), ("به هیولا بده تا حرفِ درست پیشش بیاید.", "BoosterMagnet") }),
         ("Tut_BoosterSlowMovment", new[] { ("این سنگ جادویی است!", "BoosterSlowMovment"), ("به هیولا بده تا سنگ‌ها آهسته بروند.", "BoosterSlowMovment") }),
         ("Tut_BoosterShowCallout", new[] { ("این سنگ جادویی است!", "BoosterShowCallout"), ("به هیولا بده تا دوباره ببینی چه می‌خواهد.", "BoosterShowCallout") }),
         ("Tut_BoosterBonus", new[] { ("این سنگ جادویی است!", "BoosterBonus"), ("به هیولا بده تا امتیازِ بیشتری بگیری.", "BoosterBonus") }),
-        ("Tut_BoosterShield", new[] { ("این سنگ جادویی است!", "BoosterShield"), ("با آن، سنگِ اشتباه کشیدنت را خراب نمی‌کند.", "BoosterShield") }),
+        ("Tut_BoosterShield", new[] { ("این سنگ جادویی است!", "BoosterShield"), ("با این سنگ، یک اشتباه اشکالی ندارد.", "BoosterShield") }),
         ("Tut_BoosterBlock", new[] { ("مواظب باش!", "BoosterBlock"), ("این سنگ را به هیولا نده.", "BoosterBlock") }),
     };
 

@@ -1,9 +1,9 @@
 using Alefba.Platform.Animation;
 using Alefba.Platform.Audio;
 using Alefba.Platform.Core;
-using Alefba.Shell;
-using Alefba.Shell.UI;
+using Alefba.Services;
 using Alefba.TextAudio;
+using Alefba.Widgets;
 
 namespace Alefba.Minigames.Tracing;
 

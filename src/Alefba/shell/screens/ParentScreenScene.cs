@@ -2,7 +2,10 @@ using Alefba.Collection;
 using Alefba.Platform.Cameras;
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
+using Alefba.Platform.Hosting;
 using Alefba.Platform.UI;
+using Alefba.Session;
+using Alefba.Widgets;
 
 namespace Alefba.Shell.Screens;
 
@@ -50,6 +53,10 @@ public static class ParentScreenScene
         report.Letters = ParentsReportLetters.Build(world, panelObject);
 
         UiKit.RoundButton(world, canvas, "Button - Map", "map", -820, 420, report.backToMap, 140);
+        // Which copy of the game this is, small in the corner below the window, for a parent who
+        // asks for help or looks for an update.
+        var version = UiKit.Label(world, canvas, "Version", 760, -516, UiKit.Shape(world, "نسخهٔ " + GameVersion.Text), 28, new Color(0.35f, 0.42f, 0.5f), 360);
+        version.alignment = TextAnchor.MiddleRight;
         panelObject.SetActive(true);
     }
 

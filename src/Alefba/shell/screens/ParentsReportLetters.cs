@@ -2,6 +2,7 @@ using Alefba.Collection;
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
 using Alefba.Profiles;
+using Alefba.Widgets;
 
 namespace Alefba.Shell.Screens;
 
@@ -23,7 +24,7 @@ public static class ParentsReportLetters
         Title(world, root, "Grid Title", GridX, -78, "کدام حرف‌ها را بلد است");
         BuildGrid(world, root, letters);
         BuildLegend(world, root, letters);
-        letters.EmptyText = UiKit.Label(world, root, "Empty", GridX, PartsY, UiKit.Shape(world, "هنوز بازی نکرده است؛ پس از چند مرحله اینجا پر می‌شود"), 38, null, 1000);
+        letters.EmptyText = UiKit.Label(world, root, "Empty", GridX, PartsY, UiKit.Shape(world, "هنوز بازی نکرده است؛ پس از چند مرحله این‌جا پر می‌شود"), 38, null, 1000);
 
         UiKit.Panel(world, root, "Confusions Inset", "inset", BoxX, PartsY, 520, PartsHeight);
         Title(world, root, "Confusions Title", BoxX, -78, "بیشترین اشتباه‌ها");

@@ -1,5 +1,7 @@
 using Alefba.Collection;
 using Alefba.Platform.Core;
+using Alefba.Session;
+using Alefba.Widgets;
 
 namespace Alefba.Shell.Screens;
 

@@ -1,7 +1,10 @@
+using Alefba.Collection;
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
 using Alefba.Platform.Resources;
 using Alefba.Profiles;
+using Alefba.Services;
+using Alefba.Session;
 
 namespace Alefba.Shell.Screens;
 

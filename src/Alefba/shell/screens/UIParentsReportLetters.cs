@@ -1,6 +1,7 @@
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
 using Alefba.Profiles;
+using Alefba.TextAudio;
 
 namespace Alefba.Shell.Screens;
 
@@ -75,8 +76,8 @@ public sealed class UIParentsReportLetters : Component
         {
             bool has = i < ShownConfusions.Count;
             var c = has ? ShownConfusions[i] : default;
-            ConfusionAsked[i].text = has ? Collection.UiKit.Shape(world, c.Asked) : "";
-            if (i < ConfusionFed.Length) ConfusionFed[i].text = has ? Collection.UiKit.Shape(world, c.Fed) : "";
+            ConfusionAsked[i].text = has ? Widgets.UiKit.Shape(world, c.Asked) : "";
+            if (i < ConfusionFed.Length) ConfusionFed[i].text = has ? Widgets.UiKit.Shape(world, c.Fed) : "";
             if (i < ConfusionArrows.Length) ConfusionArrows[i].SetActive(has);
             if (i < ConfusionCounts.Length) ConfusionCounts[i].text = has ? CountText(world, c.Count) : "";
         }
@@ -107,5 +108,5 @@ public sealed class UIParentsReportLetters : Component
     /// <summary>"۳ بار": the number in Persian digits, then the word, read from the right.</summary>
     public static string CountText(GameWorld world, int count) =>
         // The shaper turns a whole line around, digits too, so the number joins after shaping.
-        Collection.UiKit.Shape(world, TimesWord) + " " + PersianNumber.Of(count);
+        Widgets.UiKit.Shape(world, TimesWord) + " " + PersianNumber.Of(count);
 }

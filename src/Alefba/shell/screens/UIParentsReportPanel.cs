@@ -4,6 +4,9 @@ using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
 using Alefba.Platform.Time;
 using Alefba.Profiles;
+using Alefba.Services;
+using Alefba.Session;
+using Alefba.TextAudio;
 
 namespace Alefba.Shell.Screens;
 

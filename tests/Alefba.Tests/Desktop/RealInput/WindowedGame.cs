@@ -17,11 +17,19 @@ public sealed class WindowedGame : IDisposable
     private readonly BlockingCollection<string> _incoming = new();
     private readonly List<string> _seen = new();
 
-    public WindowedGame(params string[] args)
+    public WindowedGame(params string[] args) : this(null, args) { }
+
+    /// <summary>As the plain constructor, with the data folder made ready by <paramref name="prepare"/> (given its path) before the start.</summary>
+    public WindowedGame(Action<string>? prepare, params string[] args)
     {
+        prepare?.Invoke(_data.FullName);
         _display = DisplayFor(args);
         var program = Path.Combine(AppContext.BaseDirectory, "Alefba.Desktop.dll");
-        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        // Started with every signal at its default: a test run started in the background ignores
+        // SIGINT, the program would inherit that, and a stop signal is part of what is tested.
+        var psi = new ProcessStartInfo("env") { RedirectStandardOutput = true, RedirectStandardError = true };
+        psi.ArgumentList.Add("--default-signal");
+        psi.ArgumentList.Add("dotnet");
         psi.ArgumentList.Add(program);
         // A safety stop: the test ends the program long before.
         foreach (var a in args.Concat(["--print-layout", "--frames", "7200", "--data-dir", _data.FullName])) psi.ArgumentList.Add(a);
@@ -114,6 +122,41 @@ public sealed class WindowedGame : IDisposable
         return points;
     }
 
+    /// <summary>Every touchable stone of a board layout line, in the line's order (a letter may stand on several).</summary>
+    public static List<(string value, Vector2 at)> Stones(string layout)
+    {
+        var w = layout.Split(' ');
+        var stones = new List<(string, Vector2)>();
+        static float F(string s) => float.Parse(s, CultureInfo.InvariantCulture);
+        for (int i = 0; i + 3 < w.Length; i++)
+            if (w[i] == "stone") { stones.Add((w[i + 1], new Vector2(F(w[i + 2]), F(w[i + 3])))); i += 3; }
+        return stones;
+    }
+
+    /// <summary>How wide a stone is drawn, in window pixels, from a board layout line.</summary>
+    public static float StoneWidth(string layout)
+    {
+        var w = layout.Split(' ');
+        int i = Array.IndexOf(w, "stonewidth");
+        return i >= 0 && i + 1 < w.Length ? float.Parse(w[i + 1], CultureInfo.InvariantCulture) : 0f;
+    }
+
+    /// <summary>
+    /// A child's drag: press on <paramref name="from"/>, move straight to <paramref name="to"/> in
+    /// <paramref name="steps"/> small steps of <paramref name="stepSeconds"/>, let go.
+    /// </summary>
+    public void ChildDrag(Vector2 from, Vector2 to, int steps = 20, double stepSeconds = 0.03)
+    {
+        var words = new List<object>(MoveTo(from)) { "sleep", 0.1, "mousedown", 1, "sleep", 0.1 };
+        for (int i = 1; i <= steps; i++)
+        {
+            words.AddRange(MoveTo(Vector2.Lerp(from, to, i / (float)steps)));
+            words.AddRange(["sleep", stepSeconds]);
+        }
+        words.AddRange(["sleep", 0.1, "mouseup", 1]);
+        Xdo([.. words]);
+    }
+
     /// <summary>The program's data folder (its settings file), kept until the test ends.</summary>
     public string DataFolder => _data.FullName;
 
@@ -122,6 +165,53 @@ public sealed class WindowedGame : IDisposable
     {
         try { if (!_game.HasExited) _game.Kill(entireProcessTree: true); } catch (InvalidOperationException) { }
         _game.WaitForExit(10_000);
+    }
+
+    /// <summary>Sends the program a signal by name ("TERM", "INT", "HUP").</summary>
+    public void Signal(string name)
+    {
+        using var kill = Process.Start("kill", ["-s", name, _game.Id.ToString(CultureInfo.InvariantCulture)])!;
+        kill.WaitForExit(10_000);
+    }
+
+    /// <summary>The program's exit code, once it has ended.</summary>
+    public int ExitCode => _game.ExitCode;
+
+    /// <summary>
+    /// Drags the stone the monster asks for into its mouth in small steps, as a child would, and
+    /// waits until it is eaten: the letter eaten. On a busy machine a drag can lose the stone (the
+    /// board may have moved on to the next segment meanwhile); like a child, it tries again.
+    /// </summary>
+    public string FeedOneStone(double seconds = 90)
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            string? request = null;
+            var layout = WaitFor(l =>
+            {
+                if (!l.StartsWith("layout board request ", StringComparison.Ordinal)) return false;
+                request = l.Split(' ')[3].Split(',')[0];
+                return l.Contains(" stone " + request + " ", StringComparison.Ordinal) && l.EndsWith(" waiting 0", StringComparison.Ordinal);
+            }, seconds, Mark);
+            var points = Points(layout);
+            var from = points["stone " + request];
+            var to = points["mouth"];
+            int mark = Mark;
+            var words = new List<object>(MoveTo(from)) { "sleep", 0.15, "mousedown", 1, "sleep", 0.15 };
+            for (int i = 1; i <= 24; i++)
+            {
+                words.AddRange(MoveTo(Vector2.Lerp(from, to, i / 24f)));
+                words.AddRange(["sleep", 0.03]);
+            }
+            words.AddRange(["sleep", 0.15, "mouseup", 1]);
+            Xdo([.. words]);
+            try
+            {
+                WaitFor(l => l == "eaten " + request, 15, mark);
+                return request!;
+            }
+            catch (Xunit.Sdk.XunitException) when (attempt < 3) { }
+        }
     }
 
     /// <summary>True when the program ended by itself within <paramref name="seconds"/>.</summary>

@@ -1,0 +1,36 @@
+using System.Globalization;
+using Alefba.Platform.Audio;
+
+namespace Alefba.Content;
+
+/// <summary>
+/// The built voice clips as a listener hears them: each one at the game's one loudness and within
+/// the lengths its kind may have, measured on the stored file; and every checked reading still
+/// made of the phonemes it was checked with.
+/// </summary>
+public static class VoiceClipLevelCheck
+{
+    /// <param name="loadSound">The bytes of a sound resource, or null when it is missing; null to skip the measuring.</param>
+    public static void Check(XMLVoiceClips clips, Func<string, byte[]?>? loadSound, Action<string, string, string> add)
+    {
+        foreach (var r in clips.checkedReadings)
+            foreach (var c in clips.clips.Where(c => c.text == r.text && c.phonemes != r.phonemes))
+                add(XMLVoiceClips.Path, $"clip[{c.clip}]",
+                    $"\"{r.text}\" was checked as {r.phonemes}, but the clip was made saying {c.phonemes}");
+        if (loadSound == null) return;
+        foreach (var c in clips.clips)
+        {
+            var bytes = loadSound(c.clip);
+            if (bytes == null) continue; // a missing clip is reported with the clips the content needs
+            var sound = SoundSamples.Decode(bytes);
+            if (sound == null) { add(c.clip, "", "the clip cannot be decoded"); continue; }
+            double lufs = SpeechLoudness.Lufs(sound);
+            if (Math.Abs(lufs - SpeechLoudness.Target) > SpeechLoudness.Tolerance)
+                add(c.clip, "", Invariant($"loudness {lufs:0.0} LUFS; every voice clip is at {SpeechLoudness.Target} ± {SpeechLoudness.Tolerance}"));
+            if (sound.Seconds < c.minSeconds || sound.Seconds > c.maxSeconds)
+                add(c.clip, "", Invariant($"{sound.Seconds:0.00} s long; a {c.kind} clip lasts {c.minSeconds:0.00} to {c.maxSeconds:0.00} s"));
+        }
+    }
+
+    private static string Invariant(FormattableString s) => s.ToString(CultureInfo.InvariantCulture);
+}

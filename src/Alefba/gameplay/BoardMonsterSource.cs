@@ -1,9 +1,0 @@
-using Alefba.Platform.Core;
-
-namespace Alefba.Gameplay;
-
-/// <summary>On the monster figure named "monster": names the record of the monster it shows.</summary>
-public sealed class BoardMonsterSource : Component
-{
-    public IBoardMonster? monster;
-}

@@ -1,0 +1,25 @@
+using Alefba.Gameplay;
+
+namespace Alefba.Gameplay;
+
+/// <summary>
+/// A callback the interval timer fires every <see cref="Interval"/> seconds of unpaused play,
+/// optionally only while the gameplay is in one state.
+/// </summary>
+public sealed class TimerCommand
+{
+    public float Interval;
+    public Action<float> action;
+    public GameplayController.GameState MaskState;
+    public float passedTime;
+    internal bool Removed;
+
+    public TimerCommand(float interval, Action<float> action) : this(interval, action, GameplayController.GameState.None) { }
+
+    public TimerCommand(float interval, Action<float> action, GameplayController.GameState maskState)
+    {
+        Interval = interval;
+        this.action = action;
+        MaskState = maskState;
+    }
+}

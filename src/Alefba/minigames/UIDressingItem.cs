@@ -1,0 +1,73 @@
+using System.Globalization;
+using Alefba.Content;
+using Alefba.Friends;
+using Alefba.Platform.Core;
+using Alefba.Platform.Drawing;
+using Alefba.Platform.UI;
+using Alefba.Profiles;
+
+namespace Alefba.Minigames;
+
+/// <summary>
+/// One slot of a dressing popup: the item's icon, its outline while the monster wears it, and a
+/// lock while the child has not reached the level that opens it.
+/// </summary>
+public sealed class UIDressingItem : Component
+{
+    public Image? _icon;
+    public Image? _outlineIcon;
+    public GameObject? LockMark;
+    public Action<DressingItemTO>? _onClickCallback;
+    public DressingItemTO? _item;
+    public string _defaultOutlineFile = "";
+
+    public Button? Button => GetComponent<Button>();
+
+    public void init(Action<DressingItemTO> callback, DressingItemTO item, MonsterAccessoryTO? activeItem, string defaultOutlineFile)
+    {
+        _onClickCallback = callback;
+        _item = item;
+        _defaultOutlineFile = defaultOutlineFile;
+        var id = item.id.ToString(CultureInfo.InvariantCulture);
+        Load(_icon, DressingArt.IconFolder + "Item_" + id);
+        Load(_outlineIcon, defaultOutlineFile.Length > 0 ? DressingArt.IconFolder + defaultOutlineFile : DressingArt.IconFolder + "Item_" + id + "_outline");
+        gameObject.SetActive(true);
+        updateActiveIcon(activeItem);
+        updateLock();
+    }
+
+    private void Load(Image? image, string path)
+    {
+        if (image == null) return;
+        var sprite = world.Resources.LoadSprite(path);
+        if (sprite == null) { world.Log.Warning("Picture is missing: " + path); return; }
+        image.sprite = sprite;
+        image.preserveAspect = true;
+    }
+
+    public void updateActiveIcon(MonsterAccessoryTO? active)
+    {
+        if (_item == null || _outlineIcon == null) return;
+        _outlineIcon.gameObject.SetActive(active != null && !active.IsEmpty && active.id == _item.id);
+    }
+
+    /// <summary>True while the child has not reached the level that opens the item.</summary>
+    public bool IsLocked =>
+        _item != null && _item.openInLevel > 0 && (UsersController.Instance?.userData().getHighestOpenLevel() ?? 0) < _item.openInLevel;
+
+    public void updateLock()
+    {
+        bool locked = IsLocked;
+        if (Button is { } b) b.interactable = !locked;
+        if (_icon != null) _icon.color = locked ? (UIDressing.Instance?.GrayOutMaterial ?? new Color(0.55f, 0.55f, 0.6f, 0.75f)) : Color.white;
+        LockMark?.SetActive(locked);
+    }
+
+    public void onclick()
+    {
+        if (_item == null || IsLocked) return;
+        _onClickCallback?.Invoke(_item);
+    }
+
+    public void clear() { }
+}

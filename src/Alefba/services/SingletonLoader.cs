@@ -1,0 +1,43 @@
+using Alefba.Platform.Core;
+
+namespace Alefba.Services;
+
+/// <summary>
+/// The start-up component of the first scene: makes the shared services in the order of the
+/// world's start-up plan and removes itself. The readiness check then starts the services once
+/// all of them exist.
+/// </summary>
+public sealed class SingletonLoader : Component
+{
+    public const string SceneControllerTemplate = "Gameplay/SceneController";
+
+    private sealed class StartupState { public bool Started; }
+
+    protected override void Awake()
+    {
+        world.System.RunInBackground = false;
+        world.System.MultiTouchEnabled = false;
+        if (world.GetService<StartupPlan>() is { } plan) plan.MakeMissing(world, gameObject);
+        else world.Log.Warning("Start-up has no plan: the game's set-up did not run on this world");
+        world.DontDestroyOnLoad(gameObject);
+        world.Destroy(this);
+    }
+
+    /// <summary>True once every service of the world's start-up plan exists.</summary>
+    public static bool AllServicesExist(GameWorld world) => world.GetService<StartupPlan>()?.AllExist(world) ?? false;
+
+    /// <summary>
+    /// The readiness check each service calls when it registers: when everything exists, start
+    /// the services in the plan's order. It starts them once per world.
+    /// </summary>
+    public static void CheckSingleton()
+    {
+        var world = GameWorld.CurrentOrNull;
+        if (world?.GetService<StartupPlan>() is not { } plan || !plan.AllExist(world)) return;
+        var state = world.GetService<StartupState>();
+        if (state == null) { state = new StartupState(); world.SetService(state); }
+        if (state.Started) return;
+        state.Started = true;
+        plan.StartAll(world);
+    }
+}

@@ -1,7 +1,0 @@
-namespace Alefba.Shell;
-
-/// <summary>A shared service that the readiness check starts, in the fixed start-up order.</summary>
-public interface IStartupService
-{
-    void StartService();
-}

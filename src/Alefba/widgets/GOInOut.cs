@@ -1,0 +1,36 @@
+using System.Numerics;
+using Alefba.Platform.Core;
+
+namespace Alefba.Widgets;
+
+/// <summary>Pops a scene object in when it shows, and out (then away) on request.</summary>
+public sealed class GOInOut : Component
+{
+    public static float speed = 5f;
+    public float delay;
+    public bool destroyOnDone = true;
+    public Vector3 initScale = Vector3.One;
+
+    protected override void Awake()
+    {
+        initScale = transform.localScale;
+        transform.localScale = Vector3.Zero;
+    }
+
+    protected override void OnEnable() => PopIn();
+
+    public void PopIn()
+    {
+        StopAllCoroutines();
+        StartCoroutine(PopSequence.In(transform, initScale, delay > 0 ? delay : 0f, speed));
+    }
+
+    public void PopOut()
+    {
+        StopAllCoroutines();
+        StartCoroutine(PopSequence.Out(transform, initScale, 0f, speed, () =>
+        {
+            if (destroyOnDone) Destroy(gameObject);
+        }));
+    }
+}

@@ -1,0 +1,11 @@
+using Alefba.Platform.Core;
+
+namespace Alefba.Widgets;
+
+/// <summary>Turns slowly: the rays behind a celebrated monster.</summary>
+public sealed class Spin : Component
+{
+    public float DegreesPerSecond = 12f;
+
+    protected override void Update() => transform.localRotation += DegreesPerSecond * world.Time.deltaTime;
+}

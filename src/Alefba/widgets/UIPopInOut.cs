@@ -1,0 +1,41 @@
+using System.Numerics;
+using Alefba.Platform.Core;
+
+namespace Alefba.Widgets;
+
+/// <summary>Pops one UI element in when it shows, and out on request.</summary>
+public sealed class UIPopInOut : Component
+{
+    public bool startOnEnable = true;
+    public bool doActiveOnDone = true;
+    public float delay;
+    private float _initScale = 1f;
+
+    public float InitScale { set => _initScale = value; }
+
+    protected override void OnEnable()
+    {
+        if (startOnEnable) PopIn();
+    }
+
+    public void PopIn()
+    {
+        _initScale = transform.localScale.X == 0 ? _initScale : transform.localScale.X;
+        StopAllCoroutines();
+        StartCoroutine(PopSequence.In(transform, Vector3.One * _initScale, delay > 0 ? delay : 0f, 5f));
+    }
+
+    public void PopOut()
+    {
+        _initScale = transform.localScale.X;
+        StopAllCoroutines();
+        StartCoroutine(PopSequence.Out(transform, Vector3.One * _initScale, 0f, 5f, () =>
+        {
+            if (!doActiveOnDone) return;
+            gameObject.SetActive(false);
+            transform.localScale = Vector3.One * _initScale;
+        }));
+    }
+
+    protected override void OnDisable() => transform.localScale = Vector3.One * _initScale;
+}

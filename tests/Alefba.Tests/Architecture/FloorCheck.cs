@@ -1,0 +1,103 @@
+using Mono.Cecil;
+
+namespace Alefba.Tests.Architecture;
+
+/// <summary>
+/// Reads a compiled assembly and lists every reference from a type to a type of a higher floor:
+/// base types, interfaces, attributes, fields, properties, events, signatures, locals and every
+/// member a method body touches. A nested type counts as its outermost type. Naming a value of
+/// an enumeration is not a use: a lower floor may store a state word of a higher one (a friend
+/// names the mini-game it plays) without reaching its code.
+/// </summary>
+public static class FloorCheck
+{
+    /// <summary>One reference that runs up: the type that holds it and the type it names.</summary>
+    public sealed record Upward(string From, int FromFloor, string To, int ToFloor)
+    {
+        public override string ToString() => $"{From} (floor {FromFloor}) uses {To} (floor {ToFloor})";
+    }
+
+    /// <summary>
+    /// The references that run up, for the types whose namespace starts with
+    /// <paramref name="scope"/>. <paramref name="floorOf"/> gives a namespace's floor, or null
+    /// for a namespace that has none (listed in <paramref name="unplaced"/>).
+    /// </summary>
+    public static List<Upward> Find(string assemblyPath, string scope, Func<string, int?> floorOf, ISet<string>? unplaced = null)
+    {
+        using var assembly = AssemblyDefinition.ReadAssembly(assemblyPath);
+        var module = assembly.MainModule;
+        var found = new HashSet<Upward>();
+
+        void Use(TypeDefinition from, TypeReference? to)
+        {
+            switch (to)
+            {
+                case null or GenericParameter: return;
+                case GenericInstanceType g:
+                    Use(from, g.ElementType);
+                    foreach (var a in g.GenericArguments) Use(from, a);
+                    return;
+                case TypeSpecification s: Use(from, s.ElementType); return;
+            }
+            if (to.Scope is not ModuleDefinition m || m != module) return;
+            if (to.Resolve() is { IsEnum: true }) return;
+            var a1 = Outermost(from); var b1 = Outermost(to);
+            if (!b1.Namespace.StartsWith(scope, StringComparison.Ordinal) || a1.Namespace == b1.Namespace) return;
+            int? fa = floorOf(a1.Namespace), fb = floorOf(b1.Namespace);
+            if (fa == null) unplaced?.Add(a1.Namespace);
+            if (fb == null) unplaced?.Add(b1.Namespace);
+            if (fa is int x && fb is int y && y > x) found.Add(new Upward(a1.FullName, x, b1.FullName, y));
+        }
+
+        void UseMember(TypeDefinition from, MemberReference member)
+        {
+            switch (member)
+            {
+                case MethodReference method:
+                    Use(from, method.DeclaringType);
+                    Use(from, method.ReturnType);
+                    foreach (var p in method.Parameters) Use(from, p.ParameterType);
+                    if (method is GenericInstanceMethod gm) foreach (var a in gm.GenericArguments) Use(from, a);
+                    break;
+                case FieldReference field: Use(from, field.DeclaringType); Use(from, field.FieldType); break;
+                case TypeReference type: Use(from, type); break;
+            }
+        }
+
+        foreach (var t in AllTypes(module.Types))
+        {
+            if (!t.Namespace.StartsWith(scope, StringComparison.Ordinal) && !Outermost(t).Namespace.StartsWith(scope, StringComparison.Ordinal)) continue;
+            Use(t, t.BaseType);
+            foreach (var i in t.Interfaces) Use(t, i.InterfaceType);
+            foreach (var a in t.CustomAttributes) Use(t, a.AttributeType);
+            foreach (var f in t.Fields) Use(t, f.FieldType);
+            foreach (var p in t.Properties) Use(t, p.PropertyType);
+            foreach (var e in t.Events) Use(t, e.EventType);
+            foreach (var method in t.Methods)
+            {
+                Use(t, method.ReturnType);
+                foreach (var p in method.Parameters) Use(t, p.ParameterType);
+                if (!method.HasBody) continue;
+                foreach (var v in method.Body.Variables) Use(t, v.VariableType);
+                foreach (var op in method.Body.Instructions)
+                    if (op.Operand is MemberReference member) UseMember(t, member);
+            }
+        }
+        return found.OrderBy(u => u.From, StringComparer.Ordinal).ThenBy(u => u.To, StringComparer.Ordinal).ToList();
+    }
+
+    private static TypeReference Outermost(TypeReference t)
+    {
+        while (t.DeclaringType != null) t = t.DeclaringType;
+        return t;
+    }
+
+    private static IEnumerable<TypeDefinition> AllTypes(IEnumerable<TypeDefinition> types)
+    {
+        foreach (var t in types)
+        {
+            yield return t;
+            foreach (var n in AllTypes(t.NestedTypes)) yield return n;
+        }
+    }
+}

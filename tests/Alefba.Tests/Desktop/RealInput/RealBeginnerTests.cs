@@ -1,0 +1,81 @@
+using System.Numerics;
+
+namespace Alefba.Tests.Desktop.RealInput;
+
+/// <summary>
+/// A beginner's first minutes, with real X input events on the real window: straight drags of
+/// the asked stone past others, and a child who watches for a while before the first touch.
+/// </summary>
+public class RealBeginnerTests
+{
+    private static float DistanceToLeg(Vector2 a, Vector2 b, Vector2 p)
+    {
+        var ab = b - a;
+        float t = Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
+        return Vector2.Distance(a + ab * t, p);
+    }
+
+    // Levels past the first letter group, on rounds that teach nothing: a touch ends the drag.
+    // Each case is a level and seed whose board puts a stone of another letter near the straight
+    // way from an asked stone to the mouth, its middle that many stone widths off the way.
+    [Theory]
+    // All three are levels of round stones.
+    // Over the other stone's middle: the shapes meet deeply and the stone goes home.
+    [InlineData(12, 19, 0.0, 0.35, false)]
+    // Close past it, with the pointer inside the square round it but the discs only brushing: on to the mouth.
+    [InlineData(16, 11, 0.55, 0.9, true)]
+    // Clear of it: the shapes never meet.
+    [InlineData(11, 11, 1.0, 1.5, true)]
+    public void A_straight_drag_past_another_stone_reaches_the_mouth_unless_the_stones_really_meet(int level, int seed, double nearFrom, double nearTo, bool reaches)
+    {
+        using var game = new WindowedGame("--scene", "GameScreen", "--level", level.ToString(), "--seed", seed.ToString(), "--window-size", "1280x720");
+        var layout = game.WaitFor(l => l.StartsWith("layout board request ", StringComparison.Ordinal) && l.EndsWith(" waiting 0", StringComparison.Ordinal), 90);
+        var asked = layout.Split(' ')[3].Split(',');
+        var mouth = WindowedGame.Points(layout)["mouth"];
+        float width = WindowedGame.StoneWidth(layout);
+        var stones = WindowedGame.Stones(layout);
+        // The asked stone whose way to the mouth passes nearest another letter, in the case's band.
+        var pick = stones.Where(s => s.value == asked[0])
+            .Select(r => (r, near: stones.Where(o => Array.IndexOf(asked, o.value) < 0)
+                .Select(o => DistanceToLeg(r.at, mouth, o.at) / width).DefaultIfEmpty(9f).Min()))
+            .Where(c => c.near >= nearFrom && c.near <= nearTo)
+            .ToList();
+        Assert.True(pick.Count > 0, $"no asked stone passes another at {nearFrom}-{nearTo} widths; the board changed:\n{layout}");
+        var stone = pick[0].r;
+        int mark = game.Mark;
+
+        game.ChildDrag(stone.at, mouth);
+
+        if (reaches)
+        {
+            game.WaitFor(l => l == "eaten " + stone.value, 20, mark);
+            Assert.DoesNotContain("drag cancelled", game.Seen.Skip(mark));
+        }
+        else
+        {
+            game.WaitFor(l => l == "drag cancelled", 20, mark);
+            game.Drain(2);
+            Assert.DoesNotContain("eaten " + stone.value, game.Seen.Skip(mark));
+        }
+    }
+
+    [Fact]
+    public void On_the_first_level_a_child_who_watches_for_ten_seconds_before_the_first_touch_still_wins_the_round()
+    {
+        using var game = new WindowedGame("--scene", "GameScreen", "--level", "0", "--seed", "7", "--window-size", "1280x720");
+        game.WaitFor(l => l.StartsWith("layout board request ", StringComparison.Ordinal) && l.EndsWith(" waiting 0", StringComparison.Ordinal), 90);
+        // The guide speaks, the hand shows the move again and again; the child only watches.
+        game.Drain(10);
+        var layout = game.Seen.Last(l => l.StartsWith("layout board request ", StringComparison.Ordinal));
+        var asked = layout.Split(' ')[3].Split(',')[0];
+        var stone = WindowedGame.Points(layout)["stone " + asked];
+        var mouth = WindowedGame.Points(layout)["mouth"];
+        int mark = game.Mark;
+        Assert.DoesNotContain(game.Seen, l => l.StartsWith("segment 0 lost", StringComparison.Ordinal));
+
+        game.ChildDrag(stone, mouth);
+
+        game.WaitFor(l => l == "eaten " + asked, 20, mark);
+        game.WaitFor(l => l == "segment 0 won", 20, mark);
+    }
+}
