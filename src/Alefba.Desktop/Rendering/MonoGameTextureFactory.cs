@@ -98,6 +98,7 @@ public sealed class MonoGameTextureFactory : IStreamingTextureFactory
         }
         if (pixels is not { } p) return null;
         var gpu = UploadWhole(device, p);
+        if (!PixelBuffers.Shared.Return(p.Rgba)) CollectSpentPixels(p.Rgba.Length);
         CountResident(gpu, +1);
         return new MonoGameTexture(gpu);
     }
@@ -285,11 +286,31 @@ public sealed class MonoGameTextureFactory : IStreamingTextureFactory
             texture.State = MonoGameTexture.Residency.Uploaded;
             CountResident(gpu, +1);
             Interlocked.Decrement(ref _waiting);
-            // The pixels are on the GPU: their buffer goes to the next decode of this size rather
-            // than to the large-object heap, where only a full collection would take it.
-            PixelBuffers.Return(pixels.Rgba);
+            // The pixels are on the GPU: their buffer goes to the next decode of this size, or is
+            // garbage in the large-object heap, which only a full collection sweeps.
+            if (!PixelBuffers.Shared.Return(pixels.Rgba)) CollectSpentPixels(pixels.Rgba.Length);
         }
         while (Stopwatch.GetElapsedTime(start) < budget);
+    }
+
+    /// <summary>Bytes of decoded pixels left as garbage since a collection was last asked for.</summary>
+    private long _spentSinceCollect;
+
+    /// <summary>Garbage pixels left behind by uploads before the collector is asked to take them.</summary>
+    private const long SpentBeforeCollect = 16L * 1024 * 1024;
+
+    /// <summary>
+    /// A scene's worth of decoded pixels (40 MB and more) would otherwise pile up in the
+    /// large-object heap before the collector came round to it, on top of the peak of the load. A
+    /// background collection after every 16 MB of pixels that were not kept for reuse holds the
+    /// pile down; it is asked for from a worker, so the frame does not start it.
+    /// </summary>
+    private void CollectSpentPixels(int bytes)
+    {
+        _spentSinceCollect += bytes;
+        if (_spentSinceCollect < SpentBeforeCollect) return;
+        _spentSinceCollect = 0;
+        _workers.Run(Workers.Content, "Collecting decoded pixels", () => GC.Collect(2, GCCollectionMode.Forced, blocking: false));
     }
 
     /// <summary>
@@ -336,7 +357,6 @@ public sealed class MonoGameTextureFactory : IStreamingTextureFactory
     {
         var texture = new Texture2D(device, p.Width, p.Height, false, SurfaceFormat.Color);
         texture.SetData(p.Rgba);
-        PixelBuffers.Return(p.Rgba);
         return texture;
     }
 }

@@ -95,7 +95,7 @@ public static class PictureDecoder
         {
             (_width, _channels, _filter, _shrink) = (layout.Width, layout.Channels, filter, shrink);
             // Every byte of the result is written line by line before it is handed out.
-            _target = shrink == null ? PixelBuffers.Rent(layout.Width * layout.Height * 4) : new byte[layout.Width * 4];
+            _target = shrink == null ? PixelBuffers.Shared.Rent(layout.Width * layout.Height * 4) : new byte[layout.Width * 4];
         }
 
         public void Row(int y, ReadOnlySpan<byte> line)

@@ -29,23 +29,29 @@ public class PictureDecoderTests
         var png = PngEncoder.Encode(512, 128, straight);
         var first = PictureDecoder.Decode(png, scale, null)!.Value;
         Array.Fill(first.Rgba, (byte)0xEE);
-        PixelBuffers.Return(first.Rgba);
+        PixelBuffers.Shared.Return(first.Rgba);
         var again = PictureDecoder.Decode(png, scale, null)!.Value;
         Assert.All(Enumerable.Range(0, again.Rgba.Length / 4), p => Assert.Equal(new byte[] { 10, 20, 30, 255 }, again.Rgba.AsSpan(p * 4, 4).ToArray()));
     }
 
     [Fact]
-    public void A_returned_buffer_goes_to_the_next_rent_of_its_size_only()
+    public void A_returned_buffer_goes_to_the_next_rent_of_its_size_only_while_there_is_room()
     {
-        const int length = PixelBuffers.SmallestKept + 4 * 777; // a size no picture of the tests has
+        var buffers = new PixelBuffers();
+        const int length = PixelBuffers.SmallestKept + 4 * 777;
         var buffer = new byte[length];
-        PixelBuffers.Return(buffer);
-        Assert.NotSame(buffer, PixelBuffers.Rent(length + 4));
-        Assert.Same(buffer, PixelBuffers.Rent(length));
-        Assert.NotSame(buffer, PixelBuffers.Rent(length));
+        Assert.True(buffers.Return(buffer));
+        Assert.NotSame(buffer, buffers.Rent(length + 4));
+        Assert.Same(buffer, buffers.Rent(length));
+        Assert.NotSame(buffer, buffers.Rent(length));
         var small = new byte[PixelBuffers.SmallestKept - 4];
-        PixelBuffers.Return(small);
-        Assert.NotSame(small, PixelBuffers.Rent(small.Length));
+        Assert.False(buffers.Return(small));
+        Assert.NotSame(small, buffers.Rent(small.Length));
+        // Full: what does not fit is left to the collector.
+        int big = (int)(PixelBuffers.MaxKeptBytes / 2) + 4;
+        Assert.True(buffers.Return(new byte[big]));
+        Assert.False(buffers.Return(new byte[big]));
+        Assert.Equal(big, buffers.KeptBytes);
     }
 
     [Theory]
