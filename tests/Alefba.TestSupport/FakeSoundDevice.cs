@@ -32,6 +32,8 @@ public sealed class FakeSoundDevice : IAudioBackend
 
     /// <summary>Sounds handed to a worker, in order.</summary>
     public List<string> Begun { get; } = new();
+    /// <summary>The bytes each sound's worker was given to decode.</summary>
+    public Dictionary<string, byte[]> Given { get; } = new(StringComparer.Ordinal);
     /// <summary>Sounds whose data was made on the main thread, in order.</summary>
     public List<string> Finished { get; } = new();
 
@@ -42,6 +44,7 @@ public sealed class FakeSoundDevice : IAudioBackend
         var worker = new TaskCompletionSource<bool>();
         _decoding[name] = worker;
         Begun.Add(name);
+        Given[name] = encoded;
         if (!HoldDecodes) worker.SetResult(true);
         return new PendingSound(worker.Task, () =>
         {

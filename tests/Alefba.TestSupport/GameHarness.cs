@@ -29,7 +29,8 @@ public sealed class GameHarness : IDisposable
     /// <summary>A world configured like the game's, on the given scene.</summary>
     public static GameHarness Start(string? scene = null, int? level = null, int seed = 1,
         ISettingsStore? settings = null, string? assetsRoot = null, IDictionary<string, string>? arguments = null,
-        Alefba.Platform.Audio.IAudioBackend? audio = null, Alefba.Platform.Drawing.IFontService? fonts = null)
+        Alefba.Platform.Audio.IAudioBackend? audio = null, Alefba.Platform.Drawing.IFontService? fonts = null,
+        IReadOnlyList<string>? voicePack = null)
     {
         var args = new Dictionary<string, string>(arguments ?? new Dictionary<string, string>());
         if (level is int l) args["level"] = l.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -44,6 +45,7 @@ public sealed class GameHarness : IDisposable
             Log = log,
             Arguments = args,
             DeveloperMode = scene != null,
+            VoicePackFolders = voicePack,
         });
         var h = new GameHarness(world);
         Shell.GameSetup.Configure(world);

@@ -73,7 +73,7 @@ public static class GameLauncher
         // The world owns the store and closes it when the run ends.
         var settings = Alefba.Platform.Storage.SettingsStoreFactory.Open(Path.Combine(dataDir, Alefba.Platform.Storage.SettingsStoreFactory.FileName), log, workers: workers);
         int code = options.Headless
-            ? RunHeadless(options, assetsRoot, log, workers, fontService, stats, scene, settings, error)
+            ? RunHeadless(options, assetsRoot, dataDir, log, workers, fontService, stats, scene, settings, error)
             : RunWindowed(options with { Screenshot = screenshot }, assetsRoot, dataDir, log, workers, fonts, fontService, stats, scene, settings, error);
         if (stats != null) output.WriteLine(stats.Format());
         log.Info($"Alefba stopped with exit code {code}");
@@ -184,9 +184,17 @@ public static class GameLauncher
         return full;
     }
 
+    /// <summary>
+    /// Where recorded voice clips are looked for: the data folder first (a family's own recordings),
+    /// then beside the program (a pack shipped with it).
+    /// </summary>
+    public static string[] VoicePackFolders(string dataDir) =>
+        [Path.Combine(dataDir, Alefba.Platform.Audio.VoicePack.FolderName), Path.Combine(AppContext.BaseDirectory, Alefba.Platform.Audio.VoicePack.FolderName)];
+
     private static WorldOptions WorldOptionsFor(LaunchOptions options, string assetsRoot, DevLog log, Workers workers, IFontService fonts,
-        ITextureFactory textures, Alefba.Platform.Audio.IAudioBackend? audio, IDisplay display, Alefba.Platform.Storage.ISettingsStore settings) => new()
+        ITextureFactory textures, Alefba.Platform.Audio.IAudioBackend? audio, IDisplay display, Alefba.Platform.Storage.ISettingsStore settings, string dataDir) => new()
     {
+        VoicePackFolders = VoicePackFolders(dataDir),
         Seed = options.Seed,
         AssetsRoot = assetsRoot,
         Textures = textures,
@@ -210,11 +218,11 @@ public static class GameLauncher
         return false;
     }
 
-    private static int RunHeadless(LaunchOptions options, string assetsRoot, DevLog log, Workers workers, IFontService fonts,
+    private static int RunHeadless(LaunchOptions options, string assetsRoot, string dataDir, DevLog log, Workers workers, IFontService fonts,
         FrameStats? stats, string scene, Alefba.Platform.Storage.ISettingsStore settings, TextWriter error)
     {
         var display = new FixedDisplay(AlefbaGame.DefaultWidth, AlefbaGame.DefaultHeight);
-        using var world = new GameWorld(WorldOptionsFor(options, assetsRoot, log, workers, fonts, new HeaderOnlyTextureFactory(), null, display, settings));
+        using var world = new GameWorld(WorldOptionsFor(options, assetsRoot, log, workers, fonts, new HeaderOnlyTextureFactory(), null, display, settings, dataDir));
         GameSetup.Configure(world);
         Alefba.Devtools.DevTools.Attach(world);
         if (!CheckScene(world, scene, error)) return ExitCodes.Failed;
@@ -235,7 +243,7 @@ public static class GameLauncher
         using var audio = MonoGameAudioBackend.TryOpen(log, workers);
         var textures = new MonoGameTextureFactory(workers);
         var display = new BackBufferDisplay();
-        using var world = new GameWorld(WorldOptionsFor(options, assetsRoot, log, workers, fontService, textures, audio, display, settings));
+        using var world = new GameWorld(WorldOptionsFor(options, assetsRoot, log, workers, fontService, textures, audio, display, settings, dataDir));
         // Only a window opens links: a headless run is a test or a measurement, with nobody to read a browser.
         world.System.UrlOpener = url => LinkOpener.Open(url, log);
         GameSetup.Configure(world);

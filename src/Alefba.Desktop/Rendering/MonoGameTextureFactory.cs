@@ -170,13 +170,18 @@ public sealed class MonoGameTextureFactory : IStreamingTextureFactory
     /// </summary>
     internal void Drawn(MonoGameTexture texture, float density)
     {
-        if (!(density > texture.DrawnDensity)) return;
-        texture.DrawnDensity = density;
-        if (texture.Reload == null) return;
-        float reference = density / _windowScale;
-        if (!_drawnAt.TryGetValue(texture.Name, out var known) || reference > known) _drawnAt[texture.Name] = reference;
-        if (texture is { State: MonoGameTexture.Residency.Uploaded, Refreshing: false } && texture.DecodedScale < 1f
-            && density > texture.DecodedScale * SharpenAbove)
+        if (density > texture.DrawnDensity)
+        {
+            texture.DrawnDensity = density;
+            if (texture.Reload == null) return;
+            float reference = density / _windowScale;
+            if (!_drawnAt.TryGetValue(texture.Name, out var known) || reference > known) _drawnAt[texture.Name] = reference;
+        }
+        // Looked at on every draw, not only when the density grows: a picture first drawn while
+        // it was still decoding (or decoded small from a saved size) is sharpened at its first
+        // draw after the upload, and one whose sharper copy would be no larger is left alone.
+        if (texture is { State: MonoGameTexture.Residency.Uploaded, Refreshing: false, Reload: not null } && texture.DecodedScale < 1f
+            && texture.DrawnDensity > texture.DecodedScale * SharpenAbove && TargetScale(texture) > texture.DecodedScale * 1.01f)
         {
             texture.Refreshing = true;
             StartDecode(texture, null); // the decoder reads the file again

@@ -7,9 +7,11 @@ using Alefba.Platform.Drawing;
 namespace Alefba.Devtools;
 
 /// <summary>
-/// Walks the content's voice clips one by one: shows the text and path, plays the clip and moves on
-/// when it has ended (a missing clip stays on screen a moment, in the missing list). Headless runs
-/// print the result and quit at once.
+/// Walks the content's voice clips one by one: shows the text and path, where the clip comes from
+/// (the voice pack's recording or the synthesiser) and whether its loudness and length are in
+/// range, plays it and moves on when it has ended (a missing clip stays on screen a moment, in the
+/// missing list). Headless runs print a line per clip and the result and quit at once; they fail
+/// when a clip is missing or out of range.
 /// </summary>
 public sealed class VoiceCheckWalker : Component
 {
@@ -26,11 +28,14 @@ public sealed class VoiceCheckWalker : Component
 
     private IReadOnlyList<VoiceClipUse> _clips = [];
     private readonly List<VoiceClipUse> _missing = new();
+    private readonly Dictionary<string, VoiceClipReview> _reviews = new(StringComparer.Ordinal);
     private int _at = -1;
     private float _nextAt;
 
     public IReadOnlyList<VoiceClipUse> Clips => _clips;
     public IReadOnlyList<VoiceClipUse> MissingClips => _missing;
+    /// <summary>Each clip that exists (built or recorded), as it was measured.</summary>
+    public IReadOnlyDictionary<string, VoiceClipReview> Reviews => _reviews;
     /// <summary>The index of the clip on screen; -1 before the first, the count after the last.</summary>
     public int Current => _at;
 
@@ -39,14 +44,18 @@ public sealed class VoiceCheckWalker : Component
         var result = VoiceClipCatalog.Collect(world.Resources.LoadText, Session.GameAssets.Instance?.NumOfLevels ?? 120);
         _clips = result.Clips;
         foreach (var problem in result.Problems) world.Log.Warning("Voice check: " + problem);
+        var listed = VoiceClipReview.ClipList(world);
         foreach (var use in _clips)
-            if (!world.Resources.SoundExists(use.Clip)) _missing.Add(use);
+        {
+            if (VoiceClipReview.Of(world, use.Clip, listed) is { } review) _reviews[use.Clip] = review;
+            else _missing.Add(use);
+        }
         foreach (var use in _missing) world.Log.Warning("Sound is missing - '" + use.Clip + "'");
 
         if (world.Arguments.TryGetValue("headless", out var headless) && headless == "true")
         {
             Report(world.GetService<AutoplayOutput>() ?? AutoplayOutput.Console);
-            world.Quit(_missing.Count > 0 || result.Problems.Count > 0 ? 1 : 0);
+            world.Quit(_missing.Count > 0 || result.Problems.Count > 0 || _reviews.Values.Any(r => !r.InRange) ? 1 : 0);
             return;
         }
         if (Missing != null)
@@ -59,18 +68,24 @@ public sealed class VoiceCheckWalker : Component
 
     private void Report(AutoplayOutput output)
     {
+        foreach (var use in _clips)
+            if (_reviews.TryGetValue(use.Clip, out var review)) output.Write("clip: " + review.Describe());
         foreach (var use in _missing)
             output.Write($"missing: {use.Clip} ({use.Kind} \"{use.Text}\", {use.Where}{(use.Uses > 1 ? $", and {use.Uses - 1} more" : "")})");
-        output.Write(string.Create(CultureInfo.InvariantCulture, $"voice check: {_clips.Count} clips checked, {_missing.Count} missing"));
+        int pack = _reviews.Values.Count(r => r.FromPack), outOfRange = _reviews.Values.Count(r => !r.InRange);
+        output.Write(string.Create(CultureInfo.InvariantCulture,
+            $"voice check: {_clips.Count} clips checked, {_missing.Count} missing, {pack} from the voice pack, {outOfRange} out of range"));
     }
 
     private string MissingListText()
     {
-        if (_missing.Count == 0) return $"{_clips.Count} clips, none missing";
+        int pack = _reviews.Values.Count(r => r.FromPack), outOfRange = _reviews.Values.Count(r => !r.InRange);
+        string measured = $"{pack} from the voice pack, {outOfRange} out of range";
+        if (_missing.Count == 0) return $"{_clips.Count} clips, none missing; {measured}";
         const int shown = 8;
         var lines = _missing.Take(shown).Select(m => m.Clip).ToList();
         if (_missing.Count > shown) lines.Add($"… and {_missing.Count - shown} more");
-        return $"{_missing.Count} of {_clips.Count} clips missing:\n" + string.Join("\n", lines);
+        return $"{_missing.Count} of {_clips.Count} clips missing ({measured}):\n" + string.Join("\n", lines);
     }
 
     protected override void Update()
@@ -94,7 +109,7 @@ public sealed class VoiceCheckWalker : Component
         var use = _clips[_at];
         if (Title != null) Title.text = $"Voice check {_at + 1} / {_clips.Count}: {use.Kind}";
         if (Shown != null) Shown.text = Shaping(use.Text);
-        if (Place != null) Place.text = use.Where;
+        if (Place != null) Place.text = use.Where + (_reviews.TryGetValue(use.Clip, out var review) ? "\n" + review.Summary() : "");
         var clip = world.Resources.LoadClip(use.Clip);
         if (ClipPath != null) ClipPath.text = clip == null ? "MISSING  " + use.Clip : use.Clip;
         if (clip != null) world.Audio.PlayOneShot(clip);

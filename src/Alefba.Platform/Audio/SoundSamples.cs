@@ -34,16 +34,22 @@ public sealed record SoundSamples(float[] Mono, int Rate)
             int channels = reader.Channels, rate = reader.SampleRate;
             if (channels is < 1 or > 2 || rate is < 8000 or > 96000) return null;
             long limit = (long)maxSeconds * rate;
-            var mono = new List<float>((int)Math.Clamp(reader.TotalSamples, 0, limit));
+            // Sized from the stream's own length; grown only when that was wrong (a damaged file).
+            var mono = new float[(int)Math.Clamp(reader.TotalSamples, 0, limit)];
             var buffer = new float[4096 * channels];
-            int read;
+            int count = 0, read;
             while ((read = reader.ReadSamples(buffer, 0, buffer.Length)) > 0)
             {
-                for (int i = 0; i + channels <= read; i += channels)
-                    mono.Add(channels == 1 ? buffer[i] : (buffer[i] + buffer[i + 1]) * 0.5f);
-                if (mono.Count > limit) return null;
+                int frames = read / channels;
+                if (count + frames > limit) return null;
+                if (count + frames > mono.Length) Array.Resize(ref mono, (int)Math.Min(limit, Math.Max(count + frames, mono.Length * 2L)));
+                if (channels == 1) Array.Copy(buffer, 0, mono, count, frames);
+                else for (int i = 0; i < frames; i++) mono[count + i] = (buffer[2 * i] + buffer[2 * i + 1]) * 0.5f;
+                count += frames;
             }
-            return mono.Count == 0 ? null : new SoundSamples(mono.ToArray(), rate);
+            if (count == 0) return null;
+            if (count != mono.Length) Array.Resize(ref mono, count);
+            return new SoundSamples(mono, rate);
         }
         catch (Exception)
         {

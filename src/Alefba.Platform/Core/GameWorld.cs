@@ -28,6 +28,8 @@ public sealed class WorldOptions
     public bool DeveloperMode { get; init; }
     /// <summary>Free-form values from the command line for game code (level index, autoplay…).</summary>
     public IReadOnlyDictionary<string, string>? Arguments { get; init; }
+    /// <summary>Folders of recorded voice clips that replace the built ones (see <see cref="Audio.VoicePack"/>), searched in order.</summary>
+    public IReadOnlyList<string>? VoicePackFolders { get; init; }
 }
 
 /// <summary>
@@ -94,6 +96,7 @@ public sealed class GameWorld : IDisposable
         Fonts = options.Fonts ?? new ApproximateFontService();
         Templates = new TemplateRegistry(this);
         Resources = new ResourceStore(this, options.AssetsRoot, options.Textures, options.Audio);
+        if (options.VoicePackFolders is { Count: > 0 } pack) Resources.VoicePack = new VoicePack(pack, Log);
         Events = new EventSystem(this);
         Physics = new Physics2D(this);
         Audio = new AudioSystem(this, options.Audio);

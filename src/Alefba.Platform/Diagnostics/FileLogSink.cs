@@ -23,6 +23,14 @@ public sealed class FileLogSink : ILogSink, IDisposable
     /// <summary>The most one log file grows to before it is moved aside.</summary>
     public const long DefaultMaxBytes = 4L * 1024 * 1024;
 
+    /// <summary>
+    /// Below this much free space on its disk the log stops writing to its file: what room is
+    /// left is for the child's saves. Looked at every <see cref="LookEvery"/> bytes written.
+    /// </summary>
+    public const long KeepFreeBytes = 2L * 1024 * 1024;
+    private const long LookEvery = 16 * 1024;
+    private long _nextLook;
+
     /// <summary>How many of the run's first lines each new file begins with.</summary>
     private const int HeadLines = 40;
 
@@ -107,6 +115,18 @@ public sealed class FileLogSink : ILogSink, IDisposable
             {
                 if (_head.Count < HeadLines) _head.Add(text);
                 else if (_written + text.Length + 1 > MaxBytes) Rotate();
+                // The run's first lines (its start-up) are always written; after them the disk is looked at.
+                if (_head.Count >= HeadLines && _written >= _nextLook)
+                {
+                    _nextLook = _written + LookEvery;
+                    if (FreeSpace() is long free && free < KeepFreeBytes)
+                    {
+                        Close();
+                        Stop($"Log file paused: its disk has {free / 1024} KB free, which is kept for the saved game; warnings and errors go here: {FilePath}");
+                        if (level >= LogLevel.Warning) Console.Error.WriteLine(text);
+                        return;
+                    }
+                }
                 _writer.WriteLine(text);
                 _written += Encoding.UTF8.GetByteCount(text) + 1;
             }
@@ -120,6 +140,12 @@ public sealed class FileLogSink : ILogSink, IDisposable
         }
     }
 
+    private long? FreeSpace()
+    {
+        try { return new DriveInfo(Path.GetDirectoryName(Path.GetFullPath(FilePath!))!).AvailableFreeSpace; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException) { return null; }
+    }
+
     /// <summary>Moves the full file aside and starts a new one with the run's first lines.</summary>
     private void Rotate()
     {
@@ -129,7 +155,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
         var stream = DataFile.OpenWrite(FilePath!, createNew: true, out var problem)
             ?? throw new IOException($"the new log file {problem}");
         _writer = Writer(stream);
-        _written = 0;
+        _written = _nextLook = 0;
         foreach (var head in _head)
         {
             _writer.WriteLine(head);

@@ -38,6 +38,9 @@ public sealed class ResourceStore
     public IReadOnlyCollection<string> MissingPictures => _missingPictures;
 
     public string Root { get; }
+
+    /// <summary>Recorded voice clips that replace the built ones clip by clip; null when the run has none.</summary>
+    public VoicePack? VoicePack { get; set; }
     public long MaxFileBytes { get; set; } = 16 * 1024 * 1024;
 
     internal ResourceStore(GameWorld world, string root, ITextureFactory? textures, IAudioBackend? audio)
@@ -395,6 +398,7 @@ public sealed class ResourceStore
     {
         _use.NoteClip(resourcePath);
         if (_clips.TryGetValue(resourcePath, out var cached)) return cached;
+        if (FromPack(resourcePath, note: true) is { } recorded) return recorded;
         var file = FindFile(resourcePath, SoundExtensions)?.Full;
         if (file != null && _audio != null) NoteLoadDuringPlay("Sound", resourcePath);
         return StartClip(resourcePath, file);
@@ -404,7 +408,46 @@ public sealed class ResourceStore
     public void PreloadClip(string resourcePath)
     {
         if (_clips.ContainsKey(resourcePath)) return;
+        if (FromPack(resourcePath, note: false) != null) return;
         StartClip(resourcePath, FindFile(resourcePath, SoundExtensions)?.Full);
+    }
+
+    /// <summary>
+    /// The pack's recording of a voice clip as a clip; null when the built clip plays. With a sound
+    /// device the recording is read, checked and levelled on the worker that decodes it; a
+    /// recording refused there hands the worker the built file instead.
+    /// </summary>
+    private AudioClip? FromPack(string resourcePath, bool note)
+    {
+        if (VoicePack is not { IsPresent: true } pack || !resourcePath.StartsWith(VoicePack.VoiceFolder, StringComparison.Ordinal)) return null;
+        if (_audio == null)
+        {
+            if (pack.Load(resourcePath) is not { } levelled) return null;
+            return _clips[resourcePath] = new AudioClip(resourcePath, null, levelled.Seconds);
+        }
+        if (!pack.HasRecording(resourcePath)) return null;
+        if (note) NoteLoadDuringPlay("Sound", resourcePath);
+        var known = pack.Known(resourcePath);
+        if (known != null && known.Levelled == null) return null; // refused before: the built clip
+        VoicePack.Entry? read = known;
+        var built = FindFile(resourcePath, SoundExtensions)?.Full;
+        var pending = known?.Levelled is { } ready
+            ? _audio.BeginDecode(resourcePath, ready.ToWav())
+            : _audio.BeginDecodeFile(resourcePath, () =>
+                (read = pack.Read(resourcePath)).Levelled?.ToWav() ?? (built == null ? null : ReadQuietly(built)));
+        var clip = new AudioClip(resourcePath, () =>
+        {
+            var data = pending.Finish();
+            var entry = read is { } e ? pack.Note(e) : null;
+            if (data == null)
+                _world.Log.Warning(entry?.Levelled != null
+                    ? "Voice pack: the sound device cannot play the recording - '" + resourcePath + "'"
+                    : "Sound cannot be decoded: " + resourcePath);
+            return data;
+        });
+        if (pending.Decoded.IsCompleted) clip.Complete();
+        else _pendingClips.Add((clip, pending));
+        return _clips[resourcePath] = clip;
     }
 
     // The file is only found here; the worker that decodes it also reads it.

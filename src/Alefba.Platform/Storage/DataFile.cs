@@ -185,6 +185,7 @@ public static class DataFile
         problem = errno switch
         {
             TooManyLinks => "is a link",
+            NoReader => "is a FIFO, not a regular file",
             IsADirectory => "is a folder",
             Exists => "is in the way",
             _ => $"cannot be opened ({Marshal.GetPInvokeErrorMessage(errno)})",
@@ -219,7 +220,7 @@ public static class DataFile
     // Linux open(2) flags; the no-follow flag has another value on ARM.
     private const int ReadOnly = 0, WriteOnly = 1, ReadWrite = 2, Create = 0x40, Exclusive = 0x80, NonBlocking = 0x800, CloseOnExec = 0x80000;
     private static readonly int NoFollow = RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm ? 0x8000 : 0x20000;
-    private const int NoEntry = 2, Exists = 17, IsADirectory = 21, TooManyLinks = 40;
+    private const int NoEntry = 2, NoReader = 6 /* a FIFO opened to write, without blocking */, Exists = 17, IsADirectory = 21, TooManyLinks = 40;
     private const int EmptyPath = 0x1000, StatxType = 1;
     private const int LockExclusive = 2, LockNoWait = 4;
 

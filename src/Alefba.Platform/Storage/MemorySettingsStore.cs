@@ -26,7 +26,7 @@ public sealed class MemorySettingsStore : ISettingsStore
         NotSaving = notSaving;
     }
 
-    public string? NotSaving { get; }
+    public string? NotSaving { get; internal set; }
 
     public int GetInt(string key, int defaultValue = 0) => _table.GetInt(key, defaultValue);
     public float GetFloat(string key, float defaultValue = 0f) => _table.GetFloat(key, defaultValue);

@@ -72,27 +72,34 @@ public static class SettingsStoreFactory
             ? "another copy of the game is saving this game" : "the saved game cannot be opened");
     }
 
-    /// <summary>Copies what the old file held into the store beside, once; the phrase for the log line.</summary>
-    private static string CarryOver(IReadOnlyList<KeyValuePair<string, StoredSetting>>? old, string? readProblem, ISettingsStore store)
+    /// <summary>What a value of the store beside is kept under when a carried value takes its key: its key with this added.</summary>
+    public const string BeforeCarryOverSuffix = "_BeforeCarryOver";
+
+    /// <summary>
+    /// Copies what the old file held into the store beside, once: the old file's values take
+    /// their keys (a store beside made by earlier runs, which could not read the old file, holds a
+    /// fresh start the child did not choose), and a different value they replace is kept under
+    /// its key with <see cref="BeforeCarryOverSuffix"/> added, so nothing is lost. The phrase for
+    /// the log line.
+    /// </summary>
+    private static string CarryOver(IReadOnlyList<KeyValuePair<string, StoredSetting>>? old, string? readProblem, SqliteSettingsStore store)
     {
         if (store.GetInt(CarriedOverKey) == 1) return "what it holds was carried over before";
         if (old == null) return $"nothing in it could be carried over (it {readProblem})";
-        int carried = 0;
+        int kept = 0;
         foreach (var (key, value) in old)
         {
-            if (store.HasKey(key)) continue;
-            switch (value.Kind)
+            if (store.Find(key) is { } mine && mine != value)
             {
-                case SettingKind.Int: store.SetInt(key, value.Int); break;
-                case SettingKind.Float: store.SetFloat(key, value.Float); break;
-                default: store.SetString(key, value.Text!); break;
+                store.Set(key + BeforeCarryOverSuffix, mine);
+                kept++;
             }
-            carried++;
+            store.Set(key, value);
         }
         store.SetInt(CarriedOverKey, 1);
         store.Save();
         store.Flush();
-        return $"{carried} of the {old.Count} value(s) it holds were carried over";
+        return $"the {old.Count} value(s) it holds were carried over" + (kept > 0 ? $" ({kept} it replaced kept under their keys with {BeforeCarryOverSuffix} added)" : "");
     }
 
     /// <summary>settings.db → settings.1.db.</summary>
@@ -101,10 +108,17 @@ public static class SettingsStoreFactory
             System.IO.Path.GetFileNameWithoutExtension(path) + ".1" + System.IO.Path.GetExtension(path));
 
     /// <summary>The store, or null with what is wrong; <paramref name="unusable"/> says the file itself is at fault.</summary>
-    private static ISettingsStore? TryOpen(string path, DevLog log, int busyWaitSeconds, Core.Workers? workers, out string problem, out bool unusable)
+    private static SqliteSettingsStore? TryOpen(string path, DevLog log, int busyWaitSeconds, Core.Workers? workers, out string problem, out bool unusable)
     {
         unusable = false;
         problem = "";
+        // The store is written: a link in the data folder (to a file anywhere) is never followed.
+        if (DataFile.IsLink(path))
+        {
+            unusable = true;
+            problem = "is a link, which the game does not write through";
+            return null;
+        }
         try
         {
             var folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path));

@@ -245,7 +245,10 @@ public sealed class SqliteSettingsStore : ISettingsStore
         Set(key, StoredSetting.OfText(value));
     }
 
-    private void Set(string key, StoredSetting value)
+    /// <summary>The value held for <paramref name="key"/>, of whatever kind, or null.</summary>
+    internal StoredSetting? Find(string key) => _table.Find(key);
+
+    internal void Set(string key, StoredSetting value)
     {
         _table.Set(key, value);
         _pending[key] = value;

@@ -73,6 +73,8 @@ public static class MapScreenScene
         // Without a web link set for this build the button has nowhere to go.
         website.gameObject.SetActive(MapLinks.IsOpenable(MapLinks.Get(world, MapLinks.WebsiteUrlKey)));
         UiKit.RoundButton(world, bar, "Button - Quit", "quit", 840, 420, () => Collection.GrownUps.Quit(world, popups), 140);
+        // Beside the grown-ups' buttons: a line that shows while progress is not being saved.
+        NotSavingMark.Build(world, bar, 380, 440);
         map.btnCollection = UiKit.RoundButton(world, bar, "Button - Collection", "collection", 800, -390, map.OnSELClick, 190);
         // The friends' screen with the mini-games comes with them.
         map.btnCollection.gameObject.SetActive(world.Scenes.Exists(UIMapController.MiniGamesScene));

@@ -80,7 +80,7 @@ public sealed class ContentValidator
             }
         }
 
-        CheckCurriculum(levels, words);
+        CheckCurriculum(levels, words, tables);
         CheckTutorials(voiceTutorials);
         // The voice check walks the same list. A clip is reported once, at the first place that needs it.
         _files++;
@@ -99,13 +99,13 @@ public sealed class ContentValidator
     /// The teaching rules over all levels, when the curriculum file is there (the shipped content
     /// must have it; a small set of files for one check may leave it out).
     /// </summary>
-    private void CheckCurriculum(List<(string Path, XMLLevel Level)> levels, XMLWords? words)
+    private void CheckCurriculum(List<(string Path, XMLLevel Level)> levels, XMLWords? words, RTLTables? tables)
     {
         if (!_curriculumRequired && _loadText(XMLCurriculum.Path) == null) return;
         var curriculum = Read<XMLCurriculum>(XMLCurriculum.Path, XMLCurriculum.Parse);
         if (curriculum == null) return;
         var playable = levels.Where(l => l.Level.Segments is { Length: > 0 }).ToList();
-        new CurriculumChecker(curriculum, words?.words, Add).Check(playable);
+        new CurriculumChecker(curriculum, words?.words, Add, tables).Check(playable);
     }
 
     /// <summary>No two letters of the letters file are called alike (see <see cref="LetterNameCheck"/>).</summary>

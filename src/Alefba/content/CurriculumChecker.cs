@@ -17,6 +17,7 @@ public sealed class CurriculumChecker
     public const string PracticeRule = "practice";
     public const string WordsRule = "words";
     public const string LookAlikeRule = "look-alikes";
+    public const string VowelsRule = "vowels";
 
     /// <summary>Most a level's difficulty figure may rise over the level before it.</summary>
     public const double MaxStep = 1.0;
@@ -28,12 +29,18 @@ public sealed class CurriculumChecker
     private readonly XMLCurriculum _curriculum;
     private readonly IReadOnlyList<WordEntry> _words;
     private readonly Action<string, string, string> _add;
+    private readonly RTLTables? _tables;
 
-    public CurriculumChecker(XMLCurriculum curriculum, IReadOnlyList<WordEntry>? words, Action<string, string, string> add)
+    /// <summary>How many groups at the end count as the last ones, in which every letter is asked again.</summary>
+    public const int LastGroups = 3;
+
+    /// <param name="tables">The shaping tables, to know the forms the words' letters take; without them the forms are not checked.</param>
+    public CurriculumChecker(XMLCurriculum curriculum, IReadOnlyList<WordEntry>? words, Action<string, string, string> add, RTLTables? tables = null)
     {
         _curriculum = curriculum;
         _words = words ?? [];
         _add = add;
+        _tables = tables;
     }
 
     /// <summary>Levels in play order, each with its path; levels without rounds are left out by the caller.</summary>
@@ -52,6 +59,7 @@ public sealed class CurriculumChecker
                 CheckJoinedAlefMadda(path, $"Segment[{s + 1}]", segment);
             }
         }
+        CheckVowels(levels);
         CheckClimb(levels);
         CheckPractice(levels);
         CheckWords(levels);
@@ -118,6 +126,34 @@ public sealed class CurriculumChecker
                 Add(WordsRule, file, $"{element}/Stones/string[{k + 1}]", "'ـآ' is a joined form of alef with madda that no word of the list has");
     }
 
+    /// <summary>No vowel sign is shown before the level that teaches it, and every sign shown is one the curriculum teaches.</summary>
+    private void CheckVowels(IReadOnlyList<(string Path, XMLLevel Level)> levels)
+    {
+        var taught = new Dictionary<char, int>();
+        foreach (var mark in _curriculum.marks)
+            if (mark.Sign != '\0') taught.TryAdd(mark.Sign, mark.level);
+        for (int i = 0; i < levels.Count; i++)
+        {
+            var (path, level) = levels[i];
+            for (int s = 0; s < level.Segments!.Length; s++)
+            {
+                var segment = level.Segments[s];
+                if (segment == null) continue;
+                var texts = (segment.Stones ?? []).Select((st, k) => (Text: st?.value, Where: $"Stones/string[{k + 1}]"))
+                    .Concat((segment.MonsterRequiredLetters ?? []).Select((r, k) => (Text: (string?)r, Where: $"MonsterRequiredLetters/string[{k + 1}]")))
+                    .Concat((segment.MonsterAllLetters ?? []).Select((r, k) => (Text: (string?)r, Where: $"MonsterAllLetters/string[{k + 1}]")));
+                foreach (var (text, where) in texts)
+                    foreach (char sign in VowelMarks.Of(text).Distinct())
+                    {
+                        if (!taught.TryGetValue(sign, out int at))
+                            Add(VowelsRule, path, $"Segment[{s + 1}]/{where}", $"'{RTL.connector}{sign}' (U+{(int)sign:X4}) is a vowel sign the curriculum does not teach");
+                        else if (i < at)
+                            Add(VowelsRule, path, $"Segment[{s + 1}]/{where}", $"'{text}' shows the vowel '{RTL.connector}{sign}' before level {at + 1} teaches it");
+                    }
+            }
+        }
+    }
+
     private void CheckClimb(IReadOnlyList<(string Path, XMLLevel Level)> levels)
     {
         var measures = levels.Select(l => LevelMeasure.Of(l.Level)).ToList();
@@ -152,9 +188,52 @@ public sealed class CurriculumChecker
                     starts.Add(($"the {booster.Booster} booster", i));
         foreach (var same in starts.GroupBy(s => s.Index).Where(g => g.Count() > 1))
             Add(GentleClimbRule, levels[same.Key].Path, "", $"{string.Join(" and ", same.Select(s => s.What))} start in the same level; new things come one at a time");
+        for (int i = 0; i < levels.Count; i++)
+        {
+            var level = levels[i].Level;
+            if (level.HideCallout < 0) continue;
+            var longest = level.Segments!.Where(s => s != null).Select(s => LevelMeasure.ShownWordLetters(level.monsterInputType, s)).DefaultIfEmpty(0).Max();
+            if (longest >= LevelMeasure.LongWord)
+                Add(GentleClimbRule, levels[i].Path, "XMLLevel/@HideCallout", $"the bubble hides, but a round shows a word of {longest} letters; a word of {LevelMeasure.LongWord} or more stays in sight");
+        }
+        CheckFirstLevels(levels, measures);
         int hide = measures.FindIndex(m => m.Hides);
         if (hide >= 0 && measures[hide].HideCallout is >= 0 and < 3)
             Add(GentleClimbRule, levels[hide].Path, "XMLLevel/@HideCallout", $"the bubble first hides after {measures[hide].HideCallout} blinks; a child first needs a few (3 or more) to see it go");
+    }
+
+    /// <summary>
+    /// A letter's first level is gentle: no stone moves or blinks, the bubble stays, and each
+    /// round shows at most one letter that looks like the asked one.
+    /// </summary>
+    private void CheckFirstLevels(IReadOnlyList<(string Path, XMLLevel Level)> levels, List<LevelMeasure> measures)
+    {
+        var seen = new HashSet<char>();
+        for (int i = 0; i < levels.Count; i++)
+        {
+            var (path, level) = levels[i];
+            if (!level.monsterInputType.IsLetterFamily()) continue;
+            var fresh = level.Segments!.Where(s => s != null).Select(s => LevelMeasure.LetterOf(s.MonsterRequiredLetters?.FirstOrDefault()))
+                .Where(c => c != '\0' && !seen.Contains(c)).Distinct().ToList();
+            if (fresh.Count == 0) continue;
+            string letters = string.Join(" ", fresh);
+            if (measures[i].Moving > 0 || measures[i].Blinking > 0)
+                Add(GentleClimbRule, path, "", $"the first level that asks for {letters} has moving or blinking stones; a letter's first level keeps every stone still");
+            if (level.HideCallout >= 0)
+                Add(GentleClimbRule, path, "XMLLevel/@HideCallout", $"the first level that asks for {letters} hides the bubble; a letter's first level keeps it in sight");
+            for (int s = 0; s < level.Segments!.Length; s++)
+            {
+                var segment = level.Segments[s];
+                if (segment == null) continue;
+                char asked = LevelMeasure.LetterOf(segment.MonsterRequiredLetters?.FirstOrDefault());
+                if (!fresh.Contains(asked)) continue;
+                var like = XMLCurriculum.Others(_curriculum.lookAlike, asked).ToHashSet();
+                int shown = (segment.Stones ?? []).Select(st => LevelMeasure.LetterOf(st?.value)).Where(like.Contains).Distinct().Count();
+                if (shown > 1)
+                    Add(GentleClimbRule, path, $"Segment[{s + 1}]", $"'{asked}' is asked for the first time beside {shown} letters that look like it; at most one");
+            }
+            foreach (var c in fresh) seen.Add(c);
+        }
     }
 
     private void CheckPractice(IReadOnlyList<(string Path, XMLLevel Level)> levels)
@@ -175,6 +254,7 @@ public sealed class CurriculumChecker
         var taught = _curriculum.groups.SelectMany(g => g.Letters).Distinct().ToList();
         foreach (var letter in taught.Where(c => !asks.ContainsKey(c)))
             Add(PracticeRule, XMLCurriculum.Path, "", $"no round asks for '{letter}'");
+        CheckFormsSoundsAndLastGroups(levels, taught);
         if (asks.Count == 0) return;
         var counted = taught.Where(asks.ContainsKey).ToList();
         if (counted.Count == 0) return;
@@ -194,6 +274,49 @@ public sealed class CurriculumChecker
         }
     }
 
+    /// <summary>
+    /// Every form a letter takes in the words is asked somewhere; every letter is asked by sound
+    /// alone once, unless a letter that sounds the same was (the child has heard that sound asked);
+    /// and every letter comes back in the last groups.
+    /// </summary>
+    private void CheckFormsSoundsAndLastGroups(IReadOnlyList<(string Path, XMLLevel Level)> levels, List<char> taught)
+    {
+        var forms = new HashSet<string>(StringComparer.Ordinal);
+        var heard = new HashSet<char>();
+        var late = new HashSet<char>();
+        var groups = _curriculum.groups.Select(g => g.number).OrderBy(g => g).ToList();
+        int lastFrom = groups.Count == 0 ? int.MaxValue : groups[Math.Max(0, groups.Count - LastGroups)];
+        foreach (var (_, level) in levels)
+        {
+            if (!level.monsterInputType.IsLetterFamily()) continue;
+            foreach (var segment in level.Segments!)
+            {
+                var asked = segment?.MonsterRequiredLetters?.FirstOrDefault();
+                char c = LevelMeasure.LetterOf(asked);
+                if (c == '\0') continue;
+                forms.Add(asked!);
+                if (SoundOnly(level.monsterInputType)) heard.Add(c);
+                if (level.LettersGroup >= lastFrom) late.Add(c);
+            }
+        }
+        if (_tables != null)
+        {
+            var missing = new SortedSet<string>(StringComparer.Ordinal);
+            foreach (var word in _words.Where(w => !w.syllable).Select(w => w.text))
+                for (int i = 0; i < word.Length; i++)
+                    if (WordForms.Piece(word, i, _tables) is var form && !forms.Contains(form)) missing.Add(form + " (" + word + ")");
+            foreach (var form in missing)
+                Add(PracticeRule, XMLWords.Path, "", $"the form {form} is in the words but no round asks for it");
+        }
+        foreach (var letter in taught)
+        {
+            if (!heard.Contains(letter) && !XMLCurriculum.Others(_curriculum.sameSound, letter).Any(heard.Contains))
+                Add(PracticeRule, XMLCurriculum.Path, "", $"'{letter}' is never asked by sound alone, nor any letter that sounds like it");
+            if (lastFrom != int.MaxValue && !late.Contains(letter))
+                Add(PracticeRule, XMLCurriculum.Path, "", $"'{letter}' is not asked again in the last {LastGroups} groups");
+        }
+    }
+
     private void CheckWords(IReadOnlyList<(string Path, XMLLevel Level)> levels)
     {
         var used = new HashSet<string>(StringComparer.Ordinal);
@@ -210,15 +333,18 @@ public sealed class CurriculumChecker
                         ? (segment.MonsterAllLetters ?? []).Select(p => p == "X" ? segment.MonsterRequiredLetters?.FirstOrDefault() ?? "" : p).ToArray()
                         : null;
                 if (pieces == null || pieces.Length == 0) continue;
-                string word = string.Concat(pieces.Select(p => ArabicBaseForm.Extract(RTL.Clean(p))));
+                string written = string.Concat(pieces.Select(p => ArabicBaseForm.Extract(RTL.Clean(p))));
+                string word = VowelMarks.Strip(written);
                 used.Add(word);
+                used.Add(written);
                 if (level.monsterInputType.IsWordFamily() && built.Add(word)) firstBuilt.Add((word, i));
             }
         }
         foreach (var entry in _words.Where(w => !used.Contains(w.text)))
             Add(WordsRule, XMLWords.Path, $"words/word[{entry.text}]", "the word is in the list but no level uses it");
         // Within a group, the words a child builds come from short to long.
-        var groupOf = _words.GroupBy(w => w.text, StringComparer.Ordinal).ToDictionary(g => g.Key, g => g.First().group, StringComparer.Ordinal);
+        // Syllables are read in a level of their own, not built among the group's words.
+        var groupOf = _words.Where(w => !w.syllable).GroupBy(w => w.text, StringComparer.Ordinal).ToDictionary(g => g.Key, g => g.First().group, StringComparer.Ordinal);
         foreach (var group in firstBuilt.Where(f => groupOf.ContainsKey(f.Word)).GroupBy(f => groupOf[f.Word]))
         {
             var inOrder = group.OrderBy(f => f.Index).ToList();

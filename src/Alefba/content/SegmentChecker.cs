@@ -48,6 +48,8 @@ internal sealed class SegmentChecker
         foreach (var text in texts)
             foreach (var rune in RTL.Clean(text).EnumerateRunes())
             {
+                // A vowel sign is no letter; whether it is taught yet is a teaching rule.
+                if (rune.IsBmp && VowelMarks.IsMark((char)rune.Value)) continue;
                 // Named by code point, so a character outside the basic plane is reported whole.
                 bool known = rune.IsBmp && (_tables.letters.ContainsKey(ArabicBaseForm.GetBaseShape((char)rune.Value)) || _tables.letters.ContainsKey((char)rune.Value));
                 if (!known) _add(file, element, $"'{rune}' (U+{rune.Value:X4}) is not in the letters file");
@@ -87,20 +89,24 @@ internal sealed class SegmentChecker
 
     /// <summary>
     /// The pieces must make a known word, each a single letter, each written plain or with the
-    /// joining marks it really takes at its place in the word.
+    /// joining marks it really takes at its place in the word. A letter may carry its vowel: a
+    /// word is looked up by its letters alone (a syllable, written with its vowel, as written).
     /// </summary>
     private void CheckSpelling(string file, string element, string[] pieces)
     {
-        var letters = pieces.Select(p => ArabicBaseForm.Extract(RTL.Clean(p))).ToArray();
+        var letters = pieces.Select(p => VowelMarks.Strip(ArabicBaseForm.Extract(RTL.Clean(p)))).ToArray();
         if (letters.Any(l => l.Length != 1)) { _add(file, element, "every entry must be exactly one letter"); return; }
         string word = string.Concat(letters);
-        if (_words != null && !_words.Contains(word))
-            _add(file, element, $"the letters spell '{word}', which is not in the word list");
+        string written = string.Concat(pieces.Select(p => ArabicBaseForm.Extract(RTL.Clean(p))));
+        if (_words != null && !_words.Contains(word) && !_words.Contains(written))
+            _add(file, element, written == word
+                ? $"the letters spell '{word}', which is not in the word list"
+                : $"the letters spell '{written}', which without its vowels ('{word}') is not in the word list");
         if (_tables == null) return;
         for (int i = 0; i < pieces.Length; i++)
         {
             if (!pieces[i].Contains(RTL.connector)) continue;
-            if (pieces[i] != WordForms.Piece(word, i, _tables))
+            if (VowelMarks.Strip(pieces[i]) != WordForms.Piece(word, i, _tables))
                 _add(file, element, $"entry {i + 1} '{pieces[i]}' is not the form letter {i + 1} takes in '{word}' ('{WordForms.Piece(word, i, _tables)}')");
         }
     }

@@ -10,7 +10,7 @@ namespace Alefba.Content;
 /// </summary>
 public static class VoiceClipLevelCheck
 {
-    /// <param name="loadSound">The bytes of a sound resource, or null when it is missing; null to skip the measuring.</param>
+    /// <param name="loadSound">The bytes of a sound resource, or null when it is missing; null to skip the measuring. Called from several threads at once.</param>
     public static void Check(XMLVoiceClips clips, Func<string, byte[]?>? loadSound, Action<string, string, string> add)
     {
         foreach (var r in clips.checkedReadings)
@@ -18,13 +18,21 @@ public static class VoiceClipLevelCheck
                 add(XMLVoiceClips.Path, $"clip[{c.clip}]",
                     $"\"{r.text}\" was checked as {r.phonemes}, but the clip was made saying {c.phonemes}");
         if (loadSound == null) return;
-        foreach (var c in clips.clips)
+        // Decoding and measuring three hundred clips is most of the content check's time: the
+        // clips are measured side by side and reported in their order.
+        var measured = new (bool Present, SoundSamples? Sound, double Lufs)[clips.clips.Count];
+        Parallel.For(0, measured.Length, i =>
         {
-            var bytes = loadSound(c.clip);
-            if (bytes == null) continue; // a missing clip is reported with the clips the content needs
-            var sound = SoundSamples.Decode(bytes);
+            var bytes = loadSound(clips.clips[i].clip);
+            var sound = bytes == null ? null : SoundSamples.Decode(bytes);
+            measured[i] = (bytes != null, sound, sound == null ? double.NaN : SpeechLoudness.Lufs(sound));
+        });
+        for (int i = 0; i < measured.Length; i++)
+        {
+            var c = clips.clips[i];
+            var (present, sound, lufs) = measured[i];
+            if (!present) continue; // a missing clip is reported with the clips the content needs
             if (sound == null) { add(c.clip, "", "the clip cannot be decoded"); continue; }
-            double lufs = SpeechLoudness.Lufs(sound);
             if (Math.Abs(lufs - SpeechLoudness.Target) > SpeechLoudness.Tolerance)
                 add(c.clip, "", Invariant($"loudness {lufs:0.0} LUFS; every voice clip is at {SpeechLoudness.Target} ± {SpeechLoudness.Tolerance}"));
             if (sound.Seconds < c.minSeconds || sound.Seconds > c.maxSeconds)

@@ -6,4 +6,6 @@ public sealed class WordEntry
 {
     [XmlAttribute("group")] public int group;
     [XmlText] public string text = "";
+    /// <summary>A syllable the child reads (بَ، با), written with its vowel; a word is written plain.</summary>
+    [XmlAttribute("syllable")] public bool syllable;
 }

@@ -18,6 +18,9 @@ public sealed class XMLCurriculum
     /// <summary>Letters that differ only by their dots.</summary>
     [XmlArray("lookAlike"), XmlArrayItem("set")] public List<LetterSet> lookAlike = new();
 
+    /// <summary>The vowel signs and the level that first teaches each; a level before it may not show it.</summary>
+    [XmlArray("marks"), XmlArrayItem("mark")] public List<MarkTaught> marks = new();
+
     public static XMLCurriculum Parse(string text) => SafeXml.Parse<XMLCurriculum>(text);
 
     /// <summary>The group that teaches a letter, or 0 when none does.</summary>
@@ -33,6 +36,16 @@ public sealed class XMLCurriculum
 
     public static IEnumerable<char> Others(IEnumerable<LetterSet> sets, char letter) =>
         sets.Where(s => s.Contains(letter)).SelectMany(s => s.Letters).Where(c => c != letter).Distinct();
+}
+
+/// <summary>A vowel sign (written on a tatweel, ـَ) and the index of the level that first teaches it.</summary>
+public sealed class MarkTaught
+{
+    [XmlAttribute("level")] public int level;
+    [XmlText] public string text = "";
+
+    /// <summary>The sign itself, or '\0' when the entry holds no single vowel sign.</summary>
+    [XmlIgnore] public char Sign => TextAudio.RTL.Clean(text).Trim() is { Length: 1 } s && TextAudio.VowelMarks.IsMark(s[0]) ? s[0] : '\0';
 }
 
 /// <summary>A few letters written with spaces between them; a group also carries its number.</summary>

@@ -38,10 +38,12 @@ public sealed class XMLLevel
         // The XML is parsed on a worker between this frame and the next (the records are plain
         // data); the next frame takes them over, or parses the file itself when the worker has not
         // finished (a busy machine), so the level is read in the same frame either way.
+        // A reader that throws anything else gives no file and no error: its lane has logged it.
         var parsing = controller.Context.Workers.Run(Workers.Content, "Reading level file " + levelPath, () => Parse(text),
-            (null, "the reader failed"));
+            (null, null));
         yield return null;
         var (file, error) = parsing.IsCompleted ? parsing.GetAwaiter().GetResult() : Parse(text);
+        if (file == null && error == null) yield break;
         if (file == null)
         {
             // A file that does not parse (not well-formed, a DTD, an unknown input type, a number

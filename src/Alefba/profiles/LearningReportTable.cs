@@ -16,7 +16,9 @@ public static class LearningReportTable
     {
         var c = CultureInfo.InvariantCulture;
         var s = new StringBuilder();
-        s.Append(c, $"Learning record of profile {profileId} ({record.UserId}): highest open level {profile.getHighestOpenLevel()}, ");
+        var shown = Printable(alphabet);
+        string Show(string text) => Escape(text, shown);
+        s.Append(c, $"Learning record of profile {profileId} ({Show(record.UserId)}): highest open level {profile.getHighestOpenLevel()}, ");
         s.Append(c, $"{record.TotalAnswered} answers, {Rate(record.TotalRight, record.TotalAnswered)} right on first try\n");
         s.Append('\n');
 
@@ -27,12 +29,12 @@ public static class LearningReportTable
         {
             if (record.HistoryOf(letter) is not { } h)
             {
-                s.Append(c, $"{letter}\t{LetterMastery.NotSeen}\t0\t-\t-\t\n");
+                s.Append(c, $"{Show(letter)}\t{LetterMastery.NotSeen}\t0\t-\t-\t\n");
                 continue;
             }
             var kinds = Enumerable.Range(0, h.RecentCount).Select(h.Recent).Where(a => a.FirstTryRight)
                 .Select(a => a.Type).Distinct().Order().Select(t => t.ToString());
-            s.Append(c, $"{h.Letter}\t{record.MasteryOf(h.Letter)}\t{h.Answered}\t{Rate(h.Right, h.Answered)}\t{h.RecentRight}/{h.RecentCount}\t{string.Join(", ", kinds)}\n");
+            s.Append(c, $"{Show(h.Letter)}\t{record.MasteryOf(h.Letter)}\t{h.Answered}\t{Rate(h.Right, h.Answered)}\t{h.RecentRight}/{h.RecentCount}\t{string.Join(", ", kinds)}\n");
         }
         if (record.Letters.Count == 0 && alphabet == null) s.Append("(no letter asked yet)\n");
         s.Append('\n');
@@ -47,8 +49,43 @@ public static class LearningReportTable
 
         var confusions = record.TopConfusions(LearningRecord.MaxConfusions);
         s.Append("confusion (asked ← fed)\ttimes\n");
-        foreach (var x in confusions) s.Append(c, $"{x.Asked} ← {x.Fed}\t{x.Count}\n");
+        foreach (var x in confusions) s.Append(c, $"{Show(x.Asked)} ← {Show(x.Fed)}\t{x.Count}\n");
         if (confusions.Count == 0) s.Append("(none)\n");
+        return s.ToString();
+    }
+
+    /// <summary>
+    /// What the table prints as it is: the code points of the letters file's letters (the
+    /// Arabic-script letters when there is no letters file), the tatweel of a letter's joined
+    /// forms, and the digits and Latin letters of a profile's id.
+    /// </summary>
+    private static Func<int, bool> Printable(IReadOnlyList<string>? alphabet)
+    {
+        var letters = alphabet?.SelectMany(l => l.EnumerateRunes()).Select(r => r.Value).ToHashSet();
+        return cp => cp is >= '0' and <= '9' or >= 'A' and <= 'Z' or >= 'a' and <= 'z' or '_' or 0x0640
+            || (letters?.Contains(cp) ?? (Rune.IsLetter(new Rune(cp)) && cp is >= 0x0600 and <= 0x06FF));
+    }
+
+    /// <summary>
+    /// Stored text as the table shows it: anything but <paramref name="shown"/> code points is
+    /// written as an escape (\t, \n, \r, \e, or \u{XXXX}), so a record cannot move the
+    /// terminal's cursor, clear it, set its title or break the table's columns.
+    /// </summary>
+    public static string Escape(string text, Func<int, bool> shown)
+    {
+        var s = new StringBuilder(text.Length);
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (shown(rune.Value)) { s.Append(rune.ToString()); continue; }
+            s.Append(rune.Value switch
+            {
+                '\t' => "\\t",
+                '\n' => "\\n",
+                '\r' => "\\r",
+                0x1B => "\\e",
+                _ => string.Create(CultureInfo.InvariantCulture, $"\\u{{{rune.Value:X4}}}"),
+            });
+        }
         return s.ToString();
     }
 

@@ -15,6 +15,23 @@ public static class WordForms
         return pieces;
     }
 
+    /// <summary>
+    /// The pieces of a word written with vowel marks: each letter keeps the marks written after
+    /// it, inside its tatweels, so its stone shows the letter's form in the word and its vowel.
+    /// Joining is decided on the letters alone, as the shaper decides it.
+    /// </summary>
+    public static string[] MarkedPieces(string word, RTLTables tables)
+    {
+        var clusters = VowelMarks.Clusters(word);
+        var plain = new string(clusters.Select(c => c.Letter).ToArray());
+        var pieces = new string[clusters.Count];
+        for (int i = 0; i < clusters.Count; i++)
+            pieces[i] = (JoinsPrevious(plain, i, tables) ? RTL.connector.ToString() : "")
+                + clusters[i].Letter + clusters[i].Marks
+                + (JoinsNext(plain, i, tables) ? RTL.connector.ToString() : "");
+        return pieces;
+    }
+
     public static string Piece(string word, int i, RTLTables tables) =>
         (JoinsPrevious(word, i, tables) ? RTL.connector.ToString() : "")
         + word[i]

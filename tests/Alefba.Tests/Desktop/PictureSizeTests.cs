@@ -25,3 +25,36 @@ public class PictureSizeTests
         Assert.Equal("Sprites/a\t0.45\nSprites/e\t0.25\n", factory.SaveDrawnSizes());
     }
 }
+
+/// <summary>A picture drawn larger than its GPU copy is decoded again, sharper, at its next draw.</summary>
+public class PictureSharpenTests
+{
+    [Fact]
+    public void A_picture_drawn_larger_while_it_decoded_small_is_sharpened_at_its_first_draw_after_the_upload_and_only_once()
+    {
+        var workers = new Alefba.Platform.Core.Workers();
+        var factory = new MonoGameTextureFactory(workers);
+        // A saved size that was far too small: the picture decodes at a quarter of its file.
+        factory.LoadDrawnSizes("Sprites/big\t0.01\n");
+        var png = PngLinesTests.Png.Make(400, 300, new byte[400 * 300 * 4]);
+        var texture = (MonoGameTexture)factory.CreateStreamed("Sprites/big", png, () => png)!;
+        // Drawn at its full size while still decoding (nothing to sharpen yet) ...
+        factory.Drawn(texture, 1f);
+        Assert.Equal(1, factory.Waiting);
+        // ... then its small copy goes up, as the upload leaves it.
+        texture.State = MonoGameTexture.Residency.Uploaded;
+        texture.DecodedScale = MonoGameTextureFactory.MinDrawnDensity;
+
+        factory.Drawn(texture, 1f); // the same size as before: still, it is too soft now
+        Assert.True(texture.Refreshing);
+        Assert.Equal(2, factory.Waiting);
+        factory.Drawn(texture, 1f);
+        Assert.Equal(2, factory.Waiting);
+
+        // The sharp copy is up: no more decodes.
+        texture.Refreshing = false;
+        texture.DecodedScale = 1f;
+        factory.Drawn(texture, 1f);
+        Assert.Equal(2, factory.Waiting);
+    }
+}

@@ -42,6 +42,32 @@ public sealed class ReportOptionTests : IDisposable
     }
 
     [Fact]
+    public void Stored_text_reaches_the_terminal_only_as_letters_digits_and_escapes()
+    {
+        const string hostile = "ب\u001b]0;title\u0007\u001b[2J\r\n\tx";
+        var record = new LearningRecord("Local_0");
+        var day = new DateTime(2025, 3, 21, 9, 0, 0, DateTimeKind.Local);
+        record.Answer(hostile, MonsterInputType.Letter, false, "پ\u009b31m", day);
+        using (var store = SqliteSettingsStore.Open(Path.Combine(_dir, SettingsStoreFactory.FileName)))
+        {
+            store.SetString("LocalState_Local_0", "{\"HighestOpenLevel\":3}");
+            store.SetString("LearningRecord_Local_0", LearningRecordJson.Write(record));
+            store.Save();
+        }
+        var output = new StringWriter();
+
+        Assert.Equal(ExitCodes.Ok, GameLauncher.Run(new LaunchOptions { Report = 0, DataDir = _dir }, output, TextWriter.Null));
+
+        var text = output.ToString();
+        Assert.DoesNotContain(text, ch => char.IsControl(ch) && ch is not ('\n' or '\t'));
+        var lines = text.Split('\n');
+        var row = Assert.Single(lines, l => l.StartsWith("ب\\e", StringComparison.Ordinal) && !l.Contains(" ← ", StringComparison.Ordinal));
+        Assert.StartsWith("ب\\e\\u{005D}0\\u{003B}title\\u{0007}\\e\\u{005B}2J\\r\\n\\tx\t", row);
+        Assert.Equal(6, row.Split('\t').Length); // the table's columns stand
+        Assert.Contains(lines, l => l.EndsWith("← پ\\u{009B}31m\t1", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_folder_without_a_saved_game_is_an_error()
     {
         var error = new StringWriter();

@@ -18,11 +18,12 @@ public sealed class VoiceCheckSceneTests : IDisposable
         File.WriteAllText(file, text);
     }
 
-    private void Clip(string resourcePath)
+    /// <summary>A built voice clip (at the game's loudness) under another name, or a sound effect, which is not.</summary>
+    private void Clip(string resourcePath, string from = "Sounds/Voice/Letters/ب")
     {
         var file = Path.Combine(_root, resourcePath + ".ogg");
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        File.Copy(Path.Combine(TestContent.AssetsRoot, "Sounds", "Effects", "pop.ogg"), file);
+        File.Copy(Path.Combine(TestContent.AssetsRoot, from + ".ogg"), file, overwrite: true);
     }
 
     /// <summary>
@@ -49,23 +50,28 @@ public sealed class VoiceCheckSceneTests : IDisposable
         return (game, lines);
     }
 
-    public static TheoryData<bool, int, string[]> HeadlessChecks => new()
+    public static TheoryData<string, int, string[]> HeadlessChecks => new()
     {
-        // Each missing clip is named once (the beginning of its line), then the count; the run fails.
-        { false, 1, ["missing: Sounds/Voice/Letters/آ (letter", "missing: Sounds/Voice/Words/بابا (word", "voice check: 4 clips checked, 2 missing"] },
-        // With every clip there, only the count, and the run passes.
-        { true, 0, ["voice check: 4 clips checked, 0 missing"] },
+        // Each clip there is measured; each missing clip is named once (the beginning of its line), then the count; the run fails.
+        { "two missing", 1, ["clip: Sounds/Voice/Letters/ب: synthesiser, loudness -20.0 LUFS ok, length 0.80 s ok", "clip: Sounds/Voice/Instructions/listen: synthesiser",
+            "missing: Sounds/Voice/Letters/آ (letter", "missing: Sounds/Voice/Words/بابا (word", "voice check: 4 clips checked, 2 missing, 0 from the voice pack, 0 out of range"] },
+        // With every clip there and in range, the run passes.
+        { "all there", 0, ["clip: Sounds/Voice/Letters/ب:", "clip: Sounds/Voice/Letters/آ:", "clip: Sounds/Voice/Words/بابا:", "clip: Sounds/Voice/Instructions/listen:",
+            "voice check: 4 clips checked, 0 missing, 0 from the voice pack, 0 out of range"] },
+        // A click where a word should be: not at the voice's loudness, and too short for a word.
+        { "one out of range", 1, ["clip: Sounds/Voice/Letters/ب:", "clip: Sounds/Voice/Letters/آ:", "clip: Sounds/Voice/Words/بابا: synthesiser, loudness", "clip: Sounds/Voice/Instructions/listen:",
+            "voice check: 4 clips checked, 0 missing, 0 from the voice pack, 1 out of range"] },
     };
 
     [Theory]
     [MemberData(nameof(HeadlessChecks))]
-    public void Headless_check_names_each_missing_clip_once_and_fails_only_then(bool allClips, int exitCode, string[] expected)
+    public void Headless_check_measures_each_clip_names_each_missing_one_once_and_fails_then(string fixture, int exitCode, string[] expected)
     {
         Fixture();
-        if (allClips)
+        if (fixture != "two missing")
         {
             Clip("Sounds/Voice/Letters/آ");
-            Clip("Sounds/Voice/Words/بابا");
+            Clip("Sounds/Voice/Words/بابا", fixture == "one out of range" ? "Sounds/Effects/pop" : "Sounds/Voice/Words/بابا");
         }
         var (game, lines) = Run(headless: true);
         using (game)

@@ -117,3 +117,17 @@ public class ParentsReportLettersTests
         Assert.Equal(LetterMastery.Learning, letters.Shown[0]);
     }
 }
+
+public class ParentsReportHostileTextTests
+{
+    [Theory]
+    [InlineData("ب", "ب")]
+    [InlineData("ـبـ", "ـبـ")]
+    [InlineData("ب\u001b]0;title\u0007", "؟")]
+    [InlineData("line\nbreak", "؟")]
+    [InlineData("بببببببببببببببببببببببببببببب", "؟")]
+    [InlineData("\u202Eب", "؟")]
+    [InlineData("", "؟")]
+    public void A_mix_up_row_shows_only_a_letter_or_a_question_mark(string stored, string shown) =>
+        Assert.Equal(shown, Alefba.Shell.Screens.UIParentsReportLetters.ShownLetter(stored));
+}

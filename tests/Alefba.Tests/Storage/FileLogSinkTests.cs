@@ -53,4 +53,26 @@ public class FileLogSinkTests
         Assert.Single(lines);
         Assert.EndsWith("next", lines[0]);
     }
+
+    [Fact]
+    public void A_log_past_its_size_is_moved_aside_once_and_the_new_file_starts_with_the_start_up_lines()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("alefba.log");
+        using (var sink = new FileLogSink(path, maxBytes: 8 * 1024))
+        {
+            sink.Write(LogLevel.Info, "Alefba starting (window)");
+            for (int i = 0; i < 2000; i++) sink.Write(LogLevel.Debug, $"Long frame: {i} ms at frame {i}");
+        }
+        var current = File.ReadAllLines(path);
+        var old = File.ReadAllLines(FileLogSink.OldName(path));
+        // Both bounded: the space taken is at most twice the cap, whatever the run wrote.
+        Assert.InRange(new FileInfo(path).Length, 1, 8 * 1024 + 200);
+        Assert.InRange(new FileInfo(FileLogSink.OldName(path)).Length, 1, 8 * 1024 + 200);
+        Assert.EndsWith("Alefba starting (window)", current[0]);
+        Assert.Contains(current, l => l.Contains("Log continued", StringComparison.Ordinal));
+        Assert.EndsWith("Long frame: 1999 ms at frame 1999", current[^1]);
+        Assert.DoesNotContain(Directory.GetFiles(folder.Path), f => f.EndsWith(".old.old.log", StringComparison.Ordinal));
+        Assert.True(old.Length > 10);
+    }
 }

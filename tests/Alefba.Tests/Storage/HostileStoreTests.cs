@@ -22,11 +22,14 @@ public sealed class HostileStoreTests : IDisposable
     {
         // The variant, and whether its progress can be read.
         { "a table without its key", true },
+        // An earlier run could not read the old file and started afresh beside it.
+        { "a table without its key, and a fresh start beside it", true },
         { "a view", true },
         { "rows without keys", true },
         { "a value of an unknown kind", true },
         { "a folder where the journal goes", true },
         { "a FIFO", false },
+        { "a link to a saved game outside the data folder", false },
     };
 
     [Theory]
@@ -36,18 +39,26 @@ public sealed class HostileStoreTests : IDisposable
         var path = _folder.File(SettingsStoreFactory.FileName);
         Make(path, variant);
         var before = Snapshot(path);
+        var started = DateTime.UtcNow;
 
         for (int run = 0; run < 2; run++)
         {
             var error = new StringWriter();
             int code = GameLauncher.Run(new LaunchOptions
             {
-                Headless = true, Scene = "GameScreen", Level = 4, Autoplay = true, Frames = 1200, Seed = 3, DataDir = _folder.Path,
+                Headless = true,
+                Scene = "GameScreen",
+                Level = 4,
+                Autoplay = true,
+                Frames = 1200,
+                Seed = 3,
+                DataDir = _folder.Path,
             }, TextWriter.Null, error);
             Assert.Equal(ExitCodes.Ok, code);
             var said = File.ReadAllLines(_folder.File("alefba.log")).Where(l => l.Contains("Settings file", StringComparison.Ordinal)).ToList();
             Assert.True(said.Count == 1, $"run {run}: expected one line about the settings file, got:\n{string.Join("\n", said)}");
         }
+        Assert.Empty(Alefba.Tests.Desktop.RealInput.HostileDataFolderTests.WrittenSince(AppContext.BaseDirectory, started));
         // A file the game cannot use as its store is left exactly as it was (one it uses is written).
         if (variant != "a value of an unknown kind") Assert.Equal(before, Snapshot(path));
 
@@ -56,6 +67,11 @@ public sealed class HostileStoreTests : IDisposable
         var first = report.ToString().Split('\n')[0];
         Assert.Contains(readable ? "highest open level 60" : "highest open level", first);
         Assert.DoesNotContain(", 0 answers,", first);
+        if (variant.EndsWith("beside it", StringComparison.Ordinal))
+        {
+            using var beside = SqliteSettingsStore.Open(SettingsStoreFactory.BesideName(path));
+            Assert.Equal(FreshStart, beside.GetString("LocalState_Local_0" + SettingsStoreFactory.BeforeCarryOverSuffix));
+        }
         if (variant == "a value of an unknown kind")
         {
             using var store = SqliteSettingsStore.Open(path);
@@ -63,8 +79,25 @@ public sealed class HostileStoreTests : IDisposable
         }
     }
 
-    private static void Make(string path, string variant)
+    private const string FreshStart = "{\"HighestOpenLevel\":1}";
+
+    private void Make(string path, string variant)
     {
+        if (variant.EndsWith(", and a fresh start beside it", StringComparison.Ordinal))
+        {
+            Make(path, variant[..variant.IndexOf(',')]);
+            using var beside = SqliteSettingsStore.Open(SettingsStoreFactory.BesideName(path));
+            beside.SetString("LocalState_Local_0", FreshStart);
+            return;
+        }
+        if (variant.StartsWith("a link", StringComparison.Ordinal))
+        {
+            Directory.CreateDirectory(_folder.File("outside"));
+            var target = _folder.File("outside/settings.db");
+            Make(target, "a usable store"); // one the game could write, were the link followed
+            File.CreateSymbolicLink(path, target);
+            return;
+        }
         if (variant == "a FIFO")
         {
             using var mkfifo = Process.Start("mkfifo", [path]);
@@ -97,5 +130,6 @@ public sealed class HostileStoreTests : IDisposable
 
     /// <summary>The file's bytes (nothing for a FIFO), to see that it was left as it was.</summary>
     private static string Snapshot(string path) =>
+        new FileInfo(path).LinkTarget is string target ? "link to " + target + ": " + Snapshot(target) :
         new FileInfo(path).Length > 0 || File.GetAttributes(path).HasFlag(FileAttributes.Directory) ? Convert.ToBase64String(File.ReadAllBytes(path)) : "";
 }

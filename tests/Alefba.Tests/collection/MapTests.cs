@@ -187,6 +187,25 @@ public class MapTests
     }
 
     [Fact]
+    public void The_parents_see_a_mark_on_the_map_while_progress_is_not_being_saved()
+    {
+        using var m = new MapGame();
+        Alefba.Platform.Core.GameObject Mark() => m.World.AllObjects.Single(o => o.name == "Not Saving Mark");
+        m.Game.StepSeconds(1);
+        Assert.False(Mark().activeSelf);
+
+        // Saves start failing during play (a disk that fills up): the mark comes within a second.
+        m.Settings.NotSaving = "saves to the disk keep failing";
+        m.Game.StepSeconds(1);
+        Assert.True(Mark().activeSelf);
+        Assert.Equal("saves to the disk keep failing", m.World.FindObjectOfType<NotSavingMark>()!.Reason);
+
+        m.Settings.NotSaving = null;
+        m.Game.StepSeconds(1);
+        Assert.False(Mark().activeSelf);
+    }
+
+    [Fact]
     public void A_level_played_past_the_open_ones_stands_the_avatar_at_the_highest_open_pin()
     {
         using var m = new MapGame(u => u.LastPlayingLevel = 500);

@@ -13,9 +13,11 @@ public class CurriculumRulesTests
 
     private const string Curriculum =
         "<XMLCurriculum><groups><group number=\"1\">ب د</group><group number=\"2\">ت ط</group></groups>" +
-        "<sameSound><set>ت ط</set></sameSound><lookAlike><set>ب پ ت ث</set></lookAlike></XMLCurriculum>";
+        "<sameSound><set>ت ط</set></sameSound><lookAlike><set>ب پ ت ث</set></lookAlike>" +
+        "<marks><mark level=\"2\">ـَ</mark></marks></XMLCurriculum>";
 
-    private const string Words = "<XMLWords><words><word group=\"2\">تاب</word></words></XMLWords>";
+    // The dictionary spells words plain; a syllable is listed as the levels write it, with its vowel.
+    private const string Words = "<XMLWords><words><word group=\"2\">تاب</word><word group=\"2\" syllable=\"true\">تَ</word></words></XMLWords>";
 
     private static string Board =>
         "<XMLBoard width=\"1920\" height=\"1080\"><spawns>" +
@@ -31,10 +33,29 @@ public class CurriculumRulesTests
 
     private static string WordRound(string word, params string[] extra)
     {
-        var pieces = word switch { "تاب" => new[] { "تـ", "ـا", "ب" }, "تابستان" => new[] { "تـ", "ـا", "بـ", "ـسـ", "ـتـ", "ـا", "ن" }, _ => throw new ArgumentException(word) };
+        var pieces = word switch
+        {
+            "تاب" => new[] { "تـ", "ـا", "ب" },
+            "تابستان" => new[] { "تـ", "ـا", "بـ", "ـسـ", "ـتـ", "ـا", "ن" },
+            "تَاب" => new[] { "تَـ", "ـا", "ب" },
+            "تِاب" => new[] { "تِـ", "ـا", "ب" },
+            "بَد" => new[] { "بَـ", "ـد" },
+            "تَ" => new[] { "تَ" },
+            _ => throw new ArgumentException(word),
+        };
         var stones = pieces.Concat(extra).ToArray();
         return $"<Segment spawnIds=\"{string.Join(",", Enumerable.Range(1, stones.Length))}\" SegmentTime=\"10\"><Stones>{string.Concat(stones.Select(s => $"<string>{s}</string>"))}</Stones>" +
                $"<MonsterRequiredLetters>{string.Concat(pieces.Select(p => $"<string>{p}</string>"))}</MonsterRequiredLetters></Segment>";
+    }
+
+    /// <summary>A round asking for the letter at <paramref name="place"/> of تاب, as it stands there.</summary>
+    private static string InWordRound(int place, params string[] extra)
+    {
+        string[] pieces = ["تـ", "ـا", "ب"];
+        var stones = new[] { pieces[place] }.Concat(extra).ToArray();
+        return $"<Segment spawnIds=\"{string.Join(",", Enumerable.Range(1, stones.Length))}\" SegmentTime=\"10\"><Stones>{string.Concat(stones.Select(s => $"<string>{s}</string>"))}</Stones>" +
+               $"<MonsterRequiredLetters><string>{pieces[place]}</string></MonsterRequiredLetters>" +
+               $"<MonsterAllLetters>{string.Concat(pieces.Select((p, i) => $"<string>{(i == place ? "X" : p)}</string>"))}</MonsterAllLetters></Segment>";
     }
 
     private static Dictionary<string, string> Good() => new()
@@ -48,7 +69,10 @@ public class CurriculumRulesTests
         ["Gameplay/Levels/level0"] = TestContent.LevelXml("Letter", 1, "HideCallout=\"-1\"", Round("ب", "د"), Round("د", "ب")),
         ["Gameplay/Levels/level1"] = TestContent.LevelXml("Letter", 2, "HideCallout=\"-1\"", Round("ت", "ب"), Round("ط", "د")),
         ["Gameplay/Levels/level2"] = TestContent.LevelXml("SoundLetter", 2, "HideCallout=\"-1\"", Round("ب", "ت"), Round("د", "ب"), Round("ت", "ب"), Round("ط", "د")),
-        ["Gameplay/Levels/level3"] = TestContent.LevelXml("Word", 2, "HideCallout=\"-1\"", WordRound("تاب")),
+        // The word written with the vowel level 2 taught, and a syllable.
+        ["Gameplay/Levels/level3"] = TestContent.LevelXml("Word", 2, "HideCallout=\"-1\"", WordRound("تاب"), WordRound("تَاب"), WordRound("تَ", "ب")),
+        // Every form the word's letters take is asked somewhere.
+        ["Gameplay/Levels/level4"] = TestContent.LevelXml("LetterInWord", 2, "HideCallout=\"-1\"", InWordRound(0, "بـ"), InWordRound(1, "د"), InWordRound(2, "ت")),
     };
 
     private static IReadOnlyList<ContentProblem> Check(Dictionary<string, string> files) =>
@@ -84,14 +108,31 @@ public class CurriculumRulesTests
         { CurriculumChecker.GentleClimbRule, f => f["Gameplay/Levels/level2"] = TestContent.LevelXml("SoundLetter", 2, "HideCallout=\"4\"", RoundWithLast("spawnId=\"7,9,7\"", "ب", "ت"), Round("د", "ب"), Round("ت", "ب"), Round("ط", "د")), "moving stones and a hiding bubble start in the same level" },
         { CurriculumChecker.GentleClimbRule, f => f["Gameplay/Levels/level3"] = f["Gameplay/Levels/level3"].Replace("HideCallout=\"-1\"", "HideCallout=\"1\""), "first hides after 1 blinks" },
         { CurriculumChecker.GentleClimbRule, f => f["Gameplay/Levels/level2"] = TestContent.LevelXml("SoundLetter", 2, "HideCallout=\"-1\"", RoundWithLast("spawnId=\"7,9,7\"", "ب", "ت"), Round("د", "ب", "FreezeTime"), Round("ت", "ب"), Round("ط", "د")), "moving stones and the FreezeTime booster start in the same level" },
+        // A long word whose bubble hides; a letter's first level with a moving stone, a hiding bubble, two look-alikes.
+        { CurriculumChecker.GentleClimbRule, f =>
+            {
+                f["Gameplay/words"] = Words.Replace("</words>", "<word group=\"2\">تابستان</word></words>");
+                f["Gameplay/Levels/level3"] = TestContent.LevelXml("Word", 2, "HideCallout=\"4\"", WordRound("تاب"), WordRound("تابستان"), WordRound("تَ", "ب"));
+            }, "a round shows a word of 7 letters" },
+        { CurriculumChecker.GentleClimbRule, f => f["Gameplay/Levels/level1"] = TestContent.LevelXml("Letter", 2, "HideCallout=\"-1\"", RoundWithLast("spawnId=\"2,1,2\"", "ت", "ب"), Round("ط", "د")), "the first level that asks for ت ط has moving or blinking stones" },
+        { CurriculumChecker.GentleClimbRule, f => f["Gameplay/Levels/level1"] = f["Gameplay/Levels/level1"].Replace("HideCallout=\"-1\"", "HideCallout=\"5\""), "the first level that asks for ت ط hides the bubble" },
+        { CurriculumChecker.GentleClimbRule, f => f["Gameplay/Levels/level1"] = TestContent.LevelXml("Letter", 2, "HideCallout=\"-1\"", Round("ت", "ب", "ث"), Round("ط", "د")), "'ت' is asked for the first time beside 2 letters that look like it" },
         // A taught letter never asked; one asked far more than another; one left unasked too long.
         { CurriculumChecker.PracticeRule, f => f["Gameplay/curriculum"] = Curriculum.Replace("ت ط</group>", "ت ط ث</group>"), "no round asks for 'ث'" },
-        { CurriculumChecker.PracticeRule, f => f["Gameplay/Levels/level0"] = TestContent.LevelXml("Letter", 1, "HideCallout=\"-1\"", Round("ب", "د"), Round("ب", "د"), Round("ب", "د"), Round("ب", "د"), Round("د", "ب")), "'ب' is asked in 5 rounds but 'د' only in 2" },
+        { CurriculumChecker.PracticeRule, f => f["Gameplay/Levels/level0"] = TestContent.LevelXml("Letter", 1, "HideCallout=\"-1\"", Round("ب", "د"), Round("ب", "د"), Round("ب", "د"), Round("ب", "د"), Round("د", "ب")), "'ب' is asked in 6 rounds but 'د' only in 2" },
         { CurriculumChecker.PracticeRule, f =>
             {
                 for (int i = 4; i < 4 + CurriculumChecker.MaxGap + 1; i++)
                     f[$"Gameplay/Levels/level{i}"] = TestContent.LevelXml("Letter", 2, "HideCallout=\"-1\"", Round("ب", "ت"), Round("د", "ب"), Round("ت", "ب"));
             }, "'ط' is not asked again for 32 levels (until the end)" },
+        // A form of the words never asked; a letter never asked by sound, nor its homophone; a letter not back in the last groups.
+        { CurriculumChecker.PracticeRule, f => f["Gameplay/Levels/level4"] = TestContent.LevelXml("LetterInWord", 2, "HideCallout=\"-1\"", InWordRound(0, "بـ"), InWordRound(2, "ت")), "the form ـا (تاب) is in the words but no round asks for it" },
+        { CurriculumChecker.PracticeRule, f => f["Gameplay/Levels/level2"] = TestContent.LevelXml("SoundLetter", 2, "HideCallout=\"-1\"", Round("ب", "ت"), Round("د", "ب"), Round("ب", "د"), Round("د", "ب")), "'ت' is never asked by sound alone, nor any letter that sounds like it" },
+        { CurriculumChecker.PracticeRule, f =>
+            {
+                f["Gameplay/curriculum"] = Curriculum.Replace("</groups>", "<group number=\"3\">ن</group><group number=\"4\">ی</group><group number=\"5\">س</group></groups>");
+                f["Gameplay/Levels/level5"] = TestContent.LevelXml("Letter", 5, "HideCallout=\"-1\"", Round("ب", "ت"), Round("د", "ب"), Round("ت", "ب"));
+            }, "'ط' is not asked again in the last 3 groups" },
         // A listed word no level uses; a short word built after a much longer one; alef with madda joined.
         { CurriculumChecker.WordsRule, f => f["Gameplay/words"] = Words.Replace("</words>", "<word group=\"1\">بد</word></words>"), "no level uses it" },
         { CurriculumChecker.WordsRule, f =>
@@ -100,10 +141,24 @@ public class CurriculumRulesTests
                 f["Gameplay/Levels/level3"] = TestContent.LevelXml("Word", 2, "HideCallout=\"-1\"", WordRound("تابستان"), WordRound("تاب"));
             }, "'تاب' is built after the longer 'تابستان'" },
         { CurriculumChecker.WordsRule, f => f["Gameplay/Levels/level1"] = f["Gameplay/Levels/level1"].Replace("<string >د</string>", "<string >ـآ</string>"), "'ـآ' is a joined form of alef with madda" },
+        // A vowel shown before the level that teaches it; a sign the curriculum never teaches.
+        { CurriculumChecker.VowelsRule, f => f["Gameplay/Levels/level1"] = TestContent.LevelXml("Letter", 2, "HideCallout=\"-1\"", Round("تَ", "ب"), Round("ط", "د")), "'تَ' shows the vowel 'ـَ' before level 3 teaches it" },
+        { CurriculumChecker.VowelsRule, f => f["Gameplay/Levels/level3"] = TestContent.LevelXml("Word", 2, "HideCallout=\"-1\"", WordRound("تاب"), WordRound("تِاب"), WordRound("تَ", "ب")), "'ـِ' (U+0650) is a vowel sign the curriculum does not teach" },
         // Look-alikes taught together; a known look-alike missing from the letters to leave alone.
         { CurriculumChecker.LookAlikeRule, f => f["Gameplay/curriculum"] = Curriculum.Replace("ب د</group>", "ب د پ</group>"), "ب and پ differ only by their dots" },
         { CurriculumChecker.LookAlikeRule, f => f["Gameplay/Levels/level1"] = f["Gameplay/Levels/level1"].Replace("<string>ت</string><string >ب</string>", "<string>ت</string><string >د</string>"), "'ت' is asked and ب is known" },
     };
+
+    [Fact]
+    public void A_word_written_with_its_vowels_must_be_a_dictionary_word_without_them()
+    {
+        var files = Good();
+        files["Gameplay/Levels/level3"] = TestContent.LevelXml("Word", 2, "HideCallout=\"-1\"", WordRound("تاب"), WordRound("بَد"), WordRound("تَ", "ب"));
+        var problems = Check(files);
+        Assert.Contains(problems, p => p.Message.Contains("the letters spell 'بَد', which without its vowels ('بد') is not in the word list", StringComparison.Ordinal));
+        // The vowel itself is no stranger to the letters file, and the syllable and the marked word of the good set count as used.
+        Assert.DoesNotContain(problems, p => p.Message.Contains("is not in the letters file", StringComparison.Ordinal));
+    }
 
     [Theory]
     [MemberData(nameof(Breaks))]

@@ -62,4 +62,18 @@ public class VoiceClipLevelCheckTests
         Assert.Equal(onDisk.Order(StringComparer.Ordinal), clips.clips.Select(c => c.clip).Order(StringComparer.Ordinal));
         Assert.All(clips.checkedReadings, r => Assert.Contains(clips.clips, c => c.text == r.text));
     }
+
+    [Fact]
+    public void The_committed_recording_script_lists_every_clip_in_the_clip_list_in_its_order()
+    {
+        var clips = XMLVoiceClips.Parse(new ContentFolder(TestContent.AssetsRoot).LoadText(XMLVoiceClips.Path)!).clips;
+        var script = File.ReadAllLines(Path.Combine(Path.GetDirectoryName(TestContent.AssetsRoot)!, "docs", "recording-script.md"))
+            .Where(l => l.StartsWith("| ", StringComparison.Ordinal) && l.Contains(" | `", StringComparison.Ordinal))
+            .Select(l => l.Split(" | ")[1].Trim('`')).ToList();
+        Assert.Equal(clips.Select(c => c.clip["Sounds/Voice/".Length..]), script);
+        // A speaker's order: each letter's name comes just before its sound.
+        int name = script.IndexOf("LettersName/ب");
+        Assert.Equal("Letters/ب", script[name + 1]);
+    }
 }
+

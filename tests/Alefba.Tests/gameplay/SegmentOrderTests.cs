@@ -8,7 +8,7 @@ namespace Alefba.Tests.Gameplay;
 public class SegmentOrderTests
 {
     // A shipped level whose file asks for its segments to be shuffled.
-    private const int ShuffledLevel = 10;
+    private const int ShuffledLevel = 40;
 
     private static string Signature(Segment s) =>
         string.Join(",", s.MonsterRequiredLetters ?? []) + "|" + string.Join(",", (s.Stones ?? []).Select(x => x.value));

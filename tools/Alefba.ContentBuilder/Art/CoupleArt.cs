@@ -80,12 +80,22 @@ public static class CoupleArt
         ("ab", "آب", c => { Body(c, Smooth(90, 18, 130, 90, 122, 140, 90, 160, 58, 140, 50, 90), "#42A5F5"); Dot(c, 74, 112, 10, Ink.A(SKColors.White, 0.7f)); }),
         ("asb", "اسب", c =>
         {
-            foreach (var x in new[] { 55f, 75f, 110f, 130f }) Body(c, Ink.RRect(x - 8, 100, 16, 58, 7), "#8D6E63");
-            Body(c, Ink.Oval(92, 100, 52, 30), "#A1887F");
-            Body(c, Smooth(120, 90, 138, 40, 160, 38, 168, 58, 145, 100), "#A1887F");
-            Body(c, Smooth(128, 40, 140, 28, 146, 60, 132, 88), "#5D4037");
-            Dot(c, 152, 52, 5, Eye);
-            Line(c, 40, 92, 22, 120, Ink.Hex("#5D4037"), 9);
+            // A horse: long legs with dark hooves, a high arched neck with a flowing dark mane, a long
+            // face with a light muzzle, small upright ears and a long swishing tail.
+            foreach (var x in new[] { 50f, 68f, 112f, 130f })
+            {
+                Body(c, Ink.RRect(x - 7, 96, 14, 62, 6), "#8D5A3B");
+                Body(c, Ink.RRect(x - 8, 150, 16, 12, 4), "#3E2723");
+            }
+            Body(c, Ink.Oval(90, 96, 54, 28), "#A0673F");
+            Body(c, Smooth(118, 96, 124, 58, 140, 34, 156, 36, 150, 62, 140, 96), "#A0673F");
+            Body(c, Smooth(142, 30, 166, 34, 176, 70, 166, 80, 150, 66), "#A0673F");
+            Body(c, Ink.Oval(168, 72, 10, 9), "#D7B899");
+            Dot(c, 170, 72, 2.5f, Eye);
+            Body(c, Poly(142, 32, 146, 12, 152, 30), "#8D5A3B");
+            Body(c, Smooth(138, 30, 124, 44, 116, 70, 112, 92, 126, 70, 134, 50), "#3E2723");
+            Dot(c, 156, 46, 5, Eye);
+            Body(c, Smooth(38, 88, 22, 104, 14, 138, 24, 150, 30, 118, 42, 98), "#3E2723");
         }),
         ("badkonak", "بادکنک", c =>
         {
@@ -137,10 +147,21 @@ public static class CoupleArt
         }),
         ("shir", "شیر", c =>
         {
-            Body(c, Ink.Star(90, 92, 78, 60, 14), "#EF6C00");
-            Body(c, Ink.Circle(90, 92, 48), "#FFCA28");
-            Eyes(c, 90, 80, 17, 7);
-            Body(c, Poly(80, 100, 100, 100, 90, 112), "#6D4C41");
+            // A lion's head: a fluffy mane of round tufts, round ears, a golden face with a light
+            // muzzle, a dark nose and a smile, whisker dots.
+            for (int k = 0; k < 14; k++)
+            {
+                float t = k * MathF.PI * 2 / 14;
+                Body(c, Ink.Circle(90 + MathF.Cos(t) * 58, 92 + MathF.Sin(t) * 58, 24), "#C0651E");
+            }
+            Body(c, Ink.Circle(90, 92, 62), "#D9822B");
+            foreach (var x in new[] { 56f, 124f }) { Body(c, Ink.Circle(x, 50, 14), "#F2B544"); Dot(c, x, 50, 7, Ink.Hex("#C0651E")); }
+            Body(c, Ink.Circle(90, 94, 46), "#F6C453");
+            Eyes(c, 90, 80, 18, 7);
+            Body(c, Ink.Oval(90, 112, 24, 16), "#FFF3D6");
+            Body(c, Poly(82, 102, 98, 102, 90, 112), "#5D4037");
+            Line(c, 90, 112, 90, 118, Ink.Hex("#5D4037"), 3);
+            foreach (var sgn in new[] { -1f, 1f }) foreach (var dy in new[] { 108f, 116f }) Dot(c, 90 + sgn * 14, dy, 2, Ink.Hex("#8D6E63"));
         }),
         ("havij", "هویج", c =>
         {
@@ -255,12 +276,53 @@ public static class CoupleArt
             Body(c, Smooth(56, 50, 66, 40, 68, 66, 58, 70), "#FFCA28");
             Eyes(c, 82, 46, 0, 6);
         }),
-        ("ghaza", "غذا", c =>
+        ("ghaz", "غاز", c =>
         {
-            Body(c, Ink.Oval(90, 128, 80, 30), "#FFFFFF");
-            Body(c, Smooth(34, 124, 56, 76, 90, 64, 124, 76, 146, 124), "#FFF8E1");
-            foreach (var (x, y) in new[] { (70f, 96f), (96f, 84f), (114f, 104f) }) Dot(c, x, y, 9, Ink.Hex("#8BC34A"));
-            foreach (var (x, y) in new[] { (84f, 106f), (104f, 98f) }) Dot(c, x, y, 7, Ink.Hex("#E53935"));
+            // A white goose: round body, long curved neck, orange beak and feet.
+            foreach (var x in new[] { 76f, 100f }) { Line(c, x, 130, x, 156, Ink.Hex("#F57C00"), 5); Body(c, Ink.Oval(x + 6, 158, 12, 5), "#F57C00"); }
+            Body(c, Smooth(30, 104, 60, 84, 110, 86, 140, 104, 120, 138, 60, 140), "#FAFAFA");
+            Body(c, Smooth(40, 96, 24, 78, 30, 70, 48, 92), "#E0E0E0");
+            Body(c, Smooth(118, 96, 126, 60, 118, 36, 132, 24, 148, 36, 140, 62, 136, 100), "#FAFAFA");
+            Body(c, Poly(146, 32, 170, 40, 146, 44), "#FB8C00");
+            Dot(c, 138, 34, 4, Eye);
+            Line(c, 66, 110, 100, 116, Ink.Hex("#BDBDBD"), 4);
+        }),
+        ("roobah", "روباه", c =>
+        {
+            // A fox: orange, pointed ears, a white cheek and chest, a big bushy tail with a white tip.
+            Body(c, Smooth(26, 126, 16, 84, 44, 62, 62, 92, 58, 132), "#EF6C00");
+            Body(c, Smooth(12, 78, 26, 58, 40, 66, 30, 88), "#FFFFFF");
+            foreach (var x in new[] { 84f, 118f }) { Body(c, Ink.RRect(x - 7, 120, 14, 38, 6), "#E65100"); Body(c, Ink.Oval(x, 158, 9, 5), "#3E2723"); }
+            Body(c, Ink.Oval(100, 118, 40, 24), "#F57C00");
+            Body(c, Poly(114, 48, 122, 14, 136, 44), "#E65100"); Body(c, Poly(144, 44, 158, 14, 164, 52), "#E65100");
+            Body(c, Smooth(106, 72, 124, 40, 158, 40, 176, 82, 150, 98, 120, 96), "#F57C00");
+            Body(c, Smooth(138, 80, 176, 80, 150, 98, 130, 96), "#FFFFFF");
+            Dot(c, 176, 80, 5, Eye);
+            Eyes(c, 142, 64, 0, 6);
+        }),
+        ("val", "وال", c =>
+        {
+            // A whale: a big blue body with a pale belly, a tail fluke, a smile and a spout of water.
+            Body(c, Smooth(20, 112, 40, 70, 110, 64, 160, 92, 156, 132, 96, 146, 40, 136), "#1E88E5");
+            Body(c, Smooth(56, 130, 104, 126, 150, 118, 140, 138, 92, 146, 52, 140), "#BBDEFB");
+            Body(c, Smooth(16, 112, 4, 84, 14, 78, 28, 100, 40, 84, 48, 92, 34, 118), "#1565C0");
+            Dot(c, 126, 94, 6, Eye);
+            Line(c, 112, 112, 144, 108, Ink.Hex("#0D47A1"), 3);
+            foreach (var (x, y) in new[] { (110f, 42f), (98f, 28f), (122f, 28f), (110f, 18f) }) Dot(c, x, y, 6, Ink.Hex("#81D4FA"));
+            Line(c, 110, 62, 110, 44, Ink.Hex("#81D4FA"), 5);
+        }),
+        ("yakh", "یخ", c =>
+        {
+            // Ice: two glossy pale blue cubes with white shine and a little frost.
+            foreach (var (x, y, r) in new[] { (34f, 70f, 0f), (80f, 92f, 0f) })
+            {
+                using var cube = Ink.RRect(x, y, 70, 70, 16);
+                Ink.Body(c, cube, Ink.Hex("#B3E5FC"), 5);
+                Ink.Gloss(c, cube);
+                Line(c, x + 14, y + 16, x + 14, y + 40, Ink.A(SKColors.White, 0.9f), 6);
+            }
+            foreach (var (x, y) in new[] { (30f, 52f), (150f, 78f), (140f, 170f) })
+            { using var st = Ink.Star(x, y, 9, 3, 6); Ink.Fill(c, st, Ink.Hex("#E1F5FE")); }
         }),
         ("zarf", "ظرف", c =>
         {

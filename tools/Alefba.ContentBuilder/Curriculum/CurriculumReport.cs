@@ -74,7 +74,7 @@ public static class CurriculumReport
     public static int CheckTeaching(BuilderContext context)
     {
         string[] rules = [CurriculumChecker.SameSoundRule, CurriculumChecker.GentleClimbRule, CurriculumChecker.PracticeRule,
-            CurriculumChecker.WordsRule, CurriculumChecker.LookAlikeRule];
+            CurriculumChecker.WordsRule, CurriculumChecker.LookAlikeRule, CurriculumChecker.VowelsRule];
         var problems = ContentValidator.ForFolder(context.AssetsRoot).Validate().Problems
             .Where(p => rules.Any(r => p.Message.StartsWith(r + ":", StringComparison.Ordinal))).ToList();
         foreach (var p in problems) Console.Error.WriteLine("curriculum: " + p);

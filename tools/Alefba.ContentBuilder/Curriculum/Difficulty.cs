@@ -47,7 +47,8 @@ public sealed record Difficulty(
         return new Difficulty(
             Challenge: c,
             BringsNewLetters: bringsNewLetters,
-            HideCallout: HideFor(c),
+            // A letter's first level is gentle: the bubble stays.
+            HideCallout: bringsNewLetters ? -1 : HideFor(c),
             SecondsPerFeed: (float)(word ? 3.0 - 0.8 * c : 3.2 - 1.0 * c),
             BaseSeconds: (float)(word ? 7 - 2 * c : 8 - 2.5 * c),
             MovingSpeed: (float)(120 + 110 * c));
@@ -74,12 +75,14 @@ public sealed record Difficulty(
         bool Has(double from) => Challenge >= from + Spread * s / 5.0;
         double extra = 3 * Math.Max(0, Challenge - (BringsNewLetters ? 0.1 : 0));
         int[] copies = Challenge < 0.15 ? [1, 1, 2, 1, 2] : Challenge < 0.5 ? [1, 2, 2, 1, 2] : [2, 2, 3, 2, 2];
+        // A letter's first level is gentle: every stone stands still and stays.
+        bool still = BringsNewLetters;
         return new Round(
             Distractors: 2 + (int)Math.Floor(extra + s / 5.0),
-            MovingDistractors: (Has(FirstMoving) ? 1 : 0) + (Has(SecondMoving) ? 1 : 0),
-            MovingRequired: Has(MovingCopy),
-            BlinkingDistractor: Has(FirstBlinking),
-            BlinkingCopy: !type.IsWordFamily() && Has(BlinkingCopyFrom),
+            MovingDistractors: still ? 0 : (Has(FirstMoving) ? 1 : 0) + (Has(SecondMoving) ? 1 : 0),
+            MovingRequired: !still && Has(MovingCopy),
+            BlinkingDistractor: !still && Has(FirstBlinking),
+            BlinkingCopy: !still && !type.IsWordFamily() && Has(BlinkingCopyFrom),
             Copies: copies[s]);
     }
 

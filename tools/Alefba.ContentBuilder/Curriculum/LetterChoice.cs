@@ -14,23 +14,30 @@ public sealed class LetterChoice
 {
     /// <summary>Levels after which a letter not asked since is brought back before any other.</summary>
     public const int Overdue = 20;
+    /// <summary>Levels after which a letter not asked since comes back before anything else it could wait for.</summary>
+    public const int Urgent = 25;
     /// <summary>The first group whose new letters take four of a level's five rounds.</summary>
     public const int LateGroup = 9;
+    /// <summary>How many groups at the end count as the last ones, in which every letter comes back.</summary>
+    public const int LastGroups = 3;
 
     private readonly CurriculumSource _source;
     private readonly Dictionary<char, int> _asks = new();
     private readonly Dictionary<char, int> _lastAsked = new();
     private readonly HashSet<string> _built = new(StringComparer.Ordinal);
     private readonly HashSet<string> _used = new(StringComparer.Ordinal);
+    private Func<char, bool>? _wanted;
 
     public LetterChoice(CurriculumSource source) => _source = source;
 
     /// <summary>The group's words, shortest first, in the order the curriculum lists words of one length.</summary>
     private List<string> WordsOf(Func<int, bool> group) =>
-        _source.Words.Where(w => group(w.Group)).OrderBy(w => w.Group).ThenBy(w => w.Text.Length).Select(w => w.Text).ToList();
+        _source.Words.Where(w => group(w.Group)).OrderBy(w => w.Group).ThenBy(w => w.Plain.Length).Select(w => w.Text).ToList();
 
-    public List<char> AskedLetters(CurriculumSource.PlanLine line, CurriculumRandom random, Func<char, bool> usable)
+    /// <param name="wanted">Letters to bring back before others (when several are as needed): those with something left to ask.</param>
+    public List<char> AskedLetters(CurriculumSource.PlanLine line, CurriculumRandom random, Func<char, bool> usable, Func<char, bool>? wanted = null)
     {
+        _wanted = wanted;
         var known = _source.LettersUpTo(line.Group).Where(usable).Distinct().ToList();
         var fresh = _source.Groups.First(g => g.Number == line.Group).Letters.Where(usable).ToList();
         var earlier = known.Where(c => !fresh.Contains(c)).ToList();
@@ -62,14 +69,27 @@ public sealed class LetterChoice
     private List<char> ByNeed(List<char> letters, int index, int count, CurriculumRandom random)
     {
         int Since(char c) => index - _lastAsked.GetValueOrDefault(c, index);
+        // In the last groups every letter comes back once before any comes back twice.
+        int lastStart = LastGroupsStart();
+        bool Missing(char c) => index >= lastStart && _lastAsked.GetValueOrDefault(c, -1) < lastStart;
         var order = random.Shuffled(letters)
-            .OrderByDescending(c => Since(c) >= Overdue ? Since(c) : 0)
+            // Missing from the last groups first, then close to being forgotten, then with a form left to ask.
+            .OrderByDescending(c => (Missing(c) ? 4 : 0) + (Since(c) >= Urgent ? 2 : 0) + (_wanted?.Invoke(c) == true ? 1 : 0))
+            .ThenByDescending(c => Since(c) >= Overdue ? Since(c) : 0)
             .ThenBy(c => _asks.GetValueOrDefault(c))
             .ThenByDescending(Since)
             .ToList();
         var result = new List<char>();
         for (int k = 0; k < count && order.Count > 0; k++) result.Add(order[k % order.Count]);
         return result;
+    }
+
+    /// <summary>The first level of the last groups.</summary>
+    public int LastGroupsStart()
+    {
+        var groups = _source.Groups.Select(g => g.Number).OrderBy(g => g).ToList();
+        int first = groups[Math.Max(0, groups.Count - LastGroups)];
+        return _source.Plan.Where(p => p.Group >= first).Select(p => p.Index).DefaultIfEmpty(int.MaxValue).Min();
     }
 
     /// <summary>
@@ -93,26 +113,54 @@ public sealed class LetterChoice
             if (!result.Contains(word)) result.Add(word);
         }
         while (result.Count < 5) result.Add(random.Pick(result));
-        foreach (var word in result) { _built.Add(word); _used.Add(word); }
+        foreach (var word in result) { _built.Add(word); _used.Add(Alefba.TextAudio.VowelMarks.Strip(word)); }
         return result;
     }
 
-    /// <summary>A word that shows the letter: one not yet in the level, then one never used, then one of the newest.</summary>
-    public string WordWith(char letter, int group, ICollection<string> inLevel, CurriculumRandom random)
+    /// <summary>A word that shows the letter, in its dictionary spelling: one not yet in the level, then one never used, then one of the newest.</summary>
+    public string WordWith(char letter, int group, ICollection<string> inLevel, CurriculumRandom random, Func<string, bool>? better = null)
     {
-        var candidates = _source.Words.Where(w => w.Group <= group && w.Text.Contains(letter)).ToList();
+        var candidates = _source.Words.Where(w => w.Group <= group && w.Plain.Contains(letter))
+            .Select(w => new CurriculumSource.Word(w.Plain, w.Group)).ToList();
         if (candidates.Count == 0) throw new InvalidOperationException($"no word up to group {group} contains '{letter}'");
         var fresh = candidates.Where(w => !inLevel.Contains(w.Text)).ToList();
         if (fresh.Count > 0) candidates = fresh;
+        // A word that shows the letter in a form no round has asked for yet comes first.
+        if (better != null && candidates.Where(w => better(w.Text)).ToList() is { Count: > 0 } preferred)
+            return Use(random.Pick(preferred.Select(w => w.Text).ToList()));
         var unused = candidates.Where(w => !_used.Contains(w.Text)).ToList();
         if (unused.Count > 0) candidates = unused;
         int newest = candidates.Max(w => w.Group);
         var best = candidates.Where(w => w.Group >= newest - 1).Select(w => w.Text).ToList();
-        var word = random.Pick(best);
+        return Use(random.Pick(best));
+    }
+
+    private string Use(string word)
+    {
         _used.Add(word);
         return word;
     }
 
     public bool HasWordWith(char letter, int group) =>
-        _source.Words.Any(w => w.Group <= group && w.Text.Contains(letter));
+        _source.Words.Any(w => w.Group <= group && w.Plain.Contains(letter));
+
+    private readonly Dictionary<string, int> _syllableAsks = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// Five syllables for a syllable level: those of the level's group not asked yet, then the
+    /// earlier ones asked least, so each syllable comes back before any is asked a third time.
+    /// </summary>
+    public List<string> AskedSyllables(CurriculumSource.PlanLine line, CurriculumRandom random)
+    {
+        var known = _source.Syllables.Where(s => s.Group <= line.Group).ToList();
+        if (known.Count == 0) throw new InvalidOperationException($"no syllable is readable by group {line.Group}");
+        var order = random.Shuffled(known)
+            .OrderBy(s => _syllableAsks.GetValueOrDefault(s.Text))
+            .ThenByDescending(s => s.Group)
+            .Select(s => s.Text).ToList();
+        var result = new List<string>();
+        for (int k = 0; k < 5; k++) result.Add(order[k % order.Count]);
+        foreach (var s in result) _syllableAsks[s] = _syllableAsks.GetValueOrDefault(s) + 1;
+        return result;
+    }
 }

@@ -65,16 +65,23 @@ public static class LevelFileWriter
         return new XDocument(new XComment(" Spawn locations in board canvas units from the centre, x right, y up." + Banner), root);
     }
 
-    public static XDocument Words(IEnumerable<CurriculumSource.Word> words) =>
+    /// <summary>The dictionary: every word in its plain spelling (the levels may write it with its vowels), then the syllables as the levels write them.</summary>
+    public static XDocument Words(IEnumerable<CurriculumSource.Word> words, IEnumerable<CurriculumSource.Syllable> syllables) =>
         new(new XComment(Banner), new XElement("XMLWords", new XElement("words",
-            words.Select(w => new XElement("word", new XAttribute("group", w.Group), w.Text)))));
+            words.Select(w => new XElement("word", new XAttribute("group", w.Group), w.Plain))
+                .Concat(syllables.Select(s => new XElement("word", new XAttribute("group", s.Group), new XAttribute("syllable", "true"), s.Text))))));
 
     /// <summary>The groups and letter sets the content check holds the levels to.</summary>
     public static XDocument Curriculum(CurriculumSource source) =>
         new(new XComment(Banner), new XElement("XMLCurriculum",
             new XElement("groups", source.Groups.Select(g => new XElement("group", new XAttribute("number", g.Number), string.Join(" ", g.Letters)))),
             new XElement("sameSound", source.SameSound.Select(set => new XElement("set", string.Join(" ", set)))),
-            new XElement("lookAlike", source.LookAlike.Select(set => new XElement("set", string.Join(" ", set))))));
+            new XElement("lookAlike", source.LookAlike.Select(set => new XElement("set", string.Join(" ", set)))),
+            new XElement("marks", source.Marks.Select(m => new XElement("mark", new XAttribute("level", TaughtAt(source, m)), Alefba.TextAudio.RTL.connector.ToString() + m.Sign)))));
+
+    /// <summary>The first level that teaches a vowel: the first vowel level once its group is reached.</summary>
+    public static int TaughtAt(CurriculumSource source, CurriculumSource.Mark mark) =>
+        source.Plan.Where(p => p.Vowels && p.Group >= mark.AfterGroup).Select(p => p.Index).DefaultIfEmpty(-1).Min();
 
     public static string Number(float value) => value.ToString("0.###", CultureInfo.InvariantCulture);
 

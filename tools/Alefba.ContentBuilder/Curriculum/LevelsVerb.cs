@@ -29,16 +29,36 @@ public static class LevelsVerb
         var generator = new LevelGenerator(source, tables);
         var levels = source.Plan.OrderBy(p => p.Index).Select(generator.Generate).ToList();
         TutorialPlacer.Place(levels, source.Tutorials.Concat(Voice.VoiceLines.VowelTutorials.Select(v => (TutorialPlacer.Vowel + v.Vowel, v.Key))).ToList());
+        int eased = ClimbSmoother.Smooth(levels, source);
+        Console.WriteLine($"levels: eased {eased} step(s) where a level climbed too steeply");
         foreach (var level in levels)
             LevelFileWriter.Save(LevelFileWriter.Level(level), context.Asset($"Gameplay/Levels/level{level.Line.Index}.xml"));
         LevelFileWriter.Save(LevelFileWriter.Board(source.Board), context.Asset("Gameplay/board.xml"));
-        LevelFileWriter.Save(LevelFileWriter.Words(source.Words), context.Asset("Gameplay/words.xml"));
+        LevelFileWriter.Save(LevelFileWriter.Words(source.Words, source.Syllables), context.Asset("Gameplay/words.xml"));
         LevelFileWriter.Save(LevelFileWriter.Curriculum(source), context.Asset("Gameplay/curriculum.xml"));
         VoiceList.Write(levels, spoken, Path.Combine(Path.GetDirectoryName(curriculumFile)!, "voice-clips.txt"));
         Console.WriteLine($"levels: wrote {levels.Count} level files, board.xml, words.xml, curriculum.xml and the voice clip list");
         var report = CurriculumReport.Write(context, source, levels);
         Console.WriteLine($"levels: wrote {report}");
         return CurriculumReport.CheckTeaching(context);
+    }
+
+    /// <summary>Every letter of the text taught by its group, and every vowel on it taught by then.</summary>
+    private static void CheckSpelling(CurriculumSource source, string text, int group, string what, List<string> faults)
+    {
+        foreach (char c in text)
+        {
+            if (VowelMarks.IsMark(c))
+            {
+                var mark = source.Marks.FirstOrDefault(m => m.Sign == c);
+                if (mark == null) faults.Add($"{what} '{text}' has the sign U+{(int)c:X4}, which the curriculum does not teach");
+                else if (mark.AfterGroup > group) faults.Add($"{what} '{text}' is listed in group {group} but its vowel is taught after group {mark.AfterGroup}");
+                continue;
+            }
+            int g = source.GroupOf(c);
+            if (g == 0) faults.Add($"{what} '{text}' has '{c}' (U+{(int)c:X4}), which no group teaches");
+            else if (g > group) faults.Add($"{what} '{text}' is listed in group {group} but '{c}' comes in group {g}");
+        }
     }
 
     /// <summary>Faults in the curriculum itself, before any file is written.</summary>
@@ -56,14 +76,17 @@ public static class LevelsVerb
         {
             if (word.Text.Contains("لا", StringComparison.Ordinal) || word.Text.Contains("لآ", StringComparison.Ordinal))
                 faults.Add($"word '{word.Text}' has lam followed by alef, which stones cannot show as the ligature");
-            foreach (char c in word.Text)
-            {
-                int g = source.GroupOf(c);
-                if (g == 0) faults.Add($"word '{word.Text}' has '{c}' (U+{(int)c:X4}), which no group teaches");
-                else if (g > word.Group) faults.Add($"word '{word.Text}' is listed in group {word.Group} but '{c}' comes in group {g}");
-            }
+            CheckSpelling(source, word.Text, word.Group, "word", faults);
         }
-        var texts = source.Words.Select(w => w.Text).ToList();
+        foreach (var syllable in source.Syllables)
+        {
+            CheckSpelling(source, syllable.Text, syllable.Group, "syllable", faults);
+            if (VowelMarks.Clusters(syllable.Text).Count is not (1 or 2)) faults.Add($"syllable '{syllable.Text}' is not one letter with a vowel");
+        }
+        foreach (var mark in source.Marks)
+            if (LevelFileWriter.TaughtAt(source, mark) < 0) faults.Add($"the vowel '{RTL.connector}{mark.Sign}' is taught by no vowel level of the plan");
+        foreach (var dup in source.Syllables.GroupBy(s => s.Text).Where(g => g.Count() > 1)) faults.Add($"syllable '{dup.Key}' is listed twice");
+        var texts = source.Words.Select(w => w.Plain).ToList();
         foreach (var dup in texts.GroupBy(t => t).Where(g => g.Count() > 1)) faults.Add($"word '{dup.Key}' is listed twice");
         foreach (var group in source.Groups)
             foreach (var example in group.Examples)

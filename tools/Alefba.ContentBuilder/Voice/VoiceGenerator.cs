@@ -31,10 +31,7 @@ public static class VoiceGenerator
     // is heard (the callout's next clip, the child's next move).
     private static string TailPad(Kind k) => k switch { Kind.Name => "0.45", Kind.Sound or Kind.Vowel => "0.25", Kind.Word => "0.2", _ => "0.15" };
 
-    public static (double Min, double Max) Bounds(Kind k) => k switch
-    {
-        Kind.Sound or Kind.Vowel => (0.15, 2.0), Kind.Name => (0.4, 3.0), Kind.Word => (0.25, 3.0), _ => (0.5, 8.0),
-    };
+    public static (double Min, double Max) Bounds(Kind k) => Alefba.Content.VoiceClipBounds.Of(VoiceClipsFile.KindName(k));
 
     public static int Run(BuilderContext b, string[] args)
     {

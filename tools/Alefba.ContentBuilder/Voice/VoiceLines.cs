@@ -14,7 +14,7 @@ public static class VoiceLines
     public static readonly (string Name, string Text, string When)[] Instructions =
     {
         ("munchkeep", "حرف را بردار و به هیولا بده.", "hand tutorial: pick up the letter and feed it to the monster"),
-        ("choose_friend", "یک دوست انتخاب کن.", "monster selection"),
+        ("choose_friend", "یه دوست انتخاب کن.", "monster selection"),
         ("tap_to_start", "برای شروع، دکمه را بزن.", "the shutter"),
         ("listen", "خوب گوش کن!", "spoken-only requests"),
         ("find_letter", "حرف را پیدا کن.", "letter levels"),
@@ -25,8 +25,8 @@ public static class VoiceLines
         ("pet", "هیولا را ناز کن.", "petting game"),
         ("open_chest", "روی صندوق بزن.", "treasure chest (SoundOpen)"),
         ("bonus", "سنگ‌ها را بگیر!", "bonus puzzle"),
-        ("new_friend", "یک دوست تازه پیدا کردی!", "new-friend screen"),
-        ("new_item", "یک وسیله‌ی تازه گرفتی!", "new accessory popup"),
+        ("new_friend", "یه دوست تازه پیدا کردی!", "new-friend screen"),
+        ("new_item", "یه وسیله‌ی تازه گرفتی!", "new accessory popup"),
         ("try_again", "دوباره امتحان کن.", "lost level"),
         ("well_played", "خیلی خوب بازی کردی!", "game complete"),
         ("hungry", "من گرسنه‌ام!", "monster waiting"),
@@ -44,8 +44,8 @@ public static class VoiceLines
         ("Text_01", new[] { ("سلام! من دوستِ تو هستم.", "hello"), ("این‌جا را بزن تا بازی کنیم!", "pin") }),
         ("Text_12", new[] { ("آفرین! هیولا سیر شد.", "hello"), ("هر بار که به او غذا بدهی، بزرگ‌تر می‌شود.", "gauge") }),
         ("Text_15", new[] { ("آفرین! یک بازیِ تازه باز شد.", "hello"), ("حالا این‌جا را بزن.", "pin") }),
-        ("Tut_Select", new[] { ("یک دوست انتخاب کن و رویش بزن.", "select") }),
-        ("Tut_Letter", new[] { ("هیولا گرسنه است.", "hello"), ("حرفی را که می‌خواهد، به دهانش بده.", "feed") }),
+        ("Tut_Select", new[] { ("یه دوست انتخاب کن و رویش بزن.", "select") }),
+        ("Tut_Letter", new[] { ("هیولا گرسنه‌ست!", "hello"), ("حرفی را که می‌خواهد، به دهانش بده.", "feed") }),
         ("Tut_LetterName", new[] { ("هیولا اسمِ یک حرف را می‌گوید.", "listen"), ("آن حرف را به دهانش بده.", "feed") }),
         ("Tut_SoundLetter", new[] { ("خوب گوش کن!", "listen"), ("حرفی را که شنیدی به هیولا بده.", "feed") }),
         ("Tut_SoundLetterName", new[] { ("خوب گوش کن! هیولا اسمِ حرف را می‌گوید.", "listen"), ("آن حرف را به هیولا بده.", "feed") }),
@@ -59,13 +59,13 @@ public static class VoiceLines
         ("Tut_VowelE", new[] { ("گوش کن! این‌جا هِ آخرِ کلمه صدای اِ می‌دهد.", "inword"), ("پیدایش کن و به هیولا بده.", "feed") }),
         ("Tut_VowelAa", new[] { ("گوش کن! این‌جا الف صدای آ می‌دهد.", "inword"), ("پیدایش کن و به هیولا بده.", "feed") }),
         ("Tut_Merge", new[] { ("حرف‌های مثلِ هم را روی هم بکش.", "merge"), ("بعد همه را با هم به هیولا بده.", "feed") }),
-        ("Tut_BoosterFrost", new[] { ("این سنگ جادویی است!", "BoosterFrost"), ("به هیولا بده تا ساعت یخ بزند.", "BoosterFrost") }),
-        ("Tut_BoosterFire", new[] { ("این سنگ جادویی است!", "BoosterFire"), ("به هیولا بده تا یک حرفِ اشتباه بسوزد.", "BoosterFire") }),
-        ("Tut_BoosterMagnet", new[] { ("این سنگ جادویی است!", "BoosterMagnet"), ("به هیولا بده تا حرفِ درست پیشش بیاید.", "BoosterMagnet") }),
-        ("Tut_BoosterSlowMovment", new[] { ("این سنگ جادویی است!", "BoosterSlowMovment"), ("به هیولا بده تا سنگ‌ها آهسته بروند.", "BoosterSlowMovment") }),
-        ("Tut_BoosterShowCallout", new[] { ("این سنگ جادویی است!", "BoosterShowCallout"), ("به هیولا بده تا دوباره ببینی چه می‌خواهد.", "BoosterShowCallout") }),
-        ("Tut_BoosterBonus", new[] { ("این سنگ جادویی است!", "BoosterBonus"), ("به هیولا بده تا امتیازِ بیشتری بگیری.", "BoosterBonus") }),
-        ("Tut_BoosterShield", new[] { ("این سنگ جادویی است!", "BoosterShield"), ("با این سنگ، یک اشتباه اشکالی ندارد.", "BoosterShield") }),
+        ("Tut_BoosterFrost", new[] { ("این سنگ جادوییه!", "BoosterFrost"), ("به هیولا بده تا ساعت یخ بزند.", "BoosterFrost") }),
+        ("Tut_BoosterFire", new[] { ("این سنگ جادوییه!", "BoosterFire"), ("به هیولا بده تا یه حرفِ اشتباه بسوزد.", "BoosterFire") }),
+        ("Tut_BoosterMagnet", new[] { ("این سنگ جادوییه!", "BoosterMagnet"), ("به هیولا بده تا حرفِ درست پیشش بیاید.", "BoosterMagnet") }),
+        ("Tut_BoosterSlowMovment", new[] { ("این سنگ جادوییه!", "BoosterSlowMovment"), ("به هیولا بده تا سنگ‌ها آهسته بروند.", "BoosterSlowMovment") }),
+        ("Tut_BoosterShowCallout", new[] { ("این سنگ جادوییه!", "BoosterShowCallout"), ("به هیولا بده تا دوباره ببینی چه می‌خواهد.", "BoosterShowCallout") }),
+        ("Tut_BoosterBonus", new[] { ("این سنگ جادوییه!", "BoosterBonus"), ("به هیولا بده تا امتیازِ بیشتری بگیری.", "BoosterBonus") }),
+        ("Tut_BoosterShield", new[] { ("این سنگ جادوییه!", "BoosterShield"), ("با این سنگ، یه اشتباه اشکالی ندارد.", "BoosterShield") }),
         ("Tut_BoosterBlock", new[] { ("مواظب باش!", "BoosterBlock"), ("این سنگ را به هیولا نده.", "BoosterBlock") }),
     };
 
@@ -82,8 +82,8 @@ public static class VoiceLines
     /// </summary>
     public static readonly (string Name, string Text, string When)[] MiniGames =
     {
-        ("victory_angry", "ممنون! دیگر عصبانی نیستم.", "mini-game won with an angry monster"),
-        ("victory_bored", "چه بازی خوبی! دیگر حوصله‌ام سر نمی‌رود.", "mini-game won with a bored monster"),
+        ("victory_angry", "ممنون! دیگه عصبانی نیستم.", "mini-game won with an angry monster"),
+        ("victory_bored", "چه بازی خوبی! دیگه حوصله‌م سر نمی‌ره.", "mini-game won with a bored monster"),
         ("victory_sad", "ممنون! حالا خیلی خوشحالم.", "mini-game won with a sad (or any other) monster"),
     };
 

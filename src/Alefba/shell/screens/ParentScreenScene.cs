@@ -57,6 +57,8 @@ public static class ParentScreenScene
         // asks for help or looks for an update.
         var version = UiKit.Label(world, canvas, "Version", 760, -516, UiKit.Shape(world, "نسخهٔ " + GameVersion.Text), 28, new Color(0.35f, 0.42f, 0.5f), 360);
         version.alignment = TextAnchor.MiddleRight;
+        // And, while it is so, that what the child does is not being saved.
+        NotSavingMark.Build(world, canvas, -560, -516);
         panelObject.SetActive(true);
     }
 

@@ -76,8 +76,8 @@ public sealed class UIParentsReportLetters : Component
         {
             bool has = i < ShownConfusions.Count;
             var c = has ? ShownConfusions[i] : default;
-            ConfusionAsked[i].text = has ? Widgets.UiKit.Shape(world, c.Asked) : "";
-            if (i < ConfusionFed.Length) ConfusionFed[i].text = has ? Widgets.UiKit.Shape(world, c.Fed) : "";
+            ConfusionAsked[i].text = has ? Widgets.UiKit.Shape(world, ShownLetter(c.Asked)) : "";
+            if (i < ConfusionFed.Length) ConfusionFed[i].text = has ? Widgets.UiKit.Shape(world, ShownLetter(c.Fed)) : "";
             if (i < ConfusionArrows.Length) ConfusionArrows[i].SetActive(has);
             if (i < ConfusionCounts.Length) ConfusionCounts[i].text = has ? CountText(world, c.Count) : "";
         }
@@ -104,6 +104,25 @@ public sealed class UIParentsReportLetters : Component
         LetterMastery.Learning => ColorLearning,
         _ => ColorNotSeen,
     };
+
+    /// <summary>The most code points a letter or joined form of one takes on a mix-up row.</summary>
+    public const int MostCodePoints = 4;
+
+    /// <summary>
+    /// A letter from the record as its row shows it: a Persian letter or a joined form of one
+    /// (with tatweel) as it is, anything else (control characters, other scripts, long text a
+    /// damaged record may hold) as a question mark, so the row stays inside its panel.
+    /// </summary>
+    public static string ShownLetter(string stored)
+    {
+        int n = 0;
+        foreach (var rune in stored.EnumerateRunes())
+        {
+            bool letter = rune.Value is 0x0640 or 0x200C || (rune.Value is >= 0x0621 and <= 0x06FF && System.Text.Rune.IsLetter(rune));
+            if (!letter || ++n > MostCodePoints) return "؟";
+        }
+        return n == 0 ? "؟" : stored;
+    }
 
     /// <summary>"۳ بار": the number in Persian digits, then the word, read from the right.</summary>
     public static string CountText(GameWorld world, int count) =>

@@ -36,8 +36,10 @@ public sealed class HostileDataFolderTests : IDisposable
     {
         var outsideFile = _outside.File("outside.txt");
         File.WriteAllText(outsideFile, OutsideText);
+        var started = DateTime.UtcNow;
+        // Level 8 asks plain letters (group 2), whose answers the learning record lists by letter.
         using var game = new WindowedGame(data => Plant(Path.Combine(data, file), hostile, outsideFile),
-            "--scene", "GameScreen", "--level", "4", "--seed", "7");
+            "--scene", "GameScreen", "--level", "8", "--seed", "7");
         var letter = game.FeedOneStone();
         game.Signal("TERM");
         Assert.True(game.Exited(60), "the game did not close on SIGTERM\n" + game.Transcript);
@@ -50,6 +52,7 @@ public sealed class HostileDataFolderTests : IDisposable
             : File.ReadAllLines(logPath).Where(l => l.Contains(file, StringComparison.Ordinal)).ToList();
         Assert.True(said.Count == 1, $"expected one line about {file}, got:\n{string.Join("\n", said)}\n{game.Transcript}");
         Assert.Equal(OutsideText, File.ReadAllText(outsideFile));
+        Assert.Empty(WrittenSince(AppContext.BaseDirectory, started));
         Assert.Equal(["outside.txt", "zero"], Directory.GetFileSystemEntries(_outside.Path).Select(p => Path.GetFileName(p)).Order().ToArray());
         if (file != "alefba.log")
         {
@@ -63,6 +66,11 @@ public sealed class HostileDataFolderTests : IDisposable
         Assert.Equal(ExitCodes.Ok, GameLauncher.Run(new LaunchOptions { Report = 0, DataDir = game.DataFolder }, report, TextWriter.Null));
         Assert.Contains(report.ToString().Split('\n'), l => l.StartsWith(letter + "\t", StringComparison.Ordinal) && !l.Contains("\tNotSeen\t", StringComparison.Ordinal));
     }
+
+    /// <summary>Files of the program's own folder (where it and its assets live) written since <paramref name="since"/>.</summary>
+    internal static IEnumerable<string> WrittenSince(string folder, DateTime since) =>
+        Directory.EnumerateFiles(folder, "*", new EnumerationOptions { RecurseSubdirectories = true, IgnoreInaccessible = true })
+            .Where(f => File.GetLastWriteTimeUtc(f) > since && !f.Contains("TestResults", StringComparison.Ordinal));
 
     private void Plant(string path, string hostile, string outsideFile)
     {
@@ -115,7 +123,7 @@ public class StopSignalTests
     [InlineData("HUP")]
     public void A_stop_signal_mid_level_keeps_every_answer_given_before_it(string signal)
     {
-        using var game = new WindowedGame("--scene", "GameScreen", "--level", "4", "--seed", "7");
+        using var game = new WindowedGame("--scene", "GameScreen", "--level", "8", "--seed", "7");
         var fed = new[] { game.FeedOneStone(), game.FeedOneStone() };
         game.Signal(signal);
         Assert.True(game.Exited(60), $"the game did not close on SIG{signal}\n" + game.Transcript);

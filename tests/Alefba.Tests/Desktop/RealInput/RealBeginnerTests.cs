@@ -19,13 +19,13 @@ public class RealBeginnerTests
     // Each case is a level and seed whose board puts a stone of another letter near the straight
     // way from an asked stone to the mouth, its middle that many stone widths off the way.
     [Theory]
-    // All three are levels of round stones.
+    // All three are boards of one level of round stones (a spoken letter of group 3).
     // Over the other stone's middle: the shapes meet deeply and the stone goes home.
-    [InlineData(12, 19, 0.0, 0.35, false)]
+    [InlineData(16, 2, 0.0, 0.35, false)]
     // Close past it, with the pointer inside the square round it but the discs only brushing: on to the mouth.
-    [InlineData(16, 11, 0.55, 0.9, true)]
+    [InlineData(16, 9, 0.55, 0.9, true)]
     // Clear of it: the shapes never meet.
-    [InlineData(11, 11, 1.0, 1.5, true)]
+    [InlineData(16, 7, 1.0, 1.5, true)]
     public void A_straight_drag_past_another_stone_reaches_the_mouth_unless_the_stones_really_meet(int level, int seed, double nearFrom, double nearTo, bool reaches)
     {
         using var game = new WindowedGame("--scene", "GameScreen", "--level", level.ToString(), "--seed", seed.ToString(), "--window-size", "1280x720");
