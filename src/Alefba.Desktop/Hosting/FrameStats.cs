@@ -47,9 +47,6 @@ public sealed class FrameStats
 
     public int Frames => _frameMs.Count;
 
-    /// <summary>Frames that reached the screen (a window may step more often than it draws).</summary>
-    public int Drawn => _drawn;
-
     /// <summary>Milliseconds of work of the frame closed last.</summary>
     public double LastFrameMs => _frameMs.Count == 0 ? 0 : _frameMs[^1];
 

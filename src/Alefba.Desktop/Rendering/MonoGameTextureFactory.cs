@@ -70,10 +70,6 @@ public sealed class MonoGameTextureFactory : IStreamingTextureFactory
 
     public int Waiting => _waiting;
 
-    /// <summary>Pictures decoded (on any thread) since the start; for the statistics line and tests.</summary>
-    public int Decodes => _decodes;
-    private int _decodes;
-
     /// <summary>Bytes of picture pixels on the GPU now (four per pixel), and how many pictures.</summary>
     public long ResidentBytes { get; private set; }
     public int ResidentCount { get; private set; }
@@ -84,12 +80,14 @@ public sealed class MonoGameTextureFactory : IStreamingTextureFactory
         ResidentCount += sign;
     }
 
-    public ITexture? Create(string name, byte[] encoded)
+    public ITexture? Create(string name, byte[] encoded) => Create(name, encoded, null);
+
+    public ITexture? Create(string name, byte[] encoded, PixelFilter? filter)
     {
         var device = Device;
         if (device == null || !SizeIsSane(name, encoded, out _, out _)) return null;
         PictureDecoder.Pixels? pixels;
-        try { pixels = Decode(encoded); }
+        try { pixels = Decode(encoded, 1f, filter); }
         catch (Exception e)
         {
             // Whatever the decoder throws, a broken picture is a missing one; the store logs it.
@@ -99,6 +97,18 @@ public sealed class MonoGameTextureFactory : IStreamingTextureFactory
         if (pixels is not { } p) return null;
         var gpu = UploadWhole(device, p);
         if (!PixelBuffers.Shared.Return(p.Rgba)) CollectSpentPixels(p.Rgba.Length);
+        CountResident(gpu, +1);
+        return new MonoGameTexture(gpu);
+    }
+
+    /// <summary>Code-drawn pixels, premultiplied and uploaded whole: they never pass through a file format.</summary>
+    public ITexture? CreateFromPixels(string name, int width, int height, byte[] rgba)
+    {
+        var device = Device;
+        if (device == null || width <= 0 || height <= 0 || width > MaxSide || height > MaxSide || rgba.Length != width * height * 4) return null;
+        var premultiplied = (byte[])rgba.Clone();
+        PictureDecoder.Premultiply(premultiplied);
+        var gpu = UploadWhole(device, new PictureDecoder.Pixels(width, height, premultiplied));
         CountResident(gpu, +1);
         return new MonoGameTexture(gpu);
     }
@@ -118,13 +128,6 @@ public sealed class MonoGameTextureFactory : IStreamingTextureFactory
         StartDecode(texture, readOnDecoder ? null : encoded);
         return texture;
     }
-
-    /// <summary>
-    /// How large the window shows the pictures against the size they are made for (1 at
-    /// 1920×1080 and above). Pictures decoded from now on are shrunk to it; when it grows,
-    /// pictures on the GPU that are now too small are decoded again at the new size.
-    /// </summary>
-    public float WindowScale => _windowScale;
 
     public void SetWindowSize(int width, int height)
     {
@@ -344,11 +347,7 @@ public sealed class MonoGameTextureFactory : IStreamingTextureFactory
         });
     }
 
-    private PictureDecoder.Pixels? Decode(byte[] encoded, float scale = 1f, PixelFilter? filter = null)
-    {
-        Interlocked.Increment(ref _decodes);
-        return PictureDecoder.Decode(encoded, scale, filter);
-    }
+    private static PictureDecoder.Pixels? Decode(byte[] encoded, float scale = 1f, PixelFilter? filter = null) => PictureDecoder.Decode(encoded, scale, filter);
 
     private bool SizeIsSane(string name, byte[] encoded, out int width, out int height)
     {

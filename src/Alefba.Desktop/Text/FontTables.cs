@@ -37,8 +37,6 @@ internal readonly struct FontTables
     /// <summary>Where a table starts, or −1 when the font has none.</summary>
     public int Table(string tag) => _tables.TryGetValue(tag, out var t) ? t.Offset : -1;
 
-    public int TableLength(string tag) => _tables.TryGetValue(tag, out var t) ? t.Length : 0;
-
     public ReadOnlySpan<byte> Bytes(int at, int length)
     {
         if (at < 0 || length < 0 || (long)at + length > _font.Length) throw new FontFormatException($"a read at {at} runs outside the file");

@@ -50,8 +50,6 @@ public sealed class GlyphCache
     /// <summary>False while a cover hides the scene: glyphs met then are not counted as made in play.</summary>
     public bool InPlay { get; set; }
 
-    public bool IsKnown(int key) => _known.Contains(key);
-
     /// <summary>Queues the glyphs of <paramref name="text"/> at every ladder size up to <paramref name="maxIndex"/>.</summary>
     public void Want(string text, int maxIndex, bool bold)
     {

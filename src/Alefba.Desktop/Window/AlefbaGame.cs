@@ -88,6 +88,7 @@ public sealed class AlefbaGame : Game
         }
         _renderer = new DrawListRenderer(GraphicsDevice, _session.Fonts, world.Log, _session.Textures);
         _input.Events = SdlPointerEvents.TryStart(world.Log);
+        _realSize = RealWindowSize.TryMake();
         world.Scenes.LoadScene(_session.StartScene);
         StartupClock.Mark(world.Log, "first scene built");
         DrawScene();
@@ -148,6 +149,42 @@ public sealed class AlefbaGame : Game
         KeepPlacement();
     }
 
+    private RealWindowSize? _realSize;
+    private int _sinceRealCheck, _sizeMismatches;
+
+    /// <summary>Frames between two looks at the window's real size.</summary>
+    private const int RealSizeCheckFrames = 20;
+
+    /// <summary>
+    /// The layout follows the window's real size: when the X server has kept the window at
+    /// another size than the game draws for (full screen asked with no window manager to grant
+    /// it), on two looks in a row, the game draws for the real size, and a full screen that was
+    /// not granted is given up.
+    /// </summary>
+    private void FollowRealWindow()
+    {
+        if (_realSize == null || _resizing || ++_sinceRealCheck < RealSizeCheckFrames) return;
+        _sinceRealCheck = 0;
+        var pp = GraphicsDevice.PresentationParameters;
+        if (_realSize.Read(Window.Handle) is not var (w, h) || (w == pp.BackBufferWidth && h == pp.BackBufferHeight))
+        {
+            _sizeMismatches = 0;
+            return;
+        }
+        // One look may fall between a window manager's steps; two in a row do not.
+        if (++_sizeMismatches < 2) return;
+        _sizeMismatches = 0;
+        World.Log.Info($"The window is {w}x{h} on the screen, not the {pp.BackBufferWidth}x{pp.BackBufferHeight} drawn for: drawn for its real size{(_graphics.IsFullScreen ? "; full screen was not granted" : "")}");
+        _resizing = true;
+        _graphics.IsFullScreen = false;
+        _graphics.PreferredBackBufferWidth = w;
+        _graphics.PreferredBackBufferHeight = h;
+        _graphics.ApplyChanges();
+        _resizing = false;
+        _windowedSize = new Point(w, h);
+        KeepPlacement();
+    }
+
     protected override void Update(GameTime gameTime)
     {
         var world = World;
@@ -193,6 +230,7 @@ public sealed class AlefbaGame : Game
         _framesStepped++;
         _session.Stats?.Pause();
         if (_input.FullScreenToggled) ToggleFullScreen();
+        FollowRealWindow();
         if (_session.Stop?.Received is string signal && !world.QuitRequested)
         {
             world.Log.Info($"Closing on {signal}, as the window's close button does");

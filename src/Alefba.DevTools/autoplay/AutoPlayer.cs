@@ -17,7 +17,9 @@ namespace Alefba.Devtools.Autoplay;
 /// child would, only by moving and pressing the pointer at screen positions. It taps the shutter
 /// at once, waits until the stones it needs are on their places, then drags the first over the
 /// others it needs (equal letters merge; a word's letters are gathered in order), steering the
-/// finger around every other stone, and releases over the mouth. After each level it prints
+/// finger so that the carried stone, at the size it is drawn, never touches another stone by the
+/// game's own touch test, and keeping out of the way travelling stones are about to take; then it
+/// releases over the mouth. After each level it prints
 /// "level &lt;index&gt; stars &lt;stars&gt; score &lt;score&gt;" and goes on with the next one.
 /// With "--autoplay-mistakes P" it feeds a wrong stone with chance P per segment.
 /// </summary>
@@ -25,8 +27,24 @@ public sealed class AutoPlayer : Component
 {
     /// <summary>Board units the finger moves per frame.</summary>
     public const float FingerStep = 40f;
-    /// <summary>Margin kept around stones that must not be touched.</summary>
-    public const float Clearance = 28f;
+    /// <summary>
+    /// Margin kept beyond the distance at which the carried stone would touch another: covers the
+    /// planner's grid and the finger's straight steps between its cells.
+    /// </summary>
+    public const float Clearance = 12f;
+    /// <summary>
+    /// The margin on the narrow ways, where the finger goes from cell middle to cell middle: the
+    /// most a step between two middles cuts past a shape's edge or corner.
+    /// </summary>
+    public const float NarrowClearance = 12f;
+    /// <summary>A wide way longer than this many cells is compared with the narrow way.</summary>
+    public const int DetourCells = 20;
+    /// <summary>The narrow way is taken when this many times its length is still shorter than the wide way.</summary>
+    public const float DetourShare = 1.4f;
+    /// <summary>Seconds of a travelling stone's way kept clear ahead of it (a stone flying to its place, a moving one).</summary>
+    public const float LookAhead = 0.35f;
+    /// <summary>Longest stretch of a stone's way kept clear, in board units (a stone set elsewhere in one frame is not a fast one).</summary>
+    public const float LongestWay = 400f;
 
     private enum Phase { Watching, ShutterDown, Dragging, Releasing }
 
@@ -36,6 +54,10 @@ public sealed class AutoPlayer : Component
     public BoosterTactics Tactics => _tactics;
     private readonly List<LetterController> _letters = new();
     private readonly List<LetterController> _route = new();
+    private readonly List<LetterController> _watched = new();
+    // Where each stone was drawn last frame and this frame, to see how fast it travels.
+    private Dictionary<LetterController, Vector2> _seen = new(), _seenNow = new();
+    private readonly Dictionary<LetterController, Vector2> _velocity = new();
     private Phase _phase;
     private int _routeIndex;
     private LetterController? _dragged;
@@ -44,6 +66,9 @@ public sealed class AutoPlayer : Component
     private bool _mistakeThisSegment;
     private float _mistakes;
     private int _stuckFrames;
+    // The stone the finger heads for now, and whether the way there is taken through the narrow gaps.
+    private LetterController? _legTarget;
+    private bool _narrow;
     private bool _levelDone;
 
     /// <summary>Where the finger is, in board coordinates.</summary>
@@ -89,6 +114,7 @@ public sealed class AutoPlayer : Component
         var flow = _flow;
         if (flow != null && !_levelDone && _tactics.PlayBonus(world, flow)) return;
         if (flow == null || !flow.IsRunning || _levelDone) return;
+        Watch(flow);
         switch (_phase)
         {
             case Phase.ShutterDown:
@@ -175,9 +201,13 @@ public sealed class AutoPlayer : Component
         }
         if (_route.Count == 0) return;
         if (_tactics.Lead(flow, _letters, _route) is { } booster) _route.Insert(0, booster);
+        // A stone that another covers right now (one travelling past it) would touch it at once: wait until they part.
+        BlockObstacles(flow, _route[0], _route.Count > 1 ? _route[1] : null, growing: false);
+        if (_planner.IsBlocked(Flat(_route[0].transform.position)) && !timeRunsOut) { _route.Clear(); return; }
         _dragged = _route[0];
         _routeIndex = 1;
         _stuckFrames = 0;
+        (_legTarget, _narrow) = (_route.Count > 1 ? _route[1] : null, false);
         var start = _dragged.transform.position;
         Press(new Vector2(start.X, start.Y));
         _phase = Phase.Dragging;
@@ -227,8 +257,25 @@ public sealed class AutoPlayer : Component
         if (target != null) goal = Flat(target.transform.position);
         else goal = MouthPoint();
 
-        BlockObstacles(flow, dragged, target);
+        if (target != _legTarget) (_legTarget, _narrow) = (target, false);
+        BlockObstacles(flow, dragged, target, narrow: _narrow);
         var step = _planner.NextStep(_finger, goal, FingerStep);
+        if (!_narrow && (step == null || _planner.LastPathCells > DetourCells))
+        {
+            // No way with the wide margin (a full board, a grown stone), or only a long way round
+            // while a stone may blink out: look for the narrow ways between the stones, going from
+            // cell middle to cell middle, until this stone is reached.
+            int wide = step == null ? int.MaxValue : _planner.LastPathCells;
+            var wideStep = step;
+            BlockObstacles(flow, dragged, target, narrow: true);
+            step = _planner.NextStep(_finger, goal, FingerStep);
+            if (step != null && _planner.LastPathCells * DetourShare < wide) _narrow = true;
+            else
+            {
+                step = wideStep;
+                if (step != null) BlockObstacles(flow, dragged, target);
+            }
+        }
         if (step == null)
         {
             if (++_stuckFrames > 120) Release();
@@ -238,21 +285,93 @@ public sealed class AutoPlayer : Component
         if (target == null && Vector2.Distance(_finger, goal) < 2f) Release();
     }
 
-    private void BlockObstacles(GameplayController flow, LetterController dragged, LetterController? target)
+    /// <summary>Notes where every stone is drawn and how fast it travels, as a child watching the board sees it.</summary>
+    private void Watch(GameplayController flow)
     {
-        _planner.Clear();
+        flow.FillLetters(_watched);
+        float dt = world.Time.deltaTime;
+        _seenNow.Clear();
+        _velocity.Clear();
+        foreach (var l in _watched)
+        {
+            var at = StoneTouch.Drawn(l).centre;
+            _seenNow[l] = at;
+            if (dt > 0 && _seen.TryGetValue(l, out var before)) _velocity[l] = (at - before) / dt;
+        }
+        (_seen, _seenNow) = (_seenNow, _seen);
+    }
+
+    private void BlockObstacles(GameplayController flow, LetterController dragged, LetterController? target, bool growing = true, bool narrow = false)
+    {
+        _planner.Clear(byCentres: narrow);
         flow.FillLetters(_letters);
         bool letterFamily = flow.CurrentMonsterInputType.IsLetterFamily();
+        bool round = flow.RoundStones;
+        // On the way to a stone it will take, plan for the size the carried stone grows to then.
+        float carried = StoneTouch.Drawn(dragged).width * (growing && target != null ? GrowthOnTaking(dragged) : 1f);
         foreach (var l in _letters)
         {
             if (l == dragged || l == target || l.stone == null || l.State == LetterState.Selected) continue;
+            // Stones on their way to the monster, or pulled by a magnet, take no part in touches.
+            if (l.State is LetterState.WaitingForMonster or LetterState.GoingToMonster or LetterState.Eaten || l.mMagnetLetter != null) continue;
             // In the letter family another stone of the same letter would only merge.
             if (letterFamily && !_mistakeThisSegment && l.stone.value == dragged.stone?.value && dragged is not BoosterController) continue;
-            var (_, _, w, h) = l.transform.rect;
-            var s = l.transform.lossyScale;
-            var half = new Vector2(w * MathF.Abs(s.X) * 0.5f + Clearance, h * MathF.Abs(s.Y) * 0.5f + Clearance);
-            _planner.Block(Flat(l.transform.position), half);
+            var (at, width) = StoneTouch.Drawn(l);
+            Vector2 ahead;
+            // A stone not yet on the board (still to fly out of the launcher, or on its way to its
+            // place) will cross the whole way there: keep off it. One on the board, only a little way ahead.
+            if (!l.isActive) ahead = Flat(l.mTargetPosition) - at;
+            else
+            {
+                ahead = _velocity.TryGetValue(l, out var v) ? v * LookAhead : Vector2.Zero;
+                if (ahead.Length() > LongestWay) ahead = Vector2.Zero;
+            }
+            KeepClear(_planner, at, width, ahead, carried, round, narrow);
         }
+    }
+
+    /// <summary>
+    /// Blocks in <paramref name="planner"/> where the middle of a carried stone of width
+    /// <paramref name="carried"/> would touch a stone of <paramref name="width"/> at
+    /// <paramref name="at"/>, with the margin of the wide or the narrow ways, all along the way
+    /// <paramref name="ahead"/> of that stone.
+    /// </summary>
+    public static void KeepClear(BoardPathPlanner planner, Vector2 at, float width, Vector2 ahead, float carried, bool round, bool narrow)
+    {
+        float keep = TouchDistance(carried, width, round) + (narrow ? NarrowClearance : Clearance);
+        int n = (int)(ahead.Length() / (BoardPathPlanner.Cell * 0.5f));
+        for (int i = 0; i <= n; i++)
+        {
+            var p = n == 0 ? at : at + ahead * (i / (float)n);
+            if (round) planner.BlockDisc(p, keep);
+            else planner.Block(p, new Vector2(keep, keep));
+        }
+    }
+
+    /// <summary>How much a stone grows when it takes one more letter, by the game's growth table (1 past its end).</summary>
+    private static float GrowthOnTaking(LetterController stone)
+    {
+        if (stone is BoosterController) return 1f;
+        var table = GameplaySettings.LetterComboScale;
+        return stone.numSubLetters >= 0 && stone.numSubLetters < table.Count ? table[stone.numSubLetters] : 1f;
+    }
+
+    /// <summary>
+    /// How near the middles of a carried stone of width <paramref name="carried"/> and another of
+    /// width <paramref name="other"/> may come along a board axis before the game's touch test says
+    /// they touch: the radius of the touching disc for pebbles, the half side of the touching square
+    /// for tiles. Found by halving with the game's own test, so the planner follows the rule as it is.
+    /// </summary>
+    public static float TouchDistance(float carried, float other, bool round)
+    {
+        float lo = 0f, hi = carried + other;
+        for (int i = 0; i < 24; i++)
+        {
+            float mid = (lo + hi) / 2f;
+            if (StoneTouch.Touches(new Vector2(mid, 0f), carried, Vector2.Zero, other, round)) lo = mid;
+            else hi = mid;
+        }
+        return hi;
     }
 
     private Vector2 MouthPoint()

@@ -3,9 +3,9 @@ using System.Numerics;
 namespace Alefba.Devtools.Autoplay;
 
 /// <summary>
-/// Finds a path for the finger across the board that keeps clear of given rectangles (the
-/// stones that must not be touched). A* over a coarse grid of board cells; no allocation per
-/// search once made.
+/// Finds a path for the finger across the board that keeps clear of given squares and discs (where
+/// the carried stone would touch a stone it must not). A* over a coarse grid of board cells: a
+/// cell is blocked when any part of it lies inside a shape. No allocation per search once made.
 /// </summary>
 public sealed class BoardPathPlanner
 {
@@ -23,16 +23,57 @@ public sealed class BoardPathPlanner
     private int _heapSize;
     private readonly int[] _pathCells = new int[Count];
 
-    public void Clear() => Array.Clear(_blocked);
+    /// <summary>
+    /// Clears the grid. By default a cell is blocked when any part of it lies inside a shape, and
+    /// the finger cuts corners along straight lines between clear cells. With
+    /// <paramref name="byCentres"/> only cells whose middle lies inside are blocked, which finds
+    /// the narrow ways between shapes, and the finger then goes from cell middle to cell middle.
+    /// </summary>
+    public void Clear(bool byCentres = false)
+    {
+        Array.Clear(_blocked);
+        ByCentres = byCentres;
+    }
 
-    /// <summary>Marks the cells that touch a rectangle (centre and half size, board units).</summary>
+    public bool ByCentres { get; private set; }
+
+    /// <summary>How many cells long the last way found was (−1 when none was found, 0 when no search was needed).</summary>
+    public int LastPathCells { get; private set; }
+
+    /// <summary>Marks the cells that meet a rectangle (centre and half size, board units).</summary>
     public void Block(Vector2 centre, Vector2 half)
     {
         int x0 = ColumnOf(centre.X - half.X), x1 = ColumnOf(centre.X + half.X);
         int y0 = RowOf(centre.Y - half.Y), y1 = RowOf(centre.Y + half.Y);
         for (int y = y0; y <= y1; y++)
-            for (int x = x0; x <= x1; x++) _blocked[y * Columns + x] = true;
+            for (int x = x0; x <= x1; x++)
+            {
+                var m = CentreOf(y * Columns + x);
+                if (!ByCentres || (MathF.Abs(m.X - centre.X) < half.X && MathF.Abs(m.Y - centre.Y) < half.Y))
+                    _blocked[y * Columns + x] = true;
+            }
     }
+
+    /// <summary>Marks the cells that meet the disc of <paramref name="radius"/> around <paramref name="centre"/>.</summary>
+    public void BlockDisc(Vector2 centre, float radius)
+    {
+        int x0 = ColumnOf(centre.X - radius), x1 = ColumnOf(centre.X + radius);
+        int y0 = RowOf(centre.Y - radius), y1 = RowOf(centre.Y + radius);
+        float r2 = radius * radius;
+        for (int y = y0; y <= y1; y++)
+            for (int x = x0; x <= x1; x++)
+            {
+                // The cell's point nearest the centre, or its middle.
+                var m = CentreOf(y * Columns + x);
+                float nx = ByCentres ? m.X : Math.Clamp(centre.X, Left + x * Cell, Left + (x + 1) * Cell);
+                float ny = ByCentres ? m.Y : Math.Clamp(centre.Y, Bottom + y * Cell, Bottom + (y + 1) * Cell);
+                float dx = nx - centre.X, dy = ny - centre.Y;
+                if (dx * dx + dy * dy < r2) _blocked[y * Columns + x] = true;
+            }
+    }
+
+    /// <summary>True when the cell holding <paramref name="p"/> is blocked.</summary>
+    public bool IsBlocked(Vector2 p) => _blocked[RowOf(p.Y) * Columns + ColumnOf(p.X)];
 
     private static int ColumnOf(float x) => Math.Clamp((int)MathF.Floor((x - Left) / Cell), 0, Columns - 1);
     private static int RowOf(float y) => Math.Clamp((int)MathF.Floor((y - Bottom) / Cell), 0, Rows - 1);
@@ -41,18 +82,30 @@ public sealed class BoardPathPlanner
     /// <summary>
     /// The point to move toward next, at most <paramref name="step"/> away, on a clear path from
     /// <paramref name="from"/> to <paramref name="to"/>; null when no clear path exists. The
-    /// cells of the start and the goal themselves count as clear.
+    /// cells of the start and the goal themselves count as clear. When the start itself is
+    /// blocked (a travelling stone came close, or the carried stone grew), the step leads out
+    /// by the shortest way to the nearest clear cell first.
     /// </summary>
     public Vector2? NextStep(Vector2 from, Vector2 to, float step)
     {
+        LastPathCells = 0;
         if (Vector2.Distance(from, to) <= step && SegmentClear(from, to)) return to;
         int start = RowOf(from.Y) * Columns + ColumnOf(from.X);
         int goal = RowOf(to.Y) * Columns + ColumnOf(to.X);
+        if (_blocked[start] && start != goal)
+        {
+            int exit = NearestClear(start);
+            if (exit < 0) return null;
+            var e = CentreOf(exit) - from;
+            float el = e.Length();
+            return el <= step ? CentreOf(exit) : from + e / el * step;
+        }
         int length = Search(start, goal);
+        LastPathCells = length;
         if (length < 0) return null;
         // Walk along the path, cutting corners where the straight line stays clear.
         var target = length > 1 ? CentreOf(_pathCells[length - 2]) : to;
-        for (int i = 0; i < length - 1; i++)
+        for (int i = 0; i < length - 1 && !ByCentres; i++)
         {
             var p = i == 0 ? to : CentreOf(_pathCells[i]);
             if (SegmentClear(from, p)) { target = p; break; }
@@ -64,7 +117,8 @@ public sealed class BoardPathPlanner
 
     private bool SegmentClear(Vector2 a, Vector2 b)
     {
-        int n = Math.Max(1, (int)(Vector2.Distance(a, b) / (Cell * 0.5f)));
+        // Fine steps, so that a line clipping the corner of a blocked cell is seen.
+        int n = Math.Max(1, (int)(Vector2.Distance(a, b) / (Cell * 0.1f)));
         int startCell = RowOf(a.Y) * Columns + ColumnOf(a.X);
         int endCell = RowOf(b.Y) * Columns + ColumnOf(b.X);
         for (int i = 1; i <= n; i++)
@@ -74,6 +128,32 @@ public sealed class BoardPathPlanner
             if (c != startCell && c != endCell && _blocked[c]) return false;
         }
         return true;
+    }
+
+    /// <summary>The clear cell nearest <paramref name="start"/> (breadth first over the grid), or −1.</summary>
+    private int NearestClear(int start)
+    {
+        Array.Clear(_closed);
+        int head = 0, tail = 0;
+        _heap[tail++] = start;
+        _closed[start] = true;
+        while (head < tail)
+        {
+            int cur = _heap[head++];
+            if (!_blocked[cur]) return cur;
+            int cx = cur % Columns, cy = cur / Columns;
+            for (int dy = -1; dy <= 1; dy++)
+                for (int dx = -1; dx <= 1; dx++)
+                {
+                    int nx = cx + dx, ny = cy + dy;
+                    if (nx < 0 || ny < 0 || nx >= Columns || ny >= Rows) continue;
+                    int next = ny * Columns + nx;
+                    if (_closed[next]) continue;
+                    _closed[next] = true;
+                    _heap[tail++] = next;
+                }
+        }
+        return -1;
     }
 
     /// <summary>Path length in cells (goal first in <see cref="_pathCells"/>), or −1.</summary>

@@ -129,9 +129,34 @@ public sealed class JourneyAutoPlayer : Component
         var middle = bar?.currentMonster;
         // Only once the row stands still.
         if (bar?.Content == null || middle == null || bar.Content.transform.position.X != bar.toX || bar.isDrag) return;
+        // A child who likes them all plays with the friend whose gauge is emptiest (a ready friend
+        // waits in the mini-games), turning the row with its arrows until that friend is in the middle.
+        int want = EmptiestGauge(bar);
+        int at = bar.currentMonsterIndex;
+        if (want >= 0 && want != at)
+        {
+            var arrow = want > at ? Shown(bar.ButtonNext) : Shown(bar.ButtonPrevious);
+            if (arrow is { interactable: true }) { Tap(arrow.gameObject, 0.8f); return; }
+        }
         // The middle of the figure, where a child would tap it.
         var mouth = middle.FindDescendant("Mouth") ?? middle;
         Tap(mouth, 0.5f);
+    }
+
+    /// <summary>The row's place of the friend, not yet ready, with the least in its gauge; -1 when none is in the row.</summary>
+    private static int EmptiestGauge(Friends.MonsterBar bar)
+    {
+        var row = bar.Content?.transform;
+        if (row == null) return -1;
+        int best = -1;
+        float least = float.MaxValue;
+        for (int i = 0; i < row.childCount; i++)
+        {
+            if (row.GetChild(i).gameObject.GetComponent<Friends.MonsterSpritesController>()?.monster is not { } m || m.IsReady) continue;
+            float filled = m.Gage * 100f + m.GageValue;
+            if (filled < least) { least = filled; best = i; }
+        }
+        return best;
     }
 
     private static Button? Shown(Button? b) => b != null && b.gameObject.activeInHierarchy ? b : null;

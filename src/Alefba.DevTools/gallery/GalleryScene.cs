@@ -133,7 +133,7 @@ public static class GalleryScene
         [
             "Sprites/Board/thought_bubble", "Sprites/Board/bubble_picture_sound", "Sprites/Board/Shutter/base", "Sprites/Board/Shutter/ring_t2",
             "Sprites/Board/Timer/dial", "Sprites/Board/FreezeGauge/frame", "Sprites/Board/Stars/big_full", "Sprites/Board/Stars/big_empty",
-            "Sprites/Board/Pips/done", "Sprites/Board/Pips/pending", "Sprites/Board/score_bubble",
+            "Sprites/Board/Pips/won", "Sprites/Board/Pips/lost_time", "Sprites/Board/Pips/lost_spat", "Sprites/Board/Pips/pending", "Sprites/Board/score_bubble",
             "Sprites/Feedback/Feedback_v01", "Sprites/Feedback/Feedback_v02", "Sprites/Feedback/Feedback_v03", "Sprites/Board/mouth_target",
             "Sprites/UI/Buttons/play", "Sprites/UI/Buttons/retry", "Sprites/UI/Buttons/map", "Sprites/UI/Buttons/settings",
         ];

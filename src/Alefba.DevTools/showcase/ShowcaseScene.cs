@@ -245,21 +245,7 @@ public static class ShowcaseScene
 
         Label(world, canvas, "Particles label", 200, -210, "particles", 32);
         var emitter = Child(world, canvas, "Sparkles", 200, -380);
-        var ps = emitter.AddComponent<ParticleSystem>();
-        ps.sprite = ShapeSprites.Disc(world, 32);
-        ps.loop = true;
-        ps.playOnAwake = true;
-        ps.duration = 2f;
-        ps.rateOverTime = 40;
-        ps.burstCount = 30;
-        ps.direction = 90;
-        ps.spread = 70;
-        ps.speedMin = 120; ps.speedMax = 260;
-        ps.gravity = 220;
-        ps.sizeMin = 14; ps.sizeMax = 30;
-        ps.lifetimeMin = 0.8f; ps.lifetimeMax = 1.4f;
-        ps.startColor = new Color(1f, 0.8f, 0.25f);
-        ps.endColor = new Color(1f, 0.35f, 0.5f, 0f);
+        var ps = Effects.ParticlePresets.AddTo(world, emitter, Effects.ParticlePresets.ShowcaseSparkles);
         ps.maxParticles = 200;
     }
 

@@ -39,7 +39,6 @@ public sealed class Animator : Component, IPlatformTicker
     }
 
     public string? CurrentStateName => _state?.Name;
-    public bool IsInState(string name) => _state?.Name == name;
 
     /// <summary>Seconds into the current state's clip divided by its length (1 = played once).</summary>
     public float NormalizedTime
@@ -52,12 +51,9 @@ public sealed class Animator : Component, IPlatformTicker
     }
 
     public void SetInteger(string name, int value) => Set(name, value, ParameterType.Int);
-    public void SetFloat(string name, float value) => Set(name, value, ParameterType.Float);
     public void SetBool(string name, bool value) => Set(name, value ? 1 : 0, ParameterType.Bool);
     public void SetTrigger(string name) => Set(name, 1, ParameterType.Trigger);
-    public void ResetTrigger(string name) => Set(name, 0, ParameterType.Trigger);
     public int GetInteger(string name) => (int)Get(name);
-    public float GetFloat(string name) => Get(name);
     public bool GetBool(string name) => Get(name) != 0;
 
     private void Set(string name, float value, ParameterType type)

@@ -15,7 +15,6 @@ public sealed class NamedAnimation : Component, IPlatformTicker
 
     public void AddClip(AnimationClip clip) => _clips[clip.name] = clip;
     public AnimationClip? GetClip(string name) => _clips.TryGetValue(name, out var c) ? c : null;
-    public IEnumerable<string> ClipNames => _clips.Keys;
 
     private ClipPlayer Player => _player ??= new ClipPlayer(gameObject);
 

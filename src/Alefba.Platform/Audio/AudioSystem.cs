@@ -19,7 +19,6 @@ public sealed class AudioSystem
 
     public float MasterVolume { get; set; } = 1f;
     public IReadOnlyList<PlayedSound> Played => _played;
-    public bool HasDevice => _backend != null;
 
     internal AudioSystem(GameWorld world, IAudioBackend? backend) { _world = world; _backend = backend; }
 

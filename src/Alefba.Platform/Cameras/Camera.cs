@@ -18,7 +18,6 @@ public sealed class Camera : Component
     public float orthographicSize { get; set; } = ReferenceHeight / 2f;
     /// <summary>Normalised rectangle of the letterboxed view this camera draws into.</summary>
     public (float x, float y, float w, float h) rect { get; set; } = (0, 0, 1, 1);
-    public float depth { get; set; }
 
     public static float aspect => ReferenceWidth / ReferenceHeight;
 

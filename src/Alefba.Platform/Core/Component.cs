@@ -21,7 +21,6 @@ public abstract class Component
     public Transform transform => gameObject.transform;
     public GameWorld world => gameObject.world;
     public string name => gameObject.name;
-    public string tag => gameObject.tag;
     public bool isDestroyed => _destroyed;
 
     internal void Bind(GameObject owner) => gameObject = owner;
@@ -77,7 +76,6 @@ public abstract class Component
     public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentInChildren<T>(includeInactive);
     public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentsInChildren<T>(includeInactive);
-    public T? GetComponentInParent<T>() where T : class => gameObject.GetComponentInParent<T>();
 
     public static void Destroy(GameObject? obj, float delay = 0f) => GameObject.Destroy(obj, delay);
     public static void Destroy(Component? c) => GameObject.Destroy(c);

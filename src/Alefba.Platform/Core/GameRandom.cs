@@ -3,11 +3,9 @@ namespace Alefba.Platform.Core;
 /// <summary>The world's one source of randomness; a seed makes a run repeatable.</summary>
 public sealed class GameRandom
 {
-    private Random _random;
+    private readonly Random _random;
 
     public GameRandom(int? seed = null) { _random = seed is int s ? new Random(s) : new Random(); }
-
-    public void Reseed(int seed) => _random = new Random(seed);
 
     /// <summary>Uniform float in [0, 1].</summary>
     public float value => (float)_random.NextDouble();

@@ -94,7 +94,7 @@ public sealed class GameWorld : IDisposable
         Scenes = new SceneManager(this);
         Display = options.Display ?? new Hosting.FixedDisplay(1280, 720);
         Fonts = options.Fonts ?? new ApproximateFontService();
-        Templates = new TemplateRegistry(this);
+        Templates = new TemplateRegistry();
         Resources = new ResourceStore(this, options.AssetsRoot, options.Textures, options.Audio);
         if (options.VoicePackFolders is { Count: > 0 } pack) Resources.VoicePack = new VoicePack(pack, Log);
         Events = new EventSystem(this);
@@ -254,17 +254,30 @@ public sealed class GameWorld : IDisposable
         ExitCode = exitCode;
     }
 
+    /// <summary>
+    /// Closes every object (the profile's last save runs in its service's close) and releases the
+    /// settings store, whatever an object does as it closes: a failure is one log line.
+    /// </summary>
     public void Dispose()
     {
         s_current = this;
-        foreach (var root in Scenes.ActiveScene.roots.ToArray()) Lifecycle.DestroyNow(root);
-        foreach (var root in Scenes.Persistent.roots.ToArray()) Lifecycle.DestroyNow(root);
-        Audio.StopAll();
-        try { Settings?.Dispose(); }
+        try
+        {
+            foreach (var root in Scenes.ActiveScene.roots.ToArray()) Lifecycle.DestroyAtShutdown(root, ClosingFailed);
+            foreach (var root in Scenes.Persistent.roots.ToArray()) Lifecycle.DestroyAtShutdown(root, ClosingFailed);
+            Audio.StopAll();
+        }
         finally
         {
-            Workers.ReportTo(Log);
-            if (s_current == this) s_current = null;
+            try { Settings?.Dispose(); }
+            finally
+            {
+                Workers.ReportTo(Log);
+                if (s_current == this) s_current = null;
+            }
         }
     }
+
+    private void ClosingFailed(Component c, Exception e) =>
+        Log.Error($"Shutdown: {c.GetType().Name} on {c.gameObject.name} failed as it closed ({e.GetType().Name}: {e.Message}); the others still close");
 }

@@ -51,8 +51,6 @@ public sealed class Lifecycle
         _constructed.Clear();
     }
 
-    public bool IsConstructing => _constructionDepth > 0;
-
     internal void ComponentAdded(Component c)
     {
         if (_constructionDepth > 0) { _constructed.Add(c); return; }
@@ -210,6 +208,36 @@ public sealed class Lifecycle
         Detach(obj);
     }
 
+    /// <summary>
+    /// Destroys <paramref name="obj"/> at shutdown: a component that throws as it closes is
+    /// reported and the others still close (the one that saves the profile among them).
+    /// </summary>
+    internal void DestroyAtShutdown(GameObject obj, Action<Component, Exception> failed)
+    {
+        if (obj._destroyed) return;
+        _shutdownFailed = failed;
+        try { DestroyTree(obj); }
+        finally { _shutdownFailed = null; }
+        Detach(obj);
+    }
+
+    private Action<Component, Exception>? _shutdownFailed;
+
+    // At shutdown one component's failure must not keep the next from closing.
+    private void DisableClosing(Component c)
+    {
+        if (_shutdownFailed == null) { Disable(c); return; }
+        try { Disable(c); }
+        catch (Exception e) { _shutdownFailed(c, e); }
+    }
+
+    private void DestroyClosing(Component c)
+    {
+        if (_shutdownFailed == null) { c.OnDestroy(); return; }
+        try { c.OnDestroy(); }
+        catch (Exception e) { _shutdownFailed(c, e); }
+    }
+
     /// <summary>Applies queued destroys and list changes; the one point of the frame where lists change.</summary>
     internal void Flush()
     {
@@ -268,7 +296,7 @@ public sealed class Lifecycle
         if (obj._destroyed) return;
         var comps = obj.components;
         if (obj._activeInHierarchy)
-            for (int i = 0; i < comps.Count; i++) Disable(comps[i]);
+            for (int i = 0; i < comps.Count; i++) DisableClosing(comps[i]);
         // Children go first so a parent's OnDestroy still finds nothing half-destroyed above it.
         for (int i = 0; i < obj.children.Count; i++) DestroyTree(obj.children[i]);
         for (int i = 0; i < comps.Count; i++)
@@ -280,7 +308,7 @@ public sealed class Lifecycle
             _world.Invokes.CancelAll(c);
             _world.Coroutines.StopAll(c);
             _world.Tweens.KillOwnedBy(c);
-            if (awoken) c.OnDestroy();
+            if (awoken) DestroyClosing(c);
         }
         _world.Tweens.KillOwnedBy(obj);
         obj._destroyed = true;

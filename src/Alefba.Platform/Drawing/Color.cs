@@ -37,5 +37,4 @@ public readonly record struct Color(float r, float g, float b, float a = 1f)
         return true;
     }
 
-    public static Color FromBytes(byte r, byte g, byte b, byte a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
 }

@@ -15,6 +15,12 @@ public interface ITextureFactory
 {
     /// <summary>Null when the bytes are not a readable picture.</summary>
     ITexture? Create(string name, byte[] encoded);
+
+    /// <summary>As <see cref="Create(string, byte[])"/>, with <paramref name="filter"/> run over the straight-alpha pixels first.</summary>
+    ITexture? Create(string name, byte[] encoded, PixelFilter filter);
+
+    /// <summary>A texture of straight-alpha RGBA pixels drawn by code; null when the backend cannot make it.</summary>
+    ITexture? CreateFromPixels(string name, int width, int height, byte[] rgba);
 }
 
 /// <summary>

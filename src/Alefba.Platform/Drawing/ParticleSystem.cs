@@ -70,7 +70,6 @@ public sealed class ParticleSystem : Graphic, IPlatformTicker
     public ParticleSystem() { raycastTarget = false; }
 
     public bool isPlaying => _playing;
-    public bool isEmitting => _playing;
     public int particleCount => _alive;
     /// <summary>True while playing or while particles are still alive.</summary>
     public bool IsAlive() => _playing || _alive > 0;

@@ -76,7 +76,4 @@ public static class RichText
         }
         return false;
     }
-
-    /// <summary>The text without its tags.</summary>
-    public static string Strip(string text) => string.Concat(Parse(text).Select(r => r.Text));
 }

@@ -28,7 +28,6 @@ public sealed class SceneRenderer
     private readonly GameWorld _world;
     private DrawEntry[] _entries = new DrawEntry[512];
     private readonly List<(GameObject root, int order, int index)> _roots = new();
-    private readonly List<Graphic> _graphicsScratch = new();
     private int _count;
     private long _collectedFrame = -1;
 

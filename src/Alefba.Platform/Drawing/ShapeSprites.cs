@@ -53,7 +53,7 @@ public static class ShapeSprites
             px[i] = px[i + 1] = px[i + 2] = 255;
             px[i + 3] = (byte)(alpha(x, y) * 255);
         }
-        var tex = world.Resources.CreateTexture(key, PngEncoder.Encode(w, h, px));
+        var tex = world.Resources.CreateTexture(key, w, h, px);
         s = Sprite.Whole(tex, key);
         cache.Sprites[key] = s;
         return s;

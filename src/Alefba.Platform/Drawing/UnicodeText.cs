@@ -11,9 +11,6 @@ public static class UnicodeText
     /// <summary>The replacement character that stands in for a lone surrogate.</summary>
     public const char Replacement = '\uFFFD';
 
-    /// <summary>True when every surrogate in the text is half of a pair in the right order.</summary>
-    public static bool IsWellFormed(string? text) => text == null || FirstLoneSurrogate(text) < 0;
-
     /// <summary>Index of the first unpaired surrogate, or −1.</summary>
     public static int FirstLoneSurrogate(ReadOnlySpan<char> text)
     {

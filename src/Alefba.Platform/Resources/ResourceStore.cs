@@ -379,15 +379,12 @@ public sealed class ResourceStore
         var bytes = LoadBytes(resourcePath, ".png");
         if (bytes == null) return null;
         if (_streaming != null) return _streaming.CreateStreamed(name, bytes, () => ReadAgain(resourcePath), filter);
-        if (_textures is HeaderOnlyTextureFactory) return _textures.Create(name, bytes);
-        if (PngDecoder.Decode(bytes) is not var (w, h, rgba)) return null;
-        filter(rgba);
-        return _textures.Create(name, PngEncoder.Encode(w, h, rgba));
+        return _textures.Create(name, bytes, filter);
     }
 
-    /// <summary>A texture from encoded bytes made at run time (code-drawn pictures).</summary>
-    public ITexture CreateTexture(string name, byte[] png) =>
-        _textures.Create(name, png) ?? throw new InvalidOperationException("the texture backend refused a picture made in code: " + name);
+    /// <summary>A texture of straight-alpha RGBA pixels made at run time (code-drawn pictures).</summary>
+    public ITexture CreateTexture(string name, int width, int height, byte[] rgba) =>
+        _textures.CreateFromPixels(name, width, height, rgba) ?? throw new InvalidOperationException("the texture backend refused a picture made in code: " + name);
 
     /// <summary>
     /// A sound (.ogg or .wav); null when missing or unreadable. With a sound device the clip comes
@@ -491,7 +488,6 @@ public sealed class ResourceStore
     public T? LoadRecord<T>(string resourcePath) where T : class =>
         _records.TryGetValue(resourcePath, out var r) ? r as T : null;
 
-    public IEnumerable<string> RecordPaths => _records.Keys;
 }
 
 /// <summary>For headless runs: reads a PNG's size from its header and keeps no pixels.</summary>
@@ -508,4 +504,9 @@ public sealed class HeaderOnlyTextureFactory : ITextureFactory
         int h = BinaryPrimitives.ReadInt32BigEndian(encoded.AsSpan(20, 4));
         return w > 0 && h > 0 ? new SizeOnly(w, h) : null;
     }
+
+    public ITexture? Create(string name, byte[] encoded, PixelFilter filter) => Create(name, encoded);
+
+    public ITexture? CreateFromPixels(string name, int width, int height, byte[] rgba) =>
+        width > 0 && height > 0 ? new SizeOnly(width, height) : null;
 }

@@ -11,10 +11,9 @@ public sealed class Template(string path, Func<GameWorld, GameObject?, GameObjec
 
 public sealed class TemplateRegistry
 {
-    private readonly GameWorld _world;
     private readonly Dictionary<string, Template> _templates = new(StringComparer.Ordinal);
 
-    internal TemplateRegistry(GameWorld world) { _world = world; }
+    internal TemplateRegistry() { }
 
     public Template Register(string path, Func<GameWorld, GameObject?, GameObject> build)
     {

@@ -72,8 +72,6 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         set => normalizedPosition = new Vector2(value, normalizedPosition.Y);
     }
 
-    public void StopMovement() => _velocity = Vector2.Zero;
-
     private Vector2 PointerInParent(PointerEventData e)
     {
         var view = world.Renderer.ViewFor(gameObject);

@@ -5,9 +5,7 @@ public sealed class UIEvent
 {
     private readonly List<Action> _listeners = new();
     public void AddListener(Action a) => _listeners.Add(a);
-    public void RemoveListener(Action a) => _listeners.Remove(a);
     public void RemoveAllListeners() => _listeners.Clear();
-    public int ListenerCount => _listeners.Count;
     public void Invoke() { foreach (var l in _listeners.ToArray()) l(); }
 }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Alefba.Effects;
 using Alefba.Friends;
 using Alefba.Platform.Cameras;
 using Alefba.Platform.Core;
@@ -38,6 +39,7 @@ public static class LevelEndPopupBuilder
 
         var rays = UiKit.Picture(world, w, "Sunburst", UiKit.Panels + "sunburst", 0, 250, 560, 560);
         rays.color = new Color(1, 1, 1, 0.5f);
+        end.Sunburst = rays.gameObject;
         var stars = UiKit.Child(world, w, "Stars", 0, 250, 600, 200);
         for (int i = 0; i < 3; i++)
         {
@@ -48,6 +50,16 @@ public static class LevelEndPopupBuilder
         end.StarOn = world.Resources.LoadSprite("Sprites/Board/Stars/big_full");
         end.StarOff = world.Resources.LoadSprite("Sprites/Board/Stars/big_empty");
 
+        // How each round went, read right to left as the board's row: won, lost to the clock, spat out.
+        var rounds = UiKit.Child(world, w, "Rounds", 0, UILevelEndController.RoundsWonY, 420, 70);
+        for (int i = 0; i < Gameplay.GameplayPositionStruct.SegmentSlots; i++)
+            UiKit.Picture(world, rounds, "Round " + i, Gameplay.GameScreenScene.PipPending, 160 - i * 80, 0, 64, 64);
+        end.Rounds = rounds;
+        end.RoundPending = world.Resources.LoadSprite(Gameplay.GameScreenScene.PipPending);
+        end.RoundWon = world.Resources.LoadSprite(Gameplay.GameScreenScene.PipWon);
+        end.RoundLostToClock = world.Resources.LoadSprite(Gameplay.GameScreenScene.PipLostToClock);
+        end.RoundSpatOut = world.Resources.LoadSprite(Gameplay.GameScreenScene.PipSpatOut);
+
         var scorePanel = UiKit.Picture(world, w, "Score", "Sprites/Board/score_panel", 0, 40, 480, 150);
         end.ScoreText = UiKit.Label(world, scorePanel.gameObject, "ScoreText", 40, 0, "0", 80, Color.white, 380);
         end.ScoreText.bold = true;
@@ -57,6 +69,13 @@ public static class LevelEndPopupBuilder
         end.ScoreText.outlineWidth = 3;
 
         end.MonsterGageSliderA = GaugeKit.Slider(world, w, "MonsterGageSliderA", 60, -120, 500);
+        // Over the gauge's start: the points still pouring in, while the panel keeps the level's score.
+        end.PourText = UiKit.Label(world, end.MonsterGageSliderA.gameObject, "PourText", -150, 55, "0", 52, new Color(1f, 0.93f, 0.6f), 260);
+        end.PourText.bold = true;
+        end.PourText.prepareForScale = Widgets.UIZoom.FarPanelScale;
+        end.PourText.outlineColor = new Color(0.45f, 0.25f, 0.1f);
+        end.PourText.outlineWidth = 3;
+        end.PourText.gameObject.SetActive(false);
         var icons = GaugeKit.Icons(world, w, -290, -120);
         (end.Icon_gage_1, end.Icon_gage_2, end.Icon_gage_3) = (icons[0], icons[1], icons[2]);
         (end.Icon_gage_on_1, end.Icon_gage_on_2, end.Icon_gage_on_3) = (GaugeKit.On(world, 1), GaugeKit.On(world, 2), GaugeKit.On(world, 3));
@@ -70,17 +89,7 @@ public static class LevelEndPopupBuilder
         end.GameCompleteButton = Button(world, w, "GameCompleteButton", "play", 0, -320, end, end.onGameCompleteClick);
 
         var sparkles = UiKit.Child(world, w, "Particles", 0, 250, 10, 10);
-        var ps = sparkles.AddComponent<ParticleSystem>();
-        ps.sprite = ShapeSprites.Disc(world, 32);
-        ps.loop = true;
-        ps.rateOverTime = 25;
-        ps.speedMin = 120;
-        ps.speedMax = 320;
-        ps.sizeMin = 12;
-        ps.sizeMax = 26;
-        ps.gravity = -200;
-        ps.startColor = new Color(1f, 0.85f, 0.3f);
-        ps.endColor = new Color(1f, 0.5f, 0.6f, 0f);
+        var ps = ParticlePresets.AddTo(world, sparkles, ParticlePresets.LevelEndSparkles);
         end.particles = ps;
 
         end.monsterBar = bar;

@@ -18,6 +18,8 @@ public sealed class LevelSessionStandIn : Component, ILevelSession
 
     public int CurrentLevelScore { get; set; }
     public int CurrentLevelStars { get; set; }
+    /// <summary>Set by a test or a preview; the stand-in plays no rounds of its own.</summary>
+    public IReadOnlyList<RoundOutcome> RoundOutcomes { get; set; } = [];
     public bool ReaplaceBackground_SelectMonster { get; set; } = true;
     public int LoadCount { get; private set; }
     public int ClearCount { get; private set; }

@@ -24,9 +24,13 @@ public sealed partial class UILevelEndController
                 world.Find("monster")?.GetComponent<MonsterPosition>()?.setEndPosition(true);
                 Zoom<UIZoomIn>(NearZoom, () =>
                 {
-                    _opened = true;
-                    showSlider(true);
-                    UsersController.Instance?.SaveAllData();
+                    // The guide speaks over the panel as the child sees it, in front of it.
+                    if (_greetFirstWin && Tutorials.TutorialController.Instance?.AddVoiceTutorial(FirstWinTutorial, PourScore, gameObject.parent) != null)
+                    {
+                        _greetFirstWin = false;
+                        return;
+                    }
+                    PourScore();
                 });
                 break;
             case status.UpdateSlider:
@@ -52,6 +56,16 @@ public sealed partial class UILevelEndController
                 Zoom<UIZoomIn>(NearZoom, null);
                 break;
         }
+    }
+
+    private bool _greetFirstWin;
+
+    /// <summary>The panel is open: the level's score starts pouring into the gauge.</summary>
+    private void PourScore()
+    {
+        _opened = true;
+        showSlider(true);
+        UsersController.Instance?.SaveAllData();
     }
 
     /// <summary>True once the sequence has nothing left to do but wait for a button.</summary>
@@ -119,13 +133,23 @@ public sealed partial class UILevelEndController
         foreach (var icon in GageIcons) icon?.gameObject.SetActive(false);
     }
 
-    // The score as it stands on the panel while it pours into the gauge (the text is in Persian digits).
+    // The level's score stays on the panel; a copy of it counts down beside the gauge as it pours
+    // in (the texts are in Persian digits).
     private int _shownScore;
 
     private void ShowScore(int score)
     {
-        _shownScore = score;
         if (ScoreText != null) ScoreText.text = TextAudio.PersianNumber.Of(score);
+        ShowPour(score, visible: false);
+    }
+
+    /// <summary>What is still to pour into the gauge, shown only while it pours.</summary>
+    private void ShowPour(int left, bool visible)
+    {
+        _shownScore = left;
+        if (PourText == null) return;
+        PourText.text = TextAudio.PersianNumber.Of(left);
+        PourText.gameObject.SetActive(visible && left > 0);
     }
 
     public void UpdateNewSliderValue()
@@ -148,11 +172,11 @@ public sealed partial class UILevelEndController
                 score = 0;
                 StopScoreCount();
             }
-            ShowScore(score);
+            ShowPour(score, visible: true);
             statusQueue.Enqueue(status.UpdateSlider);
             return;
         }
-        ShowScore(0);
+        ShowPour(0, visible: false);
         if (isGageChanged)
         {
             statusQueue.Enqueue(status.WaitGageAnimation);
@@ -206,7 +230,7 @@ public sealed partial class UILevelEndController
 
     private void onFlashPeak()
     {
-        ShowScore(0);
+        ShowPour(0, visible: false);
         statusQueue.Enqueue(status.ReaplaceMonster);
     }
 

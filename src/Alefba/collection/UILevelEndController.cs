@@ -46,7 +46,16 @@ public sealed partial class UILevelEndController : Component
     public const float FarZoom = Minigames.UIMiniGameEndController.FarZoom;
 
     public Text? ScoreText;
+    /// <summary>The copy of the score that counts down as it pours into the gauge.</summary>
+    public Text? PourText;
     public GameObject? Stars;
+    /// <summary>The row of the level's rounds, each shown as it went.</summary>
+    public GameObject? Rounds;
+    /// <summary>The rays behind the stars: a won level's.</summary>
+    public GameObject? Sunburst;
+    /// <summary>Where the rounds stand: above the stars of a won level; larger, in the stars' place, on a lost one.</summary>
+    public const float RoundsWonY = 385, RoundsLostY = 250, RoundsLostScale = 1.7f;
+    public Sprite? RoundPending, RoundWon, RoundLostToClock, RoundSpatOut;
     public Sprite? LoseScreen;
     public Sprite? WinScreen;
     public Button? NextButton;
@@ -63,18 +72,44 @@ public sealed partial class UILevelEndController : Component
     public Sprite? StarOn, StarOff;
     public AudioClip? GameWinMusic, GameLostFanfare, GameWonFanfare, SoundEvolve, SoundScoreCount, SoundBarFull;
 
-    public bool isWin;
-    public bool isGageChanged;
-    public Sprite? NextGageSprite;
+    public bool isWin { get; private set; }
+    public bool isGageChanged { get; private set; }
+    public Sprite? NextGageSprite { get; private set; }
     public Monster? monster;
     public readonly Queue<status> statusQueue = new();
-    public UIFlashAnimation? flashAnimation;
+    public UIFlashAnimation? flashAnimation { get; private set; }
     private AudioSource? _scoreCount;
     private AudioSource? _music;
     private bool _opened;
 
     private static UserDataTO? User => UsersController.Instance?.userData();
     private ILevelSession? Session => LevelSession.Find(world);
+
+    /// <summary>Each round's pip as it went; rounds the level does not have are hidden.</summary>
+    private void ShowRounds(IReadOnlyList<RoundOutcome> outcomes)
+    {
+        if (Rounds == null) return;
+        Sunburst?.SetActive(isWin);
+        Rounds.transform.localPosition = new Vector3(0, isWin ? RoundsWonY : RoundsLostY, 0);
+        Rounds.transform.localScale = Vector3.One * (isWin ? 1f : RoundsLostScale);
+        int count = Session?.CurrentLevel?.Segments?.Length ?? outcomes.Count;
+        var t = Rounds.transform;
+        for (int i = 0; i < t.childCount; i++)
+        {
+            var pip = t.GetChild(i).gameObject;
+            pip.SetActive(i < count);
+            var outcome = i < outcomes.Count ? outcomes[i] : RoundOutcome.Pending;
+            if (pip.GetComponent<Image>() is { } img && SpriteFor(outcome) is { } sprite) img.sprite = sprite;
+        }
+    }
+
+    private Sprite? SpriteFor(RoundOutcome outcome) => outcome switch
+    {
+        RoundOutcome.Won => RoundWon,
+        RoundOutcome.LostToClock => RoundLostToClock,
+        RoundOutcome.SpatOut => RoundSpatOut,
+        _ => RoundPending,
+    };
     private int LevelIndex => GameAssets.CurrentLevelIndex;
     private int NumOfLevels => GameAssets.Instance?.NumOfLevels ?? 120;
 
@@ -93,6 +128,7 @@ public sealed partial class UILevelEndController : Component
         int stars = session?.CurrentLevelStars ?? 0;
         int score = session?.CurrentLevelScore ?? 0;
         isWin = stars > 0;
+        ShowRounds(session?.RoundOutcomes ?? []);
 
         var figure = world.Find("monster");
         monster = figure?.GetComponent<MonsterSpritesController>()?.monster;
@@ -113,10 +149,10 @@ public sealed partial class UILevelEndController : Component
         if (transform.childCount > 0 && transform.GetChild(0).gameObject.GetComponent<Image>() is { } screen)
             screen.sprite = isWin ? WinScreen : LoseScreen;
 
-        // After the very first win the guide explains the gauge before the score pours in.
-        bool greeted = isWin && LevelIndex == 0
-            && Tutorials.TutorialController.Instance?.AddVoiceTutorial(FirstWinTutorial, () => statusQueue.Enqueue(status.FirstZoomIn)) != null;
-        if (!greeted) statusQueue.Enqueue(status.FirstZoomIn);
+        // After the very first win the guide explains the gauge once the panel has zoomed in, before
+        // the score pours in.
+        _greetFirstWin = isWin && LevelIndex == 0;
+        statusQueue.Enqueue(status.FirstZoomIn);
 
         if (isWin)
         {

@@ -59,7 +59,10 @@ public sealed class UIMapController : Component
             var user = User;
             if (GameAssets.NextLevelIndex == -1 && user != null && user.getHasReadyMonster()
                 && Content.GameplaySettings.TutorialShowTimes >= user.getMiniGameTutorialCount() && btnCollection != null)
+            {
                 PointHand(btnCollection.gameObject.parent, new Vector2(btnCollection.transform.localPosition.X, btnCollection.transform.localPosition.Y));
+                user.addToMiniGameTutorialCount();
+            }
         }
         Analytics.TrackScene("scene_map");
     }

@@ -25,8 +25,6 @@ public sealed class ContentFolder
         _log = log;
     }
 
-    public string Root => _root;
-
     /// <summary>The text at a resource path, or null when there is none (or it may not be read).</summary>
     public string? LoadText(string path)
     {

@@ -19,5 +19,4 @@ public sealed class XMLBoard
 
     public static XMLBoard Parse(string text) => SafeXml.Parse<XMLBoard>(text);
 
-    public BoardSpawn? Find(int id) => spawns.FirstOrDefault(s => s.id == id);
 }

@@ -188,7 +188,12 @@ public sealed class Monster : IProfileMonster, Friends.IBoardMonster
         _gageValue = value;
         User.setMonsterGage(this);
         User.setMonsterGageValue(this);
-        if (_gage >= NumGages - 1) IsReady = true;
+        if (_gage >= NumGages - 1 && !_isReady)
+        {
+            IsReady = true;
+            // The map points at the friends button until the child has seen the hint enough.
+            User.setReadyMonster();
+        }
         return filled;
     }
 

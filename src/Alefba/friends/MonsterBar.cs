@@ -24,7 +24,7 @@ public sealed partial class MonsterBar : Component
 
     public Action<Monster?>? onMonsterLocated;
     public Action<Monster?>? onMonsterDrag;
-    public int NumMonsters;
+    public int NumMonsters { get; private set; }
     public Button? ButtonPrevious;
     public Button? ButtonNext;
     public Slider? MonsterGageSlider;
@@ -36,11 +36,11 @@ public sealed partial class MonsterBar : Component
     public GameObject? Content;
     public float spacing;
     public GameObject? selectedMonster;
-    public float toX;
-    public bool isDrag;
+    public float toX { get; private set; }
+    public bool isDrag { get; private set; }
     public bool isLocated = true;
-    public bool isTouchAllow;
-    public bool isLocatedCalled;
+    public bool isTouchAllow { get; private set; }
+    public bool isLocatedCalled { get; private set; }
     public bool IsMiniGame;
 
     public static MonsterBar? Instance => SharedInstance.Get<MonsterBar>();

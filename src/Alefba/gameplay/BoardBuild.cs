@@ -1,4 +1,5 @@
 using System.Numerics;
+using Alefba.Effects;
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
 
@@ -36,19 +37,7 @@ internal static class BoardBuild
     public static ParticleSystem Particles(GameWorld world, GameObject? parent, string name, string sprite, Color color, int burst, float rate, float duration)
     {
         var o = Obj(world, parent, name);
-        var p = o.AddComponent<ParticleSystem>();
-        p.sprite = world.Resources.LoadSprite(sprite);
-        p.startColor = color;
-        p.endColor = color.WithAlpha(0);
-        p.burstCount = burst;
-        p.rateOverTime = rate;
-        p.duration = duration;
-        p.lifetimeMin = 0.4f;
-        p.lifetimeMax = 0.8f;
-        p.speedMin = 80f;
-        p.speedMax = 220f;
-        p.sizeMin = 18f;
-        p.sizeMax = 36f;
+        var p = ParticlePresets.AddTo(world, o, ParticlePresets.BoardBurst(sprite, color, burst, rate, duration));
         return p;
     }
 }

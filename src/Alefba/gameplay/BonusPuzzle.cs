@@ -107,9 +107,6 @@ public sealed class BonusPuzzle : Component, IBonusPuzzle
         count += 1;
     }
 
-    /// <summary>The chance of a release on the next fixed step, for the stones released so far.</summary>
-    public float ReleaseChance => count > speed2 ? Speed * 2f : count > speed1 ? Speed * 1.5f : Speed;
-
     public void onStoneClick(BonusPuzzleStone stone)
     {
         if (stone.HideParticles == null) return;

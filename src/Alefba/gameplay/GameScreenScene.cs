@@ -11,6 +11,7 @@ using static Alefba.Gameplay.BoardBuild;
 using Alefba.Services;
 using Alefba.Session;
 using Alefba.Friends;
+using Alefba.Effects;
 
 namespace Alefba.Gameplay;
 
@@ -104,9 +105,7 @@ public static class GameScreenScene
         g.BonusGameHolder = Obj(world, panel, "BonusGameHolder");
         g.TutorialHolder = Obj(world, panel, "TutorialHolder");
         var trail = Obj(world, panel, "MouseTrail");
-        var tp = trail.AddComponent<ParticleSystem>();
-        tp.sprite = world.Resources.LoadSprite("Sprites/Particles/sparkle");
-        tp.rateOverTime = 40; tp.loop = true; tp.speedMin = 5; tp.speedMax = 30; tp.sizeMin = 14; tp.sizeMax = 26; tp.lifetimeMin = 0.25f; tp.lifetimeMax = 0.45f;
+        var tp = ParticlePresets.AddTo(world, trail, ParticlePresets.MouseTrail);
         g.MouseTrailMaterial = trail.AddComponent<MouseTrail>();
         g.MouseTrailMaterial.particles = tp;
 
@@ -121,6 +120,9 @@ public static class GameScreenScene
         GameScreenGlyphs.Prepare(world);
     }
 
+    public const string PipPending = "Sprites/Board/Pips/pending", PipWon = "Sprites/Board/Pips/won",
+        PipLostToClock = "Sprites/Board/Pips/lost_time", PipSpatOut = "Sprites/Board/Pips/lost_spat";
+
     private static void BuildHud(GameWorld world, GameObject panel, GameplayController g)
     {
         var scorePanel = Img(world, panel, "ScorePanel", "Sprites/Board/score_panel", -770, 468, 360, 130);
@@ -133,10 +135,12 @@ public static class GameScreenScene
 
         var pips = Obj(world, panel, "Segments", -330, 470, 400, 60);
         var display = pips.AddComponent<UISegmentsDisplay>();
-        display.SegmentFull = world.Resources.LoadSprite("Sprites/Board/Pips/done");
+        display.SegmentFull = world.Resources.LoadSprite(PipWon);
+        display.SegmentLostToClock = world.Resources.LoadSprite(PipLostToClock);
+        display.SegmentSpatOut = world.Resources.LoadSprite(PipSpatOut);
         for (int i = 0; i < GameplayPositionStruct.SegmentSlots; i++)
             // Segment 0 is the rightmost pip: the row fills the way Persian reads.
-            Img(world, pips, "Pip " + i, "Sprites/Board/Pips/pending", 140 - i * 70, 0, 56, 56);
+            Img(world, pips, "Pip " + i, PipPending, 140 - i * 70, 0, 56, 56);
         g.SegmentsDisplay = display;
 
         var clock = Obj(world, panel, "Timer", 60, 452, 170, 170);

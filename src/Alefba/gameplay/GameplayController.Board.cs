@@ -16,7 +16,12 @@ public partial class GameplayController
 
     public GameObject? LevelBackground { get; private set; }
     public Vector2 LauncherPoint { get; private set; }
-    public Template? ltrPrefab;
+    public Template? ltrPrefab { get; private set; }
+
+    private StoneDemonstration? _demonstration;
+
+    /// <summary>What a demonstration (the feeding tutorial) may do with this board's stones.</summary>
+    public IStoneDemonstration Demonstration => _demonstration ??= new StoneDemonstration(this);
     private IBoardMonster? _currentMonster;
 
     public IBoardMonster? CurrentMonster

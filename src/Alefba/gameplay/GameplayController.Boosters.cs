@@ -66,13 +66,13 @@ public partial class GameplayController
 
     public void DoMagnetBooster(BoosterController booster, LetterController? dragedLetter)
     {
-        toDoMagnet = true;
+        Boosters.ArmMagnet();
         addBoosterEfect(booster, 0, dragedLetter);
     }
 
     public void SlowMovmentBooster(BoosterController booster, LetterController? dragedLetter)
     {
-        slowBoosterDuration = GameplaySettings.BoosterSlowMovementDuration;
+        Boosters.Slow(GameplaySettings.BoosterSlowMovementDuration);
         addBoosterEfect(booster, GameplaySettings.BoosterSlowMovementDuration, dragedLetter);
     }
 
@@ -84,7 +84,7 @@ public partial class GameplayController
 
     public void ShieldBooster(BoosterController booster, LetterController? dragedLetter)
     {
-        shildBoosterDuration = 4f;
+        Boosters.Shield(4f);
         addBoosterEfect(booster, 4f, dragedLetter);
     }
 
@@ -113,8 +113,7 @@ public partial class GameplayController
     public void doDragMagnet(LetterController dragedLetter)
     {
         // A booster carried over the board is no stone to pull to; the magnet waits for a letter.
-        if (!toDoMagnet || dragedLetter is BoosterController) return;
-        toDoMagnet = false;
+        if (!toDoMagnet || dragedLetter is BoosterController || !Boosters.TakeMagnet()) return;
         var monster = CurrentActive;
         if (CurrentMonsterInputType.IsLetterFamily())
         {

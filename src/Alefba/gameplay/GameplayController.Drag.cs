@@ -79,6 +79,8 @@ public partial class GameplayController
         {
             if (s.stone == null || s == dragedLetter || s.isDestroyed) continue;
             if (s.State == LetterController.LetterState.Selected || IsBeingFed(s)) continue;
+            // A stone not shown yet cannot be seen, so it cannot be touched.
+            if (s.State == LetterController.LetterState.Inited) continue;
             // A stone flying to a magnet is taken already; touching it on the way would merge or collect it twice.
             if (s.mMagnetLetter != null) continue;
             if (!StoneTouch.Touches(dragedLetter, s, RoundStones)) continue;
@@ -141,7 +143,7 @@ public partial class GameplayController
     }
 
     /// <summary>Pebbles are drawn round, tiles square: the touch test follows what the child sees.</summary>
-    private bool RoundStones => CurrentLevel?.StoneType != 2;
+    public bool RoundStones => CurrentLevel?.StoneType != 2;
 
     /// <summary>
     /// A stone the carried one ran into glides aside, clear of it, instead of ending the drag:

@@ -19,19 +19,26 @@ public partial class GameplayController
     public MonsterCalloutController? CurrentActive { get; set; }
     public bool IsInteractable { get; private set; } = true;
     public float CountdownCounter { get; private set; }
-    public float segmentTime;
-    public bool isTimeup;
-    public bool isSegmentComplete;
-    public bool isFreezeTimer;
+    public float segmentTime { get; private set; }
+    public bool isTimeup { get; private set; }
+    public bool isSegmentComplete { get; private set; }
+    /// <summary>What the round's boosters have switched on.</summary>
+    public BoosterEffects Boosters { get; } = new();
+
+    /// <summary>The round's clock stands still (the ice booster's gauge sets it).</summary>
+    public bool isFreezeTimer { get => Boosters.ClockFrozen; set => Boosters.ClockFrozen = value; }
     /// <summary>
     /// Relaxed play (a parent's setting, read as each segment loads): the clock keeps counting for
     /// the needed-stone hint and the time bonus, but it is hidden and never ends the segment.
     /// </summary>
-    public bool isRelaxed;
-    public bool toDoMagnet;
-    public float slowBoosterDuration;
-    public float shildBoosterDuration;
-    private float _currentLevelScoreToFlush;
+    public bool isRelaxed { get; private set; }
+    public bool toDoMagnet => Boosters.MagnetWaiting;
+    public float slowBoosterDuration => Boosters.SlowLeft;
+    public float shildBoosterDuration => Boosters.ShieldLeft;
+    private ScoreKeeper? _score;
+
+    /// <summary>The points of this level that wait for the score animation.</summary>
+    public ScoreKeeper Score => _score ??= new ScoreKeeper(() => LevelNumber);
     public int ShowTreasureChestInSegment = -1;
     public int SegmentToLoad = -1;
     private bool _reaplaceBackground_SelectMonster = true;
@@ -39,8 +46,8 @@ public partial class GameplayController
     public Tutorials.Tutorial? gameTutorial;
     /// <summary>The pointing hand at the monster, while it shows.</summary>
     public Tutorials.Tutorial? pointTutorial;
-    public Component? bonusPuzzlePopup;
-    public AudioSource? SoundScoreCountSRC;
+    public Component? bonusPuzzlePopup { get; private set; }
+    public AudioSource? SoundScoreCountSRC { get; private set; }
 
     private Action<float>? _countdown;
     private Action? _loadFirstSegment;
@@ -104,6 +111,7 @@ public partial class GameplayController
         GameScreenGlyphs.PrepareLevel(world, level);
         SetStatePopupRule(GameState.LoadLevel);
         mGameplayPosition = GameplayPositionStruct.Create(index);
+        ResetRoundOutcomes();
         SetScoreText(0);
         SetSegmentToShowTreasureChest();
         if (ReaplaceBackground_SelectMonster)
@@ -128,7 +136,7 @@ public partial class GameplayController
         RemoveBonusPuzzle();
         EndGameTutorial();
         CurrentActive?.SetMonsterState(MonsterCalloutController.MonsterState.Idle);
-        _currentLevelScoreToFlush = 0;
+        Score.Clear();
         CancelInvoke();
         DestroyLetters();
         DestroyMonsters();
@@ -156,9 +164,9 @@ public partial class GameplayController
         if (segmentIndex == mGameplayPosition.SegmentIndex) return;
         CountdownCounter = 0;
         mGameplayPosition.SegmentIndex = segmentIndex;
-        slowBoosterDuration = shildBoosterDuration = 0;
+        Boosters.Reset();
         if (timerSlider != null) timerSlider.value = 100;
-        isFreezeTimer = toDoMagnet = isSegmentComplete = isTimeup = false;
+        isSegmentComplete = isTimeup = false;
         isRelaxed = Profiles.SaveStatConnector.Instance?.RelaxedMode ?? false;
         timerSlider?.gameObject.SetActive(!isRelaxed);
         var segment = CurrentSegment;
@@ -169,6 +177,7 @@ public partial class GameplayController
         EndGameTutorial();
         DestroyFeedback();
         DecideTeaching();
+        _lossReason = Session.RoundOutcome.LostToClock;
         if (AddBonusPuzzle()) return;
         LoadSegment();
     }
@@ -234,6 +243,14 @@ public partial class GameplayController
         // A release that fed the monster was handled by the drop (the pointer's events come
         // before the updates) and the state shows it; any other release puts the stones back.
         if (!world.Events.PrimaryReleasedThisFrame) return;
+        // A release over the mouth that no drop took (the finger came onto the mouth holding
+        // gathered stones) feeds the monster as well.
+        if (State == GameState.SegmentIdle && CurrentActive is { IsMouseOver: true } over)
+        {
+            CollectLettersToMonster(over);
+            over.ClearMouseOver();
+            return;
+        }
         if (State is not (GameState.CollectLetters or GameState.LetterComingToMonster or GameState.EatingLetter))
         {
             UnSelectAllLetters();
@@ -359,11 +376,7 @@ public partial class GameplayController
         CountBoosterTime(t);
     }
 
-    private void CountBoosterTime(float t)
-    {
-        if (slowBoosterDuration > 0) slowBoosterDuration -= t;
-        if (shildBoosterDuration > 0) shildBoosterDuration -= t;
-    }
+    private void CountBoosterTime(float t) => Boosters.Count(t);
 
     private static bool AnyWarning(List<LetterController> letters)
     {
@@ -411,16 +424,25 @@ public partial class GameplayController
         return added;
     }
 
-    /// <summary>Writing adds points (raised by the level, kept fractional) that wait for the score animation.</summary>
+    /// <summary>
+    /// The waiting points; writing queues more (the level's own name for <see cref="ScoreKeeper.Queue"/>,
+    /// kept for authored callers; the board's code queues through <see cref="Score"/>).
+    /// </summary>
     public int AddLevelScoreToFlush
     {
-        get => (int)_currentLevelScoreToFlush;
-        set => _currentLevelScoreToFlush += ScoreRules.WithLevelFactor(value, LevelNumber);
+        get => Score.Pending;
+        set => Score.Queue(value);
     }
 
-    public void FlushLevelScore()
+    public void FlushLevelScore() => mGameplayPosition.LevelScore += Score.TakePending();
+
+    /// <summary>
+    /// The monster's report of a good stone eaten: its points wait for the score animation, and
+    /// a stone that meets a letter request completes the segment's request.
+    /// </summary>
+    public void OnGoodStoneEaten(int points, bool meetsRequest)
     {
-        mGameplayPosition.LevelScore += (int)_currentLevelScoreToFlush;
-        _currentLevelScoreToFlush = 0;
+        if (meetsRequest) isSegmentComplete = true;
+        Score.Queue(points);
     }
 }

@@ -27,7 +27,7 @@ public partial class GameplayController
         Invoke(nameof(PlayPositive), 0.5f);
         // Seconds left of the segment's usual time; a relaxed round that went past it earns no time
         // bonus, and never loses points for being slow.
-        AddLevelScoreToFlush = ScoreRules.SegmentWon(CurrentMonsterInputType, MathF.Max(0f, segmentTime - CountdownCounter));
+        Score.Queue(ScoreRules.SegmentWon(CurrentMonsterInputType, MathF.Max(0f, segmentTime - CountdownCounter)));
         ShowSegmentWinAnimation();
     }
 
@@ -61,7 +61,7 @@ public partial class GameplayController
         Array.Sort(keys, ranks);
         for (int i = 0; i < letters.Length; i++) letters[i].DisapearWon(0.07f * ranks[i]);
         SetStatePopupRule(GameState.SegmentWinAnimation);
-        if (AddLevelScoreToFlush > 0)
+        if (Score.Pending > 0)
         {
             var anim = ScoreAnimation ?? world.FindObjectOfType<UIScoreAnimationController>();
             if (anim != null) anim.Play();
@@ -75,7 +75,19 @@ public partial class GameplayController
         if (State == GameState.SegmentWinAnimation) Invoke(nameof(EndSegment), 1.6f);
     }
 
-    public void SegmentLose() => ShowSegmentLoseAnimation();
+    public void SegmentLose()
+    {
+        _lossReason = Session.RoundOutcome.SpatOut;
+        ShowSegmentLoseAnimation();
+    }
+
+    private Session.RoundOutcome[] _outcomes = new Session.RoundOutcome[GameplayPositionStruct.SegmentSlots];
+    private Session.RoundOutcome _lossReason = Session.RoundOutcome.LostToClock;
+
+    /// <summary>How each round of this level went: won, lost to the clock, or lost to a stone the monster spat out.</summary>
+    public IReadOnlyList<Session.RoundOutcome> RoundOutcomes => _outcomes;
+
+    private void ResetRoundOutcomes() => _outcomes = new Session.RoundOutcome[Math.Max(GameplayPositionStruct.SegmentSlots, CurrentLevel?.Segments?.Length ?? 0)];
 
     public void ShowSegmentLoseAnimation()
     {
@@ -99,7 +111,11 @@ public partial class GameplayController
     {
         CancelInvoke(nameof(EndSegment));
         SetStatePopupRule(GameState.EndSegment);
-        SegmentsDisplay?.Fill(mGameplayPosition.SegmentIndex);
+        int round = mGameplayPosition.SegmentIndex;
+        bool won = mGameplayPosition.SucsessSegments is { } wins && round >= 0 && round < wins.Length && wins[round];
+        var outcome = won ? Session.RoundOutcome.Won : _lossReason;
+        if (round >= 0 && round < _outcomes.Length) _outcomes[round] = outcome;
+        SegmentsDisplay?.Fill(round, outcome);
         DestroyLetters();
         DestroyMonsters();
         Timer.Remove(_countdown!);

@@ -12,6 +12,7 @@ public sealed class GameplaySession(GameplayController board) : ILevelSession
     public int CurrentLevelStars => board.CurrentLevelStars;
     public Level? CurrentLevel => board.CurrentLevel;
     public bool ReaplaceBackground_SelectMonster { set => board.ReaplaceBackground_SelectMonster = value; }
+    public IReadOnlyList<RoundOutcome> RoundOutcomes => board.RoundOutcomes;
     public void LoadLevel() => board.LoadLevel();
     public void ClearGameplay() => board.ClearGameplay();
     public void LoadBackground(string background) => board.LoadBackground(background);

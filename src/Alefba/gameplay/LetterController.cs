@@ -47,29 +47,29 @@ public partial class LetterController : Component, IBoardStone
     public LetterState State { get; private set; } = LetterState.Inited;
     public Stone? stone { get; private set; }
     public int spawnId;
-    public Vector3 mInitPosition;
+    public Vector3 mInitPosition { get; private set; }
     public Vector3 mTargetPosition { get; set; }
-    public Vector3 mLastPosition;
+    public Vector3 mLastPosition { get; private set; }
     public Vector3 mInitScale = Vector3.One;
     public Vector3 mTargetScale = Vector3.One;
     public Vector3 ParticlesMergeAcceptScale = Vector3.One, ParticlesMergeRejectScale = Vector3.One;
     public Vector3 shakeStart, shakeDest;
-    public int shakeFrame;
-    public int mCurrentSpawnId;
-    public float mCurrentSpeed;
-    public bool mShownup;
-    public bool isMovment;
+    public int shakeFrame { get; private set; }
+    public int mCurrentSpawnId { get; private set; }
+    public float mCurrentSpeed { get; private set; }
+    public bool mShownup { get; private set; }
+    public bool isMovment { get; private set; }
     public bool isActive;
     public bool isDragable;
-    public bool isBlinking;
+    public bool isBlinking { get; private set; }
     public bool isTutorial;
     public int numSubLetters;
-    public LetterController? collectLetters;
-    public LetterController? mMagnetLetter;
-    public MonsterCalloutController? EatingMonster;
+    public LetterController? collectLetters { get; private set; }
+    public LetterController? mMagnetLetter { get; private set; }
+    public MonsterCalloutController? EatingMonster { get; private set; }
     public float TimeSelected { get; private set; }
-    public float mTimeFromLaunch;
-    public GameObject? GOScoreBubble;
+    public float mTimeFromLaunch { get; private set; }
+    public GameObject? GOScoreBubble { get; private set; }
     private CanvasGroup? cg;
     private bool _created;
 
@@ -210,6 +210,8 @@ public partial class LetterController : Component, IBoardStone
     public void UnSelect()
     {
         var s = State;
+        // A stone not shown yet is not on the board for the child: it stays waiting for its show-up.
+        if (s == LetterState.Inited) return;
         if (s == LetterState.Selected)
         {
             State = LetterState.Idle;
@@ -258,7 +260,9 @@ public partial class LetterController : Component, IBoardStone
         var table = GameplaySettings.LetterComboScale;
         // Past the table a stone keeps its size; it still counts the letter.
         if (numSubLetters - 1 >= table.Count) return;
-        var candidate = transform.localScale * table[numSubLetters - 1];
+        // From the size the stone rests at, not the one it is drawn at: a held stone is drawn
+        // larger, and that must not be grown into its resting size.
+        var candidate = mTargetScale * table[numSubLetters - 1];
         if (candidate.X <= GameplaySettings.LetterComboMaxScale || candidate.Y <= GameplaySettings.LetterComboMaxScale)
             mTargetScale = candidate;
     }

@@ -90,10 +90,9 @@ public partial class MonsterCalloutController
 
     public void EatGoodLetter(LetterController letter)
     {
-        var flow = Flow;
-        if (mMonsterInputType.IsWordFamily()) requiredLetterIndex += 1;
-        else if (flow != null) flow.isSegmentComplete = true;
-        if (flow != null) flow.AddLevelScoreToFlush = ScoreRules.EatenLetter(mMonsterInputType, letter.numSubLetters);
+        bool word = mMonsterInputType.IsWordFamily();
+        if (word) requiredLetterIndex += 1;
+        Flow?.OnGoodStoneEaten(ScoreRules.EatenLetter(mMonsterInputType, letter.numSubLetters), meetsRequest: !word);
         letter.Eaten();
     }
 

@@ -45,18 +45,18 @@ public partial class MonsterCalloutController : Component
     public GameObject? ShowPartical, HidePartical;
     public Image? playImage;
 
-    /// <summary>The pointer is over the mouth button (set by the button's events).</summary>
+    /// <summary>The pointer is over the mouth button (set by the button's events); read by the board's release.</summary>
     public bool IsMouseOver { get; private set; }
-    public HoleButtonController? holeButtonController;
-    public MonsterState monsterState;
-    public Image? bubbleImage;
-    public MonsterInputType mMonsterInputType;
+    public HoleButtonController? holeButtonController { get; private set; }
+    public MonsterState monsterState { get; private set; }
+    public Image? bubbleImage { get; private set; }
+    public MonsterInputType mMonsterInputType { get; private set; }
     public Queue<LetterController> mSelectedLettersToCollectQueue = new();
-    public LetterController? mCurrentLetterInMouth;
-    public NeededLettersAnimation? mNeededLettersAnimation;
+    public LetterController? mCurrentLetterInMouth { get; private set; }
+    public NeededLettersAnimation? mNeededLettersAnimation { get; private set; }
     public Animator? animController;
-    public float idleStateTimer;
-    public int requiredLetterIndex;
+    public float idleStateTimer { get; private set; }
+    public int requiredLetterIndex { get; private set; }
     private IBoardMonster? _monster;
     private CanvasGroup? cg;
 
@@ -147,11 +147,14 @@ public partial class MonsterCalloutController : Component
 
     // ----- mouth button -----
 
-    public void OnPointerEnter(PointerEventData e) => IsMouseOver = true;
-    public void OnPointerDown(PointerEventData e) => IsMouseOver = true;
-    public void OnPointerExit(PointerEventData e) => IsMouseOver = false;
-    public void OnPointerUp(PointerEventData e) => IsMouseOver = false;
-    public void ClearMouseOver() => IsMouseOver = false;
+    // The mouth-over flag has one writer: the mouth button's events, and the board clearing it
+    // once it has read it at a release.
+    public void OnPointerEnter(PointerEventData e) => SetMouseOver(true);
+    public void OnPointerDown(PointerEventData e) => SetMouseOver(true);
+    public void OnPointerExit(PointerEventData e) => SetMouseOver(false);
+    public void OnPointerUp(PointerEventData e) => SetMouseOver(false);
+    public void ClearMouseOver() => SetMouseOver(false);
+    private void SetMouseOver(bool over) => IsMouseOver = over;
 
     public void HoleButtonController_onPointerClick(PointerEventData e)
     {

@@ -61,6 +61,13 @@ public static class DressingPanelBuilder
             item._icon = UiKit.Picture(world, slot.gameObject, "Icon", "Sprites/UI/selected_mark", 0, 0, 120, 120);
             item.LockMark = UiKit.Picture(world, slot.gameObject, "Lock", "Sprites/UI/lock", 45, -45, 60, 60).gameObject;
             item.LockMark.SetActive(false);
+            // "Not yet": a bubble above the slot with a map pin and the number of the level that opens it.
+            var bubble = UiKit.Picture(world, slot.gameObject, "Not Yet", "Sprites/Tutorial/speech_bubble", 0, 125, 170, 120);
+            UiKit.Picture(world, bubble.gameObject, "Lock", "Sprites/UI/lock", -38, 8, 54, 54);
+            item.NotYetLevel = UiKit.Label(world, bubble.gameObject, "Level", 30, 8, "", 52, new Color(0.35f, 0.25f, 0.55f), 90);
+            item.NotYetLevel.bold = true;
+            item.NotYet = bubble.gameObject;
+            item.NotYet.SetActive(false);
             popup.items.Add(item);
         }
         return popup;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Alefba.Effects;
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
 using Alefba.Widgets;
@@ -24,16 +25,7 @@ public static class MemoryGameBuilder
     private static GameObject Burst(GameWorld world, GameObject? parent, string name, string sprite, int count, Color color)
     {
         var o = world.CreateObject(name, parent);
-        var ps = o.AddComponent<ParticleSystem>();
-        ps.sprite = world.Resources.LoadSprite(sprite) ?? ShapeSprites.Disc(world, 32);
-        ps.speedMin = 120;
-        ps.speedMax = 320;
-        ps.sizeMin = 16;
-        ps.sizeMax = 34;
-        ps.lifetimeMin = 0.4f;
-        ps.lifetimeMax = 0.8f;
-        ps.startColor = color;
-        ps.endColor = color.WithAlpha(0);
+        var ps = ParticlePresets.AddTo(world, o, ParticlePresets.MemoryBurst(sprite, color));
         o.AddComponent<BurstOnEnable>().Count = count;
         return o;
     }

@@ -24,7 +24,7 @@ public static class MiniGamePanelBuilder
         UiKit.Label(world, ribbon.gameObject, "Title", 0, 12, UiKit.Shape(world, "با دوستت بازی کن"), 58, Color.white, 700).bold = true;
 
         var ui = panel.AddComponent<UIMiniGame>();
-        panel.AddComponent<Services.BackKeyAction>().onBack = ui.BackToMap;
+        panel.AddComponent<Services.BackKeyAction>().onBack = ui.Back;
         ui.monsterBar = bar;
         ui.PanelEndGame = endPanel;
         ui.PanelTitle = ribbon.gameObject;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Alefba.Effects;
 using Alefba.Friends;
 using Alefba.Platform.Cameras;
 using Alefba.Platform.Core;
@@ -63,19 +64,7 @@ public static class MiniGamesScene
     private static GameObject BuildEndParticle(GameWorld world, GameObject? parent)
     {
         var o = world.CreateObject("Stars", parent);
-        var ps = o.AddComponent<ParticleSystem>();
-        ps.sprite = world.Resources.LoadSprite("Sprites/Particles/star") ?? ShapeSprites.Disc(world, 32);
-        ps.loop = false;
-        ps.duration = 0.1f;
-        ps.rateOverTime = 0;
-        ps.burstCount = 3;
-        ps.speedMin = 120;
-        ps.speedMax = 300;
-        ps.sizeMin = 18;
-        ps.sizeMax = 34;
-        ps.gravity = -160;
-        ps.startColor = new Color(1f, 0.9f, 0.4f);
-        ps.endColor = new Color(1f, 0.55f, 0.7f, 0f);
+        var ps = ParticlePresets.AddTo(world, o, ParticlePresets.MiniGameEndStars);
         ps.Play();
         o.AddComponent<Effects.ParticlesController>();
         return o;

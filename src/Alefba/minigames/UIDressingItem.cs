@@ -17,6 +17,10 @@ public sealed class UIDressingItem : Component
     public Image? _icon;
     public Image? _outlineIcon;
     public GameObject? LockMark;
+    /// <summary>The gentle "not yet" a locked item shows when tapped: a bubble with the level that opens it.</summary>
+    public GameObject? NotYet;
+    public Text? NotYetLevel;
+    public const float NotYetSeconds = 2.5f;
     public Action<DressingItemTO>? _onClickCallback;
     public DressingItemTO? _item;
     public string _defaultOutlineFile = "";
@@ -58,16 +62,38 @@ public sealed class UIDressingItem : Component
     public void updateLock()
     {
         bool locked = IsLocked;
-        if (Button is { } b) b.interactable = !locked;
+        // Still tappable: a locked item answers with its "not yet", and is never put on.
+        if (Button is { } b) b.interactable = true;
         if (_icon != null) _icon.color = locked ? (UIDressing.Instance?.GrayOutMaterial ?? new Color(0.55f, 0.55f, 0.6f, 0.75f)) : Color.white;
         LockMark?.SetActive(locked);
     }
 
     public void onclick()
     {
-        if (_item == null || IsLocked) return;
+        if (_item == null) return;
+        if (IsLocked)
+        {
+            ShowNotYet();
+            return;
+        }
         _onClickCallback?.Invoke(_item);
     }
+
+    /// <summary>The bubble over the slot says which level opens the item (as the map numbers it), for a moment.</summary>
+    public void ShowNotYet()
+    {
+        if (_item == null || NotYet == null) return;
+        if (NotYetLevel != null) NotYetLevel.text = TextAudio.PersianNumber.Of(_item.openInLevel + 1);
+        NotYet.SetActive(true);
+        transform.SetAsLastSibling();
+        world.Log.Debug($"Dressing item {_item.id} is locked until level {_item.openInLevel + 1}");
+        CancelInvoke(nameof(HideNotYet));
+        Invoke(nameof(HideNotYet), NotYetSeconds);
+    }
+
+    public void HideNotYet() => NotYet?.SetActive(false);
+
+    protected override void OnDisable() => NotYet?.SetActive(false);
 
     public void clear() { }
 }

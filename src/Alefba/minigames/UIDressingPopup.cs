@@ -36,7 +36,12 @@ public sealed class UIDressingPopup : Component
     }
 
     protected override void OnEnable() => transform.localPosition = outPosition;
-    protected override void OnDisable() => transform.localPosition = outPosition;
+
+    protected override void OnDisable()
+    {
+        transform.localPosition = outPosition;
+        Services.BackKey.Closed(this);
+    }
 
     protected override void Start() => Invoke(nameof(requestInit), 0.1f);
 
@@ -44,6 +49,8 @@ public sealed class UIDressingPopup : Component
 
     protected override void Update()
     {
+        // The back key closes the open popup before it leaves the screen.
+        if (isOpen && Services.BackKey.Take(this)) close();
         var p = transform.localPosition;
         float w = MathF.Min(1f, 10f * world.Time.deltaTime);
         transform.localPosition = p + (targetPosition - p) * w;
@@ -54,6 +61,7 @@ public sealed class UIDressingPopup : Component
     {
         isOpen = true;
         gameObject.SetActive(true);
+        Services.BackKey.Opened(this);
         targetPosition = inPosition;
         if (!_inited) requestInit();
     }
@@ -62,6 +70,7 @@ public sealed class UIDressingPopup : Component
     {
         isOpen = false;
         targetPosition = outPosition;
+        Services.BackKey.Closed(this);
     }
 
     public void init()

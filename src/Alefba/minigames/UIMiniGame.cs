@@ -124,8 +124,6 @@ public sealed class UIMiniGame : Component
 
     protected override void Update()
     {
-        var host = MiniGameController.Instance;
-        if (world.Events.BackPressed && host?.CurrentGame == null) { BackToMap(); return; }
         if (_currentMonster != null || isDraged || selected || monsterBar == null) return;
         noSelectedMonsterTime += world.Time.deltaTime;
         if (noSelectedMonsterTime < 1f) return;
@@ -258,6 +256,20 @@ public sealed class UIMiniGame : Component
 
     public void NextMonsterClick() { if (!selected) monsterBar?.MoveToNext(); }
     public void PreviousMonsterClick() { if (!selected) monsterBar?.MoveToPrevious(); }
+
+    /// <summary>The back key: out of a running game to this screen again; from the screen itself, to the map.</summary>
+    public void Back()
+    {
+        if (MiniGameController.Instance?.CurrentGame != null) BackToMiniGames();
+        else BackToMap();
+    }
+
+    /// <summary>Leaves the running game for the mini-games screen, with its friends' row as it opens.</summary>
+    public void BackToMiniGames()
+    {
+        MiniGameController.Instance?.DestroyGame();
+        SceneController.Instance?.LoadScene(MiniGamesScene.Name);
+    }
 
     public void BackToMap()
     {

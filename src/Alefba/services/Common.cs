@@ -27,8 +27,6 @@ public sealed class Common : Component
         c._queue.Enqueue(action);
     }
 
-    public int Pending => _queue.Count;
-
     protected override void Update()
     {
         if (PlayState.State(world) is not { IsRunning: true } || _queue.Count == 0) return;

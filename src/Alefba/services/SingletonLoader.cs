@@ -23,9 +23,6 @@ public sealed class SingletonLoader : Component
         world.Destroy(this);
     }
 
-    /// <summary>True once every service of the world's start-up plan exists.</summary>
-    public static bool AllServicesExist(GameWorld world) => world.GetService<StartupPlan>()?.AllExist(world) ?? false;
-
     /// <summary>
     /// The readiness check each service calls when it registers: when everything exists, start
     /// the services in the plan's order. It starts them once per world.

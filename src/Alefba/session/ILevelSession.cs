@@ -13,6 +13,8 @@ public interface ILevelSession
     int CurrentLevelStars { get; }
     Level? CurrentLevel { get; }
     bool ReaplaceBackground_SelectMonster { set; }
+    /// <summary>How each round of the level went, in round order (a round not played is pending).</summary>
+    IReadOnlyList<RoundOutcome> RoundOutcomes { get; }
 
     /// <summary>Loads and starts the level at <see cref="GameAssets.CurrentLevelIndex"/>.</summary>
     void LoadLevel();

@@ -17,7 +17,7 @@ public sealed class UIController : Component
     public GameObject? LevelEndPopup;
     /// <summary>Covers the screen, then calls <see cref="Transition"/> and hides itself.</summary>
     public GameObject? ScreenTransitionEffect;
-    public AudioClip? ClickSound;
+    public AudioClip? ClickSound { get; private set; }
 
     private GameObject? mLastPanel;
     private GameObject? mCurrentPanel;

@@ -26,9 +26,6 @@ public sealed class VideoEndController : Component
     private float _elapsed;
     private bool _skippable;
 
-    /// <summary>True when this start may skip the intro: it was shown to the end on an earlier start.</summary>
-    public bool Skippable => _skippable;
-
     protected override void Awake() => VideoEnded.AddListener(loadNextScene);
 
     protected override void OnEnable()

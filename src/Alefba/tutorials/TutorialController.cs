@@ -130,11 +130,11 @@ public sealed class TutorialController : Component
     }
 
     /// <summary>
-    /// Opens the voice tutorial <paramref name="dataToLoad"/> under the scene's "Canvas";
-    /// <paramref name="onDone"/> runs when it has gone. Without the popup template nothing opens
-    /// and nothing is called.
+    /// Opens the voice tutorial <paramref name="dataToLoad"/> under the scene's "Canvas" (or
+    /// <paramref name="parent"/>, drawn in front of what it holds); <paramref name="onDone"/> runs
+    /// when it has gone. Without the popup template nothing opens and nothing is called.
     /// </summary>
-    public UIVoiceTutorial? AddVoiceTutorial(string dataToLoad, Action? onDone)
+    public UIVoiceTutorial? AddVoiceTutorial(string dataToLoad, Action? onDone, GameObject? parent = null)
     {
         var template = world.Templates.Get(VoiceTutorialPopup);
         if (template == null)
@@ -142,7 +142,8 @@ public sealed class TutorialController : Component
             world.Log.Warning("Template is missing: " + VoiceTutorialPopup);
             return null;
         }
-        var popup = world.Instantiate(template, world.Find("Canvas"));
+        var popup = world.Instantiate(template, parent ?? world.Find("Canvas"));
+        popup.transform.SetAsLastSibling();
         var voice = popup.GetComponent<UIVoiceTutorial>();
         if (voice == null) return null;
         voice.dataToLoad = dataToLoad;

@@ -35,9 +35,6 @@ public sealed class UIVoiceTutorial : Component
     private bool _closing, _done;
     private Coroutine? _bubble;
 
-    /// <summary>True from the start until the popup has gone.</summary>
-    public bool IsShowing => !_done;
-
     protected override void Start()
     {
         mAnimator = GetComponentInChildren<Animator>();

@@ -9,5 +9,4 @@ public static class CameraUnits
     public const float PerTunedUnit = Platform.Cameras.Camera.ReferenceHeight / 2f / 5f;
 
     public static float Board(float tuned) => tuned * PerTunedUnit;
-    public static float Tuned(float board) => board / PerTunedUnit;
 }

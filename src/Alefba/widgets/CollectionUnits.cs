@@ -14,8 +14,6 @@ public static class CollectionUnits
     /// <summary>The camera size that shows the whole board, as tuned (5).</summary>
     public const float FullView = 5f;
 
-    public static float ToOrtho(float tunedSize) => tunedSize * World;
-
     public static Vector2 MoveTowards(Vector2 from, Vector2 to, float maxStep)
     {
         var d = to - from;

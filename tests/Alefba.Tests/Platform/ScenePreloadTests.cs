@@ -31,6 +31,8 @@ public class ScenePreloadTests : IDisposable
         public readonly List<string> Evicted = new();
 
         public ITexture? Create(string name, byte[] encoded) => throw new InvalidOperationException("a streaming store never decodes in a frame");
+        public ITexture? Create(string name, byte[] encoded, PixelFilter filter) => Create(name, encoded);
+        public ITexture? CreateFromPixels(string name, int width, int height, byte[] rgba) => new Tex(name, width, height) { Resident = true };
 
         public ITexture? CreateStreamed(string name, byte[] encoded, Func<byte[]?> reload)
         {

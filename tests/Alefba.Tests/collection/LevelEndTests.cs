@@ -32,6 +32,27 @@ public class LevelEndTests
 
     private static bool Shown(Alefba.Platform.UI.Button? b) => b != null && b.gameObject.activeSelf;
 
+    [Theory]
+    // stars, the rounds as they went
+    [InlineData(0, new[] { RoundOutcome.LostToClock, RoundOutcome.SpatOut, RoundOutcome.Won, RoundOutcome.LostToClock, RoundOutcome.LostToClock })]
+    [InlineData(3, new[] { RoundOutcome.Won, RoundOutcome.Won, RoundOutcome.Won, RoundOutcome.Won, RoundOutcome.Won })]
+    public void The_level_end_shows_each_round_as_it_went_and_a_lost_level_says_so_in_the_stars_place(int stars, RoundOutcome[] rounds)
+    {
+        using var j = Played(6, u => u.setHighestOpenLevel(6));
+        j.Session.RoundOutcomes = rounds;
+        j.Finish(stars, score: 340);
+        var end = j.LevelEnd;
+        var pips = end.Rounds!.transform;
+        for (int i = 0; i < rounds.Length; i++)
+        {
+            var expected = rounds[i] switch { RoundOutcome.Won => end.RoundWon, RoundOutcome.SpatOut => end.RoundSpatOut, _ => end.RoundLostToClock };
+            Assert.NotNull(expected);
+            Assert.Same(expected, pips.GetChild(i).gameObject.GetComponent<Alefba.Platform.Drawing.Image>()!.sprite);
+        }
+        Assert.Equal(stars > 0, end.Sunburst!.activeSelf);
+        Assert.Equal(stars > 0 ? UILevelEndController.RoundsWonY : UILevelEndController.RoundsLostY, end.Rounds.transform.localPosition.Y);
+    }
+
     [Fact]
     public void Lost_level_offers_retry_and_map_keeps_the_score_and_opens_nothing()
     {
@@ -92,7 +113,9 @@ public class LevelEndTests
         Assert.False(Shown(end.RetryFailButton) || Shown(end.GameCompleteButton));
         Assert.True(end.MonsterGageSliderA!.gameObject.activeSelf);
         Assert.Equal(25f, end.MonsterGageSliderA.value, 0);
-        Assert.Equal("۰", end.ScoreText!.text);
+        // The panel still says what the level earned; the copy that poured in is gone.
+        Assert.Equal("۵۰۰", end.ScoreText!.text);
+        Assert.False(end.PourText!.gameObject.activeSelf);
         Assert.True(end.Icon_gage_1!.gameObject.activeSelf);
         Assert.Equal(8, j.User.getHighestOpenLevel());
         Assert.Equal(2, j.User.getLevelStars(7));

@@ -60,6 +60,25 @@ public class MapTests
         Assert.True(m.Pin(7).IsLocked);
     }
 
+    [Theory]
+    // hints already shown, whether the map points at the friends button again
+    [InlineData(0, true)]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void With_a_ready_friend_the_map_points_at_the_friends_button_and_counts_each_hint(int shownBefore, bool points)
+    {
+        using var m = new MapGame(u =>
+        {
+            u.setHighestOpenLevel(3);
+            u.setReadyMonster();
+            for (int i = 0; i < shownBefore; i++) u.addToMiniGameTutorialCount();
+        });
+        var friends = m.Map!.btnCollection!;
+        m.Game.StepSeconds(1f);
+        Assert.Equal(points, m.Map.HandTarget is { } at && at == new Vector2(friends.transform.localPosition.X, friends.transform.localPosition.Y));
+        Assert.Equal(shownBefore + (points ? 1 : 0), m.User.getMiniGameTutorialCount());
+    }
+
     [Fact]
     public void After_next_level_the_avatar_walks_to_the_next_pin_and_starts_that_level()
     {

@@ -49,9 +49,12 @@ public class MonsterModelTests
         for (int i = 0; i < 3; i++)
         {
             Assert.Equal(i + 1, m.CurrentStage);
+            // The profile hears of a ready friend only when one is.
+            Assert.False(user.getHasReadyMonster());
             Assert.True(m.AddGageValue(100));
         }
         Assert.True(m.IsReady);
+        Assert.True(user.getHasReadyMonster());
         Assert.True(user.getMonster(MonsterType.Fire)!.monsterReady);
         Assert.Equal(4, m.CurrentStage);
         Assert.Equal("Gameplay/MonstersGO/Monster_Fire_4", Monster.StagePath(m.AssetId, m.CurrentStage));

@@ -23,6 +23,30 @@ public sealed class EffectsTests : IDisposable
         return PngEncoder.Encode(4, 4, rgba);
     }
 
+    /// <summary>A backend that decodes as the window's does and keeps what it made, by texture.</summary>
+    private sealed class DecodingTextures : ITextureFactory
+    {
+        private sealed class Tex(int width, int height) : ITexture
+        {
+            public int Width { get; } = width;
+            public int Height { get; } = height;
+        }
+
+        public readonly Dictionary<ITexture, Alefba.Desktop.Rendering.PictureDecoder.Pixels> Made = new();
+
+        public ITexture? Create(string name, byte[] encoded) => Keep(Alefba.Desktop.Rendering.PictureDecoder.Decode(encoded));
+        public ITexture? Create(string name, byte[] encoded, PixelFilter filter) => Keep(Alefba.Desktop.Rendering.PictureDecoder.Decode(encoded, filter));
+        public ITexture? CreateFromPixels(string name, int width, int height, byte[] rgba) => Keep(new(width, height, rgba));
+
+        private Tex? Keep(Alefba.Desktop.Rendering.PictureDecoder.Pixels? pixels)
+        {
+            if (pixels is not { } p) return null;
+            var t = new Tex(p.Width, p.Height);
+            Made[t] = p;
+            return t;
+        }
+    }
+
     private GameWorld World(int width = 1920, int height = 1080) =>
         new(new WorldOptions { AssetsRoot = _root, Log = new DevLog(), Display = new FixedDisplay(width, height) });
 
@@ -197,7 +221,8 @@ public sealed class EffectsTests : IDisposable
     {
         Directory.CreateDirectory(Path.Combine(_root, "Sprites"));
         File.WriteAllBytes(Path.Combine(_root, "Sprites", "friend.png"), Square(77));
-        using var world = World();
+        var textures = new DecodingTextures();
+        using var world = new GameWorld(new WorldOptions { AssetsRoot = _root, Log = new DevLog(), Display = new FixedDisplay(1920, 1080), Textures = textures });
         var source = world.CreateObject("Friend").AddComponent<Image>();
         source.sprite = world.Resources.LoadSprite("Sprites/friend");
         var copy = world.CreateObject("Shadow").AddComponent<Image>();
@@ -206,24 +231,12 @@ public sealed class EffectsTests : IDisposable
         dup._copy = copy;
         dup.setPixelColor();
         Assert.NotNull(copy.sprite);
-        var pixels = PngDecoder.Decode(world.Resources.LoadBytes("Sprites/friend", ".png")!)!.Value;
-        Assert.Equal((4, 4), (pixels.Width, pixels.Height));
-        Assert.Equal(new byte[] { 200, 40, 90, 77 }, pixels.Rgba[..4]);
-        Assert.Equal(copy.sprite!.size, source.sprite!.size);
-    }
-
-    [Fact]
-    public void The_decoder_reads_the_shipped_pictures()
-    {
-        var file = Directory.EnumerateFiles(Path.Combine(TestContent.AssetsRoot, "Sprites"), "*.png", SearchOption.AllDirectories).Order(StringComparer.Ordinal).First();
-        var bytes = File.ReadAllBytes(file);
-        var decoded = PngDecoder.Decode(bytes);
-        Assert.NotNull(decoded);
-        int w = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(16));
-        int h = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(20));
-        Assert.Equal((w, h), (decoded.Value.Width, decoded.Value.Height));
-        Assert.Contains(decoded.Value.Rgba.Where((_, i) => i % 4 == 3), a => a is > 0 and < 255);
-        Assert.Null(PngDecoder.Decode(bytes.AsSpan(0, bytes.Length / 2)));
+        var silhouette = textures.Made[copy.sprite!.texture];
+        Assert.Equal((4, 4), (silhouette.Width, silhouette.Height));
+        // White at the picture's own alpha, premultiplied as the backend stores it.
+        Assert.All(silhouette.Rgba.Chunk(4), p => Assert.Equal(new byte[] { 77, 77, 77, 77 }, p));
+        Assert.Equal(new byte[] { 60, 12, 27, 77 }, textures.Made[source.sprite!.texture].Rgba[..4]);
+        Assert.Equal(copy.sprite.size, source.sprite.size);
     }
 
     [Fact]

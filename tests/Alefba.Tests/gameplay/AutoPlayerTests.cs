@@ -24,6 +24,27 @@ public class AutoPlayerTests
         Assert.Matches(@"^level 31 stars 3 score \d+$", lines[1]);
     }
 
+    [Theory]
+    // Full boards where a stone grown by merges, carried past its neighbours or a travelling
+    // stone, used to touch one and go home.
+    [InlineData(66, 1)]
+    [InlineData(106, 1)]
+    public void Carries_grown_stones_past_the_others_without_a_cancelled_drag(int level, int seed)
+    {
+        var args = new Dictionary<string, string> { ["autoplay"] = "true" };
+        using var game = GameHarness.Start(scene: Alefba.Gameplay.GameScreenScene.Name, level: level, seed: seed, arguments: args);
+        var lines = new List<string>();
+        int cancelled = -1;
+        game.World.SetService(new AutoplayOutput(line =>
+        {
+            lines.Add(line);
+            cancelled = Alefba.Gameplay.GameplayController.Instance?.CancelledDrags ?? -1;
+        }));
+        Assert.True(game.RunUntil(() => lines.Count >= 1, 6000), "the level did not end");
+        Assert.Matches($@"^level {level} stars 3 score \d+$", lines[0]);
+        Assert.Equal(0, cancelled);
+    }
+
     [Fact]
     public void With_mistakes_it_loses_segments_and_stars()
     {

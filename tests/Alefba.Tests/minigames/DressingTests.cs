@@ -24,6 +24,26 @@ public class DressingTests
     private static List<MonsterDressingItem> Drawn(MiniGamesGame g) =>
         g.Bar.DressingBar!.monstersItems[MonsterType.Magnet].Select(o => o.GetComponent<MonsterDressingItem>()!).ToList();
 
+    private static void PressBack(MiniGamesGame g)
+    {
+        g.World.Input.BackPressed = true;
+        g.J.Step();
+    }
+
+    [Fact]
+    public void The_back_key_closes_the_open_popup_first_and_only_then_leaves_for_the_map()
+    {
+        using var g = Panel(30);
+        var popup = Open(g, 1);
+        PressBack(g);
+        Assert.False(popup.isOpen);
+        g.J.Seconds(1f);
+        Assert.False(popup.gameObject.activeSelf);
+        Assert.Equal(Alefba.Minigames.MiniGamesScene.Name, g.World.Scenes.ActiveScene.name);
+        PressBack(g);
+        Assert.True(g.J.Until(() => g.World.Scenes.ActiveScene.name == "MapScreen", 600));
+    }
+
     [Fact]
     public void The_worn_item_tapped_again_comes_off_and_another_item_takes_its_place()
     {
@@ -66,6 +86,14 @@ public class DressingTests
         g.J.Game.Pointer.Click(slot.gameObject);
         g.J.Step(2);
         Assert.Equal(open ? slot._item!.id : 0, Worn(g, 1));
+        // A locked one says "not yet", with the level that opens it as the map numbers it, and then goes quiet.
+        Assert.Equal(!open, slot.NotYet!.activeSelf);
+        if (!open)
+        {
+            Assert.Equal("۲۱", slot.NotYetLevel!.text);
+            g.J.Seconds(UIDressingItem.NotYetSeconds + 0.2f);
+            Assert.False(slot.NotYet.activeSelf);
+        }
         // An item of the first level is always open.
         Assert.False(popup.items.First(i => i._item!.openInLevel <= 0).IsLocked);
     }

@@ -22,6 +22,18 @@ public class LetterTracingGameTests
 
     private static LetterTracingGame Game => LetterTracingGame.Instance!;
 
+    [Fact]
+    public void The_back_key_in_the_game_goes_back_to_the_mini_games_screen_and_not_to_the_map()
+    {
+        using var g = Started(1);
+        g.World.Input.BackPressed = true;
+        g.J.Step();
+        Assert.True(g.J.Until(() => g.World.Scenes.ActiveScene.name == Alefba.Minigames.MiniGamesScene.Name && UIMiniGame.Instance is { isActiveAndEnabled: true }
+            && MiniGameController.Instance?.CurrentGame == null, 600));
+        g.J.Seconds(2f);
+        Assert.Equal(Alefba.Minigames.MiniGamesScene.Name, g.World.Scenes.ActiveScene.name);
+    }
+
     private static string[] LettersInStones() =>
         Game.Stones.Where(s => s.gameObject.activeSelf).Select(s => s.shape!.name.Split('-')[1]).ToArray();
 

@@ -34,5 +34,12 @@ public sealed class RecordingStore : ISettingsStore
         _uncommitted.Clear();
     }
 
-    public void Dispose() => _inner.Dispose();
+    /// <summary>True once the world has released the store.</summary>
+    public bool Disposed { get; private set; }
+
+    public void Dispose()
+    {
+        _inner.Dispose();
+        Disposed = true;
+    }
 }

@@ -63,16 +63,42 @@ public static class BoardArt
         Save(ctx, "Sprites/Board/FreezeGauge/icon", 110, 110, c => { c.Translate(55, 55); using var d = Ink.Circle(0, 0, 48); Ink.Body(c, d, Ink.Hex("#4FC3F7"), 5); Icons.Snowflake(c, 32); },
             "freeze gauge snowflake badge (top of the gauge)");
 
-        // A played round fills its pip whether it was won or lost: the pip says "done", never "right";
-        // the stars at the level's end are the measure of success.
-        foreach (var (state, col, filled) in new[] { ("pending", "#E3E8F0", false), ("done", "#FFB74D", true) })
-            Save(ctx, $"Sprites/Board/Pips/{state}", 56, 56, c =>
-            {
-                c.Translate(28, 28);
-                using var d = Ink.Circle(0, 0, filled ? 23 : 20);
-                Ink.Body(c, d, Ink.Hex(col), 4);
-                if (filled) { using var core = Ink.Circle(0, 0, 9); Ink.Fill(c, core, SKColors.White); }
-            }, filled ? "segment pip of a played round (SegmentFull): a bigger filled dot, won or lost alike" : "segment pip of a round still to come: a smaller pale dot");
+        // A round's pip says how it went: pale while it is to come, a gold star when won, and when
+        // lost a grey dot with what happened (the clock rang, or the monster spat the stone out):
+        // never a mark of "right" for a loss.
+        Save(ctx, "Sprites/Board/Pips/pending", 56, 56, c =>
+        {
+            c.Translate(28, 28);
+            using var d = Ink.Circle(0, 0, 20);
+            Ink.Body(c, d, Ink.Hex("#E3E8F0"), 4);
+        }, "segment pip of a round still to come: a smaller pale dot");
+        Save(ctx, "Sprites/Board/Pips/won", 56, 56, c =>
+        {
+            c.Translate(28, 28);
+            using var d = Ink.Circle(0, 0, 24);
+            Ink.Body(c, d, Ink.Hex("#FFB74D"), 4);
+            Icons.StarIcon(c, 14, SKColors.White);
+        }, "segment pip of a won round: a gold dot with a white star");
+        Save(ctx, "Sprites/Board/Pips/lost_time", 56, 56, c =>
+        {
+            c.Translate(28, 28);
+            using var d = Ink.Circle(0, 0, 23);
+            Ink.Body(c, d, Ink.Hex("#9FA8C3"), 4, gloss: false);
+            Icons.Clock(c, 30, SKColors.White);
+        }, "segment pip of a round lost to the clock: a grey dot with a clock face");
+        Save(ctx, "Sprites/Board/Pips/lost_spat", 56, 56, c =>
+        {
+            c.Translate(28, 28);
+            using var d = Ink.Circle(0, 0, 23);
+            Ink.Body(c, d, Ink.Hex("#9FA8C3"), 4, gloss: false);
+            // A little stone flying back out, with two speed lines behind it.
+            using var stone = Ink.Circle(5, -4, 7);
+            Ink.Fill(c, stone, SKColors.White);
+            using var lines = new SKPath();
+            lines.MoveTo(-12, 2); lines.LineTo(-4, -1);
+            lines.MoveTo(-10, 9); lines.LineTo(-2, 5);
+            Ink.Stroke(c, lines, SKColors.White, 3);
+        }, "segment pip of a round lost to a stone the monster spat out: a grey dot with a stone flying back");
 
         foreach (var (name, size) in new[] { ("big", 180f), ("small", 64f) })
         {

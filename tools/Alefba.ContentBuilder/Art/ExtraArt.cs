@@ -325,7 +325,7 @@ public static class ExtraArt
         DrawAt(c, Find(ctx, "Sprites/Boosters/BoosterFrost"), 960 + 600, 330);
         DrawAt(c, Find(ctx, "Sprites/Board/Timer/dial"), 1800, 110, 0.8f);
         DrawAt(c, Find(ctx, "Sprites/Board/score_panel"), 200, 80, 0.8f);
-        for (int i = 0; i < 5; i++) DrawAt(c, Find(ctx, i < 2 ? "Sprites/Board/Pips/done" : "Sprites/Board/Pips/pending"), 840 + i * 60, 50);
+        for (int i = 0; i < 5; i++) DrawAt(c, Find(ctx, i switch { 0 => "Sprites/Board/Pips/won", 1 => "Sprites/Board/Pips/lost_time", _ => "Sprites/Board/Pips/pending" }), 840 + i * 60, 50);
         DrawAt(c, Find(ctx, "Sprites/Board/Shutter/base"), 1780, 930, 0.7f);
         DrawAt(c, Find(ctx, "Sprites/Board/Shutter/ring_t2"), 1780, 930, 0.7f);
         DrawAt(c, Find(ctx, "Sprites/Board/Shutter/icon"), 1780, 930, 0.7f);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Alefba.Effects;
 using Alefba.Platform.Animation;
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
@@ -23,18 +24,7 @@ public static class TracingArea
         shapeParent.transform.localPosition = new Vector3(centre, 0);
 
         var glow = world.CreateObject("Glow", root);
-        var particles = glow.AddComponent<ParticleSystem>();
-        particles.sprite = world.Resources.LoadSprite("Sprites/Particles/sparkle");
-        particles.loop = true;
-        particles.rateOverTime = 30f;
-        particles.lifetimeMin = 0.3f;
-        particles.lifetimeMax = 0.6f;
-        particles.speedMin = 20f;
-        particles.speedMax = 70f;
-        particles.sizeMin = 18f;
-        particles.sizeMax = 34f;
-        particles.startColor = new Color(1f, 0.95f, 0.6f, 0.9f);
-        particles.endColor = new Color(1f, 0.8f, 0.4f, 0f);
+        var particles = ParticlePresets.AddTo(world, glow, ParticlePresets.TracingGlow);
 
         var hand = world.CreateObject("Hand", root);
         var handImage = hand.AddComponent<Image>();
@@ -66,13 +56,7 @@ public static class TracingArea
         image.preserveAspect = true;
         image.raycastTarget = false;
         var effect = world.CreateObject("Effect", star);
-        var sparkle = effect.AddComponent<ParticleSystem>();
-        sparkle.sprite = world.Resources.LoadSprite("Sprites/Particles/star");
-        sparkle.burstCount = 14;
-        sparkle.speedMin = 120f;
-        sparkle.speedMax = 260f;
-        sparkle.sizeMin = 20f;
-        sparkle.sizeMax = 40f;
+        var sparkle = ParticlePresets.AddTo(world, effect, ParticlePresets.TracingStar);
 
         var hidden = new AnimationClip { name = "Hidden", length = 0.2f }.Curve("Star", AnimProperty.Scale, (0f, 0f));
         var shown = new AnimationClip { name = "Shown", length = 0.4f }

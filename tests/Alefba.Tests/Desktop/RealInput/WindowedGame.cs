@@ -20,10 +20,15 @@ public sealed class WindowedGame : IDisposable
     public WindowedGame(params string[] args) : this(null, args) { }
 
     /// <summary>As the plain constructor, with the data folder made ready by <paramref name="prepare"/> (given its path) before the start.</summary>
-    public WindowedGame(Action<string>? prepare, params string[] args)
+    public WindowedGame(Action<string>? prepare, params string[] args) : this(prepare, null, args) { }
+
+    /// <summary>The program on a screen of <paramref name="screen"/> pixels, rather than one that fits the window.</summary>
+    public WindowedGame((int width, int height) screen, params string[] args) : this(null, screen, args) { }
+
+    private WindowedGame(Action<string>? prepare, (int width, int height)? screen, string[] args)
     {
         prepare?.Invoke(_data.FullName);
-        _display = DisplayFor(args);
+        _display = screen is var (sw, sh) ? new VirtualDisplay(sw, sh) : DisplayFor(args);
         var program = Path.Combine(AppContext.BaseDirectory, "Alefba.Desktop.dll");
         // Started with every signal at its default: a test run started in the background ignores
         // SIGINT, the program would inherit that, and a stop signal is part of what is tested.
@@ -155,6 +160,15 @@ public sealed class WindowedGame : IDisposable
         }
         words.AddRange(["sleep", 0.1, "mouseup", 1]);
         Xdo([.. words]);
+    }
+
+    /// <summary>The game window's size on the X server, as the server has it now.</summary>
+    public (int width, int height) WindowSize()
+    {
+        MoveTo(Vector2.Zero);
+        var lines = Xdo("getwindowgeometry", "--shell", _window!).Split('\n');
+        int Value(string key) => int.Parse(lines.First(l => l.StartsWith(key + "=", StringComparison.Ordinal))[(key.Length + 1)..], CultureInfo.InvariantCulture);
+        return (Value("WIDTH"), Value("HEIGHT"));
     }
 
     /// <summary>The program's data folder (its settings file), kept until the test ends.</summary>

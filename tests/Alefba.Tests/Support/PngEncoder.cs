@@ -1,9 +1,9 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 
-namespace Alefba.Platform.Drawing;
+namespace Alefba.Tests;
 
-/// <summary>Writes RGBA pixels as a PNG, so code-made pictures load like authored ones.</summary>
+/// <summary>Writes RGBA pixels as a PNG: picture files for the tests of loading and decoding.</summary>
 public static class PngEncoder
 {
     private static readonly uint[] CrcTable = MakeCrcTable();
