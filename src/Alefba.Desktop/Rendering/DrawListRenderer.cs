@@ -13,6 +13,7 @@ namespace Alefba.Desktop.Rendering;
 /// <summary>Turns the platform's draw commands into GPU triangles, in list order.</summary>
 public sealed class DrawListRenderer : IDisposable
 {
+    private readonly GraphicsDevice _device;
     private readonly PrimitiveBatch _batch;
     private readonly FontLibrary? _fonts;
     private readonly DevLog _log;
@@ -27,6 +28,7 @@ public sealed class DrawListRenderer : IDisposable
     public DrawListRenderer(GraphicsDevice device, FontLibrary? fonts, DevLog log, MonoGameTextureFactory? textures = null)
     {
         _textures = textures;
+        _device = device;
         _fonts = fonts;
         _log = log;
         _batch = new PrimitiveBatch(device);
