@@ -6,7 +6,8 @@
 # built Alefba.Desktop (bin/Release/net10.0 or a published folder); the display must be running.
 #   DISPLAY=:44 bench/window-compare.sh /tmp/perf-base/src/Alefba.Desktop/bin/Release/net10.0 src/Alefba.Desktop/bin/Release/net10.0
 # FRAMES (default 20000) sets the length of the two autoplay runs; OUT the folder for logs;
-# ONLY=start measures only the start-up (first frame, second start); FLOOR a folder holding a
+# ONLY=start measures only the start-up (first frame, second start), ONLY=game60 or
+# ONLY=journey only that autoplay run (with its floor run); FLOOR a folder holding a
 # built FloorWindow (default: bench/FloorWindow's Release build, built when missing; give a
 # published one, `dotnet publish bench/FloorWindow -c Release -r linux-x64 -o DIR`, beside
 # published games). A figure a build does not write is printed as "not written".
@@ -140,15 +141,17 @@ i=0
 for b in "${builds[@]}"; do echo "build $i: $b"; i=$((i+1)); done
 echo "floor: $FLOOR"
 echo "ratios in brackets are to the floor window's figure of the same round"
-for round in 1 2 3; do
+runs=(game60 journey)
+case ${ONLY:-} in game60|journey) runs=("$ONLY") ;; esac
+[[ ${ONLY:-} == game60 || ${ONLY:-} == journey ]] || for round in 1 2 3; do
   first_frame "first-frame.floor.$round" "$FLOOR/FloorWindow"
   i=0; for b in "${builds[@]}"; do first_frame "first-frame.$i.$round" "$b/Alefba.Desktop" "$OUT/first-frame.$i.$round.data"; i=$((i+1)); done
   report_first "first-frame.floor.$round" "first-frame.floor.$round" | sed 's/ ([0-9.]*x)//g'
   i=0; for b in "${builds[@]}"; do report_first "first-frame.$i.$round" "first-frame.floor.$round"; i=$((i+1)); done
 done
-i=0; for b in "${builds[@]}"; do second_start "second-start.$i" "$b"; i=$((i+1)); done
+[[ ${ONLY:-} == game60 || ${ONLY:-} == journey ]] || { i=0; for b in "${builds[@]}"; do second_start "second-start.$i" "$b"; i=$((i+1)); done; }
 [[ ${ONLY:-} == start ]] && exit 0
-for run in game60 journey; do
+for run in "${runs[@]}"; do
   case $run in
     game60) args=(--scene GameScreen --level 60 --autoplay) ;;
     journey) args=(--scene MapScreen --autoplay) ;;

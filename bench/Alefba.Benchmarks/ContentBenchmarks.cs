@@ -24,6 +24,8 @@ public class ContentBenchmarks
         _files["Gameplay/letters"] = folder.LoadText("Gameplay/letters")!;
         _tables = XMLLetters.Parse(_files["Gameplay/letters"]).ToTables();
         _words = XMLWords.Parse(folder.LoadText(XMLWords.Path)!).words.Select(w => w.text).ToArray();
+        _distinct = _words.Distinct(StringComparer.Ordinal).ToArray();
+        if (_distinct.Length < NewWordsPerInvoke) throw new InvalidOperationException($"the curriculum has {_distinct.Length} distinct words; the benchmark shapes {NewWordsPerInvoke}");
     }
 
     [Benchmark]
@@ -44,6 +46,35 @@ public class ContentBenchmarks
     }
 
     public int WordCount => _words.Length;
+
+    private RTLTables _fresh = RTLTables.Empty;
+
+    /// <summary>Tables that have shaped nothing yet, for <see cref="FixNewWord"/>; not measured.</summary>
+    [IterationSetup(Target = nameof(FixNewWord))]
+    public void FreshTables() => _fresh = XMLLetters.Parse(_files["Gameplay/letters"]).ToTables();
+
+    /// <summary>Per word, a word shaped before: handed back as it was.</summary>
+    [Benchmark(OperationsPerInvoke = KnownWordsPerInvoke)]
+    public int FixKnownWord()
+    {
+        int length = 0;
+        for (int i = 0; i < KnownWordsPerInvoke; i++) length += RTL.Fix(_words[i % _words.Length], _tables, null).Length;
+        return length;
+    }
+
+    private const int KnownWordsPerInvoke = 4096;
+
+    /// <summary>Per word, a word these tables have not shaped: its display form and its place in the tables' memory.</summary>
+    [Benchmark(OperationsPerInvoke = NewWordsPerInvoke)]
+    public int FixNewWord()
+    {
+        int length = 0;
+        for (int i = 0; i < NewWordsPerInvoke; i++) length += RTL.Fix(_distinct[i], _fresh, null).Length;
+        return length;
+    }
+
+    private const int NewWordsPerInvoke = 100;
+    private string[] _distinct = [];
 
     private static string FindAssets()
     {

@@ -13,6 +13,7 @@ namespace Alefba.Desktop.Rendering;
 /// <summary>Turns the platform's draw commands into GPU triangles, in list order.</summary>
 public sealed class DrawListRenderer : IDisposable
 {
+    private readonly GraphicsDevice _device;
     private readonly PrimitiveBatch _batch;
     private readonly FontLibrary? _fonts;
     private readonly DevLog _log;
@@ -27,6 +28,7 @@ public sealed class DrawListRenderer : IDisposable
     public DrawListRenderer(GraphicsDevice device, FontLibrary? fonts, DevLog log, MonoGameTextureFactory? textures = null)
     {
         _textures = textures;
+        _device = device;
         _fonts = fonts;
         _log = log;
         _batch = new PrimitiveBatch(device);
@@ -40,15 +42,33 @@ public sealed class DrawListRenderer : IDisposable
     /// <summary>Pixels the last <see cref="Draw"/> asked the GPU to fill.</summary>
     public double FilledPixels => _batch.FilledPixels;
 
-    /// <summary>Draws the list into the current render target of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
-    public void Draw(DrawList list, int width, int height)
+    /// <summary>Whether the last <see cref="Draw"/> cleared the target (it does not when its back layer covers it).</summary>
+    public bool Cleared { get; private set; }
+
+    /// <summary>
+    /// Draws the list into the current render target of <paramref name="width"/> × <paramref name="height"/>
+    /// pixels over <paramref name="clear"/>. A list whose first picture is opaque and covers the
+    /// whole target (a scene's back layer) needs no clear, and that picture is drawn without
+    /// blending: under software GL each full-window blended layer is a large share of the frame.
+    /// </summary>
+    public void Draw(DrawList list, int width, int height, XnaColor clear)
     {
         _textures?.FrameDrawn();
         _batch.Begin(width, height);
         _clips.Clear();
         var full = new XnaRectangle(0, 0, width, height);
         var commands = list.Span;
-        for (int i = 0; i < commands.Length; i++)
+        int start = 0;
+        Cleared = !(commands.Length > 0 && CoversOpaque(commands[0], width, height));
+        if (Cleared) _device.Clear(clear);
+        else
+        {
+            _batch.SetOpaque(true);
+            DrawQuad(commands[0]);
+            _batch.SetOpaque(false);
+            start = 1;
+        }
+        for (int i = start; i < commands.Length; i++)
         {
             ref readonly var c = ref commands[i];
             switch (c.Kind)
@@ -72,6 +92,15 @@ public sealed class DrawListRenderer : IDisposable
         }
         _batch.Flush();
         _batch.SetScissor(full);
+    }
+
+    /// <summary>An untinted-alpha quad of an opaque picture, on the GPU now, whose axis-aligned corners reach past every edge.</summary>
+    private static bool CoversOpaque(in DrawCommand c, int width, int height)
+    {
+        const float slack = 0.01f;
+        if (c.Kind != DrawKind.Quad || c.Color.a < 1f || c.Sprite?.texture is not MonoGameTexture { Opaque: true, Texture: not null }) return false;
+        if (c.P0.Y != c.P1.Y || c.P2.Y != c.P3.Y || c.P0.X != c.P3.X || c.P1.X != c.P2.X) return false;
+        return c.P0.X <= slack && c.P0.Y <= slack && c.P2.X >= width - slack && c.P2.Y >= height - slack;
     }
 
     private static XnaRectangle ToRectangle(Vector4 clip)
@@ -169,18 +198,15 @@ public sealed class DrawListRenderer : IDisposable
         if (c.OutlineWidth > 0)
         {
             var outline = Premultiply(c.OutlineColor);
-            if (outline.A > 0)
+            int stroke = OutlineGlyphs.StrokeFor(c.OutlineWidth, scale);
+            if (outline.A > 0 && stroke > 0)
             {
-                // The outline is the text stamped around a circle of the outline's radius; wide
-                // outlines need more stamps to stay closed.
-                int stamps = c.OutlineWidth <= 2f ? 8 : 16;
-                for (int k = 0; k < stamps; k++)
-                {
-                    float angle = k * 2f * MathF.PI / stamps;
-                    var offset = new XnaVector2(MathF.Cos(angle) * c.OutlineWidth, MathF.Sin(angle) * c.OutlineWidth);
-                    if (marked is { } m) DrawMarked(font, m.Layout, m.Face.Scale(c.FontSize), position + offset, outline, scaleVector);
-                    else font.DrawText(_batch, text, position + offset, outline, scale: scaleVector);
-                }
+                // The outline is the text once more in grown glyphs behind it. A grown glyph has
+                // the stroke's room on every side, so it starts that much up and to the left.
+                _fonts.NoteDrawn(text, c.FontSize, c.Bold, stroke);
+                var room = new XnaVector2(stroke * scale, stroke * scale);
+                if (marked is { } m) DrawMarked(font, m.Layout, m.Face.Scale(c.FontSize), position - room, outline, scaleVector, stroke);
+                else font.DrawText(_batch, text, position - room, outline, scale: scaleVector, effect: FontStashSharp.FontSystemEffect.Stroked, effectAmount: stroke);
             }
         }
         var fill = Premultiply(c.Color);
@@ -189,12 +215,13 @@ public sealed class DrawListRenderer : IDisposable
         else font.DrawText(_batch, text, position, fill, scale: scaleVector);
     }
 
-    private void DrawMarked(FontStashSharp.DynamicSpriteFont font, MarkedTextLayout layout, float pixelsPerUnit, XnaVector2 position, XnaColor color, XnaVector2 scale)
+    private void DrawMarked(FontStashSharp.DynamicSpriteFont font, MarkedTextLayout layout, float pixelsPerUnit, XnaVector2 position, XnaColor color, XnaVector2 scale, int stroke = 0)
     {
+        var effect = stroke > 0 ? FontStashSharp.FontSystemEffect.Stroked : FontStashSharp.FontSystemEffect.None;
         foreach (var g in layout.Glyphs)
         {
             var at = position + new XnaVector2(g.X * pixelsPerUnit, g.Y * pixelsPerUnit);
-            font.DrawText(_batch, _fonts!.GlyphText(g.CodePoint), at, color, scale: scale);
+            font.DrawText(_batch, _fonts!.GlyphText(g.CodePoint), at, color, scale: scale, effect: effect, effectAmount: stroke);
         }
     }
 

@@ -47,6 +47,11 @@ public sealed class MonoGameTexture : ITexture
     internal float DrawnDensity { get; set; }
     /// <summary>A sharper copy is being decoded while this one is still drawn.</summary>
     internal bool Refreshing { get; set; }
+    /// <summary>
+    /// Every pixel of the picture is fully opaque (found on the decoder, so it can be drawn
+    /// without blending). Pictures made in code are not looked at and count as not opaque.
+    /// </summary>
+    internal bool Opaque { get; set; }
     /// <summary>The renderer's frame number when it last drew this picture.</summary>
     internal long LastDrawn { get; set; } = -1;
 }

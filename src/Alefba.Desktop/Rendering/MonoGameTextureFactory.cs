@@ -96,6 +96,7 @@ public sealed class MonoGameTextureFactory : IStreamingTextureFactory
         }
         if (pixels is not { } p) return null;
         var gpu = UploadWhole(device, p);
+        if (!PixelBuffers.Shared.Return(p.Rgba)) CollectSpentPixels(p.Rgba.Length);
         CountResident(gpu, +1);
         return new MonoGameTexture(gpu);
     }
@@ -293,30 +294,31 @@ public sealed class MonoGameTextureFactory : IStreamingTextureFactory
             texture.State = MonoGameTexture.Residency.Uploaded;
             CountResident(gpu, +1);
             Interlocked.Decrement(ref _waiting);
-            CollectSpentPixels(pixels.Rgba.Length);
+            // The pixels are on the GPU: their buffer goes to the next decode of this size, or is
+            // garbage in the large-object heap, which only a full collection sweeps.
+            if (!PixelBuffers.Shared.Return(pixels.Rgba)) CollectSpentPixels(pixels.Rgba.Length);
         }
         while (Stopwatch.GetElapsedTime(start) < budget);
     }
 
-    /// <summary>Bytes of decoded pixels handed to the GPU since a collection was last asked for.</summary>
+    /// <summary>Bytes of decoded pixels left as garbage since a collection was last asked for.</summary>
     private long _spentSinceCollect;
 
-    /// <summary>Decoded pixels left behind by uploads before the collector is asked to take them.</summary>
+    /// <summary>Garbage pixels left behind by uploads before the collector is asked to take them.</summary>
     private const long SpentBeforeCollect = 16L * 1024 * 1024;
 
     /// <summary>
-    /// Once uploaded, a picture's decoded pixels are garbage in the large-object heap, which only
-    /// a full collection sweeps: a scene's worth (40 MB and more) would pile up there before the
-    /// collector came round to it. A background collection after every few pictures keeps the
-    /// pile small, and the space it frees is used again by the next decodes; the frame goes on
-    /// while it runs. Measured on the journey in a 1280×720 window: 14 MB off the peak.
+    /// A scene's worth of decoded pixels (40 MB and more) would otherwise pile up in the
+    /// large-object heap before the collector came round to it, on top of the peak of the load. A
+    /// background collection after every 16 MB of pixels that were not kept for reuse holds the
+    /// pile down; it is asked for from a worker, so the frame does not start it.
     /// </summary>
     private void CollectSpentPixels(int bytes)
     {
         _spentSinceCollect += bytes;
         if (_spentSinceCollect < SpentBeforeCollect) return;
         _spentSinceCollect = 0;
-        GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+        _workers.Run(Workers.Content, "Collecting decoded pixels", () => GC.Collect(2, GCCollectionMode.Forced, blocking: false));
     }
 
     /// <summary>
@@ -338,6 +340,8 @@ public sealed class MonoGameTextureFactory : IStreamingTextureFactory
                 var bytes = encoded ?? texture.Reload?.Invoke();
                 if (bytes != null) pixels = Decode(bytes, scale, texture.Filter);
                 if (pixels == null) _workers.Report($"Picture cannot be decoded, it is drawn as missing: {texture.Name}");
+                // Set before the pixels go up, and the same for every copy of the picture.
+                else texture.Opaque = PictureDecoder.IsOpaque(pixels.Value.Rgba);
             }
             finally { _decoded.Enqueue((texture, pixels)); }
         });

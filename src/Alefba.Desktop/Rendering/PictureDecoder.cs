@@ -95,7 +95,7 @@ public static class PictureDecoder
         {
             (_width, _channels, _filter, _shrink) = (layout.Width, layout.Channels, filter, shrink);
             // Every byte of the result is written line by line before it is handed out.
-            _target = shrink == null ? GC.AllocateUninitializedArray<byte>(layout.Width * layout.Height * 4) : new byte[layout.Width * 4];
+            _target = shrink == null ? PixelBuffers.Shared.Rent(layout.Width * layout.Height * 4) : new byte[layout.Width * 4];
         }
 
         public void Row(int y, ReadOnlySpan<byte> line)
@@ -116,6 +116,26 @@ public static class PictureDecoder
         }
 
         public Pixels Finish() => _shrink?.Finish() ?? new Pixels(_width, _target.Length / (_width * 4), _target);
+    }
+
+    /// <summary>Whether every pixel of <paramref name="rgba"/> has full alpha.</summary>
+    public static bool IsOpaque(ReadOnlySpan<byte> rgba)
+    {
+        var pixels = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(rgba[..(rgba.Length & ~3)]);
+        // Alpha is the fourth byte: the top one of each little-endian pixel.
+        uint alpha = BitConverter.IsLittleEndian ? 0xFF000000u : 0x000000FFu;
+        int i = 0;
+        if (System.Numerics.Vector.IsHardwareAccelerated)
+        {
+            var mask = new System.Numerics.Vector<uint>(alpha);
+            var vectors = System.Runtime.InteropServices.MemoryMarshal.Cast<uint, System.Numerics.Vector<uint>>(pixels);
+            foreach (var v in vectors)
+                if ((v & mask) != mask) return false;
+            i = vectors.Length * System.Numerics.Vector<uint>.Count;
+        }
+        for (; i < pixels.Length; i++)
+            if ((pixels[i] & alpha) != alpha) return false;
+        return true;
     }
 
     /// <summary>Straight alpha to premultiplied, rounding to nearest, in place.</summary>

@@ -48,7 +48,7 @@ public static class PictureScaler
             (_colTo, _colSplit) = Spans(sw, width);
             (_rowTo, _rowSplit) = Spans(sh, height);
             // Every byte is written as its row is emitted.
-            _result = GC.AllocateUninitializedArray<byte>(width * height * 4);
+            _result = PixelBuffers.Shared.Rent(width * height * 4);
             _across = new float[width * 4];
             _current = new float[width * 4];
             _next = new float[width * 4];

@@ -58,6 +58,18 @@ public sealed class PrimitiveBatch : IFontStashRenderer2, IDisposable
         FilledPixels = 0;
     }
 
+    /// <summary>
+    /// Draws what follows without blending (a picture with no transparent pixel looks the same
+    /// either way, and the GPU need not read what is under it), or with blending again.
+    /// </summary>
+    public void SetOpaque(bool opaque)
+    {
+        var state = opaque ? BlendState.Opaque : BlendState.AlphaBlend;
+        if (_device.BlendState == state) return;
+        Flush();
+        _device.BlendState = state;
+    }
+
     /// <summary>Clips what follows; draws what was clipped before.</summary>
     public void SetScissor(Rectangle rect)
     {

@@ -65,7 +65,7 @@ public sealed class FontLibrary : IDisposable
                 problem = $"Font cannot be read: {path} ({found})";
                 return null;
             }
-            var system = new FontSystem();
+            var system = new FontSystem(new FontSystemSettings { GlyphRenderer = OutlineGlyphs.Render });
             system.AddFont(bytes);
             // A face with no usable glyphs fails here rather than on the first draw.
             system.GetFont(16).MeasureString("a");
@@ -137,9 +137,9 @@ public sealed class FontLibrary : IDisposable
         Glyphs.Want(Alefba.Platform.Drawing.UnicodeText.ReplaceLoneSurrogates(text), RasterIndex(Math.Clamp(sizePx, MinSize, MaxSize)), bold);
     }
 
-    /// <summary>The renderer is about to draw <paramref name="text"/> at <paramref name="sizePx"/>.</summary>
-    public void NoteDrawn(string text, float sizePx, bool bold) =>
-        Glyphs.NoteDrawn(text, RasterIndex(Math.Clamp(sizePx, MinSize, MaxSize)), sizePx, bold);
+    /// <summary>The renderer is about to draw <paramref name="text"/> at <paramref name="sizePx"/> (its outline's glyphs when <paramref name="stroke"/> is not 0).</summary>
+    public void NoteDrawn(string text, float sizePx, bool bold, int stroke = 0) =>
+        Glyphs.NoteDrawn(text, RasterIndex(Math.Clamp(sizePx, MinSize, MaxSize)), sizePx, bold, stroke);
 
     /// <summary>Makes queued glyphs until <paramref name="budget"/> is spent; main thread, once the device exists.</summary>
     public void MakeQueued(TimeSpan budget)
@@ -155,7 +155,9 @@ public sealed class FontLibrary : IDisposable
     {
         if (_warmer is not { } warmer) return;
         var (cp, size, bold) = GlyphCache.Split(key);
-        (bold ? _bold : _regular).GetFont(RasterSizes[size]).DrawText(warmer, char.ConvertFromUtf32(cp), Microsoft.Xna.Framework.Vector2.Zero, Microsoft.Xna.Framework.Color.White);
+        int stroke = GlyphCache.StrokeOf(key);
+        (bold ? _bold : _regular).GetFont(RasterSizes[size]).DrawText(warmer, char.ConvertFromUtf32(cp), Microsoft.Xna.Framework.Vector2.Zero, Microsoft.Xna.Framework.Color.White,
+            effect: stroke > 0 ? FontSystemEffect.Stroked : FontSystemEffect.None, effectAmount: stroke);
     }
 
     /// <summary>

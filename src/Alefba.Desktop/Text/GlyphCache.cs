@@ -21,10 +21,18 @@ public sealed class GlyphCache
     private HashSet<int> _visit = new();
     private string? _scene;
 
-    /// <summary>A glyph key: the code point, the raster size's place on the ladder, the face.</summary>
-    public static int Key(int codePoint, int sizeIndex, bool bold) => (codePoint << 6) | (sizeIndex << 1) | (bold ? 1 : 0);
+    /// <summary>
+    /// A glyph key: the code point, the raster size's place on the ladder, the face, and for an
+    /// outline's glyph its stroke in raster pixels (1 to 7; 0 for the glyph itself). The stroke
+    /// sits above the 27 bits of the rest, so a key without one reads as it always has.
+    /// </summary>
+    public static int Key(int codePoint, int sizeIndex, bool bold, int stroke = 0) =>
+        (stroke << 27) | (codePoint << 6) | (sizeIndex << 1) | (bold ? 1 : 0);
 
-    public static (int CodePoint, int SizeIndex, bool Bold) Split(int key) => (key >> 6, (key >> 1) & 31, (key & 1) != 0);
+    public static (int CodePoint, int SizeIndex, bool Bold) Split(int key) => ((key >> 6) & 0x1FFFFF, (key >> 1) & 31, (key & 1) != 0);
+
+    /// <summary>The outline stroke of a glyph key; 0 for the glyph itself.</summary>
+    public static int StrokeOf(int key) => (key >> 27) & 7;
 
     public int Pending => _queue.Count;
 
@@ -78,15 +86,15 @@ public sealed class GlyphCache
     public const int NeighbourSteps = 3;
 
     /// <summary>The renderer draws <paramref name="text"/> at ladder size <paramref name="sizeIndex"/>: notes its glyphs for this visit.</summary>
-    public void NoteDrawn(string text, int sizeIndex, float sizePx, bool bold)
+    public void NoteDrawn(string text, int sizeIndex, float sizePx, bool bold, int stroke = 0)
     {
         for (int i = 0; i < text.Length; i++)
         {
-            int key = Key(CodePointAt(text, ref i), sizeIndex, bold);
+            int key = Key(CodePointAt(text, ref i), sizeIndex, bold, stroke);
             _visit.Add(key);
             if (!_known.Add(key) || !InPlay) continue;
             var (cp, _, _) = Split(key);
-            for (int s = Math.Max(0, sizeIndex - NeighbourSteps); s <= sizeIndex + NeighbourSteps && s < LadderSizes; s++) Want(Key(cp, s, bold));
+            for (int s = Math.Max(0, sizeIndex - NeighbourSteps); s <= sizeIndex + NeighbourSteps && s < LadderSizes; s++) Want(Key(cp, s, bold, stroke));
             MadeDuringPlay++;
             if (MadeThisFrame++ == 0)
             {

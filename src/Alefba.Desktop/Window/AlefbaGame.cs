@@ -213,15 +213,13 @@ public sealed class AlefbaGame : Game
         long t2 = Stopwatch.GetTimestamp();
         world.Step((float)gameTime.ElapsedGameTime.TotalSeconds);
         long t3 = Stopwatch.GetTimestamp();
-        // A scene has just finished loading behind the cover: the decode buffers of its pictures
-        // are garbage now, so collect them in the background rather than let memory climb.
+        // A scene has just finished loading behind the cover: what the load left (the decode
+        // buffers the next load will not reuse, the old scene's objects) is collected in the
+        // background, the C heap gives back what it freed, and the memory in use is logged, all
+        // asked for from a worker, as the cover opens over a frame that must stay smooth.
         bool loading = world.Resources.LoadingScene;
-        if (_wasLoading && !loading)
-        {
-            GC.Collect(2, GCCollectionMode.Forced, blocking: false);
-            NativeHeap.Trim();
-            LogMemory();
-        }
+        if (_wasLoading && !loading) StartMemoryReport();
+        LogMemoryReport();
         if (!loading && !_warmUpStarted)
         {
             _warmUpStarted = true;
@@ -269,8 +267,8 @@ public sealed class AlefbaGame : Game
         DrawScene();
         _phases = _phases with { Draw = Ms(d0, Stopwatch.GetTimestamp()) };
         _drawnCalls = _renderer.DrawCalls;
-        // The clear fills the window once; then whatever the list asked for.
-        _drawnLayers = 1 + _renderer.FilledPixels / Math.Max(1.0, (double)w * h);
+        // The clear (when there is one) fills the window once; then whatever the list asked for.
+        _drawnLayers = (_renderer.Cleared ? 1 : 0) + _renderer.FilledPixels / Math.Max(1.0, (double)w * h);
         var glyphs = _session.Fonts?.Glyphs;
         _session.Stats?.Pause();
         if (glyphs is { MadeThisFrame: > 0 })
@@ -296,12 +294,37 @@ public sealed class AlefbaGame : Game
         _session.Stats?.FrameDrawn(_drawnCalls, _drawnLayers);
     }
 
+    /// <summary>The memory line of the last scene load, written by a worker and logged on the main thread.</summary>
+    private volatile string? _memoryReport;
+
     /// <summary>Where the memory is once a scene is up: pictures on the GPU, the managed heap, the whole process.</summary>
-    private void LogMemory()
+    private void StartMemoryReport()
     {
         var t = _session.Textures;
-        using var process = System.Diagnostics.Process.GetCurrentProcess();
-        World.Log.Debug($"Memory with {World.Scenes.ActiveScene.name} up: pictures {t.ResidentBytes / 1048576} MB in {t.ResidentCount}, glyph atlases {(_session.Fonts?.AtlasBytes ?? 0) / 1048576} MB, managed heap {GC.GetTotalMemory(false) / 1048576} MB ({GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576} MB committed), process {process.WorkingSet64 / 1048576} MB");
+        // What only the main thread may read is read here; the rest (a read of /proc, the C heap's
+        // trim) on the worker.
+        string head = $"Memory with {World.Scenes.ActiveScene.name} up: pictures {t.ResidentBytes / 1048576} MB in {t.ResidentCount}, glyph atlases {(_session.Fonts?.AtlasBytes ?? 0) / 1048576} MB, decode buffers kept {PixelBuffers.Shared.KeptBytes / 1048576} MB";
+        World.Workers.Run(Alefba.Platform.Core.Workers.Content, "Reading the memory in use", () =>
+        {
+            try
+            {
+                GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+                NativeHeap.Trim();
+                using var process = Process.GetCurrentProcess();
+                _memoryReport = head + $", managed heap {GC.GetTotalMemory(false) / 1048576} MB ({GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576} MB committed), process {process.WorkingSet64 / 1048576} MB";
+            }
+            catch (Exception e)
+            {
+                _memoryReport = head + $"; the rest could not be read ({e.GetType().Name}: {e.Message})";
+            }
+        });
+    }
+
+    private void LogMemoryReport()
+    {
+        if (_memoryReport is not { } line) return;
+        _memoryReport = null;
+        World.Log.Debug(line);
     }
 
     /// <summary>
@@ -317,8 +340,7 @@ public sealed class AlefbaGame : Game
         glyphs?.BeginFrame();
         if (glyphs != null) glyphs.InPlay = !world.Resources.LoadingScene;
         world.Render(_drawList);
-        GraphicsDevice.Clear(BarColour);
-        _renderer!.Draw(_drawList, pp.BackBufferWidth, pp.BackBufferHeight);
+        _renderer!.Draw(_drawList, pp.BackBufferWidth, pp.BackBufferHeight, BarColour);
     }
 
     /// <summary>Set by the warm-up thread when it is done; logged on the main thread.</summary>
@@ -362,8 +384,7 @@ public sealed class AlefbaGame : Game
     {
         using var target = new RenderTarget2D(GraphicsDevice, w, h, false, SurfaceFormat.Color, DepthFormat.None);
         GraphicsDevice.SetRenderTarget(target);
-        GraphicsDevice.Clear(BarColour);
-        _renderer!.Draw(_drawList, w, h);
+        _renderer!.Draw(_drawList, w, h, BarColour);
         GraphicsDevice.SetRenderTarget(null);
         try
         {

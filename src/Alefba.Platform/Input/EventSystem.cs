@@ -36,6 +36,9 @@ public sealed class EventSystem
 
     internal EventSystem(GameWorld world) { _world = world; }
 
+    /// <summary>Pointer handlers called so far, and how many had been when the scene was last collected for hit-testing.</summary>
+    private long _handlerCalls, _callsAtCollect;
+
     internal void Process()
     {
         var input = _world.Input;
@@ -52,7 +55,9 @@ public sealed class EventSystem
             for (int i = 0; i < pending.Count; i++)
             {
                 // Handlers of the change before may have moved or made objects: hit-test afresh.
-                if (i > 0) _world.Renderer.Collect();
+                // Where the change before reached no handler, nothing can have moved.
+                if (i > 0 && _handlerCalls != _callsAtCollect) _world.Renderer.Collect();
+                _callsAtCollect = _handlerCalls;
                 ProcessPointer(pending[i].Position, pending[i].Down);
                 pressed |= PrimaryPressedThisFrame;
                 released |= PrimaryReleasedThisFrame;
@@ -181,7 +186,11 @@ public sealed class EventSystem
         {
             list.CopyTo(comps);
             for (int i = 0; i < n; i++)
-                if (comps[i] is T h && comps[i].isActiveAndEnabled) call(h, _data);
+                if (comps[i] is T h && comps[i].isActiveAndEnabled)
+                {
+                    _handlerCalls++;
+                    call(h, _data);
+                }
         }
         finally
         {

@@ -34,18 +34,7 @@ public sealed class XMLLevel
     /// </summary>
     public static IEnumerator LoadFromResources(XMLController controller, int levelId, string levelPath, Level level)
     {
-        var text = controller.Context.LoadText(levelPath);
-        if (text == null)
-        {
-            controller.Context.Log.Warning("Level file is missing: " + levelPath);
-            yield break;
-        }
-        try { SafeXml.CheckSize(text); }
-        catch (ContentReadException e)
-        {
-            controller.Context.Log.Warning("Level file cannot be read: " + levelPath + " (" + e.Message + ")");
-            yield break;
-        }
+        if (ReadText(controller, levelPath) is not { } text) yield break;
         // The XML is parsed on a worker between this frame and the next (the records are plain
         // data); the next frame takes them over, or parses the file itself when the worker has not
         // finished (a busy machine), so the level is read in the same frame either way.
@@ -65,7 +54,40 @@ public sealed class XMLLevel
         Apply(controller, levelId, levelPath, file, level);
     }
 
-    private static (XMLLevel? File, string? Error) Parse(string text)
+    /// <summary>A level file's text, or null (with its log line) when it is missing or too large to read. Main thread.</summary>
+    internal static string? ReadText(XMLController controller, string levelPath)
+    {
+        var text = controller.Context.LoadText(levelPath);
+        if (text == null)
+        {
+            controller.Context.Log.Warning("Level file is missing: " + levelPath);
+            return null;
+        }
+        try { SafeXml.CheckSize(text); }
+        catch (ContentReadException e)
+        {
+            controller.Context.Log.Warning("Level file cannot be read: " + levelPath + " (" + e.Message + ")");
+            return null;
+        }
+        return text;
+    }
+
+    /// <summary>
+    /// Turns a parsed file (from <see cref="Parse"/>) into <paramref name="level"/>, or logs why
+    /// the file could not be parsed and leaves the record as it was. Main thread.
+    /// </summary>
+    internal static void Take(XMLController controller, int levelId, string levelPath, (XMLLevel? File, string? Error) parsed, Level level)
+    {
+        if (parsed.File == null)
+        {
+            controller.Context.Log.Warning("Level file cannot be read: " + levelPath + " (" + parsed.Error + ")");
+            return;
+        }
+        Apply(controller, levelId, levelPath, parsed.File, level);
+    }
+
+    /// <summary>Parses a level file's text into its records; plain data, safe on any thread.</summary>
+    internal static (XMLLevel? File, string? Error) Parse(string text)
     {
         try
         {

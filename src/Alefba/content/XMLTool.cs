@@ -1,4 +1,5 @@
 using System.Collections;
+using Alefba.Platform.Core;
 using Alefba.Platform.Time;
 
 namespace Alefba.Content;
@@ -9,26 +10,59 @@ public static class XMLTool
     public const string LettersPath = "Gameplay/letters";
     public const string DressingPath = "Gameplay/dressing";
 
-    /// <summary>Pause between two level files, so the first screens stay responsive while levels load.</summary>
-    public const float PauseBetweenLevels = 0.01f;
+    /// <summary>Level files read in one step of the background pass.</summary>
+    public const int LevelsPerStep = 12;
 
+    /// <summary>
+    /// Reads every level file at start-up, a dozen at a time: each step reads a dozen files'
+    /// texts on the main thread (the resource store and the log are the main thread's) and has a
+    /// worker parse them between this frame and the next; the next frame takes the records in (or
+    /// parses what the worker has not finished itself, on a busy machine), so the table is complete
+    /// after the same number of frames on every machine, twenty for 120 levels, and a seeded run
+    /// repeats exactly. A level asked for before its turn is read at once on request
+    /// (<see cref="XMLController.EnsureLevelRead"/>) and keeps the record it was given.
+    /// </summary>
     public static IEnumerator LoadLevelsXML(XMLController controller)
     {
         int count = controller.Levels.Count;
-        for (int i = 0; i < count; i++)
+        var texts = new string?[LevelsPerStep];
+        for (int first = 0; first < count; first += LevelsPerStep)
         {
-            // A level already read on request is not read again.
-            if (controller.IsLevelRead(i)) continue;
-            var level = new Level();
-            yield return XMLLevel.LoadFromResources(controller, i + 1, XMLController.PathOf(i), level);
-            // Read on request while this file was being read: the served record stays.
-            if (controller.IsLevelRead(i)) continue;
-            controller.Fill(i, level);
-            controller.TutorialSettings.Note(i, level.monsterInputType);
-            yield return new WaitForSeconds(PauseBetweenLevels);
+            int n = Math.Min(LevelsPerStep, count - first);
+            for (int k = 0; k < n; k++)
+                // A level already read on request is not read again.
+                texts[k] = controller.IsLevelRead(first + k) ? null : XMLLevel.ReadText(controller, XMLController.PathOf(first + k));
+            var batch = texts[..n];
+            var parsing = controller.Context.Workers.Run(Workers.Content, $"Reading level files {first} to {first + n - 1}", () => ParseAll(batch),
+                FailedAll(n));
+            yield return null;
+            var files = parsing.IsCompleted ? parsing.GetAwaiter().GetResult() : ParseAll(batch);
+            for (int k = 0; k < n; k++)
+            {
+                int i = first + k;
+                // Read on request in the meantime: the served record stays. A file that was missing
+                // or unreadable fills its slot with a record without segments (served as a random
+                // level), as a file that does not parse does.
+                if (controller.IsLevelRead(i)) continue;
+                var level = new Level();
+                if (batch[k] != null) XMLLevel.Take(controller, i + 1, XMLController.PathOf(i), files[k], level);
+                controller.Fill(i, level);
+                controller.TutorialSettings.Note(i, level.monsterInputType);
+            }
+            if (first + n < count) yield return null;
         }
         controller.Context.Log.Info(controller.LevelMaxScore);
         controller.isLevelLoaded = true;
+    }
+
+    private static (XMLLevel? File, string? Error)[] FailedAll(int n) => Enumerable.Repeat<(XMLLevel?, string?)>((null, "the reader failed"), n).ToArray();
+
+    private static (XMLLevel? File, string? Error)[] ParseAll(string?[] texts)
+    {
+        var parsed = new (XMLLevel? File, string? Error)[texts.Length];
+        for (int k = 0; k < texts.Length; k++)
+            if (texts[k] is { } text) parsed[k] = XMLLevel.Parse(text);
+        return parsed;
     }
 
     /// <summary>Reads one level file at once, for a slot that was never filled.</summary>

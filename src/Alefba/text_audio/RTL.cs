@@ -55,17 +55,33 @@ public static class RTL
     public static string Fix(string? text, RTLTables tables, DevLog? log)
     {
         if (string.IsNullOrEmpty(text)) return "";
-        int[] points = CodePoints(replaceLamAlef(text, tables));
-        var result = new StringBuilder(text.Length);
+        // Texts are shaped again and again (a stone's letter, a request, a score's label): a text
+        // shaped before with these tables is handed back as it was, allocating nothing.
+        if (tables.TryShaped(text, out var known)) return known;
+        var joined = replaceLamAlef(text, tables);
+        int count = 0;
+        foreach (var _ in joined.EnumerateRunes()) count++;
+        Span<int> points = count <= StackLimit ? stackalloc int[count] : new int[count];
+        int k = 0;
+        foreach (var rune in joined.EnumerateRunes()) points[k++] = rune.Value;
+        // Each code point becomes at most two UTF-16 units.
+        Span<char> result = count * 2 <= StackLimit ? stackalloc char[count * 2] : new char[count * 2];
+        int length = 0;
         for (int i = points.Length - 1; i >= 0; i--)
         {
             int shaped = replaceChar(points, i, tables, log);
             // A tatweel that carries a vowel mark (a kasra written on its own, ـِ) is the mark's
             // letter: without it the mark would float with nothing under it.
-            if (shaped != connector || (i + 1 < points.Length && IsDiacritic(points[i + 1]))) AppendCodePoint(result, shaped);
+            if (shaped != connector || (i + 1 < points.Length && IsDiacritic(points[i + 1])))
+                length += new System.Text.Rune(shaped).EncodeToUtf16(result[length..]);
         }
-        return result.ToString();
+        var fixedText = new string(result[..length]);
+        tables.RememberShaped(text, fixedText);
+        return fixedText;
     }
+
+    /// <summary>Texts up to this many code points are shaped in stack memory.</summary>
+    private const int StackLimit = 256;
 
     /// <summary>Removes every tatweel; voice clips are named after the cleaned text.</summary>
     public static string Clean(string? text) =>
@@ -92,17 +108,11 @@ public static class RTL
         return points.ToArray();
     }
 
-    private static void AppendCodePoint(StringBuilder sb, int codePoint)
-    {
-        if (codePoint < 0x10000) sb.Append((char)codePoint);
-        else sb.Append(char.ConvertFromUtf32(codePoint));
-    }
-
     /// <summary>The shaped form of the character at code-point position <paramref name="charIndex"/>.</summary>
     public static string replaceChar(string str, int charIndex) =>
         char.ConvertFromUtf32(replaceChar(CodePoints(str), charIndex, Tables, Log));
 
-    public static int replaceChar(int[] text, int i, RTLTables tables, DevLog? log)
+    public static int replaceChar(ReadOnlySpan<int> text, int i, RTLTables tables, DevLog? log)
     {
         int c = text[i];
         try
@@ -134,7 +144,7 @@ public static class RTL
 
     public static bool ConnectToPrevious(string text, int charIndex, RTLTables tables) => ConnectToPrevious(CodePoints(text), charIndex, tables);
 
-    public static bool ConnectToPrevious(int[] text, int i, RTLTables tables)
+    public static bool ConnectToPrevious(ReadOnlySpan<int> text, int i, RTLTables tables)
     {
         if (i == 0) return false;
         int a = text[i - 1];
@@ -151,7 +161,7 @@ public static class RTL
 
     public static bool ConnectToNext(string text, int charIndex, RTLTables tables) => ConnectToNext(CodePoints(text), charIndex, tables);
 
-    public static bool ConnectToNext(int[] text, int i, RTLTables tables)
+    public static bool ConnectToNext(ReadOnlySpan<int> text, int i, RTLTables tables)
     {
         int length = text.Length;
         if (i + 1 == length) return false;

@@ -34,6 +34,21 @@ public sealed class RTLTables
 
     public bool IsLoaded => letters != null;
 
+    /// <summary>Texts shaped with these tables, at most this many (the game's content has a few thousand).</summary>
+    public const int MaxShaped = 16384;
+
+    // Sized for a game's worth of texts at once: growing it would be a new word's allocation too.
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, string> _shaped = new(Environment.ProcessorCount, 4096, StringComparer.Ordinal);
+    private int _shapedCount;
+
+    /// <summary>The display form of <paramref name="text"/> if it has been shaped with these tables before.</summary>
+    internal bool TryShaped(string text, out string shaped) => _shaped.TryGetValue(text, out shaped!);
+
+    internal void RememberShaped(string text, string shaped)
+    {
+        if (Volatile.Read(ref _shapedCount) < MaxShaped && _shaped.TryAdd(text, shaped)) Interlocked.Increment(ref _shapedCount);
+    }
+
     /// <summary>
     /// Builds the tables from the parsed file. A second entry for the same plain letter makes the
     /// whole file unusable, exactly as a map that refuses a repeated key.

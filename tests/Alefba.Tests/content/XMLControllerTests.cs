@@ -143,7 +143,7 @@ public class XMLControllerTests
     }
 
     [Fact]
-    public void In_a_world_the_levels_load_one_file_per_step_in_the_background()
+    public void In_a_world_the_levels_are_read_together_in_the_background_and_a_level_asked_for_first_is_kept()
     {
         using var world = new GameWorld(new WorldOptions { AssetsRoot = AssetsRoot, Seed = 3 });
         world.MakeCurrent();
@@ -152,10 +152,18 @@ public class XMLControllerTests
         content.init();
         world.Step(1 / 60f);
         Assert.False(content.isLevelLoaded);
-        int afterOne = content.Levels.Count(l => l.HasSegments);
-        Assert.InRange(afterOne, 0, 2);
-        for (int frame = 0; frame < 2000 && !content.isLevelLoaded; frame++) world.Step(1 / 60f);
+        // A board that needs its level before the pass is done reads it at once.
+        Assert.False(content.IsLevelRead(100));
+        content.EnsureLevelRead(100);
+        var asked = content.getLevel(100);
+        Assert.True(asked.HasSegments);
+        int frames = 1;
+        for (; frames < 2000 && !content.isLevelLoaded; frames++) world.Step(1 / 60f);
         Assert.True(content.isLevelLoaded);
+        // A dozen files every other frame (the last dozen with no frame after it), on any machine:
+        // the table is complete at the same frame on every run.
+        Assert.Equal(2 * 120 / XMLTool.LevelsPerStep - 1, frames);
+        Assert.Same(asked, content.getLevel(100));
         Assert.True(content.isLetterLoaded);
         Assert.True(content.isDressingLoaded);
         Assert.All(content.Levels, l => Assert.True(l.HasSegments));

@@ -174,4 +174,29 @@ public class RTLTests
         var tables = RTLTables.FromLists([new RTLLetter { r = "ب", f = "\U0001F600", m = "\U0001F436", l = "ب" }], null, null, null);
         Assert.Equal(Hex("\u0628\U0001F436\U0001F600"), Hex(RTL.Fix("ببب", tables, null)));
     }
+
+    [Fact]
+    public void A_text_shaped_before_with_the_same_tables_comes_back_without_allocating()
+    {
+        var tables = RTLTables.FromLists(Shipped.letters!.Values, Shipped.letterReaplace, Shipped.exceptions.Select(c => c.ToString()), Shipped.superExceptions.Select(c => c.ToString()));
+        var first = RTL.Fix("سلام", tables, null);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var again = RTL.Fix("سلام", tables, null);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Same(first, again);
+        Assert.Equal(0, allocated);
+        // Other tables shape it their own way, not from these tables' memory.
+        Assert.Equal(Hex(new string("سلام".Reverse().ToArray())), Hex(RTL.Fix("سلام", RTLTables.NoLetters, null)));
+        Assert.NotEqual(Hex(first), Hex(RTL.Fix("سلام", RTLTables.NoLetters, null)));
+    }
+
+    [Fact]
+    public void A_long_text_is_shaped_as_a_short_one_is()
+    {
+        // Past the length shaped in stack memory, the same rules hold.
+        var word = "سلام";
+        var longText = string.Concat(Enumerable.Repeat(word + " ", 100));
+        var shaped = RTL.Fix(longText, Shipped, null);
+        Assert.Equal(string.Concat(Enumerable.Repeat(" " + RTL.Fix(word, Shipped, null), 100)), shaped);
+    }
 }
