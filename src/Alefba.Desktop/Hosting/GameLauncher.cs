@@ -193,20 +193,20 @@ public static class GameLauncher
 
     private static WorldOptions WorldOptionsFor(LaunchOptions options, string assetsRoot, DevLog log, Workers workers, IFontService fonts,
         ITextureFactory textures, Alefba.Platform.Audio.IAudioBackend? audio, IDisplay display, Alefba.Platform.Storage.ISettingsStore settings, string dataDir) => new()
-    {
-        VoicePackFolders = VoicePackFolders(dataDir),
-        Seed = options.Seed,
-        AssetsRoot = assetsRoot,
-        Textures = textures,
-        Audio = audio,
-        Fonts = fonts,
-        Settings = settings,
-        Log = log,
-        Workers = workers,
-        Display = display,
-        DeveloperMode = options.DeveloperMode,
-        Arguments = options.ToArguments(),
-    };
+        {
+            VoicePackFolders = VoicePackFolders(dataDir),
+            Seed = options.Seed,
+            AssetsRoot = assetsRoot,
+            Textures = textures,
+            Audio = audio,
+            Fonts = fonts,
+            Settings = settings,
+            Log = log,
+            Workers = workers,
+            Display = display,
+            DeveloperMode = options.DeveloperMode,
+            Arguments = options.ToArguments(),
+        };
 
     /// <summary>False (with a log line and a message) when the game has no scene of that name.</summary>
     private static bool CheckScene(GameWorld world, string scene, TextWriter error)

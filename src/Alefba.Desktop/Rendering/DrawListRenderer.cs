@@ -77,13 +77,13 @@ public sealed class DrawListRenderer : IDisposable
                 case DrawKind.RadialQuad: DrawRadial(c); break;
                 case DrawKind.Text: DrawText(c); break;
                 case DrawKind.PushClip:
-                {
-                    var outer = _clips.Count == 0 ? full : _clips[^1];
-                    var rect = XnaRectangle.Intersect(outer, ToRectangle(c.Clip));
-                    _clips.Add(rect);
-                    _batch.SetScissor(rect);
-                    break;
-                }
+                    {
+                        var outer = _clips.Count == 0 ? full : _clips[^1];
+                        var rect = XnaRectangle.Intersect(outer, ToRectangle(c.Clip));
+                        _clips.Add(rect);
+                        _batch.SetScissor(rect);
+                        break;
+                    }
                 case DrawKind.PopClip:
                     if (_clips.Count > 0) _clips.RemoveAt(_clips.Count - 1);
                     _batch.SetScissor(_clips.Count == 0 ? full : _clips[^1]);

@@ -1,6 +1,6 @@
+using System.Numerics;
 using Alefba.Platform.Input;
 using Microsoft.Xna.Framework.Input;
-using System.Numerics;
 
 namespace Alefba.Desktop.Window;
 

@@ -155,12 +155,12 @@ internal sealed class ClipPlayer
             case AnimProperty.Scale: tr.localScale = new System.Numerics.Vector3(v, v, tr.localScale.Z); break;
             case AnimProperty.Rotation: tr.localRotation = v; break;
             case AnimProperty.Alpha:
-            {
-                var g = target.GetComponent<CanvasGroup>();
-                if (g != null) g.alpha = v;
-                else if (target.GetComponent<Graphic>() is { } gr) gr.color = gr.color with { a = v };
-                break;
-            }
+                {
+                    var g = target.GetComponent<CanvasGroup>();
+                    if (g != null) g.alpha = v;
+                    else if (target.GetComponent<Graphic>() is { } gr) gr.color = gr.color with { a = v };
+                    break;
+                }
             case AnimProperty.ColorR: if (target.GetComponent<Graphic>() is { } r) r.color = r.color with { r = v }; break;
             case AnimProperty.ColorG: if (target.GetComponent<Graphic>() is { } gg) gg.color = gg.color with { g = v }; break;
             case AnimProperty.ColorB: if (target.GetComponent<Graphic>() is { } b) b.color = b.color with { b = v }; break;

@@ -114,17 +114,17 @@ public sealed class Image : Graphic
         // Texture y grows downward: the bottom row of the rectangle is the last rows of the texture.
         Span<int> sys = [sr.y + sr.height, sr.y + sr.height - (int)b.Y, sr.y + (int)b.W, sr.y];
         for (int iy = 0; iy < 3; iy++)
-        for (int ix = 0; ix < 3; ix++)
-        {
-            float qw = xs[ix + 1] - xs[ix], qh = ys[iy + 1] - ys[iy];
-            int sw = sxs[ix + 1] - sxs[ix], sh = sys[iy] - sys[iy + 1];
-            if (qw <= 0 || qh <= 0 || sw <= 0 || sh <= 0) continue;
-            ref var cmd = ref list.Add();
-            cmd.Kind = DrawKind.Quad;
-            cmd.Sprite = s;
-            cmd.Source = new RectInt(sxs[ix], sys[iy + 1], sw, sh);
-            cmd.Color = c;
-            Corners(view, xs[ix], ys[iy], qw, qh, ref cmd);
-        }
+            for (int ix = 0; ix < 3; ix++)
+            {
+                float qw = xs[ix + 1] - xs[ix], qh = ys[iy + 1] - ys[iy];
+                int sw = sxs[ix + 1] - sxs[ix], sh = sys[iy] - sys[iy + 1];
+                if (qw <= 0 || qh <= 0 || sw <= 0 || sh <= 0) continue;
+                ref var cmd = ref list.Add();
+                cmd.Kind = DrawKind.Quad;
+                cmd.Sprite = s;
+                cmd.Source = new RectInt(sxs[ix], sys[iy + 1], sw, sh);
+                cmd.Color = c;
+                Corners(view, xs[ix], ys[iy], qw, qh, ref cmd);
+            }
     }
 }

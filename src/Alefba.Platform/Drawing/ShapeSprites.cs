@@ -47,12 +47,12 @@ public static class ShapeSprites
         if (cache.Sprites.TryGetValue(key, out var s)) return s;
         var px = new byte[w * h * 4];
         for (int y = 0; y < h; y++)
-        for (int x = 0; x < w; x++)
-        {
-            int i = (y * w + x) * 4;
-            px[i] = px[i + 1] = px[i + 2] = 255;
-            px[i + 3] = (byte)(alpha(x, y) * 255);
-        }
+            for (int x = 0; x < w; x++)
+            {
+                int i = (y * w + x) * 4;
+                px[i] = px[i + 1] = px[i + 2] = 255;
+                px[i + 3] = (byte)(alpha(x, y) * 255);
+            }
         var tex = world.Resources.CreateTexture(key, w, h, px);
         s = Sprite.Whole(tex, key);
         cache.Sprites[key] = s;

@@ -29,23 +29,23 @@ public static class Easing
             case Ease.InBack: { const float c1 = 1.70158f, c3 = c1 + 1; return c3 * t * t * t - c1 * t * t; }
             case Ease.OutBack: { const float c1 = 1.70158f, c3 = c1 + 1; return 1 + c3 * MathF.Pow(t - 1, 3) + c1 * MathF.Pow(t - 1, 2); }
             case Ease.InOutBack:
-            {
-                const float c2 = 1.70158f * 1.525f;
-                return t < 0.5f
-                    ? MathF.Pow(2 * t, 2) * ((c2 + 1) * 2 * t - c2) / 2
-                    : (MathF.Pow(2 * t - 2, 2) * ((c2 + 1) * (t * 2 - 2) + c2) + 2) / 2;
-            }
+                {
+                    const float c2 = 1.70158f * 1.525f;
+                    return t < 0.5f
+                        ? MathF.Pow(2 * t, 2) * ((c2 + 1) * 2 * t - c2) / 2
+                        : (MathF.Pow(2 * t - 2, 2) * ((c2 + 1) * (t * 2 - 2) + c2) + 2) / 2;
+                }
             case Ease.OutElastic:
                 if (t == 0 || t == 1) return t;
                 return MathF.Pow(2, -10 * t) * MathF.Sin((t * 10 - 0.75f) * (2 * MathF.PI / 3)) + 1;
             case Ease.OutBounce:
-            {
-                const float n1 = 7.5625f, d1 = 2.75f;
-                if (t < 1 / d1) return n1 * t * t;
-                if (t < 2 / d1) { t -= 1.5f / d1; return n1 * t * t + 0.75f; }
-                if (t < 2.5 / d1) { t -= 2.25f / d1; return n1 * t * t + 0.9375f; }
-                t -= 2.625f / d1; return n1 * t * t + 0.984375f;
-            }
+                {
+                    const float n1 = 7.5625f, d1 = 2.75f;
+                    if (t < 1 / d1) return n1 * t * t;
+                    if (t < 2 / d1) { t -= 1.5f / d1; return n1 * t * t + 0.75f; }
+                    if (t < 2.5 / d1) { t -= 2.25f / d1; return n1 * t * t + 0.9375f; }
+                    t -= 2.625f / d1; return n1 * t * t + 0.984375f;
+                }
             default: return t;
         }
     }

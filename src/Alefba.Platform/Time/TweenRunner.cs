@@ -17,8 +17,14 @@ public sealed class TweenRunner
     {
         var t = new Tween
         {
-            Owner = owner, From = from, To = to, Duration = duration, Ease = ease, Setter = setter,
-            StartTime = _clock.time, UnscaledLead = _clock.unscaledTime - _clock.time,
+            Owner = owner,
+            From = from,
+            To = to,
+            Duration = duration,
+            Ease = ease,
+            Setter = setter,
+            StartTime = _clock.time,
+            UnscaledLead = _clock.unscaledTime - _clock.time,
         };
         _added.Add(t);
         return t;

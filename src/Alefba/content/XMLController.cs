@@ -76,20 +76,20 @@ public sealed class XMLController : Component, Services.IStartupService
     /// </summary>
     public static ContentContext FromWorld(GameWorld world, Component runner, Func<int>? lastLetterGroup = null,
         Level? defaultLevelTemplete = null, int numOfLevels = 120, Func<Profiles.LearningRecord?>? learning = null) => new()
-    {
-        Learning = learning ?? (() => null),
-        LoadText = world.Resources.LoadText,
-        Log = world.Log,
-        Random = world.Random,
-        Workers = world.Workers,
-        LoadRecord = path => world.Resources.LoadRecord<object>(path),
-        LastLetterGroup = lastLetterGroup ?? (() => 1),
-        NumOfLevels = numOfLevels,
-        DefaultLevelTemplete = defaultLevelTemplete,
-        Dressing = DressingController.Instance,
-        StartRoutine = routine => runner.StartCoroutine(routine),
-        Shaper = TextAudio.TextShaper.For(world),
-    };
+        {
+            Learning = learning ?? (() => null),
+            LoadText = world.Resources.LoadText,
+            Log = world.Log,
+            Random = world.Random,
+            Workers = world.Workers,
+            LoadRecord = path => world.Resources.LoadRecord<object>(path),
+            LastLetterGroup = lastLetterGroup ?? (() => 1),
+            NumOfLevels = numOfLevels,
+            DefaultLevelTemplete = defaultLevelTemplete,
+            Dressing = DressingController.Instance,
+            StartRoutine = routine => runner.StartCoroutine(routine),
+            Shaper = TextAudio.TextShaper.For(world),
+        };
 
     public bool isLevelLoaded;
     public bool isLetterLoaded;

@@ -1,9 +1,9 @@
 using System.Numerics;
 using System.Text.Json;
+using Alefba.Effects;
 using Alefba.Platform.Animation;
 using Alefba.Platform.Core;
 using static Alefba.Gameplay.BoardBuild;
-using Alefba.Effects;
 
 namespace Alefba.Gameplay;
 

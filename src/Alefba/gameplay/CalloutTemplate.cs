@@ -1,8 +1,8 @@
+using Alefba.Friends;
 using Alefba.Platform.Animation;
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
 using static Alefba.Gameplay.BoardBuild;
-using Alefba.Friends;
 
 namespace Alefba.Gameplay;
 

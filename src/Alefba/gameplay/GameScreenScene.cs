@@ -1,17 +1,17 @@
 using System.Numerics;
 using Alefba.Content;
+using Alefba.Effects;
+using Alefba.Friends;
 using Alefba.Platform.Animation;
 using Alefba.Platform.Audio;
 using Alefba.Platform.Cameras;
 using Alefba.Platform.Core;
 using Alefba.Platform.Drawing;
 using Alefba.Platform.UI;
-using Alefba.TextAudio;
-using static Alefba.Gameplay.BoardBuild;
 using Alefba.Services;
 using Alefba.Session;
-using Alefba.Friends;
-using Alefba.Effects;
+using Alefba.TextAudio;
+using static Alefba.Gameplay.BoardBuild;
 
 namespace Alefba.Gameplay;
 

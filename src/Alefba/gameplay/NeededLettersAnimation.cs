@@ -102,31 +102,31 @@ public sealed class NeededLettersAnimation
                 if (required.Length > 0) Append(segment!.GetFixRequiredLetters(0), sizeForNeededLetters, mController.FontColorLetter);
                 break;
             case MonsterInputType.LetterInWord:
-            {
-                var all = segment?.MonsterAllLetters ?? [];
-                for (int i = all.Length - 1; i >= 0; i--)
                 {
-                    var shown = segment!.GetFixAllLetters(i);
-                    if (shown == "X" && required.Length > 0) shown = segment.GetFixRequiredLetters(0);
-                    if (all[i] == "X") Append(shown, sizeForNeededLetters, mController.FontColorWordBold);
-                    else Append(shown, mDefaultSize, mController.FontColorWordDefault);
+                    var all = segment?.MonsterAllLetters ?? [];
+                    for (int i = all.Length - 1; i >= 0; i--)
+                    {
+                        var shown = segment!.GetFixAllLetters(i);
+                        if (shown == "X" && required.Length > 0) shown = segment.GetFixRequiredLetters(0);
+                        if (all[i] == "X") Append(shown, sizeForNeededLetters, mController.FontColorWordBold);
+                        else Append(shown, mDefaultSize, mController.FontColorWordDefault);
+                    }
+                    break;
                 }
-                break;
-            }
             case MonsterInputType.Word:
-            {
-                float now = Now;
-                int b = mLength > 0 ? (int)((now - mTimeStarted) / mLength * required.Length) : 0;
-                if (mLastIndex < b) mLastTimeSine = now;
-                for (int i = required.Length - 1; i >= 0; i--)
                 {
-                    if (i == b) Append(segment!.GetFixRequiredLetters(i), sizeForNeededLetters, mController.FontColorWordBold);
-                    else Append(segment!.GetFixRequiredLetters(i), mDefaultSize,
-                        i > mLastIndex ? mController.FontColorWordDefault : mController.FontColorWordBold);
+                    float now = Now;
+                    int b = mLength > 0 ? (int)((now - mTimeStarted) / mLength * required.Length) : 0;
+                    if (mLastIndex < b) mLastTimeSine = now;
+                    for (int i = required.Length - 1; i >= 0; i--)
+                    {
+                        if (i == b) Append(segment!.GetFixRequiredLetters(i), sizeForNeededLetters, mController.FontColorWordBold);
+                        else Append(segment!.GetFixRequiredLetters(i), mDefaultSize,
+                            i > mLastIndex ? mController.FontColorWordDefault : mController.FontColorWordBold);
+                    }
+                    mLastIndex = b;
+                    break;
                 }
-                mLastIndex = b;
-                break;
-            }
         }
         mTarget.text = _built[(sizeForNeededLetters, index, last)] = _sb.ToString();
     }

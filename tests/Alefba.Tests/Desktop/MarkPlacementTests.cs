@@ -1,7 +1,7 @@
 using Alefba.Desktop.Text;
 using Alefba.Platform.Diagnostics;
-using Alefba.TextAudio;
 using Alefba.Tests.Content;
+using Alefba.TextAudio;
 using HarfBuzzSharp;
 
 namespace Alefba.Tests.Desktop;

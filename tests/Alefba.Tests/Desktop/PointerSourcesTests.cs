@@ -19,8 +19,12 @@ public class PointerSourcesTests
         if (p[0] == "focus") return new RawPointerEvent(RawPointerKind.FocusLost, 0, 0);
         var kind = p[0] switch
         {
-            "md" => RawPointerKind.MouseDown, "mm" => RawPointerKind.MouseMove, "mu" => RawPointerKind.MouseUp,
-            "fd" => RawPointerKind.FingerDown, "fm" => RawPointerKind.FingerMove, _ => RawPointerKind.FingerUp,
+            "md" => RawPointerKind.MouseDown,
+            "mm" => RawPointerKind.MouseMove,
+            "mu" => RawPointerKind.MouseUp,
+            "fd" => RawPointerKind.FingerDown,
+            "fm" => RawPointerKind.FingerMove,
+            _ => RawPointerKind.FingerUp,
         };
         return new RawPointerEvent(kind, float.Parse(p[1]), float.Parse(p[2]), p.Length > 3 ? long.Parse(p[3]) : 0);
     }

@@ -55,21 +55,21 @@ public class RadialFillTests
     {
         // The fan covers the filled share of the square; a wrong corner or order would change it.
         foreach (var start in new[] { Up, Right, Down, Left, 0.3f })
-        foreach (var clockwise in new[] { true, false })
-        foreach (var amount in new[] { 0.1f, 0.3f, 0.5f, 0.77f, 0.95f })
-        {
-            var p = Fan(start, amount, clockwise);
-            float area = 0;
-            for (int i = 1; i < p.Length - 1; i++)
-            {
-                var a = p[i] - p[0];
-                var b = p[i + 1] - p[0];
-                area += MathF.Abs(a.X * b.Y - a.Y * b.X) / 2;
-            }
-            // Equal angles do not cover equal areas of a square; compare with the exact wedge area.
-            float expected = WedgeArea(start, amount, clockwise);
-            Assert.True(MathF.Abs(area - expected) < 1e-3f, $"start {start}, amount {amount}, cw {clockwise}: area {area}, expected {expected}");
-        }
+            foreach (var clockwise in new[] { true, false })
+                foreach (var amount in new[] { 0.1f, 0.3f, 0.5f, 0.77f, 0.95f })
+                {
+                    var p = Fan(start, amount, clockwise);
+                    float area = 0;
+                    for (int i = 1; i < p.Length - 1; i++)
+                    {
+                        var a = p[i] - p[0];
+                        var b = p[i + 1] - p[0];
+                        area += MathF.Abs(a.X * b.Y - a.Y * b.X) / 2;
+                    }
+                    // Equal angles do not cover equal areas of a square; compare with the exact wedge area.
+                    float expected = WedgeArea(start, amount, clockwise);
+                    Assert.True(MathF.Abs(area - expected) < 1e-3f, $"start {start}, amount {amount}, cw {clockwise}: area {area}, expected {expected}");
+                }
     }
 
     /// <summary>Area of the square swept by the ray, by fine numerical integration.</summary>

@@ -1,8 +1,8 @@
 using System.Xml.Linq;
 using Alefba.Desktop.Cli;
+using Alefba.Devtools;
 using Alefba.Platform.Hosting;
 using Alefba.Shell.Screens;
-using Alefba.Devtools;
 
 namespace Alefba.Tests.Packaging;
 

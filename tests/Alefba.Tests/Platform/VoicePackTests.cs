@@ -124,7 +124,7 @@ public sealed class VoicePackTests : IDisposable
         var lines = new CaptureLogSink();
         log.AddSink(lines);
         using var world = new Alefba.Platform.Core.GameWorld(new Alefba.Platform.Core.WorldOptions
-            { AssetsRoot = Path.Combine(_dir, "assets"), Audio = device, Log = log, VoicePackFolders = [Pack()] });
+        { AssetsRoot = Path.Combine(_dir, "assets"), Audio = device, Log = log, VoicePackFolders = [Pack()] });
 
         // The fake device refuses any decode inside a frame: both go to its worker.
         var recorded = world.Resources.LoadClip("Sounds/Voice/Letters/ب")!;

@@ -2,8 +2,8 @@ using Alefba.Devtools;
 using Alefba.Gameplay;
 using Alefba.Services;
 using Alefba.Shell;
-using Timer = Alefba.Gameplay.Timer;
 using State = Alefba.Gameplay.GameplayController.GameState;
+using Timer = Alefba.Gameplay.Timer;
 
 namespace Alefba.Tests.Shell;
 

@@ -2,8 +2,8 @@ using Alefba.Collection;
 using Alefba.Gameplay;
 using Alefba.Services;
 using Alefba.Session;
-using Alefba.Shell.Screens;
 using Alefba.Shell;
+using Alefba.Shell.Screens;
 using Alefba.Tests.Gameplay;
 using Alefba.Widgets;
 

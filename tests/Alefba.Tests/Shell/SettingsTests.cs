@@ -3,8 +3,8 @@ using Alefba.Devtools;
 using Alefba.Profiles;
 using Alefba.Services;
 using Alefba.Session;
-using Alefba.Shell.Screens;
 using Alefba.Shell;
+using Alefba.Shell.Screens;
 using Alefba.Tests.Collection;
 using Alefba.Widgets;
 

@@ -3,8 +3,8 @@ using Alefba.Devtools;
 using Alefba.Platform.Storage;
 using Alefba.Profiles;
 using Alefba.Session;
-using Alefba.Shell.Screens;
 using Alefba.Shell;
+using Alefba.Shell.Screens;
 using Alefba.Widgets;
 
 namespace Alefba.Tests.Shell;

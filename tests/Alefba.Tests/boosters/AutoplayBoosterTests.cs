@@ -2,9 +2,8 @@ using Alefba.Content;
 using Alefba.Devtools;
 using Alefba.Devtools.Autoplay;
 using Alefba.Gameplay;
-using BoosterType = Alefba.Content.Booster.BoosterType;
-
 using Alefba.Tests.Gameplay;
+using BoosterType = Alefba.Content.Booster.BoosterType;
 
 namespace Alefba.Tests.Boosters;
 

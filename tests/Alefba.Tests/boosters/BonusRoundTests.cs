@@ -2,9 +2,8 @@ using Alefba.Content;
 using Alefba.Devtools;
 using Alefba.Gameplay;
 using Alefba.Platform.Core;
-using GameState = Alefba.Gameplay.GameplayController.GameState;
-
 using Alefba.Tests.Gameplay;
+using GameState = Alefba.Gameplay.GameplayController.GameState;
 
 namespace Alefba.Tests.Boosters;
 

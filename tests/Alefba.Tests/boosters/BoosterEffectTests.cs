@@ -1,10 +1,9 @@
 using Alefba.Content;
 using Alefba.Gameplay;
+using Alefba.Tests.Gameplay;
 using BoosterType = Alefba.Content.Booster.BoosterType;
 using GameState = Alefba.Gameplay.GameplayController.GameState;
 using LetterState = Alefba.Gameplay.LetterController.LetterState;
-
-using Alefba.Tests.Gameplay;
 
 namespace Alefba.Tests.Boosters;
 

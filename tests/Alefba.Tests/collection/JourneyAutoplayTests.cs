@@ -1,5 +1,5 @@
-using Alefba.Devtools.Autoplay;
 using Alefba.Devtools;
+using Alefba.Devtools.Autoplay;
 using Alefba.Profiles;
 using Alefba.Session;
 using Alefba.Shell;

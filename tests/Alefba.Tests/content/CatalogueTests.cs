@@ -21,7 +21,8 @@ public class CatalogueTests
         dressing.onInit(() => calls.Add(2));
         RoutineRunner.RunToEnd(XMLTool.LoadDressingXML(new XMLController(new ContentContext
         {
-            LoadText = p => p == "Gameplay/dressing" ? Dressing : null, Dressing = dressing,
+            LoadText = p => p == "Gameplay/dressing" ? Dressing : null,
+            Dressing = dressing,
         })));
         Assert.Equal(new[] { 1, 2 }, calls);
         Assert.Equal(new[] { 2, 1 }, dressing.Dressing.Keys);

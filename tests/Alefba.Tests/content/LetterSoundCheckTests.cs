@@ -60,8 +60,10 @@ public class LetterSoundCheckTests
         var sa = Tone(900);
         var recordings = new Dictionary<string, byte[]>
         {
-            ["Sounds/Voice/LettersName/ث"] = Tone(700), ["Sounds/Voice/Letters/ث"] = sa,
-            ["Sounds/Voice/LettersName/س"] = Tone(800), ["Sounds/Voice/Letters/س"] = sa,
+            ["Sounds/Voice/LettersName/ث"] = Tone(700),
+            ["Sounds/Voice/Letters/ث"] = sa,
+            ["Sounds/Voice/LettersName/س"] = Tone(800),
+            ["Sounds/Voice/Letters/س"] = sa,
         };
         Assert.Empty(Problems(spoken, recordings));
     }

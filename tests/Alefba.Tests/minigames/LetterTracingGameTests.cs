@@ -132,7 +132,9 @@ public class LetterTracingGameTests
     {
         using var game = GameHarness.Start(scene: MiniGamesScene.Name, arguments: new Dictionary<string, string>
         {
-            ["scene"] = MiniGamesScene.Name, ["autoplay"] = "true", ["autoplay-mistakes"] = "0.3",
+            ["scene"] = MiniGamesScene.Name,
+            ["autoplay"] = "true",
+            ["autoplay-mistakes"] = "0.3",
         });
         game.World.MakeCurrent();
         var user = UsersController.Instance!.userData();

@@ -1,6 +1,6 @@
 using Alefba.Collection;
-using Alefba.Devtools.Autoplay;
 using Alefba.Devtools;
+using Alefba.Devtools.Autoplay;
 using Alefba.Friends;
 using Alefba.Minigames;
 using Alefba.Profiles;
@@ -16,7 +16,9 @@ public class MiniGamesAutoplayTests
     {
         using var game = GameHarness.Start(scene: MiniGamesScene.Name, seed: 3, arguments: new Dictionary<string, string>
         {
-            ["autoplay"] = "true", ["scene"] = MiniGamesScene.Name, ["autoplay-mistakes"] = mistakes,
+            ["autoplay"] = "true",
+            ["scene"] = MiniGamesScene.Name,
+            ["autoplay-mistakes"] = mistakes,
         });
         game.World.MakeCurrent();
         var lines = new List<string>();

@@ -1,5 +1,5 @@
-using Alefba.TextAudio;
 using Alefba.Tests.Content;
+using Alefba.TextAudio;
 
 namespace Alefba.Tests.TextAudio;
 

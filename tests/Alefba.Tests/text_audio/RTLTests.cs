@@ -1,6 +1,6 @@
 using Alefba.Platform.Diagnostics;
-using Alefba.TextAudio;
 using Alefba.Tests.Content;
+using Alefba.TextAudio;
 
 namespace Alefba.Tests.TextAudio;
 

@@ -87,14 +87,14 @@ public static class BoosterArt
         switch (name)
         {
             case "BoosterFrost":
-            {
-                using var ice = Ink.Circle(0, 0, r + 6);
-                Ink.Fill(c, ice, Ink.A(Ink.Hex("#B3E5FC"), 0.45f));
-                Ink.Stroke(c, ice, Ink.A(SKColors.White, 0.9f), 8);
-                foreach (var (x, y, k) in new[] { (-50f, -45f, 22f), (55f, -30f, 16f), (10f, 60f, 18f) })
-                    IceMonster.Snowflake(c, x, y, k, SKColors.White, 4);
-                break;
-            }
+                {
+                    using var ice = Ink.Circle(0, 0, r + 6);
+                    Ink.Fill(c, ice, Ink.A(Ink.Hex("#B3E5FC"), 0.45f));
+                    Ink.Stroke(c, ice, Ink.A(SKColors.White, 0.9f), 8);
+                    foreach (var (x, y, k) in new[] { (-50f, -45f, 22f), (55f, -30f, 16f), (10f, 60f, 18f) })
+                        IceMonster.Snowflake(c, x, y, k, SKColors.White, 4);
+                    break;
+                }
             case "BoosterFire":
                 for (int i = 0; i < 7; i++)
                 {
@@ -103,18 +103,18 @@ public static class BoosterArt
                 }
                 break;
             default:
-            {
-                // A ring of the booster's colour with sparkles: the stone is under its spell.
-                using var ring = Ink.Circle(0, 0, r + 8);
-                Ink.Glow(c, ring, Ink.A(col, 0.8f), 16);
-                Ink.Stroke(c, ring, Ink.A(Ink.Light(col, 0.4f), 0.9f), 6);
-                for (int i = 0; i < 5; i++)
                 {
-                    float a = i * MathF.PI * 2 / 5 - MathF.PI / 2;
-                    c.Save(); c.Translate(MathF.Cos(a) * (r + 8), MathF.Sin(a) * (r + 8)); StoneArt.Sparkle(c, 12); c.Restore();
+                    // A ring of the booster's colour with sparkles: the stone is under its spell.
+                    using var ring = Ink.Circle(0, 0, r + 8);
+                    Ink.Glow(c, ring, Ink.A(col, 0.8f), 16);
+                    Ink.Stroke(c, ring, Ink.A(Ink.Light(col, 0.4f), 0.9f), 6);
+                    for (int i = 0; i < 5; i++)
+                    {
+                        float a = i * MathF.PI * 2 / 5 - MathF.PI / 2;
+                        c.Save(); c.Translate(MathF.Cos(a) * (r + 8), MathF.Sin(a) * (r + 8)); StoneArt.Sparkle(c, 12); c.Restore();
+                    }
+                    break;
                 }
-                break;
-            }
         }
     }
 }

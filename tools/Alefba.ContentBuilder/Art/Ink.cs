@@ -22,8 +22,12 @@ public static class Ink
 
     public static SKPaint StrokePaint(SKColor c, float w) => new()
     {
-        IsAntialias = true, Style = SKPaintStyle.Stroke, Color = c, StrokeWidth = w,
-        StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round,
+        IsAntialias = true,
+        Style = SKPaintStyle.Stroke,
+        Color = c,
+        StrokeWidth = w,
+        StrokeCap = SKStrokeCap.Round,
+        StrokeJoin = SKStrokeJoin.Round,
     };
 
     public static void Fill(SKCanvas c, SKPath p, SKColor col)
@@ -76,7 +80,8 @@ public static class Ink
     {
         using var paint = new SKPaint
         {
-            IsAntialias = true, Color = new SKColor(30, 20, 60, (byte)(255 * alpha)),
+            IsAntialias = true,
+            Color = new SKColor(30, 20, 60, (byte)(255 * alpha)),
             MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, ry * 0.35f),
         };
         c.DrawOval(cx, cy, rx, ry, paint);
@@ -87,7 +92,10 @@ public static class Ink
     {
         using var paint = new SKPaint
         {
-            IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = radius, Color = col,
+            IsAntialias = true,
+            Style = SKPaintStyle.Stroke,
+            StrokeWidth = radius,
+            Color = col,
             MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, radius * 0.45f),
         };
         c.DrawPath(p, paint);

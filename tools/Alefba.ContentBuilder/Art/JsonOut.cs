@@ -11,7 +11,8 @@ public sealed class JsonOut : IDisposable
 
     public JsonOut() => W = new Utf8JsonWriter(_ms, new JsonWriterOptions
     {
-        Indented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        Indented = true,
+        Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     });
 
     public static double R(float v) => Math.Round(v, 1) + 0.0; // + 0.0 turns −0 into 0

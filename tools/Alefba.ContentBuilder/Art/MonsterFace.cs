@@ -96,55 +96,55 @@ public static class MonsterFace
         switch (kind)
         {
             case "closed":
-            {
-                using var p = new SKPath();
-                p.MoveTo(mx - w / 2, my - w * 0.06f);
-                p.QuadTo(mx, my + w * 0.32f, mx + w / 2, my - w * 0.06f);
-                p.QuadTo(mx, my + w * 0.12f, mx - w / 2, my - w * 0.06f);
-                p.Close();
-                Ink.Fill(c, p, line);
-                Ink.Stroke(c, p, line, lw * 0.6f);
-                break;
-            }
+                {
+                    using var p = new SKPath();
+                    p.MoveTo(mx - w / 2, my - w * 0.06f);
+                    p.QuadTo(mx, my + w * 0.32f, mx + w / 2, my - w * 0.06f);
+                    p.QuadTo(mx, my + w * 0.12f, mx - w / 2, my - w * 0.06f);
+                    p.Close();
+                    Ink.Fill(c, p, line);
+                    Ink.Stroke(c, p, line, lw * 0.6f);
+                    break;
+                }
             case "sad":
-            {
-                using var p = new SKPath();
-                p.MoveTo(mx - w * 0.38f, my + w * 0.12f);
-                p.QuadTo(mx, my - w * 0.18f, mx + w * 0.38f, my + w * 0.12f);
-                Ink.Stroke(c, p, line, lw);
-                break;
-            }
+                {
+                    using var p = new SKPath();
+                    p.MoveTo(mx - w * 0.38f, my + w * 0.12f);
+                    p.QuadTo(mx, my - w * 0.18f, mx + w * 0.38f, my + w * 0.12f);
+                    Ink.Stroke(c, p, line, lw);
+                    break;
+                }
             case "open":
-            {
-                using var m = Ink.Oval(mx, my, w * 0.68f, w * 0.58f);
-                Ink.Fill(c, m, Ink.Hex("#5B1F35"));
-                c.Save();
-                c.ClipPath(m, SKClipOperation.Intersect, true);
-                using (var throat = Ink.Oval(mx, my - w * 0.05f, w * 0.4f, w * 0.3f)) Ink.Fill(c, throat, Ink.Hex("#3A0F22"));
-                using (var tongue = Ink.Oval(mx, my + w * 0.5f, w * 0.45f, w * 0.28f)) Ink.Soft(c, tongue, Ink.Hex("#FF6F91"), 0.3f, 0.1f);
-                foreach (float tx in new[] { -0.3f, 0.3f })
                 {
-                    using var tooth = Ink.RRect(mx + tx * w - w * 0.09f, my - w * 0.62f, w * 0.18f, w * 0.2f, w * 0.05f);
-                    Ink.Fill(c, tooth, SKColors.White);
+                    using var m = Ink.Oval(mx, my, w * 0.68f, w * 0.58f);
+                    Ink.Fill(c, m, Ink.Hex("#5B1F35"));
+                    c.Save();
+                    c.ClipPath(m, SKClipOperation.Intersect, true);
+                    using (var throat = Ink.Oval(mx, my - w * 0.05f, w * 0.4f, w * 0.3f)) Ink.Fill(c, throat, Ink.Hex("#3A0F22"));
+                    using (var tongue = Ink.Oval(mx, my + w * 0.5f, w * 0.45f, w * 0.28f)) Ink.Soft(c, tongue, Ink.Hex("#FF6F91"), 0.3f, 0.1f);
+                    foreach (float tx in new[] { -0.3f, 0.3f })
+                    {
+                        using var tooth = Ink.RRect(mx + tx * w - w * 0.09f, my - w * 0.62f, w * 0.18f, w * 0.2f, w * 0.05f);
+                        Ink.Fill(c, tooth, SKColors.White);
+                    }
+                    c.Restore();
+                    Ink.Stroke(c, m, line, lw);
+                    break;
                 }
-                c.Restore();
-                Ink.Stroke(c, m, line, lw);
-                break;
-            }
             case "chew":
-            {
-                foreach (float side in new[] { -1f, 1f })
                 {
-                    using var cheek = Ink.Circle(mx + side * w * 0.48f, my - w * 0.02f, w * 0.24f);
-                    Ink.Body(c, cheek, l.Skin, lw * 0.55f, gloss: true);
+                    foreach (float side in new[] { -1f, 1f })
+                    {
+                        using var cheek = Ink.Circle(mx + side * w * 0.48f, my - w * 0.02f, w * 0.24f);
+                        Ink.Body(c, cheek, l.Skin, lw * 0.55f, gloss: true);
+                    }
+                    using var p = new SKPath();
+                    p.MoveTo(mx - w * 0.26f, my + w * 0.02f);
+                    p.QuadTo(mx - w * 0.13f, my + w * 0.16f, mx, my + w * 0.02f);
+                    p.QuadTo(mx + w * 0.13f, my + w * 0.16f, mx + w * 0.26f, my + w * 0.02f);
+                    Ink.Stroke(c, p, line, lw);
+                    break;
                 }
-                using var p = new SKPath();
-                p.MoveTo(mx - w * 0.26f, my + w * 0.02f);
-                p.QuadTo(mx - w * 0.13f, my + w * 0.16f, mx, my + w * 0.02f);
-                p.QuadTo(mx + w * 0.13f, my + w * 0.16f, mx + w * 0.26f, my + w * 0.02f);
-                Ink.Stroke(c, p, line, lw);
-                break;
-            }
         }
     }
 

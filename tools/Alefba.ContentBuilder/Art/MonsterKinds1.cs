@@ -14,12 +14,24 @@ public sealed class MagnetMonster : MonsterKind
         float h = HeightAt(stage), eye = h * (stage == 1 ? 0.1f : 0.085f);
         return new MonsterLook
         {
-            H = h, Stage = stage, Main = Main, Skin = Main,
-            EyeL = P(-h * 0.15f, -h * 0.4f), EyeR = P(h * 0.15f, -h * 0.4f), EyeR_ = eye,
-            Mouth = P(0, -h * 0.2f), MouthW = h * 0.26f,
-            ShoulderL = P(-h * 0.3f, -h * 0.3f), ShoulderR = P(h * 0.3f, -h * 0.3f),
-            ArmLen = h * 0.3f, ArmW = h * 0.085f, ArmColor = Main,
-            HeadTopY = -h * 0.64f, NeckY = -h * 0.1f, HeadWidth = h * 0.5f, FeetSpan = h * 0.36f,
+            H = h,
+            Stage = stage,
+            Main = Main,
+            Skin = Main,
+            EyeL = P(-h * 0.15f, -h * 0.4f),
+            EyeR = P(h * 0.15f, -h * 0.4f),
+            EyeR_ = eye,
+            Mouth = P(0, -h * 0.2f),
+            MouthW = h * 0.26f,
+            ShoulderL = P(-h * 0.3f, -h * 0.3f),
+            ShoulderR = P(h * 0.3f, -h * 0.3f),
+            ArmLen = h * 0.3f,
+            ArmW = h * 0.085f,
+            ArmColor = Main,
+            HeadTopY = -h * 0.64f,
+            NeckY = -h * 0.1f,
+            HeadWidth = h * 0.5f,
+            FeetSpan = h * 0.36f,
         };
     }
 
@@ -93,12 +105,24 @@ public sealed class FireMonster : MonsterKind
         float h = HeightAt(stage), eye = h * (stage == 1 ? 0.1f : 0.085f);
         return new MonsterLook
         {
-            H = h, Stage = stage, Main = Main, Skin = Main,
-            EyeL = P(-h * 0.14f, -h * 0.42f), EyeR = P(h * 0.14f, -h * 0.42f), EyeR_ = eye,
-            Mouth = P(0, -h * 0.22f), MouthW = h * 0.26f,
-            ShoulderL = P(-h * 0.3f, -h * 0.28f), ShoulderR = P(h * 0.3f, -h * 0.28f),
-            ArmLen = h * 0.28f, ArmW = h * 0.08f, ArmColor = Main,
-            HeadTopY = -h * 0.66f, NeckY = -h * 0.1f, HeadWidth = h * 0.5f, FeetSpan = h * 0.34f,
+            H = h,
+            Stage = stage,
+            Main = Main,
+            Skin = Main,
+            EyeL = P(-h * 0.14f, -h * 0.42f),
+            EyeR = P(h * 0.14f, -h * 0.42f),
+            EyeR_ = eye,
+            Mouth = P(0, -h * 0.22f),
+            MouthW = h * 0.26f,
+            ShoulderL = P(-h * 0.3f, -h * 0.28f),
+            ShoulderR = P(h * 0.3f, -h * 0.28f),
+            ArmLen = h * 0.28f,
+            ArmW = h * 0.08f,
+            ArmColor = Main,
+            HeadTopY = -h * 0.66f,
+            NeckY = -h * 0.1f,
+            HeadWidth = h * 0.5f,
+            FeetSpan = h * 0.34f,
         };
     }
 
@@ -150,12 +174,24 @@ public sealed class HypnosisMonster : MonsterKind
         float h = HeightAt(stage), eye = h * (stage == 1 ? 0.1f : 0.088f);
         return new MonsterLook
         {
-            H = h, Stage = stage, Main = Main, Skin = Main,
-            EyeL = P(-h * 0.15f, -h * 0.5f), EyeR = P(h * 0.15f, -h * 0.5f), EyeR_ = eye,
-            Mouth = P(0, -h * 0.3f), MouthW = h * 0.26f,
-            ShoulderL = P(-h * 0.34f, -h * 0.32f), ShoulderR = P(h * 0.34f, -h * 0.32f),
-            ArmLen = h * 0.27f, ArmW = h * 0.08f, ArmColor = Main,
-            HeadTopY = -h * 0.8f, NeckY = -h * 0.18f, HeadWidth = h * 0.55f, FeetSpan = h * 0.34f,
+            H = h,
+            Stage = stage,
+            Main = Main,
+            Skin = Main,
+            EyeL = P(-h * 0.15f, -h * 0.5f),
+            EyeR = P(h * 0.15f, -h * 0.5f),
+            EyeR_ = eye,
+            Mouth = P(0, -h * 0.3f),
+            MouthW = h * 0.26f,
+            ShoulderL = P(-h * 0.34f, -h * 0.32f),
+            ShoulderR = P(h * 0.34f, -h * 0.32f),
+            ArmLen = h * 0.27f,
+            ArmW = h * 0.08f,
+            ArmColor = Main,
+            HeadTopY = -h * 0.8f,
+            NeckY = -h * 0.18f,
+            HeadWidth = h * 0.55f,
+            FeetSpan = h * 0.34f,
         };
     }
 

@@ -14,12 +14,24 @@ public sealed class IceMonster : MonsterKind
         float h = HeightAt(stage), eye = h * (stage == 1 ? 0.1f : 0.085f);
         return new MonsterLook
         {
-            H = h, Stage = stage, Main = Main, Skin = Main,
-            EyeL = P(-h * 0.15f, -h * 0.45f), EyeR = P(h * 0.15f, -h * 0.45f), EyeR_ = eye,
-            Mouth = P(0, -h * 0.24f), MouthW = h * 0.26f,
-            ShoulderL = P(-h * 0.32f, -h * 0.3f), ShoulderR = P(h * 0.32f, -h * 0.3f),
-            ArmLen = h * 0.28f, ArmW = h * 0.085f, ArmColor = Main,
-            HeadTopY = -h * 0.72f, NeckY = -h * 0.12f, HeadWidth = h * 0.55f, FeetSpan = h * 0.38f,
+            H = h,
+            Stage = stage,
+            Main = Main,
+            Skin = Main,
+            EyeL = P(-h * 0.15f, -h * 0.45f),
+            EyeR = P(h * 0.15f, -h * 0.45f),
+            EyeR_ = eye,
+            Mouth = P(0, -h * 0.24f),
+            MouthW = h * 0.26f,
+            ShoulderL = P(-h * 0.32f, -h * 0.3f),
+            ShoulderR = P(h * 0.32f, -h * 0.3f),
+            ArmLen = h * 0.28f,
+            ArmW = h * 0.085f,
+            ArmColor = Main,
+            HeadTopY = -h * 0.72f,
+            NeckY = -h * 0.12f,
+            HeadWidth = h * 0.55f,
+            FeetSpan = h * 0.38f,
         };
     }
 
@@ -80,12 +92,24 @@ public sealed class LarvaMonster : MonsterKind
         float headY = -h * 0.7f;
         return new MonsterLook
         {
-            H = h, Stage = stage, Main = Main, Skin = Main,
-            EyeL = P(-h * 0.11f, headY - h * 0.03f), EyeR = P(h * 0.11f, headY - h * 0.03f), EyeR_ = eye,
-            Mouth = P(0, headY + h * 0.13f), MouthW = h * 0.22f,
-            ShoulderL = P(-h * 0.26f, -h * 0.4f), ShoulderR = P(h * 0.26f, -h * 0.4f),
-            ArmLen = h * 0.24f, ArmW = h * 0.07f, ArmColor = Main,
-            HeadTopY = headY - h * 0.25f, NeckY = headY + h * 0.24f, HeadWidth = h * 0.48f, FeetSpan = h * 0.34f,
+            H = h,
+            Stage = stage,
+            Main = Main,
+            Skin = Main,
+            EyeL = P(-h * 0.11f, headY - h * 0.03f),
+            EyeR = P(h * 0.11f, headY - h * 0.03f),
+            EyeR_ = eye,
+            Mouth = P(0, headY + h * 0.13f),
+            MouthW = h * 0.22f,
+            ShoulderL = P(-h * 0.26f, -h * 0.4f),
+            ShoulderR = P(h * 0.26f, -h * 0.4f),
+            ArmLen = h * 0.24f,
+            ArmW = h * 0.07f,
+            ArmColor = Main,
+            HeadTopY = headY - h * 0.25f,
+            NeckY = headY + h * 0.24f,
+            HeadWidth = h * 0.48f,
+            FeetSpan = h * 0.34f,
         };
     }
 
@@ -157,12 +181,24 @@ public sealed class KnightMonster : MonsterKind
         float h = HeightAt(stage), eye = h * (stage == 1 ? 0.085f : 0.075f);
         return new MonsterLook
         {
-            H = h, Stage = stage, Main = Main, Skin = Face,
-            EyeL = P(-h * 0.12f, -h * 0.5f), EyeR = P(h * 0.12f, -h * 0.5f), EyeR_ = eye,
-            Mouth = P(0, -h * 0.34f), MouthW = h * 0.22f,
-            ShoulderL = P(-h * 0.29f, -h * 0.27f), ShoulderR = P(h * 0.29f, -h * 0.27f),
-            ArmLen = h * 0.28f, ArmW = h * 0.085f, ArmColor = Ink.Hex("#6B88B8"),
-            HeadTopY = -h * 0.82f, NeckY = -h * 0.18f, HeadWidth = h * 0.52f, FeetSpan = h * 0.34f,
+            H = h,
+            Stage = stage,
+            Main = Main,
+            Skin = Face,
+            EyeL = P(-h * 0.12f, -h * 0.5f),
+            EyeR = P(h * 0.12f, -h * 0.5f),
+            EyeR_ = eye,
+            Mouth = P(0, -h * 0.34f),
+            MouthW = h * 0.22f,
+            ShoulderL = P(-h * 0.29f, -h * 0.27f),
+            ShoulderR = P(h * 0.29f, -h * 0.27f),
+            ArmLen = h * 0.28f,
+            ArmW = h * 0.085f,
+            ArmColor = Ink.Hex("#6B88B8"),
+            HeadTopY = -h * 0.82f,
+            NeckY = -h * 0.18f,
+            HeadWidth = h * 0.52f,
+            FeetSpan = h * 0.34f,
         };
     }
 

@@ -50,7 +50,10 @@ public static class ShellArt
             Ink.Fill(c, tile, Ink.A(SKColors.White, 0.55f));
             using var dashes = new SKPaint
             {
-                IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 4, Color = Ink.A(Ink.Hex("#78909C"), 0.7f),
+                IsAntialias = true,
+                Style = SKPaintStyle.Stroke,
+                StrokeWidth = 4,
+                Color = Ink.A(Ink.Hex("#78909C"), 0.7f),
                 PathEffect = SKPathEffect.CreateDash([12, 8], 0),
             };
             c.DrawPath(tile, dashes);

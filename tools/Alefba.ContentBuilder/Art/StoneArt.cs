@@ -72,7 +72,10 @@ public static class StoneArt
         c.ClipPath(p, SKClipOperation.Intersect, true);
         using var rim = new SKPaint
         {
-            IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 16, Color = Ink.A(Ink.Hex("#9AA3B5"), 0.35f),
+            IsAntialias = true,
+            Style = SKPaintStyle.Stroke,
+            StrokeWidth = 16,
+            Color = Ink.A(Ink.Hex("#9AA3B5"), 0.35f),
             MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6),
         };
         c.Translate(0, 6);
@@ -94,7 +97,8 @@ public static class StoneArt
         using var p = Shape(set, 0, 0, StoneSize + 18);
         using var paint = new SKPaint
         {
-            IsAntialias = true, Color = Ink.A(SKColors.White, 0.85f),
+            IsAntialias = true,
+            Color = Ink.A(SKColors.White, 0.85f),
             MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Outer, 18),
         };
         c.DrawPath(p, paint);

@@ -149,21 +149,21 @@ public static class TutorialArt
                 WordStone(ctx, c, 320, 108, "باد");
                 break;
             case "inword":
-            {
-                using var cloud = Icons.CloudPath(130, 100, 220, 150);
-                Ink.Soft(c, cloud, SKColors.White, 0.1f, 0.04f);
-                Ink.Stroke(c, cloud, Ink.Hex("#9FA8DA"), 6);
-                if (ctx.Bold != null)
                 {
-                    // "بابا" with its first letter coloured: the letter to find inside the word.
-                    PersianText.Draw(c, ctx.Bold, "بابا", 130, 128, 76, Line, SKColors.White, 6);
-                    using var ring = Ink.Oval(178, 100, 26, 40);
-                    Ink.Stroke(c, ring, Accent, 6);
+                    using var cloud = Icons.CloudPath(130, 100, 220, 150);
+                    Ink.Soft(c, cloud, SKColors.White, 0.1f, 0.04f);
+                    Ink.Stroke(c, cloud, Ink.Hex("#9FA8DA"), 6);
+                    if (ctx.Bold != null)
+                    {
+                        // "بابا" with its first letter coloured: the letter to find inside the word.
+                        PersianText.Draw(c, ctx.Bold, "بابا", 130, 128, 76, Line, SKColors.White, 6);
+                        using var ring = Ink.Oval(178, 100, 26, 40);
+                        Ink.Stroke(c, ring, Accent, 6);
+                    }
+                    Arrow(c, 250, 108, 290, 108);
+                    Stone(ctx, c, 345, 108, 50, "ب");
+                    break;
                 }
-                Arrow(c, 250, 108, 290, 108);
-                Stone(ctx, c, 345, 108, 50, "ب");
-                break;
-            }
             case "listen":
                 c.Save(); c.Translate(90, 108); Icons.Speaker(c, 62, Ink.Hex("#5C6BC0")); c.Restore();
                 for (int i = 0; i < 3; i++)
@@ -177,22 +177,22 @@ public static class TutorialArt
                 Stone(ctx, c, 325, 108, 58, "ب");
                 break;
             case "gauge":
-            {
-                foreach (var x in new[] { 46f, 96f, 146f })
                 {
-                    c.Save(); c.Translate(x, 52); Icons.StarIcon(c, 22, Ink.Hex("#FFD54F")); c.Restore();
+                    foreach (var x in new[] { 46f, 96f, 146f })
+                    {
+                        c.Save(); c.Translate(x, 52); Icons.StarIcon(c, 22, Ink.Hex("#FFD54F")); c.Restore();
+                    }
+                    using var track = Ink.RRect(24, 92, 150, 34, 17);
+                    Ink.Fill(c, track, Ink.Hex("#E0E0E0"));
+                    using var fill = Ink.RRect(24, 92, 110, 34, 17);
+                    Ink.Fill(c, fill, Ink.Hex("#66BB6A"));
+                    Ink.Stroke(c, track, Line, 4);
+                    ExtraArt.DrawAt(c, ExtraArt.Find(ctx, "Sprites/Monsters/Magnet/portrait"), 100, 172, 0.22f);
+                    Arrow(c, 190, 130, 240, 130);
+                    ExtraArt.DrawAt(c, ExtraArt.Find(ctx, "Sprites/Monsters/Magnet/portrait"), 320, 112, 0.5f);
+                    Sparkles(c, 320, 112, 92);
+                    break;
                 }
-                using var track = Ink.RRect(24, 92, 150, 34, 17);
-                Ink.Fill(c, track, Ink.Hex("#E0E0E0"));
-                using var fill = Ink.RRect(24, 92, 110, 34, 17);
-                Ink.Fill(c, fill, Ink.Hex("#66BB6A"));
-                Ink.Stroke(c, track, Line, 4);
-                ExtraArt.DrawAt(c, ExtraArt.Find(ctx, "Sprites/Monsters/Magnet/portrait"), 100, 172, 0.22f);
-                Arrow(c, 190, 130, 240, 130);
-                ExtraArt.DrawAt(c, ExtraArt.Find(ctx, "Sprites/Monsters/Magnet/portrait"), 320, 112, 0.5f);
-                Sparkles(c, 320, 112, 92);
-                break;
-            }
         }
     }
 

@@ -69,7 +69,15 @@ public static class Music
 
     private static readonly Dictionary<string, int> Roots = new()
     {
-        ["C"] = 60, ["D"] = 62, ["E"] = 64, ["F"] = 65, ["G"] = 67, ["A"] = 69, ["B"] = 71, ["Bb"] = 70, ["Eb"] = 63,
+        ["C"] = 60,
+        ["D"] = 62,
+        ["E"] = 64,
+        ["F"] = 65,
+        ["G"] = 67,
+        ["A"] = 69,
+        ["B"] = 71,
+        ["Bb"] = 70,
+        ["Eb"] = 63,
     };
 
     /// <summary>A chord name ("C", "Am", "Bb") as its root and three tones in the octave of middle C.</summary>

@@ -35,11 +35,11 @@ public sealed class LevelGenerator
         var segments = line.Vowels ? VowelRounds(line, difficulty, random)
             : line.Syllables ? SyllableRounds(line, difficulty, random)
             : line.Type switch
-        {
-            MonsterInputType.LetterInWord => LetterInWordRounds(line, difficulty, random),
-            MonsterInputType.Word or MonsterInputType.SoundWord => WordRounds(line, difficulty, random),
-            _ => LetterRounds(line, difficulty, random),
-        };
+            {
+                MonsterInputType.LetterInWord => LetterInWordRounds(line, difficulty, random),
+                MonsterInputType.Word or MonsterInputType.SoundWord => WordRounds(line, difficulty, random),
+                _ => LetterRounds(line, difficulty, random),
+            };
         foreach (var s in segments)
             s.SegmentTime += Difficulty.BeginnerSeconds(line.Index, Feeds(s, line.Type));
         // A long word stays in sight: a child cannot hold five letters or more in mind once the bubble hides.

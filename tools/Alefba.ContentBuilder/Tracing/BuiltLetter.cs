@@ -30,7 +30,10 @@ public sealed class BuiltLetter : IDisposable
         var box = glyph.Bounds;
         var b = new BuiltLetter
         {
-            Source = letter, Group = group, Glyph = glyph, Box = box,
+            Source = letter,
+            Group = group,
+            Glyph = glyph,
+            Box = box,
             Centre = new Vector2(MathF.Round(box.MidX), MathF.Round(box.MidY)),
         };
         foreach (var s in letter.Strokes)
@@ -156,9 +159,12 @@ public sealed class BuiltLetter : IDisposable
         var glyphAt = l0.ToLetter(GlyphPictureCentre);
         var to = new TracingLetterTO
         {
-            id = Source.Id, letter = Source.Letter, group = Group,
+            id = Source.Id,
+            letter = Source.Letter,
+            group = Group,
             glyph = spriteFolder + "glyph",
-            glyphX = TracingVerb.R(glyphAt.X), glyphY = TracingVerb.R(glyphAt.Y),
+            glyphX = TracingVerb.R(glyphAt.X),
+            glyphY = TracingVerb.R(glyphAt.Y),
             outline = Outline.Select(r => TracingVerb.Flat(r.Select(l0.ToLetter))).ToArray(),
         };
         for (int k = 0; k < Layouts.Count; k++) to.strokes.Add(StrokeRecord(k, spriteFolder));
@@ -186,8 +192,10 @@ public sealed class BuiltLetter : IDisposable
             number = s.Number,
             continues = s.Continues,
             fill = l.Fill,
-            x = TracingVerb.R(l.Position.X), y = TracingVerb.R(l.Position.Y),
-            width = TracingVerb.R(l.Size.X), height = TracingVerb.R(l.Size.Y),
+            x = TracingVerb.R(l.Position.X),
+            y = TracingVerb.R(l.Position.Y),
+            width = TracingVerb.R(l.Size.X),
+            height = TracingVerb.R(l.Size.Y),
             rotation = TracingVerb.R(l.Rotation),
             clockwise = l.Clockwise,
             origin = l.Origin,

@@ -36,37 +36,37 @@ public sealed class StrokeLayout
         switch (drawing.Kind)
         {
             case StrokeKind.Line:
-            {
-                var s = ToLetter(new Vector2(drawing.X0, drawing.Y0));
-                var e = ToLetter(new Vector2(drawing.X1, drawing.Y1));
-                var d = e - s;
-                // The engine runs a vertical stroke from its top to its bottom when turned by (direction + 90°).
-                Rotation = MathF.Atan2(d.Y, d.X) * 180f / MathF.PI + 90f;
-                Position = (s + e) / 2;
-                Size = new Vector2(2 * BandHalf * Scale, d.Length());
-                Fill = TR_Path.FillMethod.Linear;
-                CompleteOffset = 0.85f;
-                break;
-            }
+                {
+                    var s = ToLetter(new Vector2(drawing.X0, drawing.Y0));
+                    var e = ToLetter(new Vector2(drawing.X1, drawing.Y1));
+                    var d = e - s;
+                    // The engine runs a vertical stroke from its top to its bottom when turned by (direction + 90°).
+                    Rotation = MathF.Atan2(d.Y, d.X) * 180f / MathF.PI + 90f;
+                    Position = (s + e) / 2;
+                    Size = new Vector2(2 * BandHalf * Scale, d.Length());
+                    Fill = TR_Path.FillMethod.Linear;
+                    CompleteOffset = 0.85f;
+                    break;
+                }
             case StrokeKind.Arc:
-            {
-                Clockwise = drawing.A1 < drawing.A0;
-                float sweep = MathF.Abs(drawing.A1 - drawing.A0);
-                // The fill measures from one of the four sides; the nearest one behind the start, and
-                // the picture turned so its fill begins where the stroke does.
-                float o = Clockwise ? MathF.Ceiling(drawing.A0 / 90f) * 90f : MathF.Floor(drawing.A0 / 90f) * 90f;
-                RadialAngleOffset = MathF.Abs(o - drawing.A0);
-                if (RadialAngleOffset + sweep > 355f)
-                    throw new FormatException($"an arc from {drawing.A0} to {drawing.A1} turns too far past a side of the fill (start it on a side)");
-                Origin = ((((int)MathF.Round(o / 90f) % 4) + 4) % 4) switch { 0 => 1, 1 => 2, 2 => 3, _ => 0 };
-                Rotation = drawing.A0 - o;
-                Position = ToLetter(new Vector2(drawing.X0, drawing.Y0));
-                float side = 2 * (drawing.R + BandHalf) * Scale;
-                Size = new Vector2(side, side);
-                Fill = TR_Path.FillMethod.Radial;
-                CompleteOffset = 0.85f * sweep / 360f;
-                break;
-            }
+                {
+                    Clockwise = drawing.A1 < drawing.A0;
+                    float sweep = MathF.Abs(drawing.A1 - drawing.A0);
+                    // The fill measures from one of the four sides; the nearest one behind the start, and
+                    // the picture turned so its fill begins where the stroke does.
+                    float o = Clockwise ? MathF.Ceiling(drawing.A0 / 90f) * 90f : MathF.Floor(drawing.A0 / 90f) * 90f;
+                    RadialAngleOffset = MathF.Abs(o - drawing.A0);
+                    if (RadialAngleOffset + sweep > 355f)
+                        throw new FormatException($"an arc from {drawing.A0} to {drawing.A1} turns too far past a side of the fill (start it on a side)");
+                    Origin = ((((int)MathF.Round(o / 90f) % 4) + 4) % 4) switch { 0 => 1, 1 => 2, 2 => 3, _ => 0 };
+                    Rotation = drawing.A0 - o;
+                    Position = ToLetter(new Vector2(drawing.X0, drawing.Y0));
+                    float side = 2 * (drawing.R + BandHalf) * Scale;
+                    Size = new Vector2(side, side);
+                    Fill = TR_Path.FillMethod.Radial;
+                    CompleteOffset = 0.85f * sweep / 360f;
+                    break;
+                }
             default:
                 Position = ToLetter(new Vector2(drawing.X0, drawing.Y0));
                 Size = new Vector2(2 * DotHalf * Scale, 2 * DotHalf * Scale);
@@ -102,27 +102,27 @@ public sealed class StrokeLayout
         switch (s.Kind)
         {
             case StrokeKind.Line:
-            {
-                var a = new Vector2(s.X0, s.Y0);
-                var b = new Vector2(s.X1, s.Y1);
-                var ab = b - a;
-                float t = Math.Clamp(Vector2.Dot(p - a, ab) / MathF.Max(1e-3f, ab.LengthSquared()), 0f, 1f);
-                return Vector2.Distance(p, a + ab * t);
-            }
-            case StrokeKind.Arc:
-            {
-                var c = new Vector2(s.X0, s.Y0);
-                float ang = MathF.Atan2(p.Y - c.Y, p.X - c.X) * 180f / MathF.PI;
-                float lo = MathF.Min(s.A0, s.A1), hi = MathF.Max(s.A0, s.A1);
-                // Bring the angle into the arc's range when it lies on it (arcs may run past ±180).
-                for (int k = -2; k <= 2; k++)
                 {
-                    float a = ang + 360f * k;
-                    if (a >= lo && a <= hi) return MathF.Abs(Vector2.Distance(p, c) - s.R);
+                    var a = new Vector2(s.X0, s.Y0);
+                    var b = new Vector2(s.X1, s.Y1);
+                    var ab = b - a;
+                    float t = Math.Clamp(Vector2.Dot(p - a, ab) / MathF.Max(1e-3f, ab.LengthSquared()), 0f, 1f);
+                    return Vector2.Distance(p, a + ab * t);
                 }
-                var (sx, sy) = s.Start; var (ex, ey) = s.End;
-                return MathF.Min(Vector2.Distance(p, new Vector2(sx, sy)), Vector2.Distance(p, new Vector2(ex, ey)));
-            }
+            case StrokeKind.Arc:
+                {
+                    var c = new Vector2(s.X0, s.Y0);
+                    float ang = MathF.Atan2(p.Y - c.Y, p.X - c.X) * 180f / MathF.PI;
+                    float lo = MathF.Min(s.A0, s.A1), hi = MathF.Max(s.A0, s.A1);
+                    // Bring the angle into the arc's range when it lies on it (arcs may run past ±180).
+                    for (int k = -2; k <= 2; k++)
+                    {
+                        float a = ang + 360f * k;
+                        if (a >= lo && a <= hi) return MathF.Abs(Vector2.Distance(p, c) - s.R);
+                    }
+                    var (sx, sy) = s.Start; var (ex, ey) = s.End;
+                    return MathF.Min(Vector2.Distance(p, new Vector2(sx, sy)), Vector2.Distance(p, new Vector2(ex, ey)));
+                }
             default:
                 return Vector2.Distance(p, new Vector2(s.X0, s.Y0));
         }

@@ -35,23 +35,23 @@ public sealed record StrokeDrawing(int Number, bool Continues, StrokeKind Kind, 
                 pts.Add((X0, Y0));
                 break;
             case StrokeKind.Line:
-            {
-                float len = MathF.Sqrt((X1 - X0) * (X1 - X0) + (Y1 - Y0) * (Y1 - Y0));
-                int n = Math.Max(1, (int)MathF.Ceiling(len / step));
-                for (int i = 0; i <= n; i++) pts.Add((X0 + (X1 - X0) * i / n, Y0 + (Y1 - Y0) * i / n));
-                break;
-            }
-            case StrokeKind.Arc:
-            {
-                float len = MathF.Abs(A1 - A0) * MathF.PI / 180 * R;
-                int n = Math.Max(2, (int)MathF.Ceiling(len / step));
-                for (int i = 0; i <= n; i++)
                 {
-                    float a = (A0 + (A1 - A0) * i / n) * MathF.PI / 180;
-                    pts.Add((X0 + R * MathF.Cos(a), Y0 + R * MathF.Sin(a)));
+                    float len = MathF.Sqrt((X1 - X0) * (X1 - X0) + (Y1 - Y0) * (Y1 - Y0));
+                    int n = Math.Max(1, (int)MathF.Ceiling(len / step));
+                    for (int i = 0; i <= n; i++) pts.Add((X0 + (X1 - X0) * i / n, Y0 + (Y1 - Y0) * i / n));
+                    break;
                 }
-                break;
-            }
+            case StrokeKind.Arc:
+                {
+                    float len = MathF.Abs(A1 - A0) * MathF.PI / 180 * R;
+                    int n = Math.Max(2, (int)MathF.Ceiling(len / step));
+                    for (int i = 0; i <= n; i++)
+                    {
+                        float a = (A0 + (A1 - A0) * i / n) * MathF.PI / 180;
+                        pts.Add((X0 + R * MathF.Cos(a), Y0 + R * MathF.Sin(a)));
+                    }
+                    break;
+                }
         }
         return pts;
     }

@@ -48,8 +48,11 @@ public static class VoiceClipsFile
 
     public static string KindName(VoiceGenerator.Kind k) => k switch
     {
-        VoiceGenerator.Kind.Name => "name", VoiceGenerator.Kind.Sound => "sound", VoiceGenerator.Kind.Vowel => "vowel",
-        VoiceGenerator.Kind.Word => "word", _ => "line",
+        VoiceGenerator.Kind.Name => "name",
+        VoiceGenerator.Kind.Sound => "sound",
+        VoiceGenerator.Kind.Vowel => "vowel",
+        VoiceGenerator.Kind.Word => "word",
+        _ => "line",
     };
 
     private static IEnumerable<(VoiceGenerator.Clip Clip, double Seconds, double Lufs)> SpeakerOrder(SpokenTable table,
@@ -64,7 +67,10 @@ public static class VoiceClipsFile
         // Lines in the order they are listed (praise, instructions, tutorials, mini-games); the rest by rank.
         return built.Select((x, i) => (x, i)).OrderBy(p => p.x.Clip.Kind switch
             {
-                VoiceGenerator.Kind.Name or VoiceGenerator.Kind.Sound => 0, VoiceGenerator.Kind.Vowel => 1, VoiceGenerator.Kind.Word => 2, _ => 3,
+                VoiceGenerator.Kind.Name or VoiceGenerator.Kind.Sound => 0,
+                VoiceGenerator.Kind.Vowel => 1,
+                VoiceGenerator.Kind.Word => 2,
+                _ => 3,
             })
             .ThenBy(p => p.x.Clip.Kind is VoiceGenerator.Kind.Name or VoiceGenerator.Kind.Sound ? LetterRank(p.x.Clip) : 0)
             .ThenBy(p => p.x.Clip.Kind == VoiceGenerator.Kind.Sound ? 1 : 0)

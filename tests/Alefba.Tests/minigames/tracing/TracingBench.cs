@@ -49,25 +49,51 @@ public sealed class TracingBench : IDisposable
     {
         var letter = new TracingLetterTO
         {
-            id = "test", letter = "ب", glyph = "",
+            id = "test",
+            letter = "ب",
+            glyph = "",
             outline = [[-80, -220, 600 + 150 * dots, -220, 600 + 150 * dots, 150, -80, 150]],
         };
         letter.strokes.Add(new TracingStrokeTO
         {
-            number = 1, fill = TR_Path.FillMethod.Linear, x = Line, y = 0, width = 60, height = 200,
-            start = [Square(0, 100)], numberX = 40, numberY = 100, trail = [0, 100, 0, -100],
+            number = 1,
+            fill = TR_Path.FillMethod.Linear,
+            x = Line,
+            y = 0,
+            width = 60,
+            height = 200,
+            start = [Square(0, 100)],
+            numberX = 40,
+            numberY = 100,
+            trail = [0, 100, 0, -100],
         });
         letter.strokes.Add(new TracingStrokeTO
         {
-            number = 2, fill = TR_Path.FillMethod.Radial, x = Turn, y = TurnY, width = 200, height = 200,
-            clockwise = true, origin = 3, completeOffset = 0.85f * 0.5f,
-            start = [Square(-Radius, 0)], numberX = -120, numberY = 0, trail = [-Radius, 0, 0, Radius, Radius, 0],
+            number = 2,
+            fill = TR_Path.FillMethod.Radial,
+            x = Turn,
+            y = TurnY,
+            width = 200,
+            height = 200,
+            clockwise = true,
+            origin = 3,
+            completeOffset = 0.85f * 0.5f,
+            start = [Square(-Radius, 0)],
+            numberX = -120,
+            numberY = 0,
+            trail = [-Radius, 0, 0, Radius, Radius, 0],
         });
         for (int d = 0; d < dots; d++)
             letter.strokes.Add(new TracingStrokeTO
             {
-                number = 3 + d, fill = TR_Path.FillMethod.Point, x = 450 + 150 * d, y = 0, width = 60, height = 60,
-                start = [Square(0, 0)], trail = [0, 0],
+                number = 3 + d,
+                fill = TR_Path.FillMethod.Point,
+                x = 450 + 150 * d,
+                y = 0,
+                width = 60,
+                height = 60,
+                start = [Square(0, 0)],
+                trail = [0, 0],
             });
         return letter;
     }
