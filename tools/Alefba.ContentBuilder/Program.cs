@@ -13,6 +13,7 @@ public static class Program
         // Generators register here as they are written.
         verbs["levels"] = Curriculum.LevelsVerb.Run;
         verbs["art"] = ctx => Art.ArtGenerator.Run(ctx, args.Skip(1).ToArray());
+        verbs["word-pictures"] = ctx => Art.Words.WordArt.Run(ctx, args.Skip(1).ToArray());
         verbs["drawn-sizes"] = ctx => Art.DrawnSizes.Run(ctx, args.Skip(1).ToArray());
         verbs["voice"] = ctx => Voice.VoiceGenerator.Run(ctx, args.Skip(1).ToArray());
         verbs["voice-lines"] = Voice.VoiceLinesFile.Run;

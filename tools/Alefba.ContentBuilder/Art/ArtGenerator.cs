@@ -26,6 +26,7 @@ public static class ArtGenerator
         DressingArt.Write(ctx);
         ExtraArt.Write(ctx);
         CoupleArt.Write(ctx);
+        Words.WordArt.Write(ctx);
         ShellArt.Write(ctx);
         // Last, once every picture is written.
         int identical = IdenticalPictures.Write(ctx);
@@ -42,7 +43,7 @@ public static class ArtGenerator
         return null;
     }
 
-    private static (SKTypeface?, SKTypeface?) FindFonts(BuilderContext b, string? extra)
+    public static (SKTypeface?, SKTypeface?) FindFonts(BuilderContext b, string? extra)
     {
         foreach (var dir in new[] { extra, b.Asset("Fonts") })
         {

@@ -21,6 +21,7 @@ public static class ContactSheet
         foreach (var g in groups)
         {
             var items = g.Items;
+            if (items.Count == 0) continue;
             const int cell = 230, label = 26, cols = 8;
             int rows = (items.Count + cols - 1) / cols;
             var info = new SKImageInfo(cols * cell, rows * (cell + label), SKColorType.Rgba8888, SKAlphaType.Premul);
