@@ -399,27 +399,32 @@ public static class WordPicturesC
         }),
         ("amoo", "عمو", c =>
         {
-            // An uncle: a smiling man with a short beard, waving, his small nephew holding his hand.
-            Line(c, 48, 110, 26, 62, Ink.Hex("#2E7D32"), 21); Line(c, 48, 110, 26, 62, Ink.Hex("#43A047"), 15);
-            Body(c, Ink.Circle(24, 52, 11), Skin);
-            Line(c, 104, 112, 128, 144, Ink.Hex("#2E7D32"), 21); Line(c, 104, 112, 128, 144, Ink.Hex("#43A047"), 15);
-            Body(c, Ink.RRect(40, 94, 70, 82, 28), "#43A047");
-            Body(c, Poly(62, 94, 88, 94, 75, 110), Skin);
-            foreach (var x in new[] { 45f, 105f }) Body(c, Ink.Circle(x, 62, 8), Skin);
-            Body(c, Ink.Circle(75, 60, 30), Skin);
-            Body(c, Smooth(44, 56, 50, 32, 75, 26, 100, 32, 106, 56, 94, 42, 56, 42), "#3E2723");
-            Body(c, Smooth(47, 64, 60, 72, 90, 72, 103, 64, 98, 84, 75, 96, 52, 84), "#4E342E");
-            Curve(c, "#FFFFFF", 4, 65, 78, 75, 86, 85, 78);
-            Eyes(c, 75, 56, 11, 4.5f);
-            Kid(c, 146, 114, "#FFCA28");
+            // An uncle: a smiling man with a short beard, bringing his small nephew a present.
+            Body(c, Ink.RRect(26, 94, 72, 82, 28), "#FB8C00");
+            Body(c, Poly(49, 94, 75, 94, 62, 110), Skin);
+            foreach (var x in new[] { 32f, 92f }) Body(c, Ink.Circle(x, 62, 8), Skin);
+            Body(c, Ink.Circle(62, 60, 30), Skin);
+            Body(c, Smooth(31, 56, 37, 32, 62, 26, 87, 32, 93, 56, 81, 42, 43, 42), "#3E2723");
+            Body(c, Smooth(34, 64, 47, 72, 77, 72, 90, 64, 85, 84, 62, 96, 39, 84), "#4E342E");
+            Curve(c, "#FFFFFF", 4, 52, 78, 62, 86, 72, 78);
+            Eyes(c, 62, 56, 11, 4.5f);
+            Line(c, 88, 110, 102, 136, Ink.Hex("#E65100"), 21); Line(c, 88, 110, 102, 136, Ink.Hex("#FB8C00"), 15);
+            Kid(c, 156, 112, "#FFCA28");
+            Line(c, 142, 132, 130, 126, Ink.Hex("#F9A825"), 13); Line(c, 142, 132, 130, 126, Ink.Hex("#FFCA28"), 8);
+            Body(c, Ink.RRect(92, 106, 42, 38, 5), "#E53935");
+            Fill(c, Ink.RRect(109, 106, 8, 38, 0), "#FFEB3B");
+            Fill(c, Ink.RRect(92, 121, 42, 8, 0), "#FFEB3B");
+            foreach (var dx in new[] { -9f, 9f }) Body(c, Ink.Oval(113 + dx, 100, 9, 6), "#FFEB3B");
+            Body(c, Ink.Circle(102, 142, 9), Skin);
+            Body(c, Ink.Circle(130, 126, 7), Skin);
         }),
         ("ammeh", "عمه", c =>
         {
             // An aunt: a smiling woman in a flowered headscarf, waving, her small niece beside her.
-            Line(c, 48, 110, 26, 62, Ink.Hex("#7B1FA2"), 21); Line(c, 48, 110, 26, 62, Ink.Hex("#AB47BC"), 15);
+            Line(c, 48, 110, 26, 62, Ink.Hex("#00796B"), 21); Line(c, 48, 110, 26, 62, Ink.Hex("#26A69A"), 15);
             Body(c, Ink.Circle(24, 52, 11), Skin);
-            Line(c, 104, 112, 128, 144, Ink.Hex("#7B1FA2"), 21); Line(c, 104, 112, 128, 144, Ink.Hex("#AB47BC"), 15);
-            Body(c, Poly(46, 98, 104, 98, 118, 176, 32, 176), "#AB47BC");
+            Line(c, 104, 112, 128, 144, Ink.Hex("#00796B"), 21); Line(c, 104, 112, 128, 144, Ink.Hex("#26A69A"), 15);
+            Body(c, Poly(46, 98, 104, 98, 118, 176, 32, 176), "#26A69A");
             foreach (var (x, y) in new[] { (58f, 130f), (88f, 122f), (74f, 152f), (102f, 158f), (48f, 162f) }) Dot(c, x, y, 4, Ink.Hex("#F8BBD0"));
             Body(c, Smooth(38, 66, 44, 28, 75, 16, 106, 28, 112, 66, 112, 100, 75, 110, 38, 100), "#EC407A");
             foreach (var (x, y) in new[] { (50f, 40f), (100f, 40f), (46f, 90f), (104f, 90f), (75f, 102f) }) Dot(c, x, y, 4, Ink.Hex("#FFF176"));
@@ -428,7 +433,7 @@ public static class WordPicturesC
             Eyes(c, 75, 62, 10, 4.2f);
             Curve(c, "#C2185B", 3.5f, 66, 76, 75, 84, 84, 76);
             foreach (var x in new[] { 60f, 90f }) Dot(c, x, 72, 5, Ink.A(Ink.Hex("#F48FB1"), 0.7f));
-            Kid(c, 146, 114, "#4FC3F7");
+            Kid(c, 146, 114, "#FFA726");
         }),
         ("saat", "ساعت", c =>
         {
@@ -698,22 +703,23 @@ public static class WordPicturesC
         }),
         ("mariz", "مریض", c =>
         {
-            // A sick child in bed: a thermometer in the mouth, a cool cloth on the forehead, warm cheeks.
-            Body(c, Ink.RRect(6, 58, 26, 112, 10), "#8D6E63");
-            Body(c, Ink.RRect(152, 98, 22, 72, 8), "#8D6E63");
-            Body(c, Ink.RRect(22, 120, 144, 30, 8), "#FFFFFF");
-            Body(c, Ink.Oval(60, 104, 34, 18), "#FFFFFF");
-            Body(c, Ink.Circle(64, 88, 25), Skin);
-            Body(c, Smooth(40, 82, 44, 64, 64, 58, 84, 64, 88, 82, 78, 72, 50, 72), "#5D4037");
-            Body(c, Ink.RRect(46, 66, 38, 12, 5), "#B3E5FC");
-            Curve(c, "#2B2340", 3.5f, 50, 88, 55, 92, 60, 88);
-            Curve(c, "#2B2340", 3.5f, 68, 88, 73, 92, 78, 88);
-            foreach (var x in new[] { 48f, 82f }) Dot(c, x, 98, 6, Ink.A(Ink.Hex("#EF5350"), 0.7f));
-            Body(c, Smooth(66, 110, 110, 102, 166, 106, 170, 146, 110, 152, 64, 146), "#64B5F6");
-            foreach (var (x, y) in new[] { (92f, 122f), (120f, 116f), (146f, 126f), (106f, 138f), (136f, 140f) }) Dot(c, x, y, 4, SKColors.White);
-            Line(c, 66, 104, 98, 92, Ink.Hex("#78909C"), 8);
-            Line(c, 66, 104, 98, 92, SKColors.White, 4);
-            Dot(c, 98, 92, 5, Ink.Hex("#E53935"));
+            // A sick child in bed: a thermometer in the mouth, a cool cloth on the forehead, warm cheeks,
+            // tucked in under a blanket.
+            Body(c, Ink.RRect(8, 28, 164, 70, 22), "#8D6E63");
+            Body(c, Ink.RRect(20, 52, 140, 66, 30), "#FFFFFF");
+            Body(c, Ink.Circle(90, 82, 36), Skin);
+            Body(c, Smooth(54, 74, 60, 50, 90, 42, 120, 50, 126, 74, 112, 62, 68, 62), "#5D4037");
+            Body(c, Ink.RRect(64, 54, 52, 16, 7), "#B3E5FC");
+            Curve(c, "#2B2340", 4, 70, 84, 77, 90, 84, 84);
+            Curve(c, "#2B2340", 4, 96, 84, 103, 90, 110, 84);
+            foreach (var x in new[] { 68f, 112f }) Dot(c, x, 98, 8, Ink.A(Ink.Hex("#EF5350"), 0.65f));
+            Body(c, Ink.RRect(8, 112, 164, 62, 22), "#FFB74D");
+            foreach (var (x, y) in new[] { (34f, 142f), (66f, 156f), (98f, 140f), (130f, 156f), (156f, 138f) })
+            { using var st = Ink.Star(x, y, 9, 4); Ink.Fill(c, st, Ink.Hex("#FFF3E0")); }
+            Body(c, Ink.RRect(8, 108, 164, 18, 9), "#FFF3E0");
+            Line(c, 92, 106, 142, 86, Ink.Hex("#78909C"), 9);
+            Line(c, 92, 106, 142, 86, SKColors.White, 5);
+            Dot(c, 142, 86, 6, Ink.Hex("#E53935"));
         }),
         ("fazanavard", "فضانورد", c =>
         {
@@ -873,10 +879,10 @@ public static class WordPicturesC
     private static void Bubble(SKCanvas c, float x, float y, float r)
     {
         using var b = Ink.Circle(x, y, r);
-        Ink.Fill(c, b, Ink.A(Ink.Hex("#E1F5FE"), 0.55f));
+        Ink.Fill(c, b, Ink.A(Ink.Hex("#B3E5FC"), 0.5f));
         using (var shader = SKShader.CreateSweepGradient(new SKPoint(x, y),
             new[] { Ink.Hex("#4FC3F7"), Ink.Hex("#BA68C8"), Ink.Hex("#F06292"), Ink.Hex("#FFD54F"), Ink.Hex("#81C784"), Ink.Hex("#4FC3F7") }))
-        using (var paint = Ink.StrokePaint(SKColors.White, 4))
+        using (var paint = Ink.StrokePaint(SKColors.White, 5.5f))
         {
             paint.Shader = shader;
             c.DrawPath(b, paint);
