@@ -59,7 +59,7 @@ public static class WordPicturesC
         }),
         ("mozheh", "مژه", c =>
         {
-            // Eyelashes: a closed eye with long curled lashes, an eyebrow above it, on a cheek.
+            // Eyelashes: a closed eye with long curled lashes and an eyebrow above it.
             Body(c, Ink.Oval(90, 94, 82, 66), Skin);
             Curve(c, "#6D4C41", 10, 34, 58, 90, 28, 146, 58);
             Curve(c, "#2B2340", 6, 28, 96, 90, 132, 152, 96);
@@ -70,7 +70,6 @@ public static class WordPicturesC
                 float nx = (x - 90) / 70f;
                 Curve(c, "#2B2340", 4.5f, x, y, x + nx * 10 - 2, y + 20, x + nx * 20 + 6, y + 28);
             }
-            Dot(c, 132, 136, 11, Ink.A(Ink.Hex("#F48FB1"), 0.7f));
         }),
         ("jaroo", "جارو", c =>
         {
