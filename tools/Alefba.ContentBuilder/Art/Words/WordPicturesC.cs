@@ -143,8 +143,8 @@ public static class WordPicturesC
                 Clip(c, pane, () => Line(c, x + 8, y + 40, x + 40, y + 8, Ink.A(SKColors.White, 0.55f), 6));
             }
             Fill(c, Smooth(46, 52, 56, 42, 70, 46, 76, 56, 56, 60), "#FFFFFF");
-            Body(c, Smooth(14, 12, 50, 12, 40, 70, 54, 148, 12, 150), "#F48FB1");
-            Body(c, Smooth(166, 12, 130, 12, 140, 70, 126, 148, 168, 150), "#F48FB1");
+            Body(c, Smooth(16, 16, 50, 16, 40, 70, 54, 146, 14, 148), "#F48FB1");
+            Body(c, Smooth(164, 16, 130, 16, 140, 70, 126, 146, 166, 148), "#F48FB1");
             Body(c, Ink.RRect(16, 144, 148, 14, 6), "#BCAAA4");
         }),
         ("chatr", "چتر", c =>
@@ -329,8 +329,8 @@ public static class WordPicturesC
             using (var towel = Ink.RRect(38, 34, 104, 126, 10))
                 Clip(c, towel, () => { foreach (var y in new[] { 118f, 134f }) Fill(c, Ink.RRect(30, y, 120, 8, 0), "#FFFFFF"); });
             for (int i = 0; i < 12; i++) Line(c, 44 + i * 8.4f, 160, 44 + i * 8.4f, 172, Ink.Hex("#EC407A"), 4);
-            Body(c, Ink.RRect(10, 24, 160, 12, 6), "#8D6E63");
-            foreach (var x in new[] { 12f, 168f }) Body(c, Ink.Circle(x, 30, 9), "#6D4C41");
+            Body(c, Ink.RRect(16, 24, 148, 12, 6), "#8D6E63");
+            foreach (var x in new[] { 18f, 162f }) Body(c, Ink.Circle(x, 30, 9), "#6D4C41");
             Body(c, Ink.RRect(38, 20, 104, 44, 12), "#EC407A");
             Fill(c, Ink.RRect(38, 50, 104, 6, 0), "#FFFFFF");
         }),
@@ -387,8 +387,8 @@ public static class WordPicturesC
         ("sham", "شمع", c =>
         {
             // A candle: a pink candle with wax drips on a little dish, its flame glowing.
-            using (var glow = SKShader.CreateRadialGradient(new SKPoint(90, 36), 40, new[] { Ink.A(Ink.Hex("#FFEB3B"), 0.55f), Ink.A(Ink.Hex("#FFEB3B"), 0) }, null, SKShaderTileMode.Clamp))
-            using (var paint = new SKPaint { IsAntialias = true, Shader = glow }) c.DrawCircle(90, 36, 40, paint);
+            using (var glow = SKShader.CreateRadialGradient(new SKPoint(90, 36), 34, new[] { Ink.A(Ink.Hex("#FFEB3B"), 0.55f), Ink.A(Ink.Hex("#FFEB3B"), 0) }, null, SKShaderTileMode.Clamp))
+            using (var paint = new SKPaint { IsAntialias = true, Shader = glow }) c.DrawCircle(90, 36, 34, paint);
             Body(c, Ink.Oval(90, 160, 56, 13), "#FFCA28");
             Body(c, Ink.RRect(60, 62, 60, 100, 10), "#F48FB1");
             Body(c, Smooth(60, 64, 120, 64, 120, 78, 112, 96, 104, 80, 90, 82, 82, 104, 74, 82, 60, 80), "#F8BBD0");
@@ -507,24 +507,30 @@ public static class WordPicturesC
             }
             foreach (var y in new[] { 128f, 150f }) Body(c, Ink.RRect(6, y, 168, 8, 3), "#FFFFFF");
             for (int i = 0; i < 8; i++) { float x = 8 + i * 21.5f; Body(c, Poly(x, 168, x, 128, x + 7, 118, x + 14, 128, x + 14, 168), "#FFFFFF"); }
-            foreach (var (x, col) in new[] { (26f, "#EC407A"), (70f, "#FFEB3B"), (112f, "#AB47BC"), (154f, "#EC407A") }) Ink.Flower(c, x + 2, 150, Ink.Hex(col), 7);
+            foreach (var (x, col) in new[] { (26f, "#EC407A"), (70f, "#FFEB3B"), (112f, "#AB47BC"), (154f, "#EC407A") }) Ink.Flower(c, x + 2, 132, Ink.Hex(col), 7);
         }),
         ("morgh", "مرغ", c =>
         {
-            // A hen: brown and round, a red comb and wattle, a yellow beak, tail feathers and legs.
-            foreach (var x in new[] { 82f, 104f })
+            // A hen sitting on her nest of straw with her eggs: brown and round, a small red comb and
+            // wattle, a yellow beak, a short tail.
+            Body(c, Smooth(32, 106, 22, 80, 38, 68, 56, 92), "#A0612C");
+            Body(c, Smooth(24, 120, 44, 86, 104, 78, 142, 94, 142, 130, 90, 146, 44, 140), "#C97B3A");
+            Body(c, Smooth(120, 98, 118, 62, 134, 44, 150, 50, 152, 74, 142, 102), "#C97B3A");
+            Body(c, Smooth(124, 48, 128, 34, 136, 42, 142, 32, 150, 46, 138, 50), "#E53935");
+            Body(c, Poly(150, 60, 168, 66, 150, 72), "#FFB300");
+            Body(c, Ink.Oval(150, 82, 5, 8), "#E53935");
+            Eyes(c, 138, 60, 0, 5);
+            Body(c, Smooth(60, 102, 100, 94, 114, 116, 78, 126), "#A0612C");
+            foreach (var (x, a) in new[] { (50f, -14f), (76f, 8f), (128f, 12f) }) Rotated(c, a, x, 130, () => Body(c, Ink.Oval(x, 130, 12, 15), "#FFF8E1"));
+            using (var nest = Smooth(14, 142, 90, 136, 166, 142, 158, 166, 90, 172, 22, 166))
             {
-                Line(c, x, 136, x, 162, Ink.Hex("#F57C00"), 6);
-                foreach (var dx in new[] { -9f, 0f, 9f }) Line(c, x, 162, x + dx, 170, Ink.Hex("#F57C00"), 5);
+                Ink.Body(c, nest, Ink.Hex("#D4A056"), 5);
+                Clip(c, nest, () =>
+                {
+                    for (int i = 0; i < 9; i++) Line(c, 14 + i * 19, 144 + i % 2 * 6, 30 + i * 19, 168 - i % 3 * 4, Ink.Hex("#A87A32"), 3);
+                    for (int i = 0; i < 8; i++) Line(c, 26 + i * 19, 146, 12 + i * 19, 166, Ink.Hex("#E8C27A"), 3);
+                });
             }
-            foreach (var (tx, ty) in new[] { (22f, 38f), (14f, 62f), (20f, 86f) }) Body(c, Smooth(54, 100, tx, ty, tx + 10, ty - 6, 64, 84), "#8D4E1F");
-            Body(c, Smooth(28, 100, 50, 72, 112, 70, 142, 86, 138, 124, 96, 148, 52, 138), "#C97B3A");
-            Body(c, Smooth(120, 94, 118, 58, 134, 40, 150, 46, 152, 70, 142, 98), "#C97B3A");
-            Body(c, Smooth(118, 42, 122, 22, 130, 32, 138, 18, 144, 32, 154, 26, 152, 46, 134, 44), "#E53935");
-            Body(c, Poly(150, 56, 170, 62, 150, 68), "#FFB300");
-            Body(c, Ink.Oval(150, 78, 6, 9), "#E53935");
-            Eyes(c, 138, 56, 0, 5);
-            Body(c, Smooth(62, 98, 100, 90, 114, 112, 80, 124), "#A0612C");
         }),
         ("joghd", "جغد", c =>
         {
@@ -615,13 +621,13 @@ public static class WordPicturesC
             // A peacock with its tail spread in a wide fan of green feathers with blue eyes.
             for (int i = 0; i < 11; i++)
             {
-                float a = 200 + i * 14;
+                float a = 206 + i * 12.8f;
                 Rotated(c, a + 90, 90, 130, () =>
                 {
-                    Body(c, Ink.Oval(90, 80, 15, 48), "#26A69A");
-                    Dot(c, 90, 50, 10, Ink.Hex("#FFD54F"));
-                    Dot(c, 90, 51, 7, Ink.Hex("#1E88E5"));
-                    Dot(c, 90, 52, 3.5f, Ink.Hex("#0D47A1"));
+                    Body(c, Ink.Oval(90, 88, 15, 42), "#26A69A");
+                    Dot(c, 90, 60, 10, Ink.Hex("#FFD54F"));
+                    Dot(c, 90, 61, 7, Ink.Hex("#1E88E5"));
+                    Dot(c, 90, 62, 3.5f, Ink.Hex("#0D47A1"));
                 });
             }
             foreach (var x in new[] { 82f, 98f }) Line(c, x, 150, x, 170, Ink.Hex("#90A4AE"), 5);
@@ -642,7 +648,7 @@ public static class WordPicturesC
             Body(c, Smooth(46, 108, 80, 96, 112, 104, 104, 122, 70, 126), "#8D6E63");
             Body(c, Smooth(118, 96, 116, 56, 134, 36, 156, 44, 152, 76, 142, 98), "#2E7D32");
             Line(c, 118, 94, 144, 96, SKColors.White, 6);
-            Body(c, Smooth(150, 50, 176, 56, 172, 66, 150, 66), "#FFC107");
+            Body(c, Smooth(150, 50, 170, 55, 167, 65, 150, 66), "#FFC107");
             Eyes(c, 140, 52, 0, 5);
         }),
         ("ghoorbagheh", "قورباغه", c =>
