@@ -59,7 +59,7 @@ public static class WordPicturesC
         }),
         ("mozheh", "مژه", c =>
         {
-            // Eyelashes: a closed eye with long curled lashes and an eyebrow above it.
+            // Eyelashes: a closed eye with long curled lashes, an eyebrow above it, an arrow showing the lashes.
             Body(c, Ink.Oval(90, 94, 82, 66), Skin);
             Curve(c, "#6D4C41", 10, 34, 58, 90, 28, 146, 58);
             Curve(c, "#2B2340", 6, 28, 96, 90, 132, 152, 96);
@@ -70,6 +70,7 @@ public static class WordPicturesC
                 float nx = (x - 90) / 70f;
                 Curve(c, "#2B2340", 4.5f, x, y, x + nx * 10 - 2, y + 20, x + nx * 20 + 6, y + 28);
             }
+            PointAt(c, 164, 168, 124, 134);
         }),
         ("jaroo", "جارو", c =>
         {
@@ -871,6 +872,15 @@ public static class WordPicturesC
         Body(c, Ink.Oval(x, y, 15, 10), "#FFD54F");
         foreach (var dx in new[] { -2f, 6f }) Line(c, x + dx, y - 8, x + dx, y + 8, Eye, 4);
         Dot(c, x - 9, y - 2, 2.5f, Eye);
+    }
+
+    /// <summary>An orange arrow from (x1, y1) to its tip at (x2, y2), showing which part of a picture is meant.</summary>
+    private static void PointAt(SKCanvas c, float x1, float y1, float x2, float y2)
+    {
+        float len = MathF.Sqrt((x2 - x1) * (x2 - x1) + (y2 - y1) * (y2 - y1));
+        float ux = (x2 - x1) / len, uy = (y2 - y1) / len, hx = x2 - ux * 20, hy = y2 - uy * 20;
+        Body(c, Poly(x1 - uy * 5, y1 + ux * 5, hx - uy * 5, hy + ux * 5, hx - uy * 14, hy + ux * 14, x2, y2,
+            hx + uy * 14, hy - ux * 14, hx + uy * 5, hy - ux * 5, x1 + uy * 5, y1 - ux * 5), "#FF8F00");
     }
 
     private static void Pine(SKCanvas c, float x, float top, float bottom, float half, string col)
