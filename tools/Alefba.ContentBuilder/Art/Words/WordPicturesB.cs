@@ -585,28 +585,29 @@ public static class WordPicturesB
         }),
         ("otagh", "اتاق", c =>
         {
-            // A child's room: a wall and a wooden floor, a window with the sun in it, a bed with a
-            // blue blanket and a pillow, a round rug.
+            // A child's room: a wall with a window and the sun in it, a wooden floor, and a big bed
+            // with a pillow and a blue blanket across the front.
             Body(c, Ink.RRect(4, 4, 172, 172, 20), "#FFF3E0");
             using (var frame = Ink.RRect(4, 4, 172, 172, 20))
             {
                 c.Save(); c.ClipPath(frame, SKClipOperation.Intersect, true);
-                using (var floorPath = Ink.RRect(0, 118, 180, 62, 0)) Ink.Fill(c, floorPath, Ink.Hex("#D7A86E"));
-                foreach (var x in new[] { 40f, 90f, 140f }) Line(c, x, 120, x - 14, 176, Ink.A(Ink.Hex("#A1743F"), 0.5f), 3);
+                using (var floorPath = Ink.RRect(0, 132, 180, 48, 0)) Ink.Fill(c, floorPath, Ink.Hex("#D7A86E"));
+                foreach (var x in new[] { 50f, 100f, 150f }) Line(c, x, 134, x - 10, 176, Ink.A(Ink.Hex("#A1743F"), 0.5f), 3);
                 c.Restore();
-                Line(c, 8, 118, 172, 118, Ink.Hex("#A1887F"), 4);
+                Line(c, 8, 132, 172, 132, Ink.Hex("#A1887F"), 4);
                 Ink.Stroke(c, frame, Ink.Hex("#A1887F"), 5);
             }
-            Body(c, Ink.RRect(20, 22, 58, 58, 6), "#81D4FA");
-            Dot(c, 36, 40, 8, Ink.Hex("#FFEE58"));
-            Line(c, 49, 24, 49, 78, SKColors.White, 5); Line(c, 22, 51, 76, 51, SKColors.White, 5);
-            Body(c, Ink.Oval(34, 154, 26, 10), "#EF5350");
-            Body(c, Ink.RRect(154, 56, 16, 104, 6), "#8D6E63");
-            Body(c, Ink.RRect(58, 92, 14, 68, 6), "#8D6E63");
-            Body(c, Ink.RRect(64, 114, 96, 26, 8), "#FFFFFF");
-            Body(c, Ink.Oval(138, 106, 16, 10), "#FFFFFF");
-            Body(c, Ink.RRect(66, 104, 76, 42, 10), "#42A5F5");
-            foreach (var x in new[] { 86f, 106f, 126f }) Dot(c, x, 126, 5, Ink.A(SKColors.White, 0.7f));
+            Body(c, Ink.RRect(96, 18, 62, 56, 6), "#81D4FA");
+            Dot(c, 114, 36, 8, Ink.Hex("#FFEE58"));
+            Line(c, 127, 20, 127, 72, SKColors.White, 5); Line(c, 98, 46, 156, 46, SKColors.White, 5);
+            Body(c, Ink.RRect(14, 62, 20, 104, 9), "#8D6E63");
+            Body(c, Ink.RRect(150, 96, 18, 70, 8), "#8D6E63");
+            Body(c, Ink.RRect(22, 126, 140, 18, 5), "#A1887F");
+            Body(c, Ink.RRect(26, 104, 128, 26, 8), "#FFFFFF");
+            Body(c, Ink.Oval(54, 98, 24, 13), "#FFFFFF");
+            Body(c, Ink.RRect(72, 94, 82, 44, 10), "#42A5F5");
+            Body(c, Ink.RRect(72, 94, 18, 44, 8), "#90CAF9");
+            foreach (var x in new[] { 104f, 126f, 146f }) Dot(c, x, 116, 5, Ink.A(SKColors.White, 0.7f));
         }),
         ("ghashogh", "قاشق", c =>
         {
