@@ -167,6 +167,7 @@ public static class WordPicturesB
             Wool(c, 54, 44, 18, 6, 5, 9, "#FFFFFF");
             Eyes(c, 54, 70, 11, 6);
             Dot(c, 54, 90, 5, Ink.Hex("#F06292"));
+            using (var smile = new SKPath()) { smile.MoveTo(48, 96); smile.QuadTo(54, 101, 60, 96); Ink.Stroke(c, smile, Ink.Hex("#C2185B"), 2.5f); }
             Dot(c, 36, 84, 5, Ink.A(Ink.Hex("#FF8A80"), 0.6f)); Dot(c, 72, 84, 5, Ink.A(Ink.Hex("#FF8A80"), 0.6f));
             Line(c, 38, 104, 74, 106, Ink.Hex("#E53935"), 7);
             Body(c, Ink.Circle(56, 116, 8), "#FFC107");
@@ -563,11 +564,11 @@ public static class WordPicturesB
             Body(c, Ink.RRect(6, 150, 168, 20, 10), "#9CCC65");
             foreach (var x in new[] { 54f, 76f, 112f, 134f }) Body(c, Ink.RRect(x - 7, 116, 14, 42, 6), "#4E4A4A");
             Wool(c, 98, 96, 62, 38, 14, 18, "#FFF8E1");
-            Body(c, Ink.Oval(22, 70, 14, 7), "#4E4A4A");
-            Body(c, Ink.Oval(36, 88, 20, 26), "#4E4A4A");
-            Wool(c, 40, 62, 14, 4, 4, 9, "#FFF8E1");
-            Body(c, Ink.Oval(62, 72, 14, 7), "#4E4A4A");
-            Dot(c, 28, 84, 5.5f, SKColors.White); Dot(c, 28, 84, 3, Eye);
+            Body(c, Ink.Oval(22, 72, 14, 7), "#4E4A4A");
+            Body(c, Ink.Oval(54, 72, 14, 7), "#4E4A4A");
+            Body(c, Ink.Oval(37, 88, 20, 26), "#4E4A4A");
+            Wool(c, 38, 62, 14, 4, 4, 9, "#FFF8E1");
+            Dot(c, 29, 84, 5.5f, SKColors.White); Dot(c, 29, 84, 3, Eye);
             Dot(c, 46, 84, 5.5f, SKColors.White); Dot(c, 46, 84, 3, Eye);
         }),
         ("ghand", "قند", c =>
