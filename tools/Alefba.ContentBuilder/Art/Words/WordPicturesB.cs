@@ -142,12 +142,12 @@ public static class WordPicturesB
         }),
         ("kareh", "کره", c =>
         {
-            // A block of butter on a blue dish, a corner cut by the knife beside it.
+            // A pale block of butter on a blue dish, a butter knife lying in front of it.
             Body(c, Ink.Oval(90, 134, 84, 26), "#90CAF9");
             Body(c, Ink.Oval(90, 130, 70, 18), "#E3F2FD");
-            Body(c, Poly(30, 86, 56, 66, 150, 66, 124, 86), "#FFF59D");
-            Body(c, Poly(124, 86, 150, 66, 150, 110, 124, 132), "#FFCA28");
-            Body(c, Poly(30, 86, 124, 86, 124, 132, 30, 132), "#FFE082");
+            Body(c, Poly(30, 86, 56, 66, 150, 66, 124, 86), "#FFFBD6");
+            Body(c, Poly(124, 86, 150, 66, 150, 110, 124, 132), "#FFE27A");
+            Body(c, Poly(30, 86, 124, 86, 124, 132, 30, 132), "#FFF0A0");
             // The knife lies across the front of the dish.
             using (var blade = new SKPath()) { blade.MoveTo(96, 150); blade.QuadTo(100, 138, 140, 140); blade.LineTo(140, 150); blade.Close(); Ink.Body(c, blade, Ink.Hex("#CFD8DC"), 3); }
             Body(c, Ink.RRect(138, 139, 40, 12, 6), "#6D4C41");
@@ -254,7 +254,7 @@ public static class WordPicturesB
             Body(c, Ink.Circle(140, 46, 20), "#B0BEC5");
             Body(c, Poly(156, 42, 174, 48, 156, 54), "#FFAB91");
             Dot(c, 156, 43, 4, SKColors.White);
-            Dot(c, 142, 42, 6, Ink.Hex("#FF7043")); Dot(c, 142, 42, 3.5f, Eye);
+            Dot(c, 142, 42, 8, Ink.Hex("#FF8A65")); Eyes(c, 142, 42, 0, 6);
         }),
         ("setareh", "ستاره", c =>
         {
