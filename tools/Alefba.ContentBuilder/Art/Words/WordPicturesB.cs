@@ -632,19 +632,19 @@ public static class WordPicturesB
         }),
         ("bolbol", "بلبل", c =>
         {
-            // A singing bird on a branch: a brown body with a dark crest and a yellow patch under its tail; notes rise from its beak.
+            // A singing bird on a branch: a brown body, a dark crested head, notes rising from its open beak.
             Tube(c, Curve(4, 150, 60, 140, 120, 150, 176, 134), "#8D6E63", 9);
             Leaf(c, 160, 146, 22, 9, 30, "#66BB6A");
             Leaf(c, 22, 158, 22, 9, -20, "#66BB6A");
             Body(c, Poly(40, 118, 6, 130, 14, 144, 52, 130), "#6D4C41");
             Body(c, Smooth(40, 118, 66, 84, 110, 76, 124, 110, 100, 140, 60, 138), "#A1887F");
-            Body(c, Ink.Oval(58, 132, 12, 7), "#FFD54F");
             Body(c, Smooth(56, 104, 80, 96, 102, 108, 80, 122), "#8D6E63");
             Body(c, Ink.Union(Ink.Circle(108, 66, 24), Poly(90, 52, 92, 30, 112, 44)), "#4E342E");
-            Dot(c, 104, 76, 7, Ink.Hex("#FAFAFA"));
-            Body(c, Poly(128, 62, 146, 58, 130, 72), "#FFB300");
+            Body(c, Poly(127, 58, 148, 52, 131, 65), "#FFB300");
+            Body(c, Poly(129, 68, 146, 74, 128, 76), "#FFB300");
+            Dot(c, 114, 60, 8, SKColors.White);
             Eyes(c, 114, 60, 0, 5);
-            foreach (var (x, y) in new[] { (148f, 46f), (164f, 24f) }) Note(c, x, y);
+            foreach (var (x, y) in new[] { (150f, 22f), (166f, 4f) }) Note(c, x, y);
             foreach (var x in new[] { 84f, 100f }) Line(c, x, 136, x - 2, 146, Ink.Hex("#5D4037"), 4);
         }),
         ("livan", "لیوان", c =>
