@@ -622,13 +622,13 @@ public static class WordPicturesC
             // A peacock with its tail spread in a wide fan of green feathers with blue eyes.
             for (int i = 0; i < 11; i++)
             {
-                float a = 206 + i * 12.8f;
-                Rotated(c, a + 90, 90, 130, () =>
+                float a = 210 + i * 12;
+                Rotated(c, a + 90, 90, 124, () =>
                 {
-                    Body(c, Ink.Oval(90, 88, 15, 42), "#26A69A");
-                    Dot(c, 90, 60, 10, Ink.Hex("#FFD54F"));
-                    Dot(c, 90, 61, 7, Ink.Hex("#1E88E5"));
-                    Dot(c, 90, 62, 3.5f, Ink.Hex("#0D47A1"));
+                    Body(c, Ink.Oval(90, 80, 15, 42), "#26A69A");
+                    Dot(c, 90, 52, 10, Ink.Hex("#FFD54F"));
+                    Dot(c, 90, 53, 7, Ink.Hex("#1E88E5"));
+                    Dot(c, 90, 54, 3.5f, Ink.Hex("#0D47A1"));
                 });
             }
             foreach (var x in new[] { 82f, 98f }) Line(c, x, 150, x, 170, Ink.Hex("#90A4AE"), 5);
