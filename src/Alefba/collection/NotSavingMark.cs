@@ -28,18 +28,18 @@ public sealed class NotSavingMark : Component
 
     protected override void Update()
     {
-        if (world.Time.unscaledTime < _nextLook) return;
+        if (World.Time.UnscaledTime < _nextLook) return;
         Look();
     }
 
     private void Look()
     {
-        _nextLook = world.Time.unscaledTime + 0.5f;
-        var reason = world.Settings?.NotSaving;
+        _nextLook = World.Time.UnscaledTime + 0.5f;
+        var reason = World.Settings?.NotSaving;
         // (The store has logged why; the mark only shows it.)
-        if (reason == _shown && label != null && label.gameObject.activeSelf == (reason != null)) return;
+        if (reason == _shown && label != null && label.GameObject.ActiveSelf == (reason != null)) return;
         _shown = reason;
-        label?.gameObject.SetActive(reason != null);
+        label?.GameObject.SetActive(reason != null);
     }
 
     /// <summary>The mark's label under <paramref name="parent"/>, hidden until it is needed.</summary>
@@ -48,7 +48,7 @@ public sealed class NotSavingMark : Component
         var label = UiKit.Label(world, parent, "Not Saving Mark", x, y, UiKit.Shape(world, Words), 34, new Color(0.65f, 0.1f, 0.1f), 520);
         var mark = parent.AddComponent<NotSavingMark>();
         mark.label = label;
-        label.gameObject.SetActive(false);
+        label.GameObject.SetActive(false);
         return mark;
     }
 }

@@ -24,18 +24,18 @@ public sealed class UIProfileSelectionButton : Component
     public void SetSelected()
     {
         IsSelected = true;
-        ImageSelected?.gameObject.SetActive(true);
-        if (group != null) group.alpha = 0.5f;
-        if (button != null) button.interactable = false;
+        ImageSelected?.GameObject.SetActive(true);
+        if (group != null) group.Alpha = 0.5f;
+        if (button != null) button.Interactable = false;
         RefreshLevel();
     }
 
     public void SetUnselected()
     {
         IsSelected = false;
-        ImageSelected?.gameObject.SetActive(false);
-        if (group != null) group.alpha = 1f;
-        if (button != null) button.interactable = true;
+        ImageSelected?.GameObject.SetActive(false);
+        if (group != null) group.Alpha = 1f;
+        if (button != null) button.Interactable = true;
         RefreshLevel();
     }
 
@@ -43,7 +43,7 @@ public sealed class UIProfileSelectionButton : Component
     public void RefreshLevel()
     {
         int level = UsersController.Instance?.userData(ProfileId).getHighestOpenLevel() ?? 0;
-        ImageLevel?.gameObject.SetActive(level > 0);
+        ImageLevel?.GameObject.SetActive(level > 0);
         if (TextLevel != null) TextLevel.text = level > 0 ? PersianNumber.Of(level) : "";
     }
 

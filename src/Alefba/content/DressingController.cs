@@ -32,7 +32,7 @@ public sealed class DressingController : Component, Services.IStartupService
 
     protected override void OnDestroy()
     {
-        if (gameObject is not null) Services.SharedInstance.Unregister(this);
+        if (GameObject is not null) Services.SharedInstance.Unregister(this);
         if (t_detached == this) t_detached = null;
     }
 

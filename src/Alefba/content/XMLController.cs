@@ -28,7 +28,7 @@ public sealed class XMLController : Component, Services.IStartupService
         get => Services.SharedInstance.Get<XMLController>() ?? t_detached;
         private set
         {
-            if (value != null && value.gameObject is not null) value.world.SetService(value);
+            if (value != null && value.GameObject is not null) value.World.SetService(value);
             else t_detached = value;
         }
     }
@@ -53,16 +53,16 @@ public sealed class XMLController : Component, Services.IStartupService
     protected override void Awake()
     {
         if (!Services.SharedInstance.Register(this)) return;
-        if (_context == null) Configure(FromWorld(world, this,
+        if (_context == null) Configure(FromWorld(World, this,
             lastLetterGroup: () => Profiles.UsersController.Instance?.userData().LastLetterGroup ?? 1,
-            numOfLevels: Services.WorldService.Get<ILevelSlots>(world)?.NumOfLevels ?? 120,
+            numOfLevels: Services.WorldService.Get<ILevelSlots>(World)?.NumOfLevels ?? 120,
             learning: () => Profiles.UsersController.Instance?.LearningRecord()));
         Services.SingletonLoader.CheckSingleton();
     }
 
     protected override void OnDestroy()
     {
-        if (gameObject is not null) Services.SharedInstance.Unregister(this);
+        if (GameObject is not null) Services.SharedInstance.Unregister(this);
         if (t_detached == this) t_detached = null;
     }
 

@@ -114,29 +114,29 @@ public static class MonsterFigureTemplates
         var figure = world.CreateObject("Figure", rig);
         float height = layout?.height ?? FirstStageHeight;
         float scale = ScaleFor(height);
-        figure.transform.localScale = new Vector3(scale);
+        figure.Transform.LocalScale = new Vector3(scale);
         if (layout != null)
         {
             foreach (var p in layout.parts)
             {
                 var o = world.CreateObject(p.name, figure);
-                o.transform.localPosition = new Vector3(p.x, p.y, 0);
-                o.transform.sizeDelta = new Vector2(p.w, p.h);
+                o.Transform.LocalPosition = new Vector3(p.x, p.y, 0);
+                o.Transform.SizeDelta = new Vector2(p.w, p.h);
                 // The layout measures pivots from the top-left of the picture; ours from the bottom-left.
-                o.transform.pivot = new Vector2(p.px, 1f - p.py);
+                o.Transform.Pivot = new Vector2(p.px, 1f - p.py);
                 var img = o.AddComponent<Image>();
-                img.sprite = world.Resources.LoadSprite(folder + Path.GetFileNameWithoutExtension(p.file));
-                img.raycastTarget = false;
+                img.Sprite = world.Resources.LoadSprite(folder + Path.GetFileNameWithoutExtension(p.file));
+                img.RaycastTarget = false;
                 bool shown = p.name is "mouth_closed" or "eyes_neutral" || !(p.name.StartsWith("mouth_", StringComparison.Ordinal) || p.name.StartsWith("eyes_", StringComparison.Ordinal));
                 o.SetActive(shown);
             }
         }
         var mouth = world.CreateObject("Mouth", root);
         var m = (layout?.mouth ?? new Vector2(0, 100)) * scale;
-        mouth.transform.localPosition = new Vector3(m.X, m.Y, 0);
+        mouth.Transform.LocalPosition = new Vector3(m.X, m.Y, 0);
         var hand = world.CreateObject("Hand", root);
         var h = (layout?.hand ?? new Vector2(150, 30)) * scale;
-        hand.transform.localPosition = new Vector3(h.X, h.Y, 0);
+        hand.Transform.LocalPosition = new Vector3(h.X, h.Y, 0);
 
         var collider = root.AddComponent<BoxCollider2D>();
         float width = MathF.Max(layout?.headWidth ?? 160f, 160f) * 1.6f * scale;
@@ -144,7 +144,7 @@ public static class MonsterFigureTemplates
         collider.offset = new Vector2(0, height * scale * 0.5f);
 
         var animator = root.AddComponent<Animator>();
-        animator.runtimeAnimatorController = MonsterFigureAnimation.Build();
+        animator.RuntimeAnimatorController = MonsterFigureAnimation.Build();
         root.AddComponent<MonsterAnimation>();
         root.AddComponent<BoardMonsterSource>().monster = BoardMonster.For(kind);
         return root;

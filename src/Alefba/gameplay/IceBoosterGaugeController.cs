@@ -26,7 +26,7 @@ public sealed class IceBoosterGaugeController : Component
         AudioController.Instance?.PlaySound(iceAudio);
         isRun = true;
         value = 1f;
-        gameObject.SetActive(true);
+        GameObject.SetActive(true);
         Anim?.SetBool("IsFrost", true);
     }
 
@@ -34,7 +34,7 @@ public sealed class IceBoosterGaugeController : Component
     {
         if (!isRun) return;
         // Drains with frame time even while the game is paused, as the gauge did when it was designed.
-        value = MathF.Max(0f, value - world.Time.deltaTime / Content.GameplaySettings.BoosterFreezeDuration);
+        value = MathF.Max(0f, value - World.Time.DeltaTime / Content.GameplaySettings.BoosterFreezeDuration);
         if (fill != null) fill.fillAmount = value;
         if (value <= 0.1f) stopFrezz();
     }

@@ -74,7 +74,7 @@ public sealed class StartButton : Component
     public void startStep(StepColors color)
     {
         currentColor = color;
-        if (ring != null && (int)color < stepSprites.Length && stepSprites[(int)color] is { } s) ring.sprite = s;
+        if (ring != null && (int)color < stepSprites.Length && stepSprites[(int)color] is { } s) ring.Sprite = s;
         Timer.Remove(_onStepDone!);
         Timer.Create(new TimerCommand(stepTime, _onStepDone!));
     }
@@ -104,7 +104,7 @@ public sealed class StartButton : Component
         flow?.EndPointTutorial();
         removeButton();
         GetComponent<NamedAnimation>()?.Play("HideAnimation");
-        var anim = world.Find(MonsterFigureTemplates.FigureName)?.GetComponentInChildren<Animator>();
+        var anim = World.Find(MonsterFigureTemplates.FigureName)?.GetComponentInChildren<Animator>();
         if (anim != null)
         {
             anim.SetInteger(MonsterCalloutController.EatStateParam, 0);
@@ -134,23 +134,23 @@ public sealed class StartButton : Component
 
     public void addButton()
     {
-        if (button != null) button.interactable = true;
-        if (buttonImage != null) buttonImage.raycastTarget = true;
+        if (button != null) button.Interactable = true;
+        if (buttonImage != null) buttonImage.RaycastTarget = true;
     }
 
     public void removeButton()
     {
-        if (button != null) button.interactable = false;
-        if (buttonImage != null) buttonImage.raycastTarget = false;
+        if (button != null) button.Interactable = false;
+        if (buttonImage != null) buttonImage.RaycastTarget = false;
         isActive = false;
     }
 
     public void addScorebubble(int score)
     {
         if (score <= 0) return;
-        var bubble = world.Instantiate(ScoreAnimationTemplate.Path, gameObject.parent);
+        var bubble = World.Instantiate(ScoreAnimationTemplate.Path, GameObject.parent);
         if (bubble == null) return;
-        bubble.transform.localPosition += transform.localPosition;
+        bubble.Transform.LocalPosition += Transform.LocalPosition;
         bubble.AddComponent<Effects.DestroyAfter>().After = LetterController.ScoreBubbleSeconds;
         bubble.GetComponent<UIScoreAnimationController>()?.Play(score);
     }

@@ -42,12 +42,12 @@ public static class LetterTracingGameBuilder
         for (int i = 0; i < StoneCount; i++)
         {
             var s = world.CreateObject("Stone " + (i + 1), row);
-            s.transform.sizeDelta = new Vector2(620, 620);
+            s.Transform.SizeDelta = new Vector2(620, 620);
             var image = s.AddComponent<Image>();
-            image.sprite = world.Resources.LoadSprite("Sprites/Stones/Pebble/body");
+            image.Sprite = world.Resources.LoadSprite("Sprites/Stones/Pebble/body");
             image.color = StoneTints[i % StoneTints.Length];
-            image.preserveAspect = true;
-            image.raycastTarget = false;
+            image.PreserveAspect = true;
+            image.RaycastTarget = false;
             var stone = s.AddComponent<LetterTracingStone>();
             // The first stone stands on the right, where a Persian line begins.
             stone.IdlePosition = new Vector2((StoneCount - 1) / 2f * StoneSpacing - i * StoneSpacing, RowY);

@@ -33,8 +33,8 @@ public sealed class SaveStatConnector : Component, Services.IStartupService
     {
         if (!Services.SharedInstance.Register(this)) return;
         _isInstance = true;
-        _log = world.Log;
-        _store = world.Settings ?? NoSettingsStore(_log);
+        _log = World.Log;
+        _store = World.Settings ?? NoSettingsStore(_log);
         Services.SingletonLoader.CheckSingleton();
     }
 

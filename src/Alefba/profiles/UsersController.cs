@@ -38,11 +38,11 @@ public sealed class UsersController : Component, Services.IStartupService
     protected override void Awake()
     {
         if (!Services.SharedInstance.Register(this)) return;
-        _keys = world.GetService<SaveStatConnector>()
+        _keys = World.GetService<SaveStatConnector>()
             ?? throw new InvalidOperationException("The settings-key service must be started before the profile store.");
         _isInstance = true;
-        _log = world.Log;
-        MonsterRecords ??= type => world.Resources.LoadRecord<IProfileMonster>(MonsterRecordFolder + type);
+        _log = World.Log;
+        MonsterRecords ??= type => World.Resources.LoadRecord<IProfileMonster>(MonsterRecordFolder + type);
         Services.SingletonLoader.CheckSingleton();
     }
 
@@ -57,10 +57,10 @@ public sealed class UsersController : Component, Services.IStartupService
         Services.SharedInstance.Unregister(this);
     }
 
-    protected override void Update() => AddFrameTime(world.Time.deltaTime);
+    protected override void Update() => AddFrameTime(World.Time.DeltaTime);
 
     /// <summary>The local date and time, for when monsters were last used.</summary>
-    internal DateTime Now() => world.Time.Now();
+    internal DateTime Now() => World.Time.Now();
 
     /// <summary>Where the collection finds the authored monster records; by default the records registered under "Gameplay/Monsters/".</summary>
     public MonsterRecordProvider? MonsterRecords { get; set; }

@@ -42,7 +42,7 @@ public sealed class ParentsGate : Component
             world.Log.Warning("Template is missing: " + TemplatePath);
             return null;
         }
-        o!.transform.SetAsLastSibling();
+        o!.Transform.SetAsLastSibling();
         gate.onPass = onPass;
         gate.onCancel = onCancel;
         return gate;
@@ -51,7 +51,7 @@ public sealed class ParentsGate : Component
     protected override void OnEnable()
     {
         BackKey.Opened(this);
-        world.Audio.PlayOneShot(sndForGrownUps);
+        World.Audio.PlayOneShot(sndForGrownUps);
         Progress = 0;
         ShowRing();
     }
@@ -62,7 +62,7 @@ public sealed class ParentsGate : Component
     {
         if (Passed) return;
         if (BackKey.Take(this)) { Cancel(); return; }
-        float dt = world.Time.deltaTime;
+        float dt = World.Time.DeltaTime;
         Progress = Hold?.IsHeld == true
             ? Math.Min(1f, Progress + dt / HoldSeconds)
             : Math.Max(0f, Progress - dt / DrainSeconds);
@@ -81,7 +81,7 @@ public sealed class ParentsGate : Component
         var pass = onPass;
         onPass = null;
         onCancel = null;
-        Destroy(gameObject);
+        Destroy(GameObject);
         pass?.Invoke();
     }
 
@@ -91,7 +91,7 @@ public sealed class ParentsGate : Component
         var cancel = onCancel;
         onPass = null;
         onCancel = null;
-        Destroy(gameObject);
+        Destroy(GameObject);
         cancel?.Invoke();
     }
 }

@@ -25,7 +25,7 @@ public class MemoryGameTests
 
     private static MemoryGame Game => MemoryGame.Instance!;
 
-    private static void Press(MiniGamesGame g, MemoryGameCard card) => g.J.Game.Pointer.Click(card.gameObject);
+    private static void Press(MiniGamesGame g, MemoryGameCard card) => g.J.Game.Pointer.Click(card.GameObject);
 
     [Fact]
     public void A_deal_shows_six_couples_each_on_two_cards_and_no_picture_twice_otherwise()
@@ -95,7 +95,7 @@ public class MemoryGameTests
         Assert.All(pairs, p => Assert.True(g.World.Audio.WasPlayed("Sounds/Voice/Words/" + p.Key.text2)));
         Assert.True(g.World.Audio.WasPlayed("Sounds/Effects/pair_found"));
         Assert.All(Game.cards, c => Assert.Equal(CardStatus.Open, c.status));
-        Assert.True(g.J.Until(() => g.Ui.PanelEndGame!.activeSelf, 400));
+        Assert.True(g.J.Until(() => g.Ui.PanelEndGame!.ActiveSelf, 400));
     }
 
     [Theory]

@@ -15,7 +15,7 @@ public sealed class StateConverterTests
         Assert.Equal(0, _world.Store.GetInt("DataVersion"));
         // Its first update comes in the frame after it was added; its removal at that frame's end.
         _world.Run(3f / 60f);
-        Assert.True(converter.isDestroyed);
+        Assert.True(converter.IsDestroyed);
         Assert.Null(_world.Users.GetComponent<StateConverter_2>());
 
         Assert.Equal(2, _world.Store.GetInt("DataVersion"));

@@ -13,7 +13,7 @@ public sealed class TR_OutlineCollider : Collider2D
 
     public override bool OverlapPoint(Vector2 worldPoint)
     {
-        var p = transform.InverseTransformPoint(worldPoint) - offset;
+        var p = Transform.InverseTransformPoint(worldPoint) - offset;
         bool inside = false;
         foreach (var pts in rings)
         {

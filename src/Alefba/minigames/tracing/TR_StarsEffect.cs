@@ -14,12 +14,12 @@ public sealed class TR_StarsEffect : Component
     public GameObject? CreateStarsEffect()
     {
         if (string.IsNullOrEmpty(starsEffect)) return null;
-        var p = transform.position;
-        var stars = world.Instantiate(starsEffect, starsEffectParent);
+        var p = Transform.position;
+        var stars = World.Instantiate(starsEffect, starsEffectParent);
         if (stars == null) return null;
-        stars.transform.position = new Vector3(p.X, p.Y, starEffectZPosition);
+        stars.Transform.position = new Vector3(p.X, p.Y, starEffectZPosition);
         // Turned about the vertical axis: on a flat board that is a mirror image.
-        stars.transform.localScale = stars.transform.localScale with { X = -stars.transform.localScale.X };
+        stars.Transform.LocalScale = stars.Transform.LocalScale with { X = -stars.Transform.LocalScale.X };
         return stars;
     }
 }

@@ -37,7 +37,7 @@ public sealed class TracingBench : IDisposable
         Manager = TracingArea.Build(world, canvas, Vector2.Zero);
         var shapeObject = TracingLetterTemplates.Build(world, canvas, Letter(dots));
         Shape = shapeObject.GetComponent<TR_Shape>()!;
-        Manager.onComplete = () => { Completions++; CompletedAt = world.Time.time; };
+        Manager.onComplete = () => { Completions++; CompletedAt = world.Time.Time; };
         Manager.onPathComplete = (p, f) => Done.Add((p.name, f));
         Manager.loadShape(Shape);
         Shape.init();
@@ -106,7 +106,7 @@ public sealed class TracingBench : IDisposable
     public float Fill(int number) => Path(number).FillImage!.fillAmount;
 
     /// <summary>Window pixel of a point of the letter.</summary>
-    public Vector2 At(float x, float y) => Game.ScreenOf(Shape.gameObject, Shape.transform.TransformPoint(new Vector2(x, y)));
+    public Vector2 At(float x, float y) => Game.ScreenOf(Shape.GameObject, Shape.Transform.TransformPoint(new Vector2(x, y)));
 
     /// <summary>A point on the half turn, degrees clockwise from its start on the left.</summary>
     public Vector2 OnTurn(float degrees)
