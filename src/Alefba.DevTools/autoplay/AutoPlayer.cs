@@ -84,12 +84,12 @@ public sealed class AutoPlayer : Component
     protected override void Start()
     {
         _flow = GetComponent<GameplayController>() ?? GameplayController.Instance;
-        if (_flow != null) _flow.onLevelEnded += OnLevelEnded;
+        if (_flow != null) _flow.OnLevelEnded += OnLevelEnded;
     }
 
     protected override void OnDestroy()
     {
-        if (_flow != null) _flow.onLevelEnded -= OnLevelEnded;
+        if (_flow != null) _flow.OnLevelEnded -= OnLevelEnded;
     }
 
     private void OnLevelEnded(int index, int stars, int score)

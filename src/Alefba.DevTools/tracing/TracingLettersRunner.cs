@@ -27,7 +27,7 @@ public sealed class TracingLettersRunner : Component
     {
         _letters = TracingLetterTemplates.Register(World)?.letters ?? new();
         if (manager == null) return;
-        manager.onPathComplete = (_, fill) => _fills.Add(fill);
+        manager.OnPathComplete = (_, fill) => _fills.Add(fill);
         manager.onComplete = OnLetterTraced;
         Next();
     }
@@ -58,7 +58,7 @@ public sealed class TracingLettersRunner : Component
     {
         var letter = _letters[_index];
         Traced++;
-        var line = new StringBuilder(string.Create(CultureInfo.InvariantCulture, $"letter {letter.id} {letter.letter} strokes {letter.strokes.Count} fill"));
+        var line = new StringBuilder(string.Create(CultureInfo.InvariantCulture, $"letter {letter.id} {letter.letter} strokes {letter.Strokes.Count} fill"));
         foreach (var f in _fills) line.Append(string.Create(CultureInfo.InvariantCulture, $" {f:0.000}"));
         Write(line.ToString());
         Invoke(nameof(Next), 0.5f);

@@ -55,7 +55,7 @@ public static class FriendScreensScene
         var screen = world.CreateObject("New Friend");
         screen.SetActive(false);
         var controller = screen.AddComponent<UIDiscoverNewMonsterController>();
-        screen.AddComponent<Services.BackKeyAction>().onBack = controller.OkClick;
+        screen.AddComponent<Services.BackKeyAction>().OnBack = controller.OkClick;
         controller.FirstHolder = holder;
         controller.MonsterDiscoveredSound = world.Resources.LoadClip("Sounds/Effects/new_friend");
         UiKit.RoundButton(world, canvas, "Button - Ok", "ok", 620, -380, controller.OkClick, 190);
@@ -115,7 +115,7 @@ public static class FriendScreensScene
         var badge = UiKit.Picture(world, canvas, "Feedback", PraiseBadge.PictureFolder + PraiseBadge.Names[0], 0, 40).GameObject;
         badge.AddComponent<PraiseBadge>();
         var screen = world.CreateObject("Game Complete").AddComponent<UIGameCompleteScreen>();
-        screen.GameObject.AddComponent<Services.BackKeyAction>().onBack = screen.onMapClick;
+        screen.GameObject.AddComponent<Services.BackKeyAction>().OnBack = screen.onMapClick;
         screen.FeedBackGO = badge;
         screen.showFeedBackAfter = 1.5f;
         UiKit.RoundButton(world, canvas, "Button - Map", "map", 800, -420, screen.onMapClick, 170);

@@ -26,9 +26,9 @@ public static class LevelEndPopupBuilder
         var popup = UiKit.Child(world, canvasObject, GameScreenPanels.LevelEndName, 0, 0, Camera.ReferenceWidth, Camera.ReferenceHeight);
         var end = popup.AddComponent<UILevelEndController>();
         var back = popup.AddComponent<Services.BackKeyAction>();
-        back.overOtherScreen = true;
+        back.OverOtherScreen = true;
         // As the map button: only once the panel offers it.
-        back.onBack = () => { if (end.MapButton is { Interactable: true } map && map.GameObject.ActiveInHierarchy) end.BackToMap(); };
+        back.OnBack = () => { if (end.MapButton is { Interactable: true } map && map.GameObject.ActiveInHierarchy) end.BackToMap(); };
 
         // The first child is the result screen: its picture tells a win from a loss.
         var screen = UiKit.Panel(world, popup, "Screen", "window_win", -430, 0, 860, 880);

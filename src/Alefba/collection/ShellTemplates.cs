@@ -37,7 +37,7 @@ public static class ShellTemplates
     {
         var (popup, window) = Popup(w, parent, "Popup Panel - Parents Gate", "window_blue", "برای پدر و مادر", 900, 640);
         var gate = popup.AddComponent<ParentsGate>();
-        gate.sndForGrownUps = w.Resources.LoadClip("Sounds/Voice/Instructions/grown_ups");
+        gate.SndForGrownUps = w.Resources.LoadClip("Sounds/Voice/Instructions/grown_ups");
         UiKit.Label(w, window, "Hint", 0, 150, UiKit.Shape(w, "دکمه را سه ثانیه نگه دارید"), 48, null, 800);
         var track = UiKit.Picture(w, window, "Ring Track", Gate + "ring_track", 0, -70, 320, 320);
         track.color = new Color(1, 1, 1, 0.9f);
@@ -71,9 +71,9 @@ public static class ShellTemplates
             img.Sprite = ProfilePictures.Of(w, id);
             var b = face.AddComponent<UIProfileSelectionButton>();
             b.ProfileId = id;
-            b.controller = selection;
+            b.Controller = selection;
             b.ImageIcon = img;
-            b.group = face.AddComponent<CanvasGroup>();
+            b.Group = face.AddComponent<CanvasGroup>();
             b.button = face.AddComponent<Button>();
             b.button.TargetGraphic = img;
             b.button.onClick.AddListener(b.OnClick);

@@ -215,26 +215,26 @@ public sealed partial class UILevelEndController
         {
             // Without the flash the look still changes, only without the white.
             World.Log.Warning("Template is missing: " + UIFlashAnimation.TemplatePath);
-            onFlashPeak();
-            onFlashEnd();
+            OnFlashPeak();
+            OnFlashEnd();
         }
         else
         {
-            flashAnimation.onPeak = onFlashPeak;
-            flashAnimation.onEnd = onFlashEnd;
+            flashAnimation.onPeak = OnFlashPeak;
+            flashAnimation.onEnd = OnFlashEnd;
             flash.SetParent(GameObject, worldPositionStays: true);
             flash.Transform.LocalScale = Transform.LocalScale;
         }
         World.Audio.PlayOneShot(SoundEvolve);
     }
 
-    private void onFlashPeak()
+    private void OnFlashPeak()
     {
         ShowPour(0, visible: false);
         statusQueue.Enqueue(status.ReaplaceMonster);
     }
 
-    private void onFlashEnd()
+    private void OnFlashEnd()
     {
         if (flashAnimation != null) Destroy(flashAnimation.GameObject);
         flashAnimation = null;

@@ -16,10 +16,10 @@ public sealed class UIMonsterScrollPanel : Component
     public static readonly Color ShadedTint = new(0.55f, 0.6f, 0.75f, 1f);
 
     public int count = 5;
-    public ScrollRect? scroll;
-    public GridLayoutGroup? grid;
-    public int chosenIndex;
-    public bool snapping;
+    public ScrollRect? Scroll;
+    public GridLayoutGroup? Grid;
+    public int ChosenIndex;
+    public bool Snapping;
     private int _foreground = -1;
     private Transform? _chosenIcon;
 
@@ -27,18 +27,18 @@ public sealed class UIMonsterScrollPanel : Component
 
     private float Position
     {
-        get => scroll?.HorizontalNormalizedPosition ?? 0f;
-        set { if (scroll != null) scroll.HorizontalNormalizedPosition = value; }
+        get => Scroll?.HorizontalNormalizedPosition ?? 0f;
+        set { if (Scroll != null) Scroll.HorizontalNormalizedPosition = value; }
     }
 
     protected override void Awake()
     {
-        scroll ??= GetComponent<ScrollRect>();
-        grid ??= scroll?.content?.GameObject.GetComponent<GridLayoutGroup>();
-        if (grid != null)
+        Scroll ??= GetComponent<ScrollRect>();
+        Grid ??= Scroll?.content?.GameObject.GetComponent<GridLayoutGroup>();
+        if (Grid != null)
         {
-            var size = grid.Transform.SizeDelta;
-            grid.Transform.SizeDelta = new Vector2(grid.CellSize.X * (count + 2), size.Y);
+            var size = Grid.Transform.SizeDelta;
+            Grid.Transform.SizeDelta = new Vector2(Grid.CellSize.X * (count + 2), size.Y);
         }
         // Only the panel shows monsters while it is up.
         World.Find("monster")?.SetActive(false);
@@ -48,11 +48,11 @@ public sealed class UIMonsterScrollPanel : Component
     {
         int fg = ForegroundIndex;
         if (fg != _foreground && fg < count) SetForeground(fg);
-        if (!snapping || scroll == null) return;
-        chosenIndex = Math.Min(chosenIndex, count - 1);
-        if (MathF.Abs(scroll.Velocity.X) < 50f)
-            Position = CollectionUnits.Lerp(Position, (chosenIndex + 0.5f) / count, 5f * World.Time.DeltaTime);
-        else chosenIndex = ForegroundIndex;
+        if (!Snapping || Scroll == null) return;
+        ChosenIndex = Math.Min(ChosenIndex, count - 1);
+        if (MathF.Abs(Scroll.Velocity.X) < 50f)
+            Position = CollectionUnits.Lerp(Position, (ChosenIndex + 0.5f) / count, 5f * World.Time.DeltaTime);
+        else ChosenIndex = ForegroundIndex;
     }
 
     private void SetForeground(int fg)
@@ -64,33 +64,33 @@ public sealed class UIMonsterScrollPanel : Component
 
     private void Tint(int index, Color color)
     {
-        var content = grid?.Transform;
+        var content = Grid?.Transform;
         if (content == null || index < 0 || index + 1 >= content.ChildCount) return;
         var image = content.GetChild(index + 1).GameObject.GetComponent<Image>();
         if (image != null) image.color = color;
     }
 
-    public void OnBeginDrag() => snapping = true;
+    public void OnBeginDrag() => Snapping = true;
 
     public void OnEndDrag()
     {
-        chosenIndex = ForegroundIndex;
-        snapping = true;
-        World.Log.Debug("Monster strip at " + Position + ", index " + chosenIndex);
+        ChosenIndex = ForegroundIndex;
+        Snapping = true;
+        World.Log.Debug("Monster strip at " + Position + ", index " + ChosenIndex);
     }
 
     public void SetChosenIndex(int i)
     {
-        chosenIndex = i;
+        ChosenIndex = i;
         Position = count > 1 ? i / (float)(count - 1) : 0f;
     }
 
     /// <summary>The chosen icon grows, then the monster itself takes over from the panel.</summary>
     public void Select()
     {
-        var content = grid?.Transform;
-        if (content == null || chosenIndex + 1 >= content.ChildCount) return;
-        _chosenIcon = content.GetChild(chosenIndex + 1);
+        var content = Grid?.Transform;
+        if (content == null || ChosenIndex + 1 >= content.ChildCount) return;
+        _chosenIcon = content.GetChild(ChosenIndex + 1);
         var from = _chosenIcon.LocalScale.X;
         var icon = _chosenIcon;
         World.Tweens.Value(this, 0f, 1f, 1f, Platform.Time.Ease.Linear,

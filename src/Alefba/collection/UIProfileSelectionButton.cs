@@ -16,8 +16,8 @@ public sealed class UIProfileSelectionButton : Component
     public Image? ImageLevel;
     public Text? TextLevel;
     public Button? button;
-    public CanvasGroup? group;
-    public UIProfileSelectionController? controller;
+    public CanvasGroup? Group;
+    public UIProfileSelectionController? Controller;
 
     public bool IsSelected { get; private set; }
 
@@ -25,7 +25,7 @@ public sealed class UIProfileSelectionButton : Component
     {
         IsSelected = true;
         ImageSelected?.GameObject.SetActive(true);
-        if (group != null) group.Alpha = 0.5f;
+        if (Group != null) Group.Alpha = 0.5f;
         if (button != null) button.Interactable = false;
         RefreshLevel();
     }
@@ -34,7 +34,7 @@ public sealed class UIProfileSelectionButton : Component
     {
         IsSelected = false;
         ImageSelected?.GameObject.SetActive(false);
-        if (group != null) group.Alpha = 1f;
+        if (Group != null) Group.Alpha = 1f;
         if (button != null) button.Interactable = true;
         RefreshLevel();
     }
@@ -47,5 +47,5 @@ public sealed class UIProfileSelectionButton : Component
         if (TextLevel != null) TextLevel.text = level > 0 ? PersianNumber.Of(level) : "";
     }
 
-    public void OnClick() => controller?.OnChangeProfile(this);
+    public void OnClick() => Controller?.OnChangeProfile(this);
 }

@@ -20,16 +20,16 @@ public sealed class XMLController : Component, Services.IStartupService
     private bool _levelLoadStarted, _letterLoadStarted, _dressingLoadStarted;
 
     // A service made without a scene object (tools, tests) is the instance of its thread.
-    [ThreadStatic] private static XMLController? t_detached;
+    [ThreadStatic] private static XMLController? _detached;
 
     /// <summary>The shared instance of the current game world (or of a detached service on this thread).</summary>
     public static XMLController? Instance
     {
-        get => Services.SharedInstance.Get<XMLController>() ?? t_detached;
+        get => Services.SharedInstance.Get<XMLController>() ?? _detached;
         private set
         {
             if (value != null && value.GameObject is not null) value.World.SetService(value);
-            else t_detached = value;
+            else _detached = value;
         }
     }
 
@@ -63,7 +63,7 @@ public sealed class XMLController : Component, Services.IStartupService
     protected override void OnDestroy()
     {
         if (GameObject is not null) Services.SharedInstance.Unregister(this);
-        if (t_detached == this) t_detached = null;
+        if (_detached == this) _detached = null;
     }
 
     /// <summary>Start-up: begin reading the level files, letters and dressing in the background.</summary>

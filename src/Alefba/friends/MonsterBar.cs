@@ -172,13 +172,13 @@ public sealed partial class MonsterBar : Component
     {
         if (!immediately)
         {
-            Invoke(nameof(updateButtonsNow), 0.05f);
+            Invoke(nameof(UpdateButtonsNow), 0.05f);
             return;
         }
-        updateButtonsNow();
+        UpdateButtonsNow();
     }
 
-    private void updateButtonsNow()
+    private void UpdateButtonsNow()
     {
         int i = currentMonsterIndex;
         if (ButtonNext != null) ButtonNext.Interactable = i < ChildCount - 1;

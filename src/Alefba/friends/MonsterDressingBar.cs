@@ -21,7 +21,7 @@ public sealed class MonsterDressingBar : Component
     public readonly Dictionary<MonsterType, Vector3> monsterPos = new();
     public readonly Dictionary<MonsterType, List<GameObject>> monstersItems = new();
     /// <summary>The figure each monster's accessories sit on.</summary>
-    public readonly Dictionary<MonsterType, GameObject> figures = new();
+    public readonly Dictionary<MonsterType, GameObject> Figures = new();
     /// <summary>The look each figure was built in (the anchors differ from look to look).</summary>
     private readonly Dictionary<MonsterType, int> _stages = new();
 
@@ -36,7 +36,7 @@ public sealed class MonsterDressingBar : Component
     {
         monsterPos.Clear();
         monstersItems.Clear();
-        figures.Clear();
+        Figures.Clear();
         _stages.Clear();
         foreach (var holder in Categories)
             for (int i = holder.Transform.ChildCount - 1; i >= 0; i--)
@@ -53,7 +53,7 @@ public sealed class MonsterDressingBar : Component
     public IEnumerator addMonster(Monster monster, GameObject figure, Vector3 pos)
     {
         addPos(monster.MonsterType, pos);
-        figures[monster.MonsterType] = figure;
+        Figures[monster.MonsterType] = figure;
         _stages[monster.MonsterType] = monster.CurrentStage;
         yield return new WaitUntil(() => DressingController.Instance is { IsReady: true });
         OrderHolders();
@@ -93,7 +93,7 @@ public sealed class MonsterDressingBar : Component
         var drawn = clone.AddComponent<MonsterDressingItem>();
         drawn.item = accessory;
         drawn.cat = category;
-        if (figures.TryGetValue(type, out var figure))
+        if (Figures.TryGetValue(type, out var figure))
         {
             var (anchor, scale) = DressingArt.Of(World).Placement(World, type.ToString(), _stages.GetValueOrDefault(type, 1), category.id);
             drawn.Figure = figure.FindDescendant("Figure") ?? figure;

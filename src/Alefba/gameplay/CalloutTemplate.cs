@@ -53,7 +53,7 @@ public static class CalloutTemplate
         callout.SoundEat = world.Resources.LoadClip(Sounds[3]);
         callout.SoundCorrentLetter = world.Resources.LoadClip(Sounds[4]);
         callout.SoundCorrentLetterFinish = world.Resources.LoadClip(Sounds[5]);
-        tap.callout = callout;
+        tap.Callout = callout;
         return root;
     }
 }

@@ -194,7 +194,7 @@ public static class GameScreenScene
             }
         }
         var list = new List<GameObject?>();
-        foreach (var s in board?.spawns ?? [])
+        foreach (var s in board?.Spawns ?? [])
         {
             var o = Obj(world, parent, "Spawn " + s.id, s.x, s.y, 170, 170);
             o.AddComponent<Image>().color = new Color(1, 1, 1, 0.2f);
@@ -223,12 +223,12 @@ public static class GameScreenScene
             .Curve("", AnimProperty.Scale, (0, 1f), (0.1f, 1.1f), (0.3f, 0f)));
         shutter.Transform.LocalScale = Vector3.Zero;
         var start = shutter.GameObject.AddComponent<StartButton>();
-        start.ring = ring;
-        start.stepSprites = [
+        start.Ring = ring;
+        start.StepSprites = [
             world.Resources.LoadSprite("Sprites/Board/Shutter/ring_t1"), world.Resources.LoadSprite("Sprites/Board/Shutter/ring_t2"),
             world.Resources.LoadSprite("Sprites/Board/Shutter/ring_t3"), world.Resources.LoadSprite("Sprites/Board/Shutter/ring_t4")];
         start.button = button;
-        start.buttonImage = shutter;
+        start.ButtonImage = shutter;
         g.startButton = start;
     }
 
@@ -241,7 +241,7 @@ public static class GameScreenScene
         fill.fillMethod = FillMethod.Vertical;
         Img(world, gauge, "Icon", "Sprites/Board/FreezeGauge/icon", 0, 180, 110, 110);
         var c = gauge.AddComponent<IceBoosterGaugeController>();
-        c.fill = fill;
+        c.Fill = fill;
         c.iceAudio = world.Resources.LoadClip("Sounds/Effects/freeze");
         g.FreezeGauge = c;
         BoosterTemplates.AddFrostAnimation(gauge);

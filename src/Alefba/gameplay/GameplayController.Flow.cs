@@ -31,7 +31,7 @@ public partial class GameplayController
     /// Relaxed play (a parent's setting, read as each segment loads): the clock keeps counting for
     /// the needed-stone hint and the time bonus, but it is hidden and never ends the segment.
     /// </summary>
-    public bool isRelaxed { get; private set; }
+    public bool IsRelaxed { get; private set; }
     public bool toDoMagnet => Boosters.MagnetWaiting;
     public float slowBoosterDuration => Boosters.SlowLeft;
     public float shildBoosterDuration => Boosters.ShieldLeft;
@@ -167,8 +167,8 @@ public partial class GameplayController
         Boosters.Reset();
         if (timerSlider != null) timerSlider.value = 100;
         isSegmentComplete = isTimeup = false;
-        isRelaxed = Profiles.SaveStatConnector.Instance?.RelaxedMode ?? false;
-        timerSlider?.GameObject.SetActive(!isRelaxed);
+        IsRelaxed = Profiles.SaveStatConnector.Instance?.RelaxedMode ?? false;
+        timerSlider?.GameObject.SetActive(!IsRelaxed);
         var segment = CurrentSegment;
         // A segment's own time, else the level's, else the default; an endless time is no time.
         segmentTime = segment is { SegmentTime: > 0 and < float.PositiveInfinity } ? segment.SegmentTime
@@ -336,7 +336,7 @@ public partial class GameplayController
         }
         else if (!AnyWarning(_scratch) && required.Length > 0) WarnNeededStone(required);
 
-        if (isRelaxed) { RelaxedCountdown(t); return; }
+        if (IsRelaxed) { RelaxedCountdown(t); return; }
         if (CountdownCounter >= segmentTime)
         {
             Timer.Remove(_countdown!);

@@ -111,7 +111,7 @@ public partial class LetterController : Component, IBoardStone
             : stone!.speed > 0 ? stone.speed : GameplaySettings.LetterMovementSpeed;
     }
 
-    internal static Color ToColor(LevelColor c) => new(c.r, c.g, c.b, c.a);
+    internal static Color ToColor(LevelColor c) => new(c.r, c.g, c.b, c.A);
 
     protected Vector3 LauncherPosition
     {

@@ -31,8 +31,8 @@ public sealed class TreasureChest : Component
     public float shakeSpeedY = 70f, shakeSpeedZ = 70f;
     public Image? button;
 
-    public Vector3 restPosition;
-    public float restRotation;
+    public Vector3 RestPosition;
+    public float RestRotation;
     public bool toShake, isDone, isTutorial;
     public int Prize { get; private set; }
 
@@ -47,15 +47,15 @@ public sealed class TreasureChest : Component
         BoxOpen?.SetActive(false);
         if (BoxClose != null)
         {
-            restPosition = BoxClose.Transform.LocalPosition;
-            restRotation = BoxClose.Transform.LocalRotation;
+            RestPosition = BoxClose.Transform.LocalPosition;
+            RestRotation = BoxClose.Transform.LocalRotation;
         }
         AudioController.Instance?.PlaySound(SoundOpenSFX);
         ParticlesOpen?.SetActive(false);
-        Invoke(nameof(playOpenVoice), 1f);
+        Invoke(nameof(PlayOpenVoice), 1f);
     }
 
-    public void playOpenVoice() => AudioController.Instance?.PlaySound(SoundOpen);
+    public void PlayOpenVoice() => AudioController.Instance?.PlaySound(SoundOpen);
 
     public void onClick()
     {
@@ -75,7 +75,7 @@ public sealed class TreasureChest : Component
             return;
         }
         toShake = true;
-        Invoke(nameof(stoptShake), ShakeSeconds);
+        Invoke(nameof(StoptShake), ShakeSeconds);
         audio?.PlaySound(SoundClick);
     }
 
@@ -96,12 +96,12 @@ public sealed class TreasureChest : Component
 
     public static int PrizeOf(int draw) => draw / 10 * 10;
 
-    public void stoptShake()
+    public void StoptShake()
     {
         toShake = false;
         if (BoxClose == null) return;
-        BoxClose.Transform.LocalPosition = restPosition;
-        BoxClose.Transform.LocalRotation = restRotation;
+        BoxClose.Transform.LocalPosition = RestPosition;
+        BoxClose.Transform.LocalRotation = RestRotation;
     }
 
     private bool _hiding;
@@ -111,8 +111,8 @@ public sealed class TreasureChest : Component
         if (toShake && BoxClose != null)
         {
             float t = World.Time.Time;
-            BoxClose.Transform.LocalPosition = restPosition + new Vector3(MathF.Sin(t * shakeSpeedY) * ShakeUnits, 0, 0);
-            BoxClose.Transform.LocalRotation = restRotation + MathF.Sin(t * shakeSpeedZ) * ShakeUnits;
+            BoxClose.Transform.LocalPosition = RestPosition + new Vector3(MathF.Sin(t * shakeSpeedY) * ShakeUnits, 0, 0);
+            BoxClose.Transform.LocalRotation = RestRotation + MathF.Sin(t * shakeSpeedZ) * ShakeUnits;
         }
         if (IsOpen && !_hiding) StartCoroutine(HideStep());
     }

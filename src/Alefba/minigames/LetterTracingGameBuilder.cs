@@ -61,9 +61,9 @@ public static class LetterTracingGameBuilder
         game.GameManager = TracingArea.Build(world, o, Middle);
 
         var record = TracingLetterTemplates.Register(world);
-        int groups = record?.letters.Max(l => l.group) ?? 0;
+        int groups = record?.letters.Max(l => l.Group) ?? 0;
         for (int g = 1; g <= groups; g++)
-            game.LettersGroups.Add(record!.letters.Where(l => l.group == g).Select(l => TracingLetterTemplates.PathOf(l.id)).ToList());
+            game.LettersGroups.Add(record!.letters.Where(l => l.Group == g).Select(l => TracingLetterTemplates.PathOf(l.id)).ToList());
         return game;
     }
 }

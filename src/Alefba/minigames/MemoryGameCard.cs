@@ -34,7 +34,7 @@ public sealed class MemoryGameCard : Component, IPointerDownHandler
     public Text? Caption;
 
     /// <summary>Turn about the upright axis, degrees.</summary>
-    public float rotationY;
+    public float RotationY;
     private Vector3 _shadowRest;
 
     private static MemoryGame? Game => MemoryGame.Instance;
@@ -78,7 +78,7 @@ public sealed class MemoryGameCard : Component, IPointerDownHandler
         }
         if (Caption != null)
         {
-            Caption.text = sprite != null ? "" : Alefba.TextAudio.TextShaper.For(World).Fix(place == 1 ? couple.text1 : couple.text2);
+            Caption.text = sprite != null ? "" : Alefba.TextAudio.TextShaper.For(World).Fix(place == 1 ? couple.Text1 : couple.Text2);
             // A letter alone is shown large; a word smaller, so it fits the card.
             Caption.FontSize = place == 1 ? 150 : 64;
         }
@@ -86,7 +86,7 @@ public sealed class MemoryGameCard : Component, IPointerDownHandler
         ShowTop(false, true);
         ShowBack(true, true);
         ShowShadow(true, true);
-        rotationY = 180f;
+        RotationY = 180f;
         Apply();
         if (Top?.GetComponent<Image>() is { } cover && topSprite != null) cover.Sprite = topSprite;
         CancelInvoke(nameof(onReady));
@@ -118,7 +118,7 @@ public sealed class MemoryGameCard : Component, IPointerDownHandler
 
     private void rotate()
     {
-        float y = rotationY + (Game?.rotateSpeed ?? 1f);
+        float y = RotationY + (Game?.rotateSpeed ?? 1f);
         float d = MathF.Abs(y);
         if (270f - d <= 2f) { ShowTop(true); ShowBack(false); }
         else if (90f - d < 2f) { ShowTop(false); ShowBack(true); }
@@ -142,7 +142,7 @@ public sealed class MemoryGameCard : Component, IPointerDownHandler
             else if (Game != null && --Game.numOpen == 0) Game.isPause = false;
             y = 0f;
         }
-        rotationY = y;
+        RotationY = y;
         Apply();
     }
 
@@ -150,7 +150,7 @@ public sealed class MemoryGameCard : Component, IPointerDownHandler
     private void Apply()
     {
         var s = Transform.LocalScale;
-        float width = MathF.Max(0.02f, MathF.Abs(MathF.Cos(rotationY * MathF.PI / 180f)));
+        float width = MathF.Max(0.02f, MathF.Abs(MathF.Cos(RotationY * MathF.PI / 180f)));
         float size = MathF.Abs(s.Y);
         Transform.LocalScale = new Vector3(width * size, s.Y, s.Z);
     }

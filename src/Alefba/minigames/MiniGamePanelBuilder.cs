@@ -24,7 +24,7 @@ public static class MiniGamePanelBuilder
         UiKit.Label(world, ribbon.GameObject, "Title", 0, 12, UiKit.Shape(world, "با دوستت بازی کن"), 58, Color.White, 700).Bold = true;
 
         var ui = panel.AddComponent<UIMiniGame>();
-        panel.AddComponent<Services.BackKeyAction>().onBack = ui.Back;
+        panel.AddComponent<Services.BackKeyAction>().OnBack = ui.Back;
         ui.monsterBar = bar;
         ui.PanelEndGame = endPanel;
         ui.PanelTitle = ribbon.GameObject;

@@ -43,9 +43,9 @@ public sealed class UIDressingPopup : Component
         Services.BackKey.Closed(this);
     }
 
-    protected override void Start() => Invoke(nameof(requestInit), 0.1f);
+    protected override void Start() => Invoke(nameof(RequestInit), 0.1f);
 
-    public void requestInit() => DressingController.Instance?.onInit(init);
+    public void RequestInit() => DressingController.Instance?.onInit(init);
 
     protected override void Update()
     {
@@ -63,7 +63,7 @@ public sealed class UIDressingPopup : Component
         GameObject.SetActive(true);
         Services.BackKey.Opened(this);
         targetPosition = inPosition;
-        if (!_inited) requestInit();
+        if (!_inited) RequestInit();
     }
 
     public void close()

@@ -120,7 +120,7 @@ public sealed class SaveStatConnector : Component, Services.IStartupService
     {
         var text = _store.GetString(LocalStateKey(userId), "{}");
         var problems = new List<string>();
-        var data = UserDataTO.read(text, userId, problems, out var readable);
+        var data = UserDataTO.Read(text, userId, problems, out var readable);
         if (problems.Count > 0)
         {
             var kept = KeepCopy(LocalStateKey(userId), UnreadableSuffix, text, commitNow: true);

@@ -111,7 +111,7 @@ public sealed class StateConverter_2 : Component
             };
         }
 
-        record.replaceProgress(levels, monsters);
+        record.ReplaceProgress(levels, monsters);
         _users.save(record, false);
     }
 
@@ -131,8 +131,8 @@ public sealed class StateConverter_2 : Component
         long stars = 0, score = 0;
         foreach (var level in levels ?? [])
         {
-            stars += Math.Max(0, level.levelStars);
-            score += Math.Max(0, level.levelScore);
+            stars += Math.Max(0, level.LevelStars);
+            score += Math.Max(0, level.LevelScore);
         }
         return (Math.Max(0, openLevel), stars, score);
     }

@@ -96,8 +96,8 @@ public static class StartScene
         var player = intro.AddComponent<VideoPlayer>();
         player.ClipName = IntroClip;
         var end = intro.AddComponent<VideoEndController>();
-        end.player = player;
-        canvas.AddComponent<IntroSkipOnPress>().intro = end;
+        end.Player = player;
+        canvas.AddComponent<IntroSkipOnPress>().Intro = end;
         end.mNextScene = NextSceneCandidates.FirstOrDefault(world.Scenes.Exists) ?? "";
         // The intro hands over to the splash screen, which goes on to the next scene.
         end.mNextPanel = Screens.SplashScreen.Build(world, canvas, end.mNextScene).GameObject;

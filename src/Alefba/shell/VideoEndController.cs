@@ -16,7 +16,7 @@ public sealed class VideoEndController : Component
     public const float MinimumSeconds = 10f;
     public const string IntroSeenKey = "IntroSeen";
 
-    public VideoPlayer? player;
+    public VideoPlayer? Player;
     public string mNextScene = "";
     /// <summary>A screen of this scene to open instead of loading <see cref="mNextScene"/> (the splash after the intro).</summary>
     public GameObject? mNextPanel;
@@ -43,7 +43,7 @@ public sealed class VideoEndController : Component
         if (!_playing) return;
         _elapsed += World.Time.DeltaTime;
         if (_skippable && World.Input.KeysPressed.Count > 0) { Skip(); return; }
-        if (_elapsed > MinimumSeconds && !(player?.IsPlaying ?? false)) End();
+        if (_elapsed > MinimumSeconds && !(Player?.IsPlaying ?? false)) End();
     }
 
     /// <summary>A tap or a key: ends the intro at once on a start after the first, else nothing.</summary>

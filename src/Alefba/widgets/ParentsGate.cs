@@ -21,11 +21,11 @@ public sealed class ParentsGate : Component
     public PressHold? Hold;
     public Image? Ring;
     /// <summary>Says that this is for the parents, so a child who got here knows to ask.</summary>
-    public AudioClip? sndForGrownUps;
+    public AudioClip? SndForGrownUps;
     /// <summary>Runs once when the gate is passed, after the gate has closed.</summary>
-    public Action? onPass;
+    public Action? OnPass;
     /// <summary>Runs when the grown-up turns back instead.</summary>
-    public Action? onCancel;
+    public Action? OnCancel;
 
     /// <summary>Fill of the ring, 0 to 1.</summary>
     public float Progress { get; private set; }
@@ -43,15 +43,15 @@ public sealed class ParentsGate : Component
             return null;
         }
         o!.Transform.SetAsLastSibling();
-        gate.onPass = onPass;
-        gate.onCancel = onCancel;
+        gate.OnPass = onPass;
+        gate.OnCancel = onCancel;
         return gate;
     }
 
     protected override void OnEnable()
     {
         BackKey.Opened(this);
-        World.Audio.PlayOneShot(sndForGrownUps);
+        World.Audio.PlayOneShot(SndForGrownUps);
         Progress = 0;
         ShowRing();
     }
@@ -78,9 +78,9 @@ public sealed class ParentsGate : Component
     private void Pass()
     {
         Passed = true;
-        var pass = onPass;
-        onPass = null;
-        onCancel = null;
+        var pass = OnPass;
+        OnPass = null;
+        OnCancel = null;
         Destroy(GameObject);
         pass?.Invoke();
     }
@@ -88,9 +88,9 @@ public sealed class ParentsGate : Component
     /// <summary>The way back: the gate closes and nothing behind it opens.</summary>
     public void Cancel()
     {
-        var cancel = onCancel;
-        onPass = null;
-        onCancel = null;
+        var cancel = OnCancel;
+        OnPass = null;
+        OnCancel = null;
         Destroy(GameObject);
         cancel?.Invoke();
     }

@@ -38,7 +38,7 @@ public sealed class StateConverterTests
         Assert.Equal(7, stored.getHighestOpenLevel());
         Assert.Equal(Enumerable.Range(0, 120), stored.Levels.Select(l => l.levelId));
         Assert.Equal(2, stored.getLevelStars(3));
-        Assert.All(stored.Levels.Where(l => l.levelId != 3), l => Assert.Equal((0, 0), (l.levelScore, l.levelStars)));
+        Assert.All(stored.Levels.Where(l => l.levelId != 3), l => Assert.Equal((0, 0), (l.LevelScore, l.LevelStars)));
         Assert.Equal(
             [MonsterType.Magnet, MonsterType.Fire, MonsterType.Hypnosis, MonsterType.Ice, MonsterType.Larva, MonsterType.Knight],
             stored.Monsters.Select(m => m.monsterType));

@@ -184,7 +184,7 @@ public sealed partial class TR_GameManager
         p.SetNumbersVisibility(false);
         ReleasePath();
         PlayCorrectSound();
-        onPathComplete?.Invoke(p, fillAmount);
+        OnPathComplete?.Invoke(p, fillAmount);
 
         var s = shape!;
         if (s.GetComponentsInChildren<TR_Path>(true).All(x => x.completed))

@@ -19,7 +19,7 @@ public sealed partial class TR_GameManager : Component
     /// <summary>Called after the win dialog has been hidden.</summary>
     public Action? onComplete;
     /// <summary>Called as each stroke is done, with the fill the finger had reached.</summary>
-    public Action<TR_Path, float>? onPathComplete;
+    public Action<TR_Path, float>? OnPathComplete;
     /// <summary>Fills are computed only while running.</summary>
     public bool isRunning = true;
     /// <summary>Template paths of the shapes handed out by <see cref="CreateShape"/>.</summary>

@@ -35,17 +35,17 @@ public sealed class TR_Path : Component
     public bool quarterRestriction = true;
     /// <summary>Degrees subtracted from the radial angle.</summary>
     public float radialAngleOffset;
-    public CenterReference centerReference = CenterReference.PATH_GAMEOBJECT;
+    public CenterReference CenterOn = CenterReference.PATH_GAMEOBJECT;
     /// <summary>
     /// The stroke's line from start to end in the object's local units: what the tracing hand
     /// follows and a finger would draw.
     /// </summary>
-    public Vector2[] trail = [];
+    public Vector2[] Trail = [];
 
     public Image? FillImage => TR_CommonUtil.FindChildByTag(Transform, "Fill")?.GetComponent<Image>();
 
     /// <summary>The trail in world units.</summary>
-    public IEnumerable<Vector2> WorldTrail => trail.Select(p => Transform.TransformPoint(p));
+    public IEnumerable<Vector2> WorldTrail => Trail.Select(p => Transform.TransformPoint(p));
 
     public void AutoFill()
     {

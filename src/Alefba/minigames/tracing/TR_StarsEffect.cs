@@ -7,15 +7,15 @@ namespace Alefba.Minigames.Tracing;
 public sealed class TR_StarsEffect : Component
 {
     /// <summary>Template path of the stars.</summary>
-    public string? starsEffect;
+    public string? StarsEffect;
     public GameObject? starsEffectParent;
     public float starEffectZPosition = -5f;
 
     public GameObject? CreateStarsEffect()
     {
-        if (string.IsNullOrEmpty(starsEffect)) return null;
+        if (string.IsNullOrEmpty(StarsEffect)) return null;
         var p = Transform.position;
-        var stars = World.Instantiate(starsEffect, starsEffectParent);
+        var stars = World.Instantiate(StarsEffect, starsEffectParent);
         if (stars == null) return null;
         stars.Transform.position = new Vector3(p.X, p.Y, starEffectZPosition);
         // Turned about the vertical axis: on a flat board that is a mirror image.

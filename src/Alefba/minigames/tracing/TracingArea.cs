@@ -70,7 +70,7 @@ public static class TracingArea
         animator.RuntimeAnimatorController = c;
         var win = dialog.AddComponent<TR_WinDialog>();
         win.WinDialogAnimator = animator;
-        win.star = star;
+        win.Star = star;
         return win;
     }
 }

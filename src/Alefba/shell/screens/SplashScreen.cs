@@ -43,7 +43,7 @@ public static class SplashScreen
             UiKit.Picture(world, decor, "Snow Falling", Decor + "snow_falling", 0, 0, 1920, 1080).GameObject,
             UiKit.Picture(world, decor, "Snow Ground", Decor + "snow_ground", 0, -440, 1920, 200).GameObject,
         };
-        splash.decorations.Add(new SplashDecoration(DecorationKeys[0].Key, DecorationKeys[0].Expected, winter));
+        splash.Decorations.Add(new SplashDecoration(DecorationKeys[0].Key, DecorationKeys[0].Expected, winter));
         var singles = new (string Name, float X, float Y, float Size)[]
         {
             ("nowruz", -700, -330, 300), ("yalda", 700, -340, 300), ("balloons", -720, 220, 320),
@@ -53,9 +53,9 @@ public static class SplashScreen
         {
             var (name, x, y, size) = singles[i];
             var picture = UiKit.Picture(world, decor, "Decoration " + name, Decor + name, x, y, size, size).GameObject;
-            splash.decorations.Add(new SplashDecoration(DecorationKeys[i + 1].Key, DecorationKeys[i + 1].Expected, picture));
+            splash.Decorations.Add(new SplashDecoration(DecorationKeys[i + 1].Key, DecorationKeys[i + 1].Expected, picture));
         }
-        foreach (var d in splash.decorations) foreach (var p in d.Pictures) p.SetActive(false);
+        foreach (var d in splash.Decorations) foreach (var p in d.Pictures) p.SetActive(false);
 
         UiKit.Picture(world, root, "Logo", "Sprites/Title/logo", 0, 250);
         var play = UiKit.RoundButton(world, root, "Button - Play", "play", 0, -170, splash.OnPlayClick, 300);

@@ -19,7 +19,7 @@ public sealed class UIPanelSplash : Component
     /// <summary>A profile-selection template of this screen's own; the shared one when unset.</summary>
     public Template? profileSelectionGO;
     public string nextScene = "";
-    public List<SplashDecoration> decorations = new();
+    public List<SplashDecoration> Decorations = new();
     /// <summary>The face of the child Play continues with; hidden before anyone has chosen.</summary>
     public Image? PlayerIcon;
 
@@ -28,7 +28,7 @@ public sealed class UIPanelSplash : Component
     protected override void Start()
     {
         var config = ProductConfig.Of(World);
-        foreach (var d in decorations)
+        foreach (var d in Decorations)
         {
             var decoration = d;
             Action handler = () => decoration.Apply(config);
