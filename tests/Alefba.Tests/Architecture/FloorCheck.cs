@@ -136,15 +136,26 @@ public static class FloorCheck
             {
                 var code = line.TrimStart();
                 if (code.StartsWith("//", StringComparison.Ordinal)) continue;
-                foreach (Match m in name.Matches(line))
+                var names = name.Matches(line).Select(m => m.Groups[1].Value.StartsWith(prefix, StringComparison.Ordinal) ? m.Groups[1].Value : prefix + m.Groups[1].Value);
+                if (Using.Match(code) is { Success: true } u) names = names.Append(FloorNamespace(u.Groups[1].Value, floorOf));
+                foreach (var other in names)
                 {
-                    var other = m.Groups[1].Value.StartsWith(prefix, StringComparison.Ordinal) ? m.Groups[1].Value : prefix + m.Groups[1].Value;
                     if (floorOf(other) is int higher && higher > own && !(allowed?.Invoke(ns, other) ?? false))
                         found.Add($"{Path.GetRelativePath(root, file)} ({ns}, floor {own}): {line.Trim()}");
                 }
             }
         }
         return found.Distinct().ToList();
+    }
+
+    private static readonly Regex Using = new(@"^(?:global\s+)?using\s+(?:static\s+)?(?:\w+\s*=\s*)?([\w.]+)\s*;");
+
+    // The longest part of a used name that is a namespace with a floor ("A.B.C.Type" gives "A.B.C").
+    private static string FloorNamespace(string used, Func<string, int?> floorOf)
+    {
+        for (var n = used; n.Length > 0; n = n.Contains('.') ? n[..n.LastIndexOf('.')] : "")
+            if (floorOf(n) != null) return n;
+        return used;
     }
 
     private static TypeReference Outermost(TypeReference t)

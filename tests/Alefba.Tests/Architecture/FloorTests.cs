@@ -70,4 +70,35 @@ public class FloorTests
             upward.Select(u => $"{u.From} uses {u.To}"));
         Assert.All(upward, u => Assert.Equal((0, 1), (u.FromFloor, u.ToFloor)));
     }
+
+    // The source check on a small tree: each way a line can name the floor above is found once,
+    // a comment and a use downward are not.
+    [Fact]
+    public void The_source_check_names_each_line_that_reaches_up()
+    {
+        var root = Directory.CreateTempSubdirectory("floors").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(root, "Low.cs"), string.Join("\n",
+                "using Game.High;",
+                "using static Game.High.Roof;",
+                "using Tiles = Game.High.Roof;",
+                "using Game.Low;",
+                "namespace Game.Low;",
+                "// High.Roof is above",
+                "class Ground { int H = High.Roof.Height; int F = Game.High.Roof.Height; int A = Low.Cellar.Area; }"));
+            File.WriteAllText(Path.Combine(root, "High.cs"), "using Game.Low;\nnamespace Game.High;\nclass Roof { int A = Low.Cellar.Area; }");
+            string[][] floors = [["Game.Low"], ["Game.High"]];
+            var found = FloorCheck.SourceLinesNamingHigherFloors(root, "Game.", FloorOf(floors), @"(?<![\w.""])(?:using )?((?:Game\.)?[A-Z]\w*)\.[A-Z]\w*");
+            Assert.Equal(
+                [
+                    "Low.cs (Game.Low, floor 0): using Game.High;",
+                    "Low.cs (Game.Low, floor 0): using static Game.High.Roof;",
+                    "Low.cs (Game.Low, floor 0): using Tiles = Game.High.Roof;",
+                    "Low.cs (Game.Low, floor 0): class Ground { int H = High.Roof.Height; int F = Game.High.Roof.Height; int A = Low.Cellar.Area; }",
+                ],
+                found);
+        }
+        finally { Directory.Delete(root, recursive: true); }
+    }
 }
