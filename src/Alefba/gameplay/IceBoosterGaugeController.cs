@@ -10,8 +10,8 @@ namespace Alefba.Gameplay;
 public sealed class IceBoosterGaugeController : Component
 {
     public AudioClip? iceAudio;
-    public float value = 1f;
-    public bool isRun;
+    public float value { get; private set; } = 1f;
+    public bool isRun { get; private set; }
     public Image? Fill;
     private Animator? anim;
 

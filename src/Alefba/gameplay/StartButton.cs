@@ -17,8 +17,8 @@ public sealed class StartButton : Component
 {
     public enum StepColors { t1 = 0, t2 = 1, t3 = 2, t4 = 3 }
 
-    public StepColors currentColor;
-    public bool isActive;
+    public StepColors currentColor { get; private set; }
+    public bool isActive { get; private set; }
     /// <summary>The ring that shows how much of the start bonus is left; one sprite per step.</summary>
     public Image? Ring;
     public Sprite?[] StepSprites = [];
