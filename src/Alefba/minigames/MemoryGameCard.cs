@@ -48,7 +48,7 @@ public sealed class MemoryGameCard : Component, IPointerDownHandler
         MatchParticle ??= Clone(Game.MatchParticle);
     }
 
-    private GameObject? Clone(Platform.Resources.Template? t)
+    private GameObject? Clone(Platform.Core.Template? t)
     {
         if (t == null) return null;
         var o = World.Instantiate(t, ParticleHolder, Vector3.Zero);
