@@ -220,7 +220,7 @@ public static class GameLauncher
         FrameStats? stats, string scene, Alefba.Platform.Storage.ISettingsStore settings, TextWriter error)
     {
         var display = new FixedDisplay(AlefbaGame.DefaultWidth, AlefbaGame.DefaultHeight);
-        using var world = new GameWorld(WorldOptionsFor(options, assetsRoot, log, workers, fonts, new HeaderOnlyTextureFactory(), null, display, settings, dataDir));
+        using var world = GameWorld.Create(WorldOptionsFor(options, assetsRoot, log, workers, fonts, new HeaderOnlyTextureFactory(), null, display, settings, dataDir));
         GameSetup.Configure(world);
         Alefba.Devtools.DevTools.Attach(world);
         if (!CheckScene(world, scene, error)) return ExitCodes.Failed;
@@ -274,7 +274,7 @@ public static class GameLauncher
             made.Audio = MonoGameAudioBackend.TryOpen(log, workers);
             made.Textures = new MonoGameTextureFactory(workers);
             made.Display = new BackBufferDisplay();
-            var world = made.World = new GameWorld(WorldOptionsFor(options, assetsRoot, log, workers, fontService, made.Textures, made.Audio, made.Display, settings, dataDir));
+            var world = made.World = GameWorld.Create(WorldOptionsFor(options, assetsRoot, log, workers, fontService, made.Textures, made.Audio, made.Display, settings, dataDir));
             // Only a window opens links: a headless run is a test or a measurement, with nobody to read a browser.
             world.System.UrlOpener = url => LinkOpener.Open(url, log);
             GameSetup.Configure(world);
