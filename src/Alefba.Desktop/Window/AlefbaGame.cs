@@ -25,7 +25,7 @@ public sealed class AlefbaGame : Game
     private static readonly TimeSpan CoveredGlyphBudget = TimeSpan.FromMilliseconds(8);
 
     private readonly GraphicsDeviceManager _graphics;
-    private readonly GameSession _session;
+    private GameSession _session = null!;
     private readonly InputReader _input = new();
     private readonly DrawList _drawList = new();
     private DrawListRenderer? _renderer;
@@ -39,9 +39,18 @@ public sealed class AlefbaGame : Game
     public int ExitCode { get; private set; } = ExitCodes.Ok;
     public int FramesDrawn { get; private set; }
 
-    public AlefbaGame(GameSession session)
+    public AlefbaGame(GameSession session) : this()
     {
-        _session = session;
+        Attach(session);
+    }
+
+    /// <summary>
+    /// Starts the window's side of the platform (SDL) without a world yet: the launcher makes the
+    /// world on another thread meanwhile and hands it over with <see cref="Attach"/> before
+    /// <see cref="Game.Run()"/>.
+    /// </summary>
+    public AlefbaGame()
+    {
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = DefaultWidth,
@@ -52,9 +61,21 @@ public sealed class AlefbaGame : Game
         };
         // The game steps at a steady 60 Hz: on a display without vertical sync (a virtual one in
         // CI) frames would otherwise race, and "--frames N" would mean a different stretch of play
-        // on every machine.
-        IsFixedTimeStep = true;
+        // on every machine. Until the first picture is up it steps and draws without waiting for
+        // the next tick (see Draw): the first picture has nothing to keep in step with.
+        IsFixedTimeStep = false;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
+        IsMouseVisible = true;
+        Window.AllowUserResizing = true;
+        Window.Title = "Alefba";
+        Window.ClientSizeChanged += OnClientSizeChanged;
+    }
+
+    /// <summary>Gives the window its world and places it as the child left it (before <see cref="Game.Run()"/>).</summary>
+    public void Attach(GameSession session)
+    {
+        _session = session;
+        session.World.MakeCurrent();
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
         var placement = WindowPlacement.Initial(display.Width, display.Height, session.Options.WindowSize, WindowPlacement.Read(session.World.Settings));
         _graphics.PreferredBackBufferWidth = placement.Width;
@@ -67,10 +88,6 @@ public sealed class AlefbaGame : Game
             _graphics.PreferredBackBufferHeight = display.Height;
             _graphics.IsFullScreen = true;
         }
-        IsMouseVisible = true;
-        Window.AllowUserResizing = true;
-        Window.Title = "Alefba";
-        Window.ClientSizeChanged += OnClientSizeChanged;
     }
 
     private GameWorld World => _session.World;
@@ -218,6 +235,7 @@ public sealed class AlefbaGame : Game
         // background, the C heap gives back what it freed, and the memory in use is logged, all
         // asked for from a worker, as the cover opens over a frame that must stay smooth.
         bool loading = world.Resources.LoadingScene;
+        if (loading) _session.Stats?.SceneLoading();
         if (_wasLoading && !loading) StartMemoryReport();
         LogMemoryReport();
         if (!loading && !_warmUpStarted)
@@ -273,7 +291,12 @@ public sealed class AlefbaGame : Game
         _session.Stats?.Pause();
         if (glyphs is { MadeThisFrame: > 0 })
             world.Log.Debug($"Glyphs made during play: {glyphs.MadeThisFrame} in {world.Scenes.ActiveScene.name} (first in \"{glyphs.FirstMadeThisFrame}\" at {glyphs.FirstMadeSize:F0} px)");
-        if (FramesDrawn == 0) LogFirstFrame();
+        if (FramesDrawn == 0)
+        {
+            // From the first picture on, the world steps at the fixed 60 Hz, counted from now.
+            IsFixedTimeStep = true;
+            ResetElapsedTime();
+        }
         FramesDrawn++;
         base.Draw(gameTime);
 
@@ -285,6 +308,7 @@ public sealed class AlefbaGame : Game
     }
 
     private int _drawnCalls;
+    private bool _firstFrameLogged;
     private double _drawnLayers;
 
     /// <summary>The frame is on the screen once it has been presented: that is when it counts as drawn.</summary>
@@ -292,6 +316,11 @@ public sealed class AlefbaGame : Game
     {
         base.EndDraw();
         _session.Stats?.FrameDrawn(_drawnCalls, _drawnLayers);
+        if (!_firstFrameLogged)
+        {
+            _firstFrameLogged = true;
+            LogFirstFrame();
+        }
     }
 
     /// <summary>The memory line of the last scene load, written by a worker and logged on the main thread.</summary>
@@ -363,7 +392,7 @@ public sealed class AlefbaGame : Game
         World.Log.Debug($"Code warm-up: {done.Value.Methods} methods prepared in {done.Value.Milliseconds:F0} ms ({done.Value.Refused} left to their first call)");
     }
 
-    /// <summary>How long a family waits for the first picture: from the process's start to this draw.</summary>
+    /// <summary>How long a family waits for the first picture: from the process's start until it is presented.</summary>
     private void LogFirstFrame()
     {
         World.Log.Info($"First frame drawn {StartupClock.Elapsed:F0} ms after launch");
