@@ -303,7 +303,7 @@ public sealed class AlefbaGame : Game
         var t = _session.Textures;
         // What only the main thread may read is read here; the rest (a read of /proc, the C heap's
         // trim) on the worker.
-        string head = $"Memory with {World.Scenes.ActiveScene.name} up: pictures {t.ResidentBytes / 1048576} MB in {t.ResidentCount}, glyph atlases {(_session.Fonts?.AtlasBytes ?? 0) / 1048576} MB, decode buffers kept {PixelBuffers.Shared.KeptBytes / 1048576} MB";
+        string head = $"Memory with {World.Scenes.ActiveScene.name} up: pictures {t.ResidentBytes / 1048576} MB in {t.ResidentCount}, glyph atlases {(_session.Fonts?.AtlasBytes ?? 0) / 1048576} MB, decoded pixels waiting {t.DecodedBytes / 1048576} MB";
         World.Workers.Run(Alefba.Platform.Core.Workers.Content, "Reading the memory in use", () =>
         {
             try
