@@ -29,6 +29,15 @@ public sealed class FrameStats
     private long _processAllocStart, _processAllocEnd;
     private int _gen0Start, _gen1Start, _gen2Start, _gen0End, _gen1End, _gen2End;
 
+    /// <summary>Frames after a scene is up before its frames count as play: its first animations and stragglers settle.</summary>
+    public const int PlaySettleFrames = 120;
+
+    private long _playAlloc;
+    private int _playFrames, _sinceLoad;
+
+    /// <summary>Set each frame by the caller: a scene is loading (behind its cover), so the frame is not play.</summary>
+    public bool Loading { get; set; }
+
     private int _drawn;
     private long _lastDrawnTicks;
     private long _drawCalls;
@@ -90,7 +99,14 @@ public sealed class FrameStats
         _openAlloc = 0;
         // Every thread's allocation and every collection, up to the last closed frame (not the
         // shutdown after it).
-        _processAllocEnd = GC.GetTotalAllocatedBytes(precise: false);
+        long allocated = GC.GetTotalAllocatedBytes(precise: false);
+        if (Loading) _sinceLoad = 0;
+        else if (++_sinceLoad > PlaySettleFrames)
+        {
+            _playAlloc += allocated - _processAllocEnd;
+            _playFrames++;
+        }
+        _processAllocEnd = allocated;
         _gen0End = GC.CollectionCount(0);
         _gen1End = GC.CollectionCount(1);
         _gen2End = GC.CollectionCount(2);
@@ -132,6 +148,7 @@ public sealed class FrameStats
             if (ms > StutterMs) over33++;
         }
         double processAlloc = n == 0 ? 0 : (_processAllocEnd - _processAllocStart) / (double)n;
+        double playAlloc = _playFrames == 0 ? 0 : _playAlloc / (double)_playFrames;
         double drawCalls = _drawn == 0 ? 0 : _drawCalls / (double)_drawn;
         double layers = _drawn == 0 ? 0 : _layers / _drawn;
         var c = CultureInfo.InvariantCulture;
@@ -139,7 +156,8 @@ public sealed class FrameStats
             $"frames {n} mean_ms {mean:F3} p50_ms {Percentile(sorted, 0.50):F3} p99_ms {Percentile(sorted, 0.99):F3} max_ms {(n == 0 ? 0 : sorted[^1]):F3} alloc_bytes_per_frame {perFrameAlloc:F3}"
             + $" drawn {_drawn} interval_p50_ms {Percentile(intervals, 0.50):F3} interval_p99_ms {Percentile(intervals, 0.99):F3} interval_max_ms {(intervals.Length == 0 ? 0 : intervals[^1]):F3}"
             + $" over_16_7ms {over16} over_33ms {over33} process_alloc_bytes_per_frame {processAlloc:F3} gc {_gen0End - _gen0Start}/{_gen1End - _gen1Start}/{_gen2End - _gen2Start}"
-            + $" draw_calls_per_frame {drawCalls:F3} full_window_layers_per_frame {layers:F3}");
+            + $" draw_calls_per_frame {drawCalls:F3} full_window_layers_per_frame {layers:F3}"
+            + $" play_frames {_playFrames} play_alloc_bytes_per_frame {playAlloc:F3}");
     }
 
     /// <summary>Nearest-rank percentile of an ascending array; 0 when empty.</summary>

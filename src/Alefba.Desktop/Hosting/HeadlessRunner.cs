@@ -22,6 +22,7 @@ public static class HeadlessRunner
             world.Step(FrameSeconds);
             world.Render(drawList);
             stats?.Pause();
+            if (stats != null) stats.Loading = world.Resources.LoadingScene;
             stats?.EndFrame();
             // Nothing reaches pixels: the frame's command list is all there is to draw.
             stats?.FrameDrawn(0, 0);

@@ -53,6 +53,12 @@ public sealed class MonoGameTextureFactory : IStreamingTextureFactory
     /// <summary>A picture drawn this much denser than its GPU copy is decoded again sharper.</summary>
     private const float SharpenAbove = 1.1f;
 
+    /// <summary>A copy this much larger than its picture is ever drawn is decoded again smaller...</summary>
+    private const float ShrinkBelow = 0.8f;
+
+    /// <summary>...once it has been on the screen this many frames.</summary>
+    private const long SizeCheckFrames = 60;
+
     private readonly HeaderOnlyTextureFactory _header = new();
     private readonly Workers _workers;
 
@@ -137,9 +143,11 @@ public sealed class MonoGameTextureFactory : IStreamingTextureFactory
         bool grew = scale > _windowScale;
         _windowScale = scale;
         foreach (var t in _streamed) t.DrawnDensity = 0;
-        if (!grew) return;
+        // Grown: the pictures on the GPU are decoded again sharper. Shrunk: those much larger
+        // than the window can show are decoded again smaller, so memory follows the window.
         foreach (var t in _streamed)
-            if (t is { State: MonoGameTexture.Residency.Uploaded, Refreshing: false, Reload: not null } && t.DecodedScale < TargetScale(t) * 0.99f)
+            if (t is { State: MonoGameTexture.Residency.Uploaded, Refreshing: false, Reload: not null }
+                && (grew ? t.DecodedScale < TargetScale(t) * 0.99f : t.DecodedScale > TargetScale(t) / SmallestShrink))
             {
                 t.Refreshing = true;
                 StartDecode(t, null); // the decoder reads the file again
@@ -158,12 +166,18 @@ public sealed class MonoGameTextureFactory : IStreamingTextureFactory
     /// The share of its file's size a picture is decoded at in a window of
     /// <paramref name="windowScale"/>: the window's, or less when it was only ever drawn
     /// <paramref name="drawnAt"/> screen pixels per file pixel (on a 1920×1080 window), rounded up
-    /// to a twentieth so small differences do not make new sizes.
+    /// to a twentieth so small differences do not make new sizes; when the size drawn is within a
+    /// fiftieth of that, the size drawn itself, so that a picture made denser than the window
+    /// (a back layer) is decoded texel for pixel.
     /// </summary>
     public static float DecodeScale(int width, int height, float windowScale, float? drawnAt)
     {
         float scale = windowScale;
-        if (drawnAt is float d) scale = Math.Min(scale, MathF.Ceiling(d * windowScale * 20f) / 20f);
+        if (drawnAt is float d)
+        {
+            float drawn = d * windowScale, rounded = MathF.Ceiling(drawn * 20f) / 20f;
+            scale = Math.Min(scale, rounded - drawn <= drawn / 50f ? drawn : rounded);
+        }
         return TargetScale(width, height, scale);
     }
 
@@ -188,6 +202,21 @@ public sealed class MonoGameTextureFactory : IStreamingTextureFactory
         {
             texture.Refreshing = true;
             StartDecode(texture, null); // the decoder reads the file again
+        }
+        // The other way: a copy drawn at most ShrinkBelow of its size through its first second
+        // on the screen (a picture made at a higher density than any window shows it, seen for
+        // the first time) is decoded again at the size it is drawn, rather than only on its next
+        // visit. The most it was ever drawn at counts, so a picture that grows in (a popup's
+        // opening) is judged at its full size, and a copy is only ever looked at once.
+        else if (texture is { State: MonoGameTexture.Residency.Uploaded, Refreshing: false, SizeChecked: false, Reload: not null }
+            && Frame - texture.UploadedFrame >= SizeCheckFrames)
+        {
+            texture.SizeChecked = true;
+            if (TargetScale(texture) < texture.DecodedScale * ShrinkBelow)
+            {
+                texture.Refreshing = true;
+                StartDecode(texture, null);
+            }
         }
     }
 
@@ -288,6 +317,8 @@ public sealed class MonoGameTextureFactory : IStreamingTextureFactory
             }
             texture.Texture = gpu;
             texture.DecodedScale = gpu.Width / (float)texture.Width;
+            texture.UploadedFrame = Frame;
+            texture.SizeChecked = false;
             texture.Refreshing = false;
             texture.State = MonoGameTexture.Residency.Uploaded;
             CountResident(gpu, +1);

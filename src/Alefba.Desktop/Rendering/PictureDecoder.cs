@@ -59,7 +59,10 @@ public static class PictureDecoder
     }
 
     /// <summary>A side of <paramref name="side"/> pixels at <paramref name="scale"/>: rounded up, at least one, never larger.</summary>
-    public static int SideAt(int side, float scale) => Math.Clamp((int)MathF.Ceiling(side * scale), 1, side);
+    public static int SideAt(int side, float scale) => Math.Clamp((int)MathF.Ceiling(side * scale - SideSlack), 1, side);
+
+    /// <summary>Float rounding in a scale worked out from pixel sizes (1280 / 2880 × 2880 is 1280.0001): not a pixel more.</summary>
+    private const float SideSlack = 0.01f;
 
     /// <summary>Any picture the general decoder reads, whole, then filtered and premultiplied.</summary>
     internal static Pixels? DecodeWhole(byte[] encoded, Alefba.Platform.Drawing.PixelFilter? filter)

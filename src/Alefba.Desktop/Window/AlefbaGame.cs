@@ -67,6 +67,9 @@ public sealed class AlefbaGame : Game
             _graphics.PreferredBackBufferHeight = display.Height;
             _graphics.IsFullScreen = true;
         }
+        // Pictures asked for from now on are decoded for the window they will be shown in, not
+        // first at the files' full size (the first screen's would stay so).
+        session.Textures.SetWindowSize(_graphics.PreferredBackBufferWidth, _graphics.PreferredBackBufferHeight);
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = "Alefba";
@@ -91,6 +94,8 @@ public sealed class AlefbaGame : Game
         _realSize = RealWindowSize.TryMake();
         world.Scenes.LoadScene(_session.StartScene);
         StartupClock.Mark(world.Log, "first scene built");
+        var size = GraphicsDevice.PresentationParameters;
+        _renderer.WarmFillStates(size.BackBufferWidth, size.BackBufferHeight);
         DrawScene();
         StartupClock.Mark(world.Log, "first draw prepared");
         // Building took a while: the fixed step would otherwise catch up on it with a burst of
@@ -226,6 +231,7 @@ public sealed class AlefbaGame : Game
             StartCodeWarmUp();
         }
         _wasLoading = loading;
+        if (_session.Stats is { } playStats) playStats.Loading = loading;
         _phases = new FramePhases(Ms(t0, t1), Ms(t1, t2), Ms(t2, t3), Ms(t3, Stopwatch.GetTimestamp()), 0);
         _framesStepped++;
         _session.Stats?.Pause();

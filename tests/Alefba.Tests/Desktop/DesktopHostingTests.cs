@@ -38,7 +38,32 @@ public class DesktopHostingTests
         // Today's fields first, unchanged, so that scripts reading them keep working; then the new ones.
         Assert.Matches(@"^frames 3 mean_ms \d+\.\d{3} p50_ms \d+\.\d{3} p99_ms \d+\.\d{3} max_ms \d+\.\d{3} alloc_bytes_per_frame \d+\.\d{3}"
             + @" drawn 0 interval_p50_ms 0\.000 interval_p99_ms 0\.000 interval_max_ms 0\.000 over_16_7ms 0 over_33ms 0"
-            + @" process_alloc_bytes_per_frame \d+\.\d{3} gc \d+/\d+/\d+ draw_calls_per_frame 0\.000 full_window_layers_per_frame 0\.000$", stats.Format());
+            + @" process_alloc_bytes_per_frame \d+\.\d{3} gc \d+/\d+/\d+ draw_calls_per_frame 0\.000 full_window_layers_per_frame 0\.000"
+            + @" play_frames 0 play_alloc_bytes_per_frame 0\.000$", stats.Format());
+    }
+
+    [Fact]
+    public void Play_allocation_leaves_out_loads_and_the_frames_that_settle_after_them()
+    {
+        var stats = new FrameStats();
+        void Frame(bool loading, int allocate)
+        {
+            stats.Resume();
+            stats.Loading = loading;
+            if (allocate > 0) GC.KeepAlive(new byte[allocate]);
+            stats.Pause();
+            stats.EndFrame();
+        }
+        for (int i = 0; i < FrameStats.PlaySettleFrames + 10; i++) Frame(false, 0);
+        Frame(true, 8 << 20);  // a scene load's pictures
+        for (int i = 0; i < FrameStats.PlaySettleFrames; i++) Frame(false, i == 0 ? 8 << 20 : 0);  // what it left to settle
+        Frame(false, 1 << 20);  // in play again
+        for (int i = 0; i < 4; i++) Frame(false, 0);
+        var line = stats.Format();
+        Assert.Equal("15", Field(line, "play_frames"));
+        double play = double.Parse(Field(line, "play_alloc_bytes_per_frame"), System.Globalization.CultureInfo.InvariantCulture);
+        // The megabyte in play, over fifteen frames; nothing of the sixteen megabytes around the load.
+        Assert.InRange(play, (1 << 20) / 15.0, (1 << 20) / 15.0 + 64 * 1024);
     }
 
     // Milliseconds between drawn frames, and what the line must say of them.
