@@ -45,10 +45,10 @@ public static class PictureDecoder
                 return null;
             case PngRows.Outcome.NotOurs:
                 // (A PNG header claiming more than the largest side was already refused as broken.)
+                // (Its array is left to the collector when shrunk: such pictures are rare.)
                 var whole = DecodeWhole(encoded, filter);
                 if (whole is not { } p || !(scale < 1f)) return whole;
                 return PictureScaler.Shrink(p, SideAt(p.Width, scale), SideAt(p.Height, scale));
-            // (The general decoder's array is left to the collector: such pictures are rare.)
         }
         var sink = !(scale < 1f)
             ? new Lines(layout, filter, null)
