@@ -25,14 +25,14 @@ public sealed class TreasureChest : Component
     public static readonly Vector3 TutorialOffset = new(50, 220, 0);
 
     public Action? onDone;
-    public int clicksHad;
+    public int clicksHad { get; private set; }
     public GameObject? BoxClose, BoxOpen, ParticlesOpen;
     public AudioClip? SoundOpen, SoundOpenSFX, SoundSucsess, SoundSucsessSFX, SoundClick;
     public float shakeSpeedY = 70f, shakeSpeedZ = 70f;
     public Image? button;
 
     public Vector3 RestPosition;
-    public float RestRotation;
+    public float RestRotation { get; private set; }
     public bool toShake, isDone, isTutorial;
     public int Prize { get; private set; }
 
@@ -88,7 +88,11 @@ public sealed class TreasureChest : Component
         if (bubble != null)
         {
             Destroy(bubble, BubbleSeconds);
-            bubble.GetComponent<UIScoreAnimationController>()?.Play(Prize);
+            if (bubble.GetComponent<UIScoreAnimationController>() is { } animation)
+            {
+                animation.Board = GameplayController.Instance;
+                animation.Play(Prize);
+            }
         }
         var flow = GameplayController.Instance;
         if (flow?.CurrentLevel != null) flow.IncreaseLevelScore(Prize, true);
