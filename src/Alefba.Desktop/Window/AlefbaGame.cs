@@ -88,6 +88,9 @@ public sealed class AlefbaGame : Game
             _graphics.PreferredBackBufferHeight = display.Height;
             _graphics.IsFullScreen = true;
         }
+        // Pictures asked for from now on are decoded for the window they will be shown in, not
+        // first at the files' full size (the first screen's would stay so).
+        session.Textures.SetWindowSize(_graphics.PreferredBackBufferWidth, _graphics.PreferredBackBufferHeight);
     }
 
     private GameWorld World => _session.World;
@@ -108,6 +111,8 @@ public sealed class AlefbaGame : Game
         _realSize = RealWindowSize.TryMake();
         world.Scenes.LoadScene(_session.StartScene);
         StartupClock.Mark(world.Log, "first scene built");
+        var size = GraphicsDevice.PresentationParameters;
+        _renderer.WarmFillStates(size.BackBufferWidth, size.BackBufferHeight);
         DrawScene();
         StartupClock.Mark(world.Log, "first draw prepared");
         // Building took a while: the fixed step would otherwise catch up on it with a burst of
@@ -332,7 +337,7 @@ public sealed class AlefbaGame : Game
         var t = _session.Textures;
         // What only the main thread may read is read here; the rest (a read of /proc, the C heap's
         // trim) on the worker.
-        string head = $"Memory with {World.Scenes.ActiveScene.name} up: pictures {t.ResidentBytes / 1048576} MB in {t.ResidentCount}, glyph atlases {(_session.Fonts?.AtlasBytes ?? 0) / 1048576} MB, decode buffers kept {PixelBuffers.Shared.KeptBytes / 1048576} MB";
+        string head = $"Memory with {World.Scenes.ActiveScene.name} up: pictures {t.ResidentBytes / 1048576} MB in {t.ResidentCount}, glyph atlases {(_session.Fonts?.AtlasBytes ?? 0) / 1048576} MB, decoded pixels waiting {t.DecodedBytes / 1048576} MB";
         World.Workers.Run(Alefba.Platform.Core.Workers.Content, "Reading the memory in use", () =>
         {
             try
