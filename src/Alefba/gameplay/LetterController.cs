@@ -32,17 +32,45 @@ public partial class LetterController : Component, IBoardStone
     }
 
     // Template settings.
-    public Text? text;
+    public Text? text { get; private set; }
     public float Speed { get; } = 5000f;
-    public Image? MainImage, OutlineImage;
-    public ParticleSystem? ParticlesShowup, ParticlesIdle;
-    public GameObject? ParticlesMergeAccept, ParticlesMergeReject;
-    public Image? Star;
-    /// <summary>Soft light behind a selected stone, so selection is seen by more than colour.</summary>
-    public GameObject? Glow;
-    public AudioClip? SoundAppear, SoundSelected, SoundUnselected;
-    public Color FontColorDefault = Color.White, FontColorSelected = Color.White;
-    public Color FontOutlineColorDefault = Color.Black, FontOutlineColorSelected = Color.Black;
+    public Image? MainImage { get; private set; }
+    public Image? OutlineImage { get; private set; }
+    public ParticleSystem? ParticlesShowup { get; private set; }
+    public ParticleSystem? ParticlesIdle { get; private set; }
+    public GameObject? ParticlesMergeAccept { get; private set; }
+    public GameObject? ParticlesMergeReject { get; private set; }
+    public Image? Star { get; private set; }
+
+    public GameObject? Glow { get; private set; }
+    public AudioClip? SoundAppear { get; private set; }
+    public AudioClip? SoundSelected { get; private set; }
+    public AudioClip? SoundUnselected { get; private set; }
+    public Color FontColorDefault { get; private set; } = Color.White;
+    public Color FontColorSelected { get; private set; } = Color.White;
+    public Color FontOutlineColorDefault { get; private set; } = Color.Black;
+    public Color FontOutlineColorSelected { get; private set; } = Color.Black;
+
+    /// <summary>The stone template hands its parts over once, right after it adds this component.</summary>
+    public void Setup(LetterParts parts)
+    {
+        text = parts.Text;
+        MainImage = parts.MainImage;
+        OutlineImage = parts.OutlineImage;
+        Glow = parts.Glow;
+        Star = parts.Star;
+        ParticlesShowup = parts.ParticlesShowup;
+        ParticlesIdle = parts.ParticlesIdle;
+        ParticlesMergeAccept = parts.ParticlesMergeAccept;
+        ParticlesMergeReject = parts.ParticlesMergeReject;
+        SoundAppear = parts.SoundAppear;
+        SoundSelected = parts.SoundSelected;
+        SoundUnselected = parts.SoundUnselected;
+        FontColorDefault = parts.FontColorDefault;
+        FontColorSelected = parts.FontColorSelected;
+        FontOutlineColorDefault = parts.FontOutlineColorDefault;
+        FontOutlineColorSelected = parts.FontOutlineColorSelected;
+    }
 
     public LetterState State { get; private set; } = LetterState.Inited;
     public Stone? stone { get; private set; }
@@ -50,10 +78,12 @@ public partial class LetterController : Component, IBoardStone
     public Vector3 mInitPosition { get; private set; }
     public Vector3 mTargetPosition { get; set; }
     public Vector3 mLastPosition { get; private set; }
-    public Vector3 mInitScale = Vector3.One;
-    public Vector3 mTargetScale = Vector3.One;
-    public Vector3 ParticlesMergeAcceptScale = Vector3.One, ParticlesMergeRejectScale = Vector3.One;
-    public Vector3 shakeStart, shakeDest;
+    public Vector3 mInitScale { get; private set; } = Vector3.One;
+    public Vector3 mTargetScale { get; private set; } = Vector3.One;
+    public Vector3 ParticlesMergeAcceptScale { get; private set; } = Vector3.One;
+    public Vector3 ParticlesMergeRejectScale { get; private set; } = Vector3.One;
+    public Vector3 shakeStart { get; private set; }
+    public Vector3 shakeDest { get; private set; }
     public int shakeFrame { get; private set; }
     public int mCurrentSpawnId { get; private set; }
     public float mCurrentSpeed { get; private set; }

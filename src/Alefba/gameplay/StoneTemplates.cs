@@ -63,22 +63,10 @@ public static class StoneTemplates
         var reject = BoardBuild.Particles(world, root, "MergeReject", "Sprites/Particles/smoke", new Color(0.85f, 0.35f, 0.35f), 12, 0, 0.6f);
 
         LetterController stone = booster ? root.AddComponent<BoosterController>() : root.AddComponent<LetterController>();
-        stone.text = text;
-        stone.MainImage = body;
-        stone.OutlineImage = outline;
-        stone.Glow = glow.GameObject;
-        stone.Star = star;
-        stone.ParticlesShowup = showup;
-        stone.ParticlesIdle = idle;
-        stone.ParticlesMergeAccept = accept.GameObject;
-        stone.ParticlesMergeReject = reject.GameObject;
-        stone.SoundAppear = world.Resources.LoadClip(Sounds[0]);
-        stone.SoundSelected = world.Resources.LoadClip(Sounds[1]);
-        stone.SoundUnselected = world.Resources.LoadClip(Sounds[2]);
-        stone.FontColorDefault = Ink;
-        stone.FontColorSelected = InkSelected;
-        stone.FontOutlineColorDefault = Color.White;
-        stone.FontOutlineColorSelected = new Color(1f, 0.97f, 0.85f);
+        stone.Setup(new LetterParts(
+            text, body, outline, glow.GameObject, star, showup, idle, accept.GameObject, reject.GameObject,
+            world.Resources.LoadClip(Sounds[0]), world.Resources.LoadClip(Sounds[1]), world.Resources.LoadClip(Sounds[2]),
+            Ink, InkSelected, Color.White, new Color(1f, 0.97f, 0.85f)));
 
         var anim = root.AddComponent<NamedAnimation>();
         anim.AddClip(new AnimationClip { name = "ShowupAnimation", length = 0.5f }
