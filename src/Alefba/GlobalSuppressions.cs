@@ -204,7 +204,7 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "a name the game's description gives", Scope = "member", Target = "~F:Alefba.Minigames.UIDressingPopup.inPosition")]
 [assembly: SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "a name the game's description gives", Scope = "member", Target = "~F:Alefba.Minigames.UIDressingPopup.outPosition")]
 [assembly: SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "a name the game's description gives", Scope = "member", Target = "~F:Alefba.Minigames.UIDressingPopup.targetPosition")]
-[assembly: SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "a name the game's description gives", Scope = "member", Target = "~F:Alefba.Minigames.UIMiniGame.monsterBar")]
+[assembly: SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "a name the game's description gives", Scope = "member", Target = "~P:Alefba.Minigames.UIMiniGame.monsterBar")]
 [assembly: SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "a name the game's description gives", Scope = "member", Target = "~F:Alefba.Minigames.UIMiniGameEndController.statusQueue")]
 [assembly: SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "a name the game's description gives", Scope = "member", Target = "~F:Alefba.Profiles.MonsterAccessoryTO.id")]
 [assembly: SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "a name the game's description gives", Scope = "member", Target = "~F:Alefba.Profiles.SaveStatConnector.isInited")]

@@ -33,8 +33,6 @@ public static class DressingPanelBuilder
                 .PreserveAspect = true;
             ui.DressingButtons.Add(button);
         }
-        ui.ButtonItems1 = ui.DressingButtons[0];
-        ui.ButtonItems2 = ui.DressingButtons[1];
         return dressing;
     }
 

@@ -25,26 +25,24 @@ public static class MiniGamePanelBuilder
 
         var ui = panel.AddComponent<UIMiniGame>();
         panel.AddComponent<Services.BackKeyAction>().OnBack = ui.Back;
-        ui.monsterBar = bar;
-        ui.PanelEndGame = endPanel;
-        ui.PanelTitle = ribbon.GameObject;
-        ui.TouchController = touch.AddComponent<MonsterSelectionTouchController>();
-        ui.ButtonPrevious = UiKit.RoundButton(world, panel, "Button - Previous", "previous", -620, -150, ui.PreviousMonsterClick).GameObject;
-        ui.ButtonNext = UiKit.RoundButton(world, panel, "Button - Next", "next", 620, -150, ui.NextMonsterClick).GameObject;
-        ui.ButtonBack = UiKit.RoundButton(world, panel, "Button - Back", "map", -840, 420, ui.BackToMap, 150).GameObject;
-        ui.ButtonPlay = UiKit.RoundButton(world, panel, "Button - Play", "play", 420, -400, ui.Done, 200);
+        var touchController = touch.AddComponent<MonsterSelectionTouchController>();
+        var previous = UiKit.RoundButton(world, panel, "Button - Previous", "previous", -620, -150, ui.PreviousMonsterClick).GameObject;
+        var next = UiKit.RoundButton(world, panel, "Button - Next", "next", 620, -150, ui.NextMonsterClick).GameObject;
+        var back = UiKit.RoundButton(world, panel, "Button - Back", "map", -840, 420, ui.BackToMap, 150).GameObject;
+        var play = UiKit.RoundButton(world, panel, "Button - Play", "play", 420, -400, ui.Done, 200);
         var cheat = UiKit.RoundButton(world, panel, "Button - Cheat", "blank_orange", -840, -440, ui.SetMonsterReady, 110);
         UiKit.Label(world, cheat.GameObject, "Text", 0, 0, "dev", 30, Color.White, 110);
-        ui.CheatButton = cheat.GameObject;
 
         var bubble = UiKit.Picture(world, panel, "Status Bubble", "Sprites/Tutorial/speech_bubble", 250, 170, 230, 200);
         bubble.GameObject.AddComponent<MiniGameBubble>();
-        ui.StatusBubble = bubble.GameObject;
-        ui.StatusIcon = UiKit.Picture(world, bubble.GameObject, "Status Icon", "Sprites/UI/Emotions/sad", 0, 12, 130, 130);
-        ui.Icon_Angry = world.Resources.LoadSprite("Sprites/UI/Emotions/angry");
-        ui.Icon_Bored = world.Resources.LoadSprite("Sprites/UI/Emotions/bored");
-        ui.Icon_Sad = world.Resources.LoadSprite("Sprites/UI/Emotions/sad");
-        ui.StatusBubble.SetActive(false);
+        var statusIcon = UiKit.Picture(world, bubble.GameObject, "Status Icon", "Sprites/UI/Emotions/sad", 0, 12, 130, 130);
+        bubble.GameObject.SetActive(false);
+        ui.Setup(new MiniGameParts(
+            bar, endPanel, ribbon.GameObject, touchController, previous, next, back, play, cheat.GameObject,
+            bubble.GameObject, statusIcon,
+            world.Resources.LoadSprite("Sprites/UI/Emotions/angry"),
+            world.Resources.LoadSprite("Sprites/UI/Emotions/bored"),
+            world.Resources.LoadSprite("Sprites/UI/Emotions/sad")));
 
         DressingPanelBuilder.Build(world, panel, ui);
         panel.AddComponent<UIPopupPanel>();

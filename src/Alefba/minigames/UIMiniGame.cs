@@ -17,22 +17,41 @@ namespace Alefba.Minigames;
 /// </summary>
 public sealed class UIMiniGame : Component
 {
-    public GameObject? CheatButton;
-    public MonsterBar? monsterBar;
-    public GameObject? ButtonBack;
-    public GameObject? ButtonPrevious;
-    public GameObject? ButtonNext;
-    public Button? ButtonItems1;
-    public Button? ButtonItems2;
+    public GameObject? CheatButton { get; private set; }
+    public MonsterBar? monsterBar { get; private set; }
+    public GameObject? ButtonBack { get; private set; }
+    public GameObject? ButtonPrevious { get; private set; }
+    public GameObject? ButtonNext { get; private set; }
+    public Button? ButtonItems1 => DressingButtons.Count > 0 ? DressingButtons[0] : null;
+    public Button? ButtonItems2 => DressingButtons.Count > 1 ? DressingButtons[1] : null;
     /// <summary>Every category button of the dressing (the first two are <see cref="ButtonItems1"/> and <see cref="ButtonItems2"/>).</summary>
     public List<Button> DressingButtons { get; } = new();
-    public Button? ButtonPlay;
-    public GameObject? StatusBubble;
-    public Image? StatusIcon;
-    public Sprite? Icon_Angry;
-    public Sprite? Icon_Bored;
-    public Sprite? Icon_Sad;
-    public GameObject? PanelEndGame;
+
+    /// <summary>The panel builder hands over the parts it made, once, after it has made them all.</summary>
+    public void Setup(MiniGameParts parts)
+    {
+        monsterBar = parts.MonsterBar;
+        PanelEndGame = parts.PanelEndGame;
+        PanelTitle = parts.PanelTitle;
+        TouchController = parts.TouchController;
+        ButtonPrevious = parts.ButtonPrevious;
+        ButtonNext = parts.ButtonNext;
+        ButtonBack = parts.ButtonBack;
+        ButtonPlay = parts.ButtonPlay;
+        CheatButton = parts.CheatButton;
+        StatusBubble = parts.StatusBubble;
+        StatusIcon = parts.StatusIcon;
+        Icon_Angry = parts.IconAngry;
+        Icon_Bored = parts.IconBored;
+        Icon_Sad = parts.IconSad;
+    }
+    public Button? ButtonPlay { get; private set; }
+    public GameObject? StatusBubble { get; private set; }
+    public Image? StatusIcon { get; private set; }
+    public Sprite? Icon_Angry { get; private set; }
+    public Sprite? Icon_Bored { get; private set; }
+    public Sprite? Icon_Sad { get; private set; }
+    public GameObject? PanelEndGame { get; private set; }
     public string background { get; } = "BG_Collection";
     public bool selected { get; private set; }
     public bool isDraged { get; private set; }
@@ -41,9 +60,9 @@ public sealed class UIMiniGame : Component
     private Monster? _currentMonster;
     public int lastMonsterIndex { get; private set; } = -1;
     /// <summary>The touch area in front of the row.</summary>
-    public MonsterSelectionTouchController? TouchController;
+    public MonsterSelectionTouchController? TouchController { get; private set; }
     /// <summary>The panel's own title, which gives way to the game's.</summary>
-    public GameObject? PanelTitle;
+    public GameObject? PanelTitle { get; private set; }
 
     /// <summary>Game types whose missing game has been logged this visit (one line each).</summary>
     private readonly HashSet<GameType> _reportedMissing = new();
