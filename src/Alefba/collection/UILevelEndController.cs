@@ -45,32 +45,52 @@ public sealed partial class UILevelEndController : Component
     public const float NearZoom = Minigames.UIMiniGameEndController.NearZoom;
     public const float FarZoom = Minigames.UIMiniGameEndController.FarZoom;
 
-    public Text? ScoreText;
+    private LevelEndParts _parts = new();
+
+    /// <summary>The popup builder hands over the parts it made, once, after it has made them all.</summary>
+    public void Setup(LevelEndParts parts) => _parts = parts;
+
+    public Text? ScoreText => _parts.ScoreText;
     /// <summary>The copy of the score that counts down as it pours into the gauge.</summary>
-    public Text? PourText;
-    public GameObject? Stars;
+    public Text? PourText => _parts.PourText;
+    public GameObject? Stars => _parts.Stars;
     /// <summary>The row of the level's rounds, each shown as it went.</summary>
-    public GameObject? Rounds;
+    public GameObject? Rounds => _parts.Rounds;
     /// <summary>The rays behind the stars: a won level's.</summary>
-    public GameObject? Sunburst;
+    public GameObject? Sunburst => _parts.Sunburst;
     /// <summary>Where the rounds stand: above the stars of a won level; larger, in the stars' place, on a lost one.</summary>
     public const float RoundsWonY = 385, RoundsLostY = 250, RoundsLostScale = 1.7f;
-    public Sprite? RoundPending, RoundWon, RoundLostToClock, RoundSpatOut;
-    public Sprite? LoseScreen;
-    public Sprite? WinScreen;
-    public Button? NextButton;
-    public Button? RetryButton;
-    public Button? RetryFailButton;
-    public Button? MapButton;
-    public Button? GameCompleteButton;
-    public ParticleSystem? particles;
-    public Slider? MonsterGageSliderA;
-    public MonsterBar? monsterBar;
-    public Image? Icon_gage_1, Icon_gage_2, Icon_gage_3;
-    public Sprite? Icon_gage_on_1, Icon_gage_on_2, Icon_gage_on_3;
-    public Sprite? Icon_gage_off_1, Icon_gage_off_2, Icon_gage_off_3;
-    public Sprite? StarOn, StarOff;
-    public AudioClip? GameWinMusic, GameLostFanfare, GameWonFanfare, SoundEvolve, SoundScoreCount, SoundBarFull;
+    public Sprite? RoundPending => _parts.RoundPending;
+    public Sprite? RoundWon => _parts.RoundWon;
+    public Sprite? RoundLostToClock => _parts.RoundLostToClock;
+    public Sprite? RoundSpatOut => _parts.RoundSpatOut;
+    public Sprite? LoseScreen => _parts.LoseScreen;
+    public Sprite? WinScreen => _parts.WinScreen;
+    public Button? NextButton => _parts.NextButton;
+    public Button? RetryButton => _parts.RetryButton;
+    public Button? RetryFailButton => _parts.RetryFailButton;
+    public Button? MapButton => _parts.MapButton;
+    public Button? GameCompleteButton => _parts.GameCompleteButton;
+    public ParticleSystem? particles => _parts.Particles;
+    public Slider? MonsterGageSliderA => _parts.MonsterGageSliderA;
+    public MonsterBar? monsterBar => _parts.MonsterBar;
+    public Image? Icon_gage_1 => _parts.GageIcon1;
+    public Image? Icon_gage_2 => _parts.GageIcon2;
+    public Image? Icon_gage_3 => _parts.GageIcon3;
+    public Sprite? Icon_gage_on_1 => _parts.GageOn1;
+    public Sprite? Icon_gage_on_2 => _parts.GageOn2;
+    public Sprite? Icon_gage_on_3 => _parts.GageOn3;
+    public Sprite? Icon_gage_off_1 => _parts.GageOff1;
+    public Sprite? Icon_gage_off_2 => _parts.GageOff2;
+    public Sprite? Icon_gage_off_3 => _parts.GageOff3;
+    public Sprite? StarOn => _parts.StarOn;
+    public Sprite? StarOff => _parts.StarOff;
+    public AudioClip? GameWinMusic => _parts.GameWinMusic;
+    public AudioClip? GameLostFanfare => _parts.GameLostFanfare;
+    public AudioClip? GameWonFanfare => _parts.GameWonFanfare;
+    public AudioClip? SoundEvolve => _parts.SoundEvolve;
+    public AudioClip? SoundScoreCount => _parts.SoundScoreCount;
+    public AudioClip? SoundBarFull => _parts.SoundBarFull;
 
     public bool isWin { get; private set; }
     public bool isGageChanged { get; private set; }
