@@ -17,14 +17,14 @@ public static class ParentsReportLetters
     {
         var root = UiKit.Child(world, parent, "Letters Report", 0, 0);
         var letters = root.AddComponent<UIParentsReportLetters>();
-        letters.CellSprite = world.Resources.LoadSprite(ParentScreenScene.Report + "cell");
-        letters.EmptyCellSprite = world.Resources.LoadSprite(ParentScreenScene.Report + "cell_empty");
+        var cellSprite = world.Resources.LoadSprite(ParentScreenScene.Report + "cell");
+        var emptyCellSprite = world.Resources.LoadSprite(ParentScreenScene.Report + "cell_empty");
 
         UiKit.Panel(world, root, "Grid Inset", "inset", GridX, PartsY, 1090, PartsHeight);
         Title(world, root, "Grid Title", GridX, -78, "کدام حرف‌ها را بلد است");
-        BuildGrid(world, root, letters);
-        BuildLegend(world, root, letters);
-        letters.EmptyText = UiKit.Label(world, root, "Empty", GridX, PartsY, UiKit.Shape(world, "هنوز بازی نکرده است؛ پس از چند مرحله این‌جا پر می‌شود"), 38, null, 1000);
+        var (grid, cells, texts, marks) = BuildGrid(world, root);
+        var legend = BuildLegend(world, root, letters);
+        var emptyText = UiKit.Label(world, root, "Empty", GridX, PartsY, UiKit.Shape(world, "هنوز بازی نکرده است؛ پس از چند مرحله این‌جا پر می‌شود"), 38, null, 1000);
 
         UiKit.Panel(world, root, "Confusions Inset", "inset", BoxX, PartsY, 520, PartsHeight);
         Title(world, root, "Confusions Title", BoxX, -78, "بیشترین اشتباه‌ها");
@@ -45,17 +45,29 @@ public static class ParentsReportLetters
             fed[i] = Letter(world, root, "Confusion Fed " + i, BoxX - 10, y);
             counts[i] = UiKit.Label(world, root, "Confusion Count " + i, BoxX - 165, y, "", 38, null, 160);
         }
-        letters.ConfusionAsked = asked;
-        letters.ConfusionArrows = arrows;
-        letters.ConfusionFed = fed;
-        letters.ConfusionCounts = counts;
-        letters.NoConfusionsText = UiKit.Label(world, root, "No Confusions", BoxX, -290, UiKit.Shape(world, "هنوز اشتباهی نکرده است"), 34, null, 480);
+        var noConfusionsText = UiKit.Label(world, root, "No Confusions", BoxX, -290, UiKit.Shape(world, "هنوز اشتباهی نکرده است"), 34, null, 480);
         // Until the report has read the child's record, neither the grid nor either sentence shows.
-        letters.Grid!.SetActive(false);
-        letters.Legend!.SetActive(false);
-        letters.EmptyText.GameObject.SetActive(false);
-        letters.NoConfusionsText.GameObject.SetActive(false);
+        grid.SetActive(false);
+        legend.SetActive(false);
+        emptyText.GameObject.SetActive(false);
+        noConfusionsText.GameObject.SetActive(false);
         foreach (var arrow in arrows) arrow.SetActive(false);
+        letters.Setup(new ReportLettersParts
+        {
+            CellSprite = cellSprite,
+            EmptyCellSprite = emptyCellSprite,
+            Cells = cells,
+            CellTexts = texts,
+            KnownMarks = marks,
+            Grid = grid,
+            Legend = legend,
+            EmptyText = emptyText,
+            ConfusionAsked = asked,
+            ConfusionArrows = arrows,
+            ConfusionFed = fed,
+            ConfusionCounts = counts,
+            NoConfusionsText = noConfusionsText,
+        });
         return letters;
     }
 
@@ -76,7 +88,7 @@ public static class ParentsReportLetters
     private static void Title(GameWorld world, GameObject parent, string name, float x, float y, string text) =>
         UiKit.Label(world, parent, name, x, y, UiKit.Shape(world, text), 36, null, 900).Bold = true;
 
-    private static void BuildGrid(GameWorld world, GameObject parent, UIParentsReportLetters letters)
+    private static (GameObject Grid, Image[] Cells, Text[] Texts, GameObject[] Marks) BuildGrid(GameWorld world, GameObject parent)
     {
         var grid = UiKit.Child(world, parent, "Grid", GridX, 0);
         int n = UIParentsReportLetters.Alphabet.Length;
@@ -95,13 +107,10 @@ public static class ParentsReportLetters
             texts[i].Bold = true;
             marks[i] = UiKit.Picture(world, cell.GameObject, "Known", UiKit.Buttons + "ok", -29, -27, 32, 32).GameObject;
         }
-        letters.Grid = grid;
-        letters.Cells = cells;
-        letters.CellTexts = texts;
-        letters.KnownMarks = marks;
+        return (grid, cells, texts, marks);
     }
 
-    private static void BuildLegend(GameWorld world, GameObject parent, UIParentsReportLetters letters)
+    private static GameObject BuildLegend(GameWorld world, GameObject parent, UIParentsReportLetters letters)
     {
         var legend = UiKit.Child(world, parent, "Legend", GridX, -428);
         // From the right, as the child moves on: not met yet, learning, known.
@@ -118,6 +127,6 @@ public static class ParentsReportLetters
             if (mastery == LetterMastery.Known) UiKit.Picture(world, swatch.GameObject, "Known", UiKit.Buttons + "ok", -15, -14, 20, 20);
             UiKit.Label(world, legend, "Label " + mastery, x - 40 - 120, 0, UiKit.Shape(world, label), 32, null, 240).Alignment = TextAnchor.MiddleRight;
         }
-        letters.Legend = legend;
+        return legend;
     }
 }

@@ -28,29 +28,35 @@ public sealed class UIParentsReportLetters : Component
     public const int ConfusionRows = 3;
     public const string TimesWord = "بار";
 
-    public Color ColorNotSeen = new(0.93f, 0.94f, 0.96f);
-    public Color ColorLearning = new(1f, 0.72f, 0.3f);
-    public Color ColorKnown = new(0.4f, 0.73f, 0.42f);
-    public Color InkNotSeen = new(0.6f, 0.63f, 0.68f);
-    public Color InkLearning = new(0.35f, 0.22f, 0.05f);
-    public Color InkKnown = Color.White;
-    public Sprite? CellSprite;
-    public Sprite? EmptyCellSprite;
+    public Color ColorNotSeen { get; } = new(0.93f, 0.94f, 0.96f);
+    public Color ColorLearning { get; } = new(1f, 0.72f, 0.3f);
+    public Color ColorKnown { get; } = new(0.4f, 0.73f, 0.42f);
+    public Color InkNotSeen { get; } = new(0.6f, 0.63f, 0.68f);
+    public Color InkLearning { get; } = new(0.35f, 0.22f, 0.05f);
+    public Color InkKnown { get; } = Color.White;
+
+    private ReportLettersParts _parts = new();
+
+    /// <summary>The report's builder hands over the parts it made, once, after it has made them all.</summary>
+    public void Setup(ReportLettersParts parts) => _parts = parts;
+
+    public Sprite? CellSprite => _parts.CellSprite;
+    public Sprite? EmptyCellSprite => _parts.EmptyCellSprite;
 
     /// <summary>One tile per letter of <see cref="Alphabet"/>, in order.</summary>
-    public Image[] Cells = [];
-    public Text[] CellTexts = [];
+    public Image[] Cells => _parts.Cells;
+    public Text[] CellTexts => _parts.CellTexts;
     /// <summary>The check mark on a known letter's tile, so colour is not the only sign.</summary>
-    public GameObject[] KnownMarks = [];
-    public GameObject? Grid;
-    public GameObject? Legend;
-    public Text? EmptyText;
+    public GameObject[] KnownMarks => _parts.KnownMarks;
+    public GameObject? Grid => _parts.Grid;
+    public GameObject? Legend => _parts.Legend;
+    public Text? EmptyText => _parts.EmptyText;
     /// <summary>Per mix-up row: the letter asked for (on the right), the arrow, the letter fed (on the left), how often.</summary>
-    public Text[] ConfusionAsked = [];
-    public GameObject[] ConfusionArrows = [];
-    public Text[] ConfusionFed = [];
-    public Text[] ConfusionCounts = [];
-    public Text? NoConfusionsText;
+    public Text[] ConfusionAsked => _parts.ConfusionAsked;
+    public GameObject[] ConfusionArrows => _parts.ConfusionArrows;
+    public Text[] ConfusionFed => _parts.ConfusionFed;
+    public Text[] ConfusionCounts => _parts.ConfusionCounts;
+    public Text? NoConfusionsText => _parts.NoConfusionsText;
 
     /// <summary>What the grid shows now, per letter of <see cref="Alphabet"/>.</summary>
     public LetterMastery[] Shown { get; private set; } = new LetterMastery[Alphabet.Length];
