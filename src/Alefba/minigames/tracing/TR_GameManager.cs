@@ -26,32 +26,47 @@ public sealed partial class TR_GameManager : Component
     public string?[] shapes { get; } = [];
     public Queue<string>? shapesQueue { get; private set; }
     /// <summary>Colour a stroke's fill takes when the finger starts on it.</summary>
-    public Color currentPencilColor = DefaultPencilColor;
+    public Color currentPencilColor { get; private set; } = DefaultPencilColor;
     public static readonly Color DefaultPencilColor = new(0.98f, 0.55f, 0.2f);
     public TR_Path? path { get; private set; }
-    public GameObject? shapeParent;
+    public GameObject? shapeParent { get; private set; }
     public TR_Shape? shape { get; private set; }
     public Image? pathFillImage { get; private set; }
     /// <summary>Last pointer position in world units (clamped by the linear fill).</summary>
-    public Vector3 clickPostion;
-    public Vector2 direction;
-    public float angle, angleOffset, fillAmount, clockWiseSign;
+    public Vector3 clickPostion { get; private set; }
+    public Vector2 direction { get; private set; }
+    public float angle { get; private set; }
+    public float angleOffset { get; private set; }
+    public float fillAmount { get; private set; }
+    public float clockWiseSign { get; private set; }
     /// <summary>The hand under the finger while it is down.</summary>
-    public GameObject? hand;
-    public Vector3 cursorDefaultSize, cursorClickSize;
+    public GameObject? hand { get; private set; }
+    public Vector3 cursorDefaultSize { get; private set; }
+    public Vector3 cursorClickSize { get; private set; }
     /// <summary>Upper gate of the radial fill, in degrees.</summary>
     public float targetQuarter { get; private set; } = 90f;
     /// <summary>The glow under the finger.</summary>
-    public GameObject? brightEffect;
-    public TR_WinDialog? winDialog;
+    public GameObject? brightEffect { get; private set; }
+    public TR_WinDialog? winDialog { get; private set; }
     /// <summary>Played in turn, one per completed stroke.</summary>
-    public AudioClip?[] correctSFX = [];
+    public AudioClip?[] correctSFX { get; private set; } = [];
     public int lastCorrectSFXIndex { get; private set; }
     /// <summary>Played when the finger leaves the letter.</summary>
-    public AudioClip? wrongSFX;
-    public RaycastHit2D hit2d;
+    public AudioClip? wrongSFX { get; private set; }
+    public RaycastHit2D hit2d { get; private set; }
     /// <summary>The camera the pointer is read through; the host's canvas camera, else the main camera.</summary>
     public Camera? canvasCamera { get; private set; }
+
+    /// <summary>The tracing area hands over the parts it made, once, right after it adds this component.</summary>
+    public void Setup(TracingParts parts)
+    {
+        shapeParent = parts.ShapeParent;
+        hand = parts.Hand;
+        brightEffect = parts.BrightEffect;
+        winDialog = parts.WinDialog;
+        correctSFX = parts.CorrectSounds;
+        wrongSFX = parts.WrongSound;
+    }
 
     protected override void Start()
     {

@@ -36,12 +36,9 @@ public static class TracingArea
         hand.SetActive(false);
 
         var manager = root.AddComponent<TR_GameManager>();
-        manager.shapeParent = shapeParent;
-        manager.hand = hand;
-        manager.brightEffect = glow;
-        manager.winDialog = WinDialog(world, root, centre);
-        manager.correctSFX = CorrectSounds.Select(world.Resources.LoadClip).ToArray();
-        manager.wrongSFX = world.Resources.LoadClip(WrongSound);
+        manager.Setup(new TracingParts(
+            shapeParent, hand, glow, WinDialog(world, root, centre),
+            CorrectSounds.Select(world.Resources.LoadClip).ToArray(), world.Resources.LoadClip(WrongSound)));
         return manager;
     }
 
