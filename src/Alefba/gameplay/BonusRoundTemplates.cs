@@ -125,15 +125,10 @@ public static class BonusRoundTemplates
         coins.Transform.LocalPosition = new Vector3(0, 60, 0);
 
         var chest = root.AddComponent<TreasureChest>();
-        chest.BoxClose = closed.GameObject;
-        chest.BoxOpen = open.GameObject;
-        chest.ParticlesOpen = coins.GameObject;
-        chest.button = hit;
-        chest.SoundOpen = world.Resources.LoadClip(Sounds[0]);
-        chest.SoundOpenSFX = world.Resources.LoadClip(Sounds[2]);
-        chest.SoundSucsess = world.Resources.LoadClip(Sounds[3]);
-        chest.SoundSucsessSFX = world.Resources.LoadClip(Sounds[4]);
-        chest.SoundClick = world.Resources.LoadClip(Sounds[5]);
+        chest.Setup(new TreasureChestParts(
+            closed.GameObject, open.GameObject, coins.GameObject, hit,
+            world.Resources.LoadClip(Sounds[0]), world.Resources.LoadClip(Sounds[2]), world.Resources.LoadClip(Sounds[3]),
+            world.Resources.LoadClip(Sounds[4]), world.Resources.LoadClip(Sounds[5])));
         var button = hit.GameObject.AddComponent<Button>();
         button.NormalColor = new Color(1, 1, 1, 0);
         button.onClick.AddListener(chest.onClick);

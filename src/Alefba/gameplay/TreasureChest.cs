@@ -26,14 +26,37 @@ public sealed class TreasureChest : Component
 
     public Action? onDone;
     public int clicksHad { get; private set; }
-    public GameObject? BoxClose, BoxOpen, ParticlesOpen;
-    public AudioClip? SoundOpen, SoundOpenSFX, SoundSucsess, SoundSucsessSFX, SoundClick;
-    public float shakeSpeedY = 70f, shakeSpeedZ = 70f;
-    public Image? button;
+    public GameObject? BoxClose { get; private set; }
+    public GameObject? BoxOpen { get; private set; }
+    public GameObject? ParticlesOpen { get; private set; }
+    public AudioClip? SoundOpen { get; private set; }
+    public AudioClip? SoundOpenSFX { get; private set; }
+    public AudioClip? SoundSucsess { get; private set; }
+    public AudioClip? SoundSucsessSFX { get; private set; }
+    public AudioClip? SoundClick { get; private set; }
+    public float shakeSpeedY { get; } = 70f;
+    public float shakeSpeedZ { get; } = 70f;
+    public Image? button { get; private set; }
 
-    public Vector3 RestPosition;
+    /// <summary>The chest template hands over the parts it made, once, right after it adds this component.</summary>
+    public void Setup(TreasureChestParts parts)
+    {
+        BoxClose = parts.BoxClose;
+        BoxOpen = parts.BoxOpen;
+        ParticlesOpen = parts.ParticlesOpen;
+        button = parts.Button;
+        SoundOpen = parts.SoundOpen;
+        SoundOpenSFX = parts.SoundOpenSfx;
+        SoundSucsess = parts.SoundSucsess;
+        SoundSucsessSFX = parts.SoundSucsessSfx;
+        SoundClick = parts.SoundClick;
+    }
+
+    public Vector3 RestPosition { get; private set; }
     public float RestRotation { get; private set; }
-    public bool toShake, isDone, isTutorial;
+    public bool toShake { get; private set; }
+    public bool isDone { get; private set; }
+    public bool isTutorial { get; private set; }
     public int Prize { get; private set; }
 
     private bool IsOpen => clicksHad >= GameplaySettings.TreasureChest_ClicksToOpen;
