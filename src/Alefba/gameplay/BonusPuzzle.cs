@@ -23,14 +23,34 @@ public sealed class BonusPuzzle : Component, IBonusPuzzle
     /// <summary>Chance per fixed step of releasing a stone; it rises as the stream goes on.</summary>
     public float Speed { get; } = 0.1f;
 
-    public GameObject? StonesHolder;
-    public Template? Stone;
-    public GameObject? OpenBox, CloseBox, OpenParticale, title;
-    public AudioClip? titleSound, backSound;
+    public GameObject? StonesHolder { get; private set; }
+    public Template? Stone { get; private set; }
+    public GameObject? OpenBox { get; private set; }
+    public GameObject? CloseBox { get; private set; }
+    public GameObject? OpenParticale { get; private set; }
+    public GameObject? title { get; private set; }
+    public AudioClip? titleSound { get; private set; }
+    public AudioClip? backSound { get; private set; }
 
-    public bool isStart, isDone;
+    /// <summary>The bonus-round template hands over the parts it made, once, right after it adds this component.</summary>
+    public void Setup(BonusPuzzleParts parts)
+    {
+        StonesHolder = parts.StonesHolder;
+        Stone = parts.Stone;
+        OpenBox = parts.OpenBox;
+        CloseBox = parts.CloseBox;
+        OpenParticale = parts.OpenParticale;
+        OpenBurst = parts.OpenBurst;
+        title = parts.Title;
+        titleSound = parts.TitleSound;
+        backSound = parts.BackSound;
+    }
+
+    public bool isStart { get; private set; }
+    public bool isDone { get; private set; }
     public int count { get; private set; }
-    public float speed1, speed2;
+    public float speed1 { get; private set; }
+    public float speed2 { get; private set; }
 
     private CanvasGroup? _group;
     private AudioClip? _musicBefore;
@@ -57,7 +77,7 @@ public sealed class BonusPuzzle : Component, IBonusPuzzle
     }
 
     /// <summary>Light bursting out of the box as it opens: a picture sequence played once.</summary>
-    public Image? OpenBurst;
+    public Image? OpenBurst { get; private set; }
     public const string OpenBurstFolder = "Sprites/Bonus/OpenBurst";
 
     private void PlayOpenBurst()

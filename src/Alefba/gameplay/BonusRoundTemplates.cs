@@ -73,15 +73,9 @@ public static class BonusRoundTemplates
         holder.Transform.LocalScale = new Vector3(StreamScale);
 
         var puzzle = root.AddComponent<BonusPuzzle>();
-        puzzle.StonesHolder = holder;
-        puzzle.Stone = world.Templates.Get(StonePath);
-        puzzle.OpenBox = open.GameObject;
-        puzzle.CloseBox = closed.GameObject;
-        puzzle.OpenParticale = sparkles.GameObject;
-        puzzle.OpenBurst = burst;
-        puzzle.title = title.GameObject;
-        puzzle.titleSound = world.Resources.LoadClip(Sounds[0]);
-        puzzle.backSound = world.Resources.LoadClip(Sounds[1]);
+        puzzle.Setup(new BonusPuzzleParts(
+            holder, world.Templates.Get(StonePath), open.GameObject, closed.GameObject, sparkles.GameObject, burst,
+            title.GameObject, world.Resources.LoadClip(Sounds[0]), world.Resources.LoadClip(Sounds[1])));
         return root;
     }
 
