@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Alefba.Collection;
+using Alefba.Content;
 using Alefba.Devtools.Autoplay;
 using Alefba.Friends;
 using Alefba.Gameplay;
@@ -21,6 +22,7 @@ namespace Alefba.Devtools;
 /// the child: the stones that can be touched, and how many are still on their way to their places
 /// (one flying past can cover a stone for a moment);
 /// <c>layout map [pin INDEX X Y]… [avatar X Y] [button settings X Y]</c> on the map (open pins inside the window);
+/// <c>layout chest X Y</c> while a treasure chest between two rounds waits for its tap;
 /// <c>layout selection [friend TYPE X Y] [button WHAT X Y]…</c> while friend selection waits (its arrows and ✓);
 /// <c>layout newfriend [button ok X Y]</c> and <c>layout newitem [button ok X Y]</c> on the new-friend screen and the new-item popup;
 /// <c>layout screen NAME [button WHAT X Y]…</c> while a popup (the gate, a question, the profile
@@ -46,6 +48,7 @@ public sealed class LayoutPrinter : Component
     private LetterController? _inMouth;
     private GameplayController.GameState _state;
     private string _lastDragged = "";
+    private TreasureChest? _chest;
     private float _sinceDragged;
     private int _cancelled, _bumped;
 
@@ -75,6 +78,8 @@ public sealed class LayoutPrinter : Component
         if (_sinceLayout < MinInterval) return;
         var layout = ShellLayout() is { Length: > 0 } shell ? shell
             : SelectionLayout() is { Length: > 0 } selection ? selection
+            : GameplayController.Instance?.treasureChest is { isDestroyed: false, button: { } lid } chest
+                && chest.clicksHad < GameplaySettings.TreasureChest_ClicksToOpen ? ChestLayout(lid.gameObject)
             : GameplayController.Instance is { } flow && flow.State == GameplayController.GameState.SegmentIdle ? BoardLayout(flow)
             : Minigames.UIMiniGame.Instance is { } miniGames ? MiniGamesLayout(miniGames)
             : scene == FriendScreensScene.NewFriendName ? ButtonsLayout("layout newfriend", world.Find("Button - Ok")?.parent)
@@ -104,6 +109,12 @@ public sealed class LayoutPrinter : Component
         {
             _bumped = flow.BumpedStones;
             if (_bumped > 0) Write(Invariant($"bumped {_bumped}"));
+        }
+        if (flow.treasureChest is { } chest && chest != _chest && chest.clicksHad >= GameplaySettings.TreasureChest_ClicksToOpen)
+        {
+            _chest = chest;
+            // The autoplayer prints the chests it opens itself.
+            if (world.FindObjectOfType<AutoPlayer>() == null) Write(Invariant($"chest opened {chest.Prize}"));
         }
         var state = flow.State;
         if (state != _state)
@@ -152,6 +163,14 @@ public sealed class LayoutPrinter : Component
         // How wide a stone is drawn, in window pixels: what counts as touching scales with it.
         float width = _stones.Count > 0 ? StoneWidthOnScreen(_stones[0]) : 0f;
         return _line.Append(Invariant($" stonewidth {MathF.Round(width):0} waiting {waiting}")).ToString();
+    }
+
+    /// <summary><c>layout chest X Y</c>: the treasure chest between two rounds, while it waits for its tap.</summary>
+    private string ChestLayout(GameObject chest)
+    {
+        _line.Clear().Append("layout");
+        Point("chest", chest);
+        return _line.ToString();
     }
 
     private string MapLayout(UIMapController map)
