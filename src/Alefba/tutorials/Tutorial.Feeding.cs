@@ -56,7 +56,7 @@ public sealed partial class Tutorial
             if (flow == null) { End(); yield break; }
 
             startButton = world.Find(MonsterFigureTemplates.FigureName);
-            var handPoint = flow.getMonsterHandPosition();
+            var handPoint = flow.getStartHintPosition();
             PointAt(new Vector3(handPoint, 0), startButton?.parent);
             while (Flow is { } f && f.State != GameState.SegmentIdle) yield return null;
             if (Flow == null) { End(); yield break; }
