@@ -44,7 +44,7 @@ public sealed class BoosterTactics
         if (route.Count == 0 || flow.CountdownCounter > flow.segmentTime * TimeShareForBoosters) return null;
         foreach (var l in letters)
         {
-            if (l is not BoosterController b || _tried.Contains(b) || !b.isActive || b.isDestroyed || b.State != LetterState.Idle) continue;
+            if (l is not BoosterController b || _tried.Contains(b) || !b.isActive || b.IsDestroyed || b.State != LetterState.Idle) continue;
             if (!Helps(flow, letters, route, b.Model?.Type ?? BoosterType.NONE)) continue;
             _tried.Add(b);
             BoostersUsed++;
@@ -63,7 +63,7 @@ public sealed class BoosterTactics
             BoosterType.FireWrongLetter => letters.Any(l => l is not BoosterController && l.State == LetterState.Idle && flow.IsDistractor(l)),
             BoosterType.MagnetLetter => route.Count >= 2 && !flow.toDoMagnet,
             BoosterType.SlowMovment => letters.Any(l => l.IsMoving),
-            BoosterType.ShowCallout => flow.CurrentLevel?.hideCallout > 0 && flow.CurrentActive?.bubbleImage is { } bubble && !bubble.gameObject.activeSelf,
+            BoosterType.ShowCallout => flow.CurrentLevel?.hideCallout > 0 && flow.CurrentActive?.bubbleImage is { } bubble && !bubble.GameObject.ActiveSelf,
             _ => first.stone != null,
         };
     }
@@ -71,7 +71,7 @@ public sealed class BoosterTactics
     /// <summary>While the bonus puzzle shows, taps its stones (a press one frame, the release the next); true while it shows.</summary>
     public bool PlayBonus(GameWorld world, GameplayController flow)
     {
-        if (flow.bonusPuzzlePopup is not BonusPuzzle puzzle || puzzle.isDestroyed)
+        if (flow.bonusPuzzlePopup is not BonusPuzzle puzzle || puzzle.IsDestroyed)
         {
             if (_bonusPressed) { world.Input.PrimaryDown = false; _bonusPressed = false; }
             return false;
@@ -85,8 +85,8 @@ public sealed class BoosterTactics
         if (puzzle.StonesHolder == null) return true;
         foreach (var stone in puzzle.StonesHolder.GetComponentsInChildren<BonusPuzzleStone>())
         {
-            if (stone.isClicked || stone.transform.localPosition.Y < BonusTapHeight) continue;
-            var p = stone.transform.position;
+            if (stone.isClicked || stone.Transform.LocalPosition.Y < BonusTapHeight) continue;
+            var p = stone.Transform.position;
             world.Input.PointerPosition = ScreenOf(world, new Vector2(p.X, p.Y));
             world.Input.PrimaryDown = true;
             _bonusPressed = true;
@@ -102,8 +102,8 @@ public sealed class BoosterTactics
     /// </summary>
     public bool PlayChest(GameWorld world, GameplayController flow)
     {
-        var chest = flow.treasureChest;
-        if (chest == null || chest.isDestroyed)
+        var chest = flow.ShownChest;
+        if (chest == null || chest.IsDestroyed)
         {
             if (_chest != null && _bonusPressed) { world.Input.PrimaryDown = false; _bonusPressed = false; }
             _chest = null;
@@ -122,9 +122,9 @@ public sealed class BoosterTactics
             _chestOpened = true;
             return true;
         }
-        _chestSeen += world.Time.deltaTime;
+        _chestSeen += world.Time.DeltaTime;
         if (_chestSeen < ChestLookSeconds || chest.button == null) return true;
-        var p = chest.button.transform.position;
+        var p = chest.button.Transform.position;
         world.Input.PointerPosition = ScreenOf(world, new Vector2(p.X, p.Y));
         world.Input.PrimaryDown = true;
         _bonusPressed = true;

@@ -30,7 +30,7 @@ public sealed class GalleryMoodCycler : Component
     protected override void Update()
     {
         if (animator == null) return;
-        int step = ((int)(world.Time.time / secondsPerStep) + offset) % Steps.Length;
+        int step = ((int)(World.Time.Time / secondsPerStep) + offset) % Steps.Length;
         if (step == _step) return;
         _step = step;
         animator.SetInteger(MonsterCalloutController.EatStateParam, 0);

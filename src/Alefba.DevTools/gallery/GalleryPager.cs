@@ -22,15 +22,15 @@ public sealed class GalleryPager : Component
         current = index;
         for (int i = 0; i < pages.Length; i++) pages[i].SetActive(i == index);
         if (title != null) title.text = $"{index + 1}/{pages.Length}: {GalleryScene.PageNames[index]}";
-        _shownAt = world.Time.time;
+        _shownAt = World.Time.Time;
     }
 
     protected override void Update()
     {
         if (pages.Length == 0) return;
-        var keys = world.Input.KeysPressed;
+        var keys = World.Input.KeysPressed;
         if (keys.Contains("Right")) NextPage();
         else if (keys.Contains("Left")) PreviousPage();
-        else if (world.Time.time - _shownAt >= secondsPerPage) NextPage();
+        else if (World.Time.Time - _shownAt >= secondsPerPage) NextPage();
     }
 }

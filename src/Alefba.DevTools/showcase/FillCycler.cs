@@ -13,6 +13,6 @@ public sealed class FillCycler : Component
 
     protected override void Update()
     {
-        if (_image != null) _image.fillAmount = 0.05f + 0.95f * (world.Time.time % period / period);
+        if (_image != null) _image.fillAmount = 0.05f + 0.95f * (World.Time.Time % period / period);
     }
 }

@@ -13,6 +13,6 @@ public sealed class GroupFader : Component
     {
         if (group == null) return;
         var g = group;
-        world.Tweens.Value(this, 1f, 0.15f, 1.5f, Ease.InOutQuad, a => g.alpha = a).SetLoops(-1, pingPong: true);
+        World.Tweens.Value(this, 1f, 0.15f, 1.5f, Ease.InOutQuad, a => g.Alpha = a).SetLoops(-1, pingPong: true);
     }
 }

@@ -11,11 +11,11 @@ public sealed class TweenStarter : Component
 
     protected override void Start()
     {
-        var from = transform.localPosition;
-        world.Tweens.Value(this, 0, 1, 1.2f, Ease.InOutSine, p =>
+        var from = Transform.LocalPosition;
+        World.Tweens.Value(this, 0, 1, 1.2f, Ease.InOutSine, p =>
         {
-            transform.localPosition = from + new Vector3(distance * p, 0, 0);
-            transform.localRotation = 180 * p;
+            Transform.LocalPosition = from + new Vector3(distance * p, 0, 0);
+            Transform.LocalRotation = 180 * p;
         }).SetLoops(-1, pingPong: true);
     }
 }

@@ -4,8 +4,8 @@ namespace Alefba.Content;
 
 public sealed class WordEntry
 {
-    [XmlAttribute("group")] public int group;
+    [XmlAttribute("group")] public int Group;
     [XmlText] public string text = "";
     /// <summary>A syllable the child reads (بَ، با), written with its vowel; a word is written plain.</summary>
-    [XmlAttribute("syllable")] public bool syllable;
+    [XmlAttribute("syllable")] public bool Syllable;
 }

@@ -11,21 +11,21 @@ public partial class GameplayController
     public const float ChestHintDelay = 4f;
 
     /// <summary>The chest standing before this round, while it shows.</summary>
-    public TreasureChest? treasureChest { get; private set; }
+    public TreasureChest? ShownChest { get; private set; }
 
     private bool AddTreasureChest()
     {
         RemoveTreasureChest();
         if (!ChestComesBefore(CurrentLevel?.Segments, mGameplayPosition.SegmentIndex)) return false;
-        var shown = world.Instantiate(BonusRoundTemplates.ChestPath, BonusGameHolder);
+        var shown = World.Instantiate(BonusRoundTemplates.ChestPath, BonusGameHolder);
         var chest = shown?.GetComponent<TreasureChest>();
         if (chest == null)
         {
             if (shown != null) Destroy(shown);
-            world.Log.Warning($"No treasure chest template at '{BonusRoundTemplates.ChestPath}': the round goes on without it");
+            World.Log.Warning($"No treasure chest template at '{BonusRoundTemplates.ChestPath}': the round goes on without it");
             return false;
         }
-        treasureChest = chest;
+        ShownChest = chest;
         chest.HintDelay = ChestHintDelay;
         chest.onDone = AfterTreasureChest;
         IsPause = true;
@@ -44,19 +44,19 @@ public partial class GameplayController
 
     private void AfterTreasureChest()
     {
-        treasureChest = null;
+        ShownChest = null;
         if (AddBonusPuzzle()) return;
         LoadSegment();
     }
 
     private void RemoveTreasureChest()
     {
-        if (treasureChest is { isDestroyed: false } chest)
+        if (ShownChest is { IsDestroyed: false } chest)
         {
             chest.onDone = null;
             if (chest.isTutorial) Tutorials.TutorialController.Instance?.EndTutorial();
-            Destroy(chest.gameObject);
+            Destroy(chest.GameObject);
         }
-        treasureChest = null;
+        ShownChest = null;
     }
 }

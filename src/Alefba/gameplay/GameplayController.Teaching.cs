@@ -32,15 +32,15 @@ public partial class GameplayController
     /// Where the hand points before play starts: at the start button while its ring counts down,
     /// the first time a child meets it (counted in the profile, so once per child), else at the monster.
     /// </summary>
-    public System.Numerics.Vector2 getStartHintPosition()
+    public System.Numerics.Vector2 StartHintPosition()
     {
         var user = Profiles.UsersController.Instance?.userData();
         if (startButton is { isActive: true } start && user != null
-            && (_startHintThisRound || user.getStartButtonTutorialCount() < StartButtonHintTimes))
+            && (_startHintThisRound || user.StartButtonTutorialCount < StartButtonHintTimes))
         {
-            if (!_startHintThisRound) user.addToStartButtonTutorialCount();
+            if (!_startHintThisRound) user.AddStartButtonTutorial();
             _startHintThisRound = true;
-            return BoardCoordinates.FromWorld(world, start.transform.position, BoardCoordinates.CanvasOf(GamePanel));
+            return BoardCoordinates.FromWorld(World, start.Transform.position, BoardCoordinates.CanvasOf(GamePanel));
         }
         return getMonsterHandPosition();
     }
@@ -49,7 +49,7 @@ public partial class GameplayController
     public void OnStoneSpatBack(LetterController stone)
     {
         SetState(GameState.SegmentIdle);
-        world.Log.Info("spat back " + (stone.stone?.value ?? "?"));
+        World.Log.Info("spat back " + (stone.stone?.value ?? "?"));
         CancelInvoke(nameof(StartTutorial));
         Invoke(nameof(StartTutorial), 0.5f);
     }
@@ -59,6 +59,6 @@ public partial class GameplayController
     {
         if (!ClockWaitsForTouch) return;
         ClockWaitsForTouch = false;
-        world.Log.Info("clock starts at the first touch");
+        World.Log.Info("clock starts at the first touch");
     }
 }

@@ -35,6 +35,6 @@ public class GallerySceneTests
         Assert.Equal(0, pager.current);   // turns on by itself, back to the first page
         // Every picture the gallery names exists.
         Assert.DoesNotContain(game.Log.Entries, e => e.Level >= LogLevel.Warning);
-        Assert.All(game.World.FindObjectsOfType<Image>(includeInactive: true), i => Assert.True(i.sprite != null || i.gameObject.name == "Background"));
+        Assert.All(game.World.FindObjectsOfType<Image>(includeInactive: true), i => Assert.True(i.Sprite != null || i.GameObject.name == "Background"));
     }
 }

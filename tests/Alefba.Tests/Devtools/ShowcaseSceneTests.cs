@@ -37,7 +37,7 @@ public class ShowcaseSceneTests
         Assert.Equal("press: 2", button.FindChild("Label")!.GetComponent<Text>()!.text);
 
         var slider = game.World.Find("Slider")!;
-        var left = game.ScreenOf(slider, new System.Numerics.Vector2(slider.transform.position.X - 170, slider.transform.position.Y));
+        var left = game.ScreenOf(slider, new System.Numerics.Vector2(slider.Transform.position.X - 170, slider.Transform.position.Y));
         game.Pointer.Down(game.ScreenOf(slider)).MoveTo(left, 8).Up();
         var value = slider.GetComponent<Alefba.Platform.UI.Slider>()!.value;
         Assert.InRange(value, 0f, 0.1f);

@@ -74,7 +74,7 @@ public class IntervalTimerTests
         Assert.Equal(1, actions);           // one deferred action per frame
         game.Step(1);
         Assert.Equal(2, actions);
-        game.World.Destroy(gameplay.gameObject);
+        game.World.Destroy(gameplay.GameObject);
         game.Step(5);
         Assert.Equal(3, ticks);             // the destroying frame still ran; none after
     }

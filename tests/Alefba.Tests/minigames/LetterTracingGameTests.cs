@@ -28,7 +28,7 @@ public class LetterTracingGameTests
         using var g = Started(1);
         g.World.Input.BackPressed = true;
         g.J.Step();
-        Assert.True(g.J.Until(() => g.World.Scenes.ActiveScene.name == Alefba.Minigames.MiniGamesScene.Name && UIMiniGame.Instance is { isActiveAndEnabled: true }
+        Assert.True(g.J.Until(() => g.World.Scenes.ActiveScene.name == Alefba.Minigames.MiniGamesScene.Name && UIMiniGame.Instance is { IsActiveAndEnabled: true }
             && MiniGameController.Instance?.CurrentGame == null, 600));
         g.J.Seconds(2f);
         Assert.Equal(Alefba.Minigames.MiniGamesScene.Name, g.World.Scenes.ActiveScene.name);
@@ -37,7 +37,7 @@ public class LetterTracingGameTests
     /// <summary>A drawn object's box on the screen, from its rectangle's corners.</summary>
     private static (Vector2 min, Vector2 max) ScreenBox(MiniGamesGame g, Alefba.Platform.Core.GameObject obj)
     {
-        var t = obj.transform;
+        var t = obj.Transform;
         var (x, y, w, h) = t.rect;
         var a = g.J.Game.ScreenOf(obj, t.TransformPoint(new Vector2(x, y)));
         var b = g.J.Game.ScreenOf(obj, t.TransformPoint(new Vector2(x + w, y + h)));
@@ -53,22 +53,22 @@ public class LetterTracingGameTests
         g.J.Seconds(1f);
         // Every picture of the mouth, open or closed: what the child sees of it whatever the friend does.
         var mouths = g.World.Find("monster")!.GetComponentsInChildren<Alefba.Platform.Drawing.Image>(includeInactive: true)
-            .Where(i => i.gameObject.name.StartsWith("mouth_", StringComparison.Ordinal)).Select(i => ScreenBox(g, i.gameObject)).ToList();
+            .Where(i => i.GameObject.name.StartsWith("mouth_", StringComparison.Ordinal)).Select(i => ScreenBox(g, i.GameObject)).ToList();
         Assert.NotEmpty(mouths);
         var mouthMin = mouths.Select(b => b.min).Aggregate(Vector2.Min);
         var mouthMax = mouths.Select(b => b.max).Aggregate(Vector2.Max);
-        var waiting = Game.Stones.Where(s => s.gameObject.activeSelf && !s.isInGame).ToArray();
+        var waiting = Game.Stones.Where(s => s.GameObject.ActiveSelf && !s.isInGame).ToArray();
         Assert.NotEmpty(waiting);
         foreach (var stone in waiting)
         {
-            var (min, max) = ScreenBox(g, stone.gameObject);
+            var (min, max) = ScreenBox(g, stone.GameObject);
             bool overlaps = min.X < mouthMax.X && max.X > mouthMin.X && min.Y < mouthMax.Y && max.Y > mouthMin.Y;
             Assert.False(overlaps, $"a stone at {min}-{max} covers the mouth at {mouthMin}-{mouthMax}");
         }
     }
 
     private static string[] LettersInStones() =>
-        Game.Stones.Where(s => s.gameObject.activeSelf).Select(s => s.shape!.name.Split('-')[1]).ToArray();
+        Game.Stones.Where(s => s.GameObject.ActiveSelf).Select(s => s.shape!.name.Split('-')[1]).ToArray();
 
     /// <summary>Waits for the letter in the middle and traces it with the pointer, stroke by stroke.</summary>
     private static void TraceTheLetter(MiniGamesGame g)
@@ -79,7 +79,7 @@ public class LetterTracingGameTests
         g.J.Seconds(0.7f);
         for (int guard = 0; guard < 20 && !shape.completed; guard++)
         {
-            var view = g.World.Renderer.ViewFor(shape.gameObject);
+            var view = g.World.Renderer.ViewFor(shape.GameObject);
             var gesture = TracingGestures.Next(g.World, manager, 0f)!.Single();
             g.J.Game.Pointer.Down(view.WorldToDraw(gesture[0]));
             foreach (var p in gesture.Skip(1)) g.J.Game.Pointer.MoveTo(view.WorldToDraw(p), 1);
@@ -118,7 +118,7 @@ public class LetterTracingGameTests
     public void Each_stone_is_traced_in_the_middle_and_the_game_is_won_after_the_last_has_flown_back()
     {
         using var g = Started(1);
-        var stones = Game.Stones.Where(s => s.gameObject.activeSelf).ToArray();
+        var stones = Game.Stones.Where(s => s.GameObject.ActiveSelf).ToArray();
         for (int i = 0; i < stones.Length; i++)
         {
             TraceTheLetter(g);
@@ -127,7 +127,7 @@ public class LetterTracingGameTests
             {
                 // Back in its place in the row, then the next stone comes.
                 Assert.True(g.J.Until(() => Game.currentStone == i + 1, 300));
-                Assert.Equal(stones[i].IdlePosition, new Vector2(stones[i].transform.position.X, stones[i].transform.position.Y));
+                Assert.Equal(stones[i].IdlePosition, new Vector2(stones[i].Transform.position.X, stones[i].Transform.position.Y));
             }
         }
         // Traced is not won: the win dialog, the flight back and the praise come first.
@@ -136,7 +136,7 @@ public class LetterTracingGameTests
         Assert.Same(Game, g.Host.CurrentGame);
         g.J.Seconds(1.3f);
         Assert.Same(Game, g.Host.CurrentGame);
-        Assert.True(g.J.Until(() => g.Ui.PanelEndGame!.activeInHierarchy, 120), "the end panel did not show");
+        Assert.True(g.J.Until(() => g.Ui.PanelEndGame!.ActiveInHierarchy, 120), "the end panel did not show");
         Assert.Null(g.Host.CurrentGame);
     }
 
@@ -151,11 +151,11 @@ public class LetterTracingGameTests
         g.J.Step(2);
         g.Host.StartGame(MiniGameController.GameType.LetterTracing);
         g.J.Step(2);
-        Assert.All(Game.Stones.Where(s => s.gameObject.activeSelf), s =>
+        Assert.All(Game.Stones.Where(s => s.GameObject.ActiveSelf), s =>
         {
             Assert.False(s.isInGame);
-            Assert.Equal(s.IdlePosition, new Vector2(s.transform.position.X, s.transform.position.Y));
-            Assert.Equal(s.IdleScale.X, s.transform.localScale.X);
+            Assert.Equal(s.IdlePosition, new Vector2(s.Transform.position.X, s.Transform.position.Y));
+            Assert.Equal(s.IdleScale.X, s.Transform.LocalScale.X);
         });
         Assert.Null(Game.GameManager!.shape);
     }
