@@ -40,7 +40,7 @@ public static class GalleryScene
         img.Sprite = world.Resources.LoadSprite("Sprites/UI/Buttons/next") ?? ShapeSprites.Disc(world);
         var button = next.AddComponent<Button>();
         var pager = canvas.AddComponent<GalleryPager>();
-        pager.pages = pages;
+        pager.Pages = pages;
         pager.title = title;
         button.onClick.AddListener(pager.NextPage);
     }
@@ -83,8 +83,8 @@ public static class GalleryScene
                 var figure = page.FindChild($"{kinds[k]} {(row == 0 ? 4 : 2)}")?.GetComponentInChildren<Platform.Animation.Animator>(true);
                 var label = ShowcaseScene.Label(world, page, $"{kinds[k]} mood {row}", x, row == 0 ? 430 : -60, "", 30);
                 var cycler = page.AddComponent<GalleryMoodCycler>();
-                cycler.animator = figure;
-                cycler.label = label;
+                cycler.Animator = figure;
+                cycler.Label = label;
                 cycler.offset = k + row * 3;
             }
         }

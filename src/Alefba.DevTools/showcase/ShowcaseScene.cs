@@ -130,7 +130,7 @@ public static class ShowcaseScene
         bi.color = new Color(0.95f, 0.55f, 0.25f);
         bi.type = ImageType.Filled;
         bi.fillMethod = FillMethod.Vertical;
-        bar.AddComponent<FillCycler>().period = 3f;
+        bar.AddComponent<FillCycler>().Period = 3f;
     }
 
     private static void BuildRichText(GameWorld world, GameObject canvas)
@@ -217,7 +217,7 @@ public static class ShowcaseScene
         img.color = new Color(0.95f, 0.45f, 0.6f);
         var counter = Label(world, canvas, "Bounces", -700, -470, "bounces: 0", 32);
         var listener = ball.AddComponent<BounceCounter>();
-        listener.label = counter;
+        listener.Label = counter;
         var bounce = new AnimationClip { name = "Bounce", length = 1f, loop = true }
             .SmoothCurve("", AnimProperty.PositionY, (0, -330), (0.5f, -250), (1, -330))
             .Curve("", AnimProperty.ScaleY, (0, 0.85f), (0.1f, 1.05f), (0.9f, 1f), (1f, 0.85f))
@@ -260,6 +260,6 @@ public static class ShowcaseScene
         bg.color = new Color(0.55f, 0.4f, 0.85f);
         var t = Label(world, group, "Group text", 0, 0, DevShaping.Fix(world, "سلام"), 64, Color.White);
         t.GameObject.Transform.SizeDelta = new Vector2(360, 160);
-        group.AddComponent<GroupFader>().group = g;
+        group.AddComponent<GroupFader>().Group = g;
     }
 }

@@ -11,7 +11,7 @@ namespace Alefba.Devtools;
 /// <summary>Hands the tracing engine one letter after another and reports each when it is done.</summary>
 public sealed class TracingLettersRunner : Component
 {
-    public TR_GameManager? manager;
+    public TR_GameManager? Manager;
     public Text? title;
     public GameObject? parent;
 
@@ -26,9 +26,9 @@ public sealed class TracingLettersRunner : Component
     protected override void Start()
     {
         _letters = TracingLetterTemplates.Register(World)?.letters ?? new();
-        if (manager == null) return;
-        manager.OnPathComplete = (_, fill) => _fills.Add(fill);
-        manager.onComplete = OnLetterTraced;
+        if (Manager == null) return;
+        Manager.OnPathComplete = (_, fill) => _fills.Add(fill);
+        Manager.onComplete = OnLetterTraced;
         Next();
     }
 
@@ -49,8 +49,8 @@ public sealed class TracingLettersRunner : Component
         var shape = _current?.GetComponent<TR_Shape>();
         if (shape == null) { Next(); return; }
         _current!.Transform.LocalScale = new Vector3(TracingLettersScene.LetterScale, TracingLettersScene.LetterScale, 1);
-        _current.Transform.position = manager!.shapeParent!.Transform.position;
-        manager.loadShape(shape);
+        _current.Transform.position = Manager!.shapeParent!.Transform.position;
+        Manager.loadShape(shape);
         shape.init();
     }
 

@@ -31,7 +31,7 @@ public static class TracingLettersScene
         title.GameObject.Transform.SizeDelta = new Vector2(1400, 60);
         var manager = TracingArea.Build(world, canvas, new Vector2(0, -30));
         var runner = canvas.AddComponent<TracingLettersRunner>();
-        runner.manager = manager;
+        runner.Manager = manager;
         runner.title = title;
         runner.parent = canvas;
         Autoplay.TracingAutoPlayer.StartIfAsked(world);

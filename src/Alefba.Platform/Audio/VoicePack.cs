@@ -98,26 +98,26 @@ public sealed class VoicePack
         if (!IsPresent || !resourcePath.StartsWith(VoiceFolder, StringComparison.Ordinal)) return none;
         string relative = resourcePath[VoiceFolder.Length..];
         var file = Find(relative);
-        Entry refuse(string? at, string why) => none with { File = at, Refused = $"Voice pack: {why}; the built clip plays - '{resourcePath}'" };
+        Entry Refuse(string? at, string why) => none with { File = at, Refused = $"Voice pack: {why}; the built clip plays - '{resourcePath}'" };
         if (file == null) return Missing(resourcePath);
         byte[] bytes;
         try
         {
             var info = new FileInfo(file);
-            if (info.LinkTarget != null) return refuse(file, $"{file} is a link, not a recording");
-            if (info.Length > MaxFileBytes) return refuse(file, $"{file} is too large ({info.Length} bytes)");
+            if (info.LinkTarget != null) return Refuse(file, $"{file} is a link, not a recording");
+            if (info.Length > MaxFileBytes) return Refuse(file, $"{file} is too large ({info.Length} bytes)");
             bytes = File.ReadAllBytes(file);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return refuse(file, $"{file} cannot be read ({e.Message})");
+            return Refuse(file, $"{file} cannot be read ({e.Message})");
         }
         var sound = SoundSamples.Decode(bytes);
-        if (sound == null) return refuse(file, $"{file} is not a sound the game can read (OGG Vorbis or WAV)");
+        if (sound == null) return Refuse(file, $"{file} is not a sound the game can read (OGG Vorbis or WAV)");
         if (sound.Seconds > MaxSeconds)
-            return refuse(file, string.Create(CultureInfo.InvariantCulture, $"{file} is {sound.Seconds:0.0} s long (at most {MaxSeconds:0} s)"));
+            return Refuse(file, string.Create(CultureInfo.InvariantCulture, $"{file} is {sound.Seconds:0.0} s long (at most {MaxSeconds:0} s)"));
         double lufs = SpeechLoudness.Lufs(sound);
-        if (lufs < SilentBelow) return refuse(file, $"{file} is silent");
+        if (lufs < SilentBelow) return Refuse(file, $"{file} is silent");
         float gain = SpeechLoudness.GainToTarget(sound);
         var levelled = new SoundSamples(Array.ConvertAll(sound.Mono, v => v * gain), sound.Rate);
         return new Entry(resourcePath, Source.Pack, file, null, levelled, lufs);

@@ -168,14 +168,14 @@ public static class GameScreenScene
         // Over the monster's body, under the mouth button: a stone let go anywhere on the monster feeds it.
         var body = Img(world, panel, MonsterBodyDropName, null, MonsterX, MonsterFeetY + 200, 300, 400, hits: true);
         body.color = new Color(1, 1, 1, 0);
-        body.GameObject.AddComponent<MonsterDropArea>();
+        body.GameObject.AddComponent<MonsterDropArea>().Board = g;
         var hole = Img(world, panel, "MonsterHoleButton", null, MonsterX, MonsterFeetY + 150, 160, 160, hits: true);
         hole.color = new Color(1, 1, 1, 0);
         var holeButton = hole.GameObject.AddComponent<Button>();
         holeButton.NormalColor = holeButton.PressedColor = holeButton.DisabledColor = new Color(1, 1, 1, 0);
         holeButton.PressedScale = 1f;
-        hole.GameObject.AddComponent<HoleButtonController>();
-        hole.GameObject.AddComponent<MonsterDropArea>();
+        hole.GameObject.AddComponent<HoleButtonController>().Board = g;
+        hole.GameObject.AddComponent<MonsterDropArea>().Board = g;
         g.MonsterHoleButton = hole.GameObject;
     }
 
@@ -223,6 +223,7 @@ public static class GameScreenScene
             .Curve("", AnimProperty.Scale, (0, 1f), (0.1f, 1.1f), (0.3f, 0f)));
         shutter.Transform.LocalScale = Vector3.Zero;
         var start = shutter.GameObject.AddComponent<StartButton>();
+        start.Board = g;
         start.Ring = ring;
         start.StepSprites = [
             world.Resources.LoadSprite("Sprites/Board/Shutter/ring_t1"), world.Resources.LoadSprite("Sprites/Board/Shutter/ring_t2"),
@@ -241,6 +242,7 @@ public static class GameScreenScene
         fill.fillMethod = FillMethod.Vertical;
         Img(world, gauge, "Icon", "Sprites/Board/FreezeGauge/icon", 0, 180, 110, 110);
         var c = gauge.AddComponent<IceBoosterGaugeController>();
+        c.Clock = g.Boosters;
         c.Fill = fill;
         c.iceAudio = world.Resources.LoadClip("Sounds/Effects/freeze");
         g.FreezeGauge = c;

@@ -39,8 +39,8 @@ public partial class MonsterCalloutController : Component
     public Color FontColorLetter = new(0.2f, 0.25f, 0.5f);
     public Color FontColorWordDefault = new(0.45f, 0.5f, 0.65f);
     public Color FontColorWordBold = new(0.85f, 0.25f, 0.35f);
-    public int FontSizeLetter = DefaultFontSizeLetter;
-    public int FontSizeWord = DefaultFontSizeWord;
+    public int FontSizeLetter { get; } = DefaultFontSizeLetter;
+    public int FontSizeWord { get; } = DefaultFontSizeWord;
     public const int DefaultFontSizeLetter = 120, DefaultFontSizeWord = 110;
     public GameObject? ShowPartical, HidePartical;
     public Image? playImage;
@@ -51,10 +51,10 @@ public partial class MonsterCalloutController : Component
     public MonsterState monsterState { get; private set; }
     public Image? bubbleImage { get; private set; }
     public MonsterInputType mMonsterInputType { get; private set; }
-    public Queue<LetterController> mSelectedLettersToCollectQueue = new();
+    public Queue<LetterController> mSelectedLettersToCollectQueue { get; private set; } = new();
     public LetterController? mCurrentLetterInMouth { get; private set; }
     public NeededLettersAnimation? mNeededLettersAnimation { get; private set; }
-    public Animator? animController;
+    public Animator? animController { get; private set; }
     public float idleStateTimer { get; private set; }
     public int requiredLetterIndex { get; private set; }
     private IBoardMonster? _monster;
@@ -64,7 +64,13 @@ public partial class MonsterCalloutController : Component
     private Action<PointerEventData>? _enter, _down, _exit, _up, _click;
     private readonly List<LetterController> _letters = new();
 
-    private static GameplayController? Flow => GameplayController.Instance;
+    private IMonsterBoard? _board;
+
+    /// <summary>The board this monster eats on, while the board is there.</summary>
+    private IMonsterBoard? Flow => _board is { IsDestroyed: false } board ? board : null;
+
+    /// <summary>The board hands itself to the monster it makes, before the monster's <see cref="Init"/>.</summary>
+    public void PlaceOn(IMonsterBoard board) => _board = board;
 
     /// <summary>The figure's mouth point, where stones fly; found once when this monster is made.</summary>
     public GameObject? Mouth { get; private set; }
@@ -131,7 +137,7 @@ public partial class MonsterCalloutController : Component
             GameObject.SetParent(panel, false);
             Transform.LocalPosition = System.Numerics.Vector3.Zero;
         }
-        holeButtonController = flow?.MonsterHoleButton?.GetComponent<HoleButtonController>();
+        holeButtonController = flow?.MouthButton?.GetComponent<HoleButtonController>();
         if (holeButtonController != null)
         {
             _enter = OnPointerEnter; _down = OnPointerDown; _exit = OnPointerExit; _up = OnPointerUp; _click = HoleButtonController_onPointerClick;
@@ -243,7 +249,7 @@ public partial class MonsterCalloutController : Component
         SetMonsterState(MonsterState.Idle);
         Flow?.OnMonsterReadyToEat();
         Timer.Remove(_showupLetter!);
-        var delay = Flow?.ShowupBetweenLetterDelay ?? 0.3f;
+        var delay = Flow?.ShowupDelay ?? 0.3f;
         Timer.Create(new TimerCommand(delay, _showupLetter!));
     }
 

@@ -26,8 +26,8 @@ public sealed class TutorialController : Component
     public static TutorialController? Instance => SharedInstance.Get<TutorialController>();
 
     /// <summary>Kept with the service's other settings; nothing reads it.</summary>
-    public GameObject? clone;
-    public Tutorial? currentTutorial;
+    public GameObject? clone { get; private set; }
+    public Tutorial? currentTutorial { get; private set; }
     private Image? mTutorialHandImage;
 
     protected override void Awake()
@@ -70,10 +70,10 @@ public sealed class TutorialController : Component
     public TutorialState getState => currentTutorial is { IsDestroyed: false } t ? t.State : TutorialState.Inactive;
 
     /// <summary>The feeding demonstration; its ghost stones go under <paramref name="holder"/>.</summary>
-    public Tutorial StartTutorial(GameObject? holder)
+    public Tutorial StartTutorial(GameObject? holder, Gameplay.IDemonstrationBoard? board)
     {
         var t = Begin();
-        t.InitGame(holder);
+        t.InitGame(holder, board);
         return t;
     }
 

@@ -21,7 +21,7 @@ public class GallerySceneTests
         game.StepSeconds(3.5f);
         var moods = game.World.Find("Moods")!;
         var cyclers = moods.GetComponents<GalleryMoodCycler>();
-        Assert.All(cyclers, c => Assert.NotNull(c.animator));
+        Assert.All(cyclers, c => Assert.NotNull(c.Animator));
         // Over a few seconds each figure shows more than one mood.
         Assert.Contains(moods.GetComponentsInChildren<Text>(), t => t.text == "happy");
         Assert.Contains(moods.GetComponentsInChildren<Text>(), t => t.text is "eat" or "spit" or "mouth open");

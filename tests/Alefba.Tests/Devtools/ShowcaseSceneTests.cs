@@ -20,7 +20,7 @@ public class ShowcaseSceneTests
         Assert.Contains(DrawKind.PopClip, kinds);
         // The bouncing ball's clip has fired its landing event once per second.
         var counter = game.World.Find("Bouncer")!.GetComponent<BounceCounter>()!;
-        Assert.InRange(counter.landings, 2, 3);
+        Assert.InRange(counter.Landings, 2, 3);
         // The Persian words are shown in joined presentation forms, in display order.
         var word = game.World.Find("Word 1")!.GetComponent<Text>()!.text;   // بابا
         Assert.Equal("\uFE8E\uFE91\uFE8E\uFE91", word); // alef never joins the next letter, so both behs are initial

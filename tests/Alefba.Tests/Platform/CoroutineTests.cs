@@ -240,7 +240,7 @@ public class CoroutineTests
     public void A_routine_that_deactivates_its_own_object_stops_cleanly_even_when_nested()
     {
         var (world, host) = Make();
-        using var _w = world;
+        using var w = world;
         host.StartCoroutine(Outer(host.GameObject));
         for (int i = 0; i < 5; i++) world.Step(Dt);
         Assert.Equal(["hide", "after hide"], _log);

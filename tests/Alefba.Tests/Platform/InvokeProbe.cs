@@ -11,6 +11,7 @@ public class InvokeProbe : Component
 
     public void Fire() { Calls.Add(("Fire", World.Time.Time)); DuringFire?.Invoke(this); }
     public void Other() => Calls.Add(("Other", World.Time.Time));
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0051", Justification = "called only by name, through the invoke scheduler the tests check")]
     private void Hidden() => Calls.Add(("Hidden", World.Time.Time));
     public void WithArgument(int value) => Calls.Add(("WithArgument", value));
     public int Returning() => 1;
