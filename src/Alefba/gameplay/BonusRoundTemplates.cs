@@ -27,9 +27,9 @@ public static class BonusRoundTemplates
 
     /// <summary>
     /// What the two bonus rounds play: the spoken title, the puzzle's music, then the chest's pop,
-    /// bonus, opening and click. Decoded with the board, so the round's first sound is ready.
+    /// bonus, opening and click, and its spoken "tap the chest". Decoded with the board, so the round's first sound is ready.
     /// </summary>
-    public static readonly string[] Sounds = ["Sounds/Voice/Instructions/bonus", "Sounds/Music/minigames", "Sounds/Effects/pop", "Sounds/Effects/bonus", "Sounds/Effects/chest_open", "Sounds/Effects/click"];
+    public static readonly string[] Sounds = ["Sounds/Voice/Instructions/bonus", "Sounds/Music/minigames", "Sounds/Effects/pop", "Sounds/Effects/bonus", "Sounds/Effects/chest_open", "Sounds/Effects/click", "Sounds/Voice/Instructions/open_chest"];
 
     public static void Register(GameWorld world)
     {
@@ -121,7 +121,7 @@ public static class BonusRoundTemplates
         var chest = root.AddComponent<TreasureChest>();
         chest.Setup(new TreasureChestParts(
             closed.GameObject, open.GameObject, coins.GameObject, hit,
-            world.Resources.LoadClip(Sounds[0]), world.Resources.LoadClip(Sounds[2]), world.Resources.LoadClip(Sounds[3]),
+            world.Resources.LoadClip(Sounds[6]), world.Resources.LoadClip(Sounds[2]), world.Resources.LoadClip(Sounds[3]),
             world.Resources.LoadClip(Sounds[4]), world.Resources.LoadClip(Sounds[5])));
         var button = hit.GameObject.AddComponent<Button>();
         button.NormalColor = new Color(1, 1, 1, 0);
