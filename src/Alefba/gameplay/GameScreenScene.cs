@@ -77,38 +77,48 @@ public static class GameScreenScene
 
         var gameplayObj = world.CreateObject("Gameplay");
         var g = gameplayObj.AddComponent<GameplayController>();
-        g.GamePanel = panel;
-        g.canvasCamera = cam;
-        g.backgrounds = BackgroundTemplates.Themes;
-        g.LetterPrefab_1 = StoneTemplates.Templates(world, StoneTemplates.Set1);
-        g.LetterPrefab_2 = StoneTemplates.Templates(world, StoneTemplates.Set2);
-        g.BoosterPrefab = world.Templates.Get(StoneTemplates.BoosterPath);
-        g.FeedbackGO = world.Templates.Get(FeedbackTemplate.Path);
-        g.SoundTimeup = world.Resources.LoadClip("Sounds/Effects/time_up");
-        g.SoundMargeLetters = world.Resources.LoadClip("Sounds/Effects/merge");
-        g.SoundCancelDrag = world.Resources.LoadClip("Sounds/Effects/cancel");
-        g.SoundSpitsMeal = world.Resources.LoadClip("Sounds/Effects/spit");
-        g.SoundScoreCount = world.Resources.LoadClip("Sounds/Effects/score_count");
+        var parts = new BoardParts
+        {
+            GamePanel = panel,
+            CanvasCamera = cam,
+            Backgrounds = BackgroundTemplates.Themes,
+            LetterPrefab1 = StoneTemplates.Templates(world, StoneTemplates.Set1),
+            LetterPrefab2 = StoneTemplates.Templates(world, StoneTemplates.Set2),
+            BoosterPrefab = world.Templates.Get(StoneTemplates.BoosterPath),
+            FeedbackGO = world.Templates.Get(FeedbackTemplate.Path),
+            SoundTimeup = world.Resources.LoadClip("Sounds/Effects/time_up"),
+            SoundMargeLetters = world.Resources.LoadClip("Sounds/Effects/merge"),
+            SoundCancelDrag = world.Resources.LoadClip("Sounds/Effects/cancel"),
+            SoundSpitsMeal = world.Resources.LoadClip("Sounds/Effects/spit"),
+            SoundScoreCount = world.Resources.LoadClip("Sounds/Effects/score_count"),
+        };
 
-        BuildHud(world, panel, g);
+        parts = BuildHud(world, panel, parts);
         var holder = Obj(world, panel, "MonsterHolder", MonsterX, MonsterFeetY);
-        BuildMouthButton(world, panel, g);
-        g.MonsterPanel = Obj(world, panel, MonstersPanelName, BubblePosition.X, BubblePosition.Y);
+        parts = BuildMouthButton(world, panel, g, parts);
+        parts = parts with { MonsterPanel = Obj(world, panel, MonstersPanelName, BubblePosition.X, BubblePosition.Y) };
         BuildLocations(world, panel, g);
         g.LettersPanel = Obj(world, panel, "LettersPanel");
-        BuildShutter(world, panel, g);
-        BuildFreezeGauge(world, panel, g);
+        parts = BuildShutter(world, panel, g, parts);
+        parts = BuildFreezeGauge(world, panel, g, parts);
         BoosterTemplates.RegisterRecords(world);
         var score = world.Instantiate(ScoreAnimationTemplate.Path, panel)!;
         score.Transform.LocalPosition = new Vector3(-250, 160, 0);
-        g.ScoreAnimation = score.GetComponent<UIScoreAnimationController>();
-        if (g.ScoreAnimation != null) g.ScoreAnimation.Board = g;
-        g.BonusGameHolder = Obj(world, panel, "BonusGameHolder");
-        g.TutorialHolder = Obj(world, panel, "TutorialHolder");
+        var scoreAnimation = score.GetComponent<UIScoreAnimationController>();
+        if (scoreAnimation != null) scoreAnimation.Board = g;
+        var bonusGameHolder = Obj(world, panel, "BonusGameHolder");
+        var tutorialHolder = Obj(world, panel, "TutorialHolder");
         var trail = Obj(world, panel, "MouseTrail");
         var tp = ParticlePresets.AddTo(world, trail, ParticlePresets.MouseTrail);
-        g.MouseTrailMaterial = trail.AddComponent<MouseTrail>();
-        g.MouseTrailMaterial.particles = tp;
+        var mouseTrail = trail.AddComponent<MouseTrail>();
+        mouseTrail.particles = tp;
+        g.Setup(parts with
+        {
+            ScoreAnimation = scoreAnimation,
+            BonusGameHolder = bonusGameHolder,
+            TutorialHolder = tutorialHolder,
+            MouseTrailMaterial = mouseTrail,
+        });
 
         // The navigation, the monster row and selection, and the level-end popup.
         panels(world, canvas, panel);
@@ -124,7 +134,7 @@ public static class GameScreenScene
     public const string PipPending = "Sprites/Board/Pips/pending", PipWon = "Sprites/Board/Pips/won",
         PipLostToClock = "Sprites/Board/Pips/lost_time", PipSpatOut = "Sprites/Board/Pips/lost_spat";
 
-    private static void BuildHud(GameWorld world, GameObject panel, GameplayController g)
+    private static BoardParts BuildHud(GameWorld world, GameObject panel, BoardParts parts)
     {
         var scorePanel = Img(world, panel, "ScorePanel", "Sprites/Board/score_panel", -640, 468, 360, 130);
         var scoreText = Label(world, scorePanel.GameObject, "ScoreText", 40, 0, 250, 100, 64, new Color(0.98f, 0.98f, 1f));
@@ -132,7 +142,6 @@ public static class GameScreenScene
         scoreText.OutlineColor = new Color(0.3f, 0.2f, 0.5f);
         scoreText.OutlineWidth = 3;
         scoreText.text = "0";
-        g.LevelScoreText = scoreText;
 
         var pips = Obj(world, panel, "Segments", -270, 470, 400, 60);
         var display = pips.AddComponent<UISegmentsDisplay>();
@@ -142,7 +151,6 @@ public static class GameScreenScene
         for (int i = 0; i < GameplayPositionStruct.SegmentSlots; i++)
             // Segment 0 is the rightmost pip: the row fills the way Persian reads.
             Img(world, pips, "Pip " + i, PipPending, 140 - i * 70, 0, 56, 56);
-        g.SegmentsDisplay = display;
 
         var clock = Obj(world, panel, "Timer", 60, 452, 170, 170);
         Img(world, clock, "Dial", "Sprites/Board/Timer/dial", 0, 0, 170, 170);
@@ -159,12 +167,17 @@ public static class GameScreenScene
         slider.Interactable = false;
         slider.FillImage = fill;
         slider.value = 100;
-        g.timerSlider = slider;
-        g.timerTicks1 = hand1.Transform;
-        g.timerTicks2 = hand2.Transform;
+        return parts with
+        {
+            LevelScoreText = scoreText,
+            SegmentsDisplay = display,
+            TimerSlider = slider,
+            TimerTicks1 = hand1.Transform,
+            TimerTicks2 = hand2.Transform,
+        };
     }
 
-    private static void BuildMouthButton(GameWorld world, GameObject panel, GameplayController g)
+    private static BoardParts BuildMouthButton(GameWorld world, GameObject panel, GameplayController g, BoardParts parts)
     {
         // Over the monster's body, under the mouth button: a stone let go anywhere on the monster feeds it.
         var body = Img(world, panel, MonsterBodyDropName, null, MonsterX, MonsterFeetY + 200, 300, 400, hits: true);
@@ -177,7 +190,7 @@ public static class GameScreenScene
         holeButton.PressedScale = 1f;
         hole.GameObject.AddComponent<HoleButtonController>().Board = g;
         hole.GameObject.AddComponent<MonsterDropArea>().Board = g;
-        g.MonsterHoleButton = hole.GameObject;
+        return parts with { MonsterHoleButton = hole.GameObject };
     }
 
     private static void BuildLocations(GameWorld world, GameObject panel, GameplayController g)
@@ -207,7 +220,7 @@ public static class GameScreenScene
         g.LettersLocations = list.ToArray();
     }
 
-    private static void BuildShutter(GameWorld world, GameObject panel, GameplayController g)
+    private static BoardParts BuildShutter(GameWorld world, GameObject panel, GameplayController g, BoardParts parts)
     {
         var shutter = Img(world, panel, "Shutter", "Sprites/Board/Shutter/base", ShutterPosition.X, ShutterPosition.Y, 300, 300, hits: true);
         var ring = Img(world, shutter.GameObject, "Ring", "Sprites/Board/Shutter/ring_t1", 0, 0, 300, 300);
@@ -231,10 +244,10 @@ public static class GameScreenScene
             world.Resources.LoadSprite("Sprites/Board/Shutter/ring_t3"), world.Resources.LoadSprite("Sprites/Board/Shutter/ring_t4")];
         start.button = button;
         start.ButtonImage = shutter;
-        g.startButton = start;
+        return parts with { StartButton = start };
     }
 
-    private static void BuildFreezeGauge(GameWorld world, GameObject panel, GameplayController g)
+    private static BoardParts BuildFreezeGauge(GameWorld world, GameObject panel, GameplayController g, BoardParts parts)
     {
         var gauge = Obj(world, panel, "FreezeGauge", -880, -40, 120, 320);
         Img(world, gauge, "Frame", "Sprites/Board/FreezeGauge/frame", 0, 0, 120, 320);
@@ -246,8 +259,8 @@ public static class GameScreenScene
         c.Clock = g.Boosters;
         c.Fill = fill;
         c.iceAudio = world.Resources.LoadClip("Sounds/Effects/freeze");
-        g.FreezeGauge = c;
         BoosterTemplates.AddFrostAnimation(gauge);
         gauge.SetActive(false);
+        return parts with { FreezeGauge = c };
     }
 }
