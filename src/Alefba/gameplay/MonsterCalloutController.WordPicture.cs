@@ -14,9 +14,9 @@ public partial class MonsterCalloutController
     public const string WordPictureName = "WordPicture";
     /// <summary>The memory cards' face: the word's picture looks as it does on a card.</summary>
     public const string WordPictureCard = "Sprites/MiniGames/card_front";
-    public const float WordCardWidth = 220f, WordCardHeight = 280f, WordPictureSize = 180f;
+    public const float WordCardWidth = 264f, WordCardHeight = 336f, WordPictureSize = 216f;
     /// <summary>Where the card stands in the callout: over the bubble's cloud, which fades as the round ends.</summary>
-    public static readonly Vector2 WordCardAt = new(0f, 40f);
+    public static readonly Vector2 WordCardAt = new(0f, -10f);
 
     /// <summary>The card showing the built word's picture, once it has popped up.</summary>
     public GameObject? WordPictureObject { get; private set; }
@@ -40,7 +40,7 @@ public partial class MonsterCalloutController
             return said;
         }
         var card = BoardBuild.Img(world, gameObject, WordPictureName, WordPictureCard, WordCardAt.X, WordCardAt.Y, WordCardWidth, WordCardHeight);
-        var image = BoardBuild.Img(world, card.gameObject, "Picture", null, 0, 6, WordPictureSize, WordPictureSize);
+        var image = BoardBuild.Img(world, card.gameObject, "Picture", null, 0, 8, WordPictureSize, WordPictureSize);
         image.sprite = picture;
         WordPictureObject = card.gameObject;
         StartCoroutine(PopSequence.In(card.transform, Vector3.One, 0f, 5f));
