@@ -70,11 +70,13 @@ public static class WordPicturesA
         }),
         ("pa", "پا", c =>
         {
-            // A foot: a child's leg and bare foot seen from the side, five round toes.
-            Body(c, Smooth(52, 10, 92, 10, 96, 110, 150, 124, 166, 150, 150, 168, 60, 166, 48, 120), Skin);
-            foreach (var (x, y, r) in new[] { (164f, 144f, 8f), (158f, 130f, 7f), (150f, 120f, 6f), (141f, 113f, 5.5f), (132f, 108f, 5f) })
-                Body(c, Ink.Circle(x, y, r), Skin);
-            Body(c, Ink.RRect(40, 4, 64, 34, 10), "#E53935");
+            // Feet: a pair of bare feet seen from below, soft soles with five round toes each.
+            foreach (var (x, k) in new[] { (56f, -1f), (124f, 1f) })
+            {
+                Body(c, Smooth(x, 62, x + 26 * k, 76, x + 22 * k, 130, x + 8 * k, 168, x - 12 * k, 166, x - 22 * k, 124, x - 24 * k, 78), Skin);
+                foreach (var (dx, dy, r) in new[] { (-16f, 50f, 11f), (-2f, 40f, 8.5f), (9f, 40f, 7.5f), (19f, 45f, 6.5f), (27f, 54f, 6f) })
+                    Body(c, Ink.Circle(x + dx * k, dy, r), Skin);
+            }
         }),
         ("sag", "سگ", c =>
         {
@@ -245,15 +247,15 @@ public static class WordPicturesA
         }),
         ("toot", "توت", c =>
         {
-            // Mulberries: long narrow bumpy berries hanging from a twig under a big green leaf.
+            // Mulberries: long bumpy berries, dark purple and red, hanging from a twig under a big green leaf.
             Line(c, 16, 40, 170, 30, Ink.Hex("#795548"), 7);
             Body(c, Smooth(96, 34, 140, 54, 164, 90, 130, 84, 104, 62), "#66BB6A");
-            foreach (var (x, y, col) in new[] { (40f, 54f, "#6A1B9A"), (74f, 60f, "#F5F0D0"), (112f, 58f, "#6A1B9A") })
+            foreach (var (x, y, col, bump) in new[] { (40f, 54f, "#6A1B9A", "#BA68C8"), (78f, 62f, "#AD1457", "#F06292"), (116f, 56f, "#4A148C", "#9C64CC") })
             {
                 Line(c, x, 36, x, y, Ink.Hex("#558B2F"), 4);
-                Body(c, Ink.RRect(x - 13, y, 26, 76, 13), col);
+                Body(c, Smooth(x, y - 2, x + 14, y + 10, x + 15, y + 46, x + 8, y + 74, x, y + 80, x - 8, y + 74, x - 15, y + 46, x - 14, y + 10), col);
                 for (int r = 0; r < 6; r++) for (int k = 0; k < 2; k++)
-                        Dot(c, x - 5 + k * 10 + (r % 2) * 3 - 1.5f, y + 10 + r * 11, 4.5f, Ink.A(col == "#6A1B9A" ? Ink.Hex("#BA68C8") : Ink.Hex("#D7CCA0"), 0.9f));
+                        Dot(c, x - 5 + k * 10 + (r % 2) * 3 - 1.5f, y + 10 + r * 11, 4.5f, Ink.A(Ink.Hex(bump), 0.85f));
             }
         }),
         ("mast", "ماست", c =>
