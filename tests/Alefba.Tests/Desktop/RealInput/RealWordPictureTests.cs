@@ -30,5 +30,9 @@ public class RealWordPictureTests
         var at = WindowedGame.Points(shown.Replace("picture " + shown.Split(' ')[1], "mouth"))["mouth"];
         var stones = WindowedGame.Stones(layout);
         Assert.True(stones.All(s => s.at.X < at.X), $"the picture at {at} stands among the stones\n{game.Transcript}");
+        // A quick 5 ms tap on the card does nothing to the round: the next one comes as usual.
+        int tapped = game.Mark;
+        game.Xdo([.. game.MoveTo(at), "mousedown", 1, "sleep", 0.005, "mouseup", 1]);
+        game.WaitFor(l => l.StartsWith("layout board request ", StringComparison.Ordinal), 60, tapped);
     }
 }

@@ -433,21 +433,29 @@ public static class WordPicturesA
         }),
         ("kasif", "کثیف", c =>
         {
-            // Dirty: a boy covered in mud, brown splashes on his face and shirt, a fly and a smell over him.
-            foreach (var dx in new[] { -14f, 14f }) Body(c, Ink.RRect(90 + dx - 9, 136, 18, 36, 6), "#5C6BC0");
-            Body(c, Ink.RRect(52, 96, 76, 54, 16), "#FFFFFF");
-            Face(c, 90, 70, 34, smile: false);
-            Body(c, Smooth(56, 66, 60, 42, 90, 34, 120, 42, 124, 66, 108, 50, 72, 50), HairBlack);
-            using (var frown = new SKPath()) { frown.MoveTo(80, 90); frown.QuadTo(90, 82, 100, 90); Ink.Stroke(c, frown, Ink.Hex("#C62828"), 3); }
-            foreach (var (x, y, r) in new[] { (66f, 112f, 11f), (104f, 126f, 14f), (84f, 140f, 8f), (118f, 104f, 7f), (76f, 78f, 6f), (104f, 62f, 5f), (66f, 166f, 7f) })
-                Body(c, Smooth(x - r, y, x - r * 0.3f, y - r, x + r, y - r * 0.5f, x + r * 0.8f, y + r * 0.7f, x - r * 0.2f, y + r), "#795548");
-            foreach (var x in new[] { 134f, 152f })
+            // Dirty: a boy covered in mud, brown splashes on his face, shirt and trousers, flies and a smell over him.
+            foreach (var dx in new[] { -17f, 17f }) Body(c, Ink.RRect(90 + dx - 12, 138, 24, 38, 8), "#5C6BC0");
+            Body(c, Ink.RRect(44, 92, 92, 58, 18), "#FFFFFF");
+            foreach (var s in new[] { -1f, 1f }) Body(c, Ink.Circle(90 + s * 52, 128, 11), Skin);
+            Face(c, 90, 62, 40, smile: false);
+            Body(c, Smooth(50, 58, 56, 28, 90, 20, 124, 28, 130, 58, 110, 40, 70, 40), HairBlack);
+            using (var frown = new SKPath()) { frown.MoveTo(78, 86); frown.QuadTo(90, 78, 102, 86); Ink.Stroke(c, frown, Ink.Hex("#C62828"), 3.5f); }
+            foreach (var (x, y, r) in new[] { (62f, 108f, 13f), (108f, 128f, 16f), (80f, 142f, 9f), (122f, 102f, 8f), (112f, 70f, 8f), (68f, 56f, 6f), (74f, 164f, 8f), (110f, 160f, 7f), (140f, 134f, 6f) })
             {
-                using var smell = new SKPath(); smell.MoveTo(x, 70); smell.CubicTo(x - 10, 56, x + 10, 46, x, 30);
+                using var splash = Smooth(x - r, y, x - r * 0.4f, y - r, x + r * 0.5f, y - r * 0.8f, x + r, y + r * 0.1f, x + r * 0.3f, y + r * 0.9f, x - r * 0.7f, y + r * 0.7f);
+                Ink.Fill(c, splash, Ink.A(Ink.Hex("#795548"), 0.9f));
+                Dot(c, x + r * 1.3f, y - r * 0.6f, r * 0.25f, Ink.A(Ink.Hex("#795548"), 0.9f));
+            }
+            foreach (var x in new[] { 146f, 164f })
+            {
+                using var smell = new SKPath(); smell.MoveTo(x, 74); smell.CubicTo(x - 10, 60, x + 10, 48, x, 32);
                 Ink.Stroke(c, smell, Ink.Hex("#9CCC65"), 5);
             }
-            foreach (var s in new[] { -1f, 1f }) { using var wing = Ink.Oval(38 + s * 6, 30, 6, 9); Ink.Fill(c, wing, Ink.A(Ink.Hex("#B3E5FC"), 0.9f)); Ink.Stroke(c, wing, Ink.Hex("#78909C"), 2); }
-            Body(c, Ink.Oval(38, 40, 7, 9), "#37474F");
+            foreach (var (fx, fy) in new[] { (30f, 36f), (24f, 96f) })
+            {
+                foreach (var s in new[] { -1f, 1f }) { using var wing = Ink.Oval(fx + s * 7, fy - 8, 7, 9); Ink.Fill(c, wing, Ink.A(Ink.Hex("#B3E5FC"), 0.9f)); Ink.Stroke(c, wing, Ink.Hex("#78909C"), 2); }
+                Body(c, Ink.Oval(fx, fy + 2, 8, 10), "#37474F");
+            }
         }),
     };
 
