@@ -100,7 +100,7 @@ public sealed class LayoutPrinter : Component
         if (picture != null && picture != _wordPicture)
         {
             _line.Clear();
-            Point("picture " + (picture.FindDescendant("Picture")?.GetComponent<Alefba.Platform.Drawing.Image>()?.sprite?.name ?? "?"), picture);
+            Point("picture " + (picture.FindDescendant(MonsterCalloutController.WordPictureImageName)?.GetComponent<Alefba.Platform.Drawing.Image>()?.sprite?.name ?? "?"), picture);
             Write(_line.ToString(1, _line.Length - 1));
         }
         _wordPicture = picture;

@@ -12,6 +12,8 @@ namespace Alefba.Gameplay;
 public partial class MonsterCalloutController
 {
     public const string WordPictureName = "WordPicture";
+    /// <summary>The picture on the card (not "Picture": that name is the spoken request's sign in the bubble).</summary>
+    public const string WordPictureImageName = "WordPictureImage";
     /// <summary>The memory cards' face: the word's picture looks as it does on a card.</summary>
     public const string WordPictureCard = "Sprites/MiniGames/card_front";
     public const float WordCardWidth = 264f, WordCardHeight = 336f, WordPictureSize = 216f;
@@ -40,7 +42,7 @@ public partial class MonsterCalloutController
             return said;
         }
         var card = BoardBuild.Img(world, gameObject, WordPictureName, WordPictureCard, WordCardAt.X, WordCardAt.Y, WordCardWidth, WordCardHeight);
-        var image = BoardBuild.Img(world, card.gameObject, "Picture", null, 0, 8, WordPictureSize, WordPictureSize);
+        var image = BoardBuild.Img(world, card.gameObject, WordPictureImageName, null, 0, 8, WordPictureSize, WordPictureSize);
         image.sprite = picture;
         WordPictureObject = card.gameObject;
         StartCoroutine(PopSequence.In(card.transform, Vector3.One, 0f, 5f));

@@ -40,7 +40,7 @@ public class WordPictureTests
         var card = callout.WordPictureObject;
         Assert.NotNull(card);
         Assert.True(card!.activeInHierarchy);
-        var image = card.FindDescendant("Picture")!.GetComponent<Alefba.Platform.Drawing.Image>()!;
+        var image = card.FindDescendant(MonsterCalloutController.WordPictureImageName)!.GetComponent<Alefba.Platform.Drawing.Image>()!;
         Assert.Equal(picture, image.sprite?.name);
         Assert.True(board.World.Audio.WasPlayed(WindClip), "the built word is not said");
         // The card pops up where the bubble was, above the monster, never over a stone still on the board.
