@@ -23,7 +23,7 @@ public class ContentBenchmarks
         for (int i = 0; i < 120; i++) _files["Gameplay/Levels/level" + i] = folder.LoadText("Gameplay/Levels/level" + i)!;
         _files["Gameplay/letters"] = folder.LoadText("Gameplay/letters")!;
         _tables = XMLLetters.Parse(_files["Gameplay/letters"]).ToTables();
-        _words = XMLWords.Parse(folder.LoadText(XMLWords.Path)!).words.Select(w => w.text).ToArray();
+        _words = XMLWords.Parse(folder.LoadText(XMLWords.Path)!).Words.Select(w => w.text).ToArray();
         _distinct = _words.Distinct(StringComparer.Ordinal).ToArray();
         if (_distinct.Length < NewWordsPerInvoke) throw new InvalidOperationException($"the curriculum has {_distinct.Length} distinct words; the benchmark shapes {NewWordsPerInvoke}");
     }

@@ -30,11 +30,11 @@ public class FrameBenchmark
         for (int i = 0; i < Objects; i++)
         {
             var stone = _world.CreateObject("Stone" + i, board);
-            stone.transform.localPosition = new Vector3(random.Next(-900, 900), random.Next(-450, 450), 0);
-            stone.transform.sizeDelta = new Vector2(80, 80);
+            stone.Transform.LocalPosition = new Vector3(random.Next(-900, 900), random.Next(-450, 450), 0);
+            stone.Transform.SizeDelta = new Vector2(80, 80);
             stone.AddComponent<Image>().color = new Color(0.2f, 0.6f, 0.9f, 1f);
             stone.AddComponent<FrameMover>().Velocity = new Vector2(random.Next(-120, 120), random.Next(-60, 60));
-            _world.Tweens.Scale(stone.transform, new Vector3(1.2f, 1.2f, 1f), 0.8f, Ease.InOutSine).SetLoops(-1, pingPong: true);
+            _world.Tweens.Scale(stone.Transform, new Vector3(1.2f, 1.2f, 1f), 0.8f, Ease.InOutSine).SetLoops(-1, pingPong: true);
         }
         _drawList = new DrawList();
         // Warm up: starts, list flushes and the draw list's growth happen here, not in the measured frames.

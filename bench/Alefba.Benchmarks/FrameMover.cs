@@ -12,12 +12,12 @@ public sealed class FrameMover : Component
 
     protected internal override void Update()
     {
-        var p = transform.localPosition;
+        var p = Transform.LocalPosition;
         var v = Velocity;
-        p.X += v.X * world.Time.deltaTime;
-        p.Y += v.Y * world.Time.deltaTime;
+        p.X += v.X * World.Time.DeltaTime;
+        p.Y += v.Y * World.Time.DeltaTime;
         if (MathF.Abs(p.X) > HalfWidth) Velocity = v with { X = -v.X };
         if (MathF.Abs(p.Y) > HalfWidth / 2) Velocity = Velocity with { Y = -v.Y };
-        transform.localPosition = p;
+        Transform.LocalPosition = p;
     }
 }

@@ -18,7 +18,7 @@ public sealed class PulsingRequest : Component
     protected internal override void Update()
     {
         if (_text == null) return;
-        int k = (int)((world.Time.time * 12 + Phase) % (2 * Pulse.Length - 2));
+        int k = (int)((World.Time.Time * 12 + Phase) % (2 * Pulse.Length - 2));
         _text.text = Pulse[k < Pulse.Length ? k : 2 * Pulse.Length - 2 - k];
     }
 }

@@ -36,13 +36,13 @@ public class TextBenchmark
         for (int i = 0; i < Texts; i++)
         {
             var o = _world.CreateObject("Text" + i, canvas);
-            o.transform.localPosition = new Vector3(-800 + (i % 10) * 170, -400 + (i / 10) * 180, 0);
-            o.transform.sizeDelta = new Vector2(300, 120);
+            o.Transform.LocalPosition = new Vector3(-800 + (i % 10) * 170, -400 + (i / 10) * 180, 0);
+            o.Transform.SizeDelta = new Vector2(300, 120);
             var text = o.AddComponent<Text>();
-            text.fontSize = 60;
-            text.outlineWidth = 3;
+            text.FontSize = 60;
+            text.OutlineWidth = 3;
             o.AddComponent<PulsingRequest>().Phase = i;
-            _world.Tweens.Scale(o.transform, new Vector3(1.3f, 1.3f, 1f), 0.7f + i * 0.01f, Ease.InOutSine).SetLoops(-1, pingPong: true);
+            _world.Tweens.Scale(o.Transform, new Vector3(1.3f, 1.3f, 1f), 0.7f + i * 0.01f, Ease.InOutSine).SetLoops(-1, pingPong: true);
         }
         _drawList = new DrawList();
         // Warm up: every string of the pulse is laid out once here, not in the measured frames.

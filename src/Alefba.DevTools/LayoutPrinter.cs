@@ -60,11 +60,11 @@ public sealed class LayoutPrinter : Component
         world.DontDestroyOnLoad(obj);
     }
 
-    private void Write(string line) => (world.GetService<AutoplayOutput>() ?? AutoplayOutput.Console).Write(line);
+    private void Write(string line) => (World.GetService<AutoplayOutput>() ?? AutoplayOutput.Console).Write(line);
 
     protected override void LateUpdate()
     {
-        var scene = world.Scenes.ActiveScene.name;
+        var scene = World.Scenes.ActiveScene.name;
         if (scene != _scene)
         {
             _scene = scene;
@@ -73,15 +73,15 @@ public sealed class LayoutPrinter : Component
             Write(scene == "GameScreen" ? Invariant($"scene {scene} level {GameAssets.CurrentLevelIndex}") : "scene " + scene);
         }
         WatchBoard();
-        _sinceLayout += world.Time.deltaTime;
+        _sinceLayout += World.Time.DeltaTime;
         if (_sinceLayout < MinInterval) return;
         var layout = ShellLayout() is { Length: > 0 } shell ? shell
             : SelectionLayout() is { Length: > 0 } selection ? selection
             : GameplayController.Instance is { } flow && flow.State == GameplayController.GameState.SegmentIdle ? BoardLayout(flow)
             : Minigames.UIMiniGame.Instance is { } miniGames ? MiniGamesLayout(miniGames)
-            : scene == FriendScreensScene.NewFriendName ? ButtonsLayout("layout newfriend", world.Find("Button - Ok")?.parent)
-            : world.Find(NewItemPopup) is { activeInHierarchy: true } newItem ? ButtonsLayout("layout newitem", newItem)
-            : world.FindObjectOfType<UIMapController>() is { } map ? MapLayout(map)
+            : scene == FriendScreensScene.NewFriendName ? ButtonsLayout("layout newfriend", World.Find("Button - Ok")?.parent)
+            : World.Find(NewItemPopup) is { ActiveInHierarchy: true } newItem ? ButtonsLayout("layout newitem", newItem)
+            : World.FindObjectOfType<UIMapController>() is { } map ? MapLayout(map)
             : "";
         if (layout.Length == 0 || layout == _lastLayout) return;
         _lastLayout = layout;
@@ -100,7 +100,7 @@ public sealed class LayoutPrinter : Component
         if (picture != null && picture != _wordPicture)
         {
             _line.Clear();
-            Point("picture " + (picture.FindDescendant(MonsterCalloutController.WordPictureImageName)?.GetComponent<Alefba.Platform.Drawing.Image>()?.sprite?.name ?? "?"), picture);
+            Point("picture " + (picture.FindDescendant(MonsterCalloutController.WordPictureImageName)?.GetComponent<Alefba.Platform.Drawing.Image>()?.Sprite?.name ?? "?"), picture);
             Write(_line.ToString(1, _line.Length - 1));
         }
         _wordPicture = picture;
@@ -126,14 +126,14 @@ public sealed class LayoutPrinter : Component
 
     private void ReportDragged(GameplayController flow)
     {
-        _sinceDragged += world.Time.deltaTime;
+        _sinceDragged += World.Time.DeltaTime;
         if (_sinceDragged < 0.1f) return;
         flow.FillLetters(_stones);
         foreach (var s in _stones)
         {
             if (!s.isDragable || s.stone == null) continue;
             _line.Clear();
-            Point("dragged " + s.stone.value, s.gameObject);
+            Point("dragged " + s.stone.value, s.GameObject);
             var line = _line.ToString(1, _line.Length - 1);
             if (line == _lastDragged) return;
             _lastDragged = line;
@@ -145,7 +145,7 @@ public sealed class LayoutPrinter : Component
 
     private string BoardLayout(GameplayController flow)
     {
-        var figure = world.Find(MonsterFigureTemplates.FigureName);
+        var figure = World.Find(MonsterFigureTemplates.FigureName);
         var mouth = figure?.FindDescendant("Mouth") ?? figure;
         if (mouth == null) return "";
         _line.Clear().Append("layout board request ").AppendJoin(',', flow.CurrentSegment?.MonsterRequiredLetters ?? []);
@@ -156,7 +156,7 @@ public sealed class LayoutPrinter : Component
         {
             if (s.stone == null) continue;
             bool touchable = s.isActive && s.State is (LetterController.LetterState.Idle or LetterController.LetterState.Warning);
-            if (touchable) Point("stone " + s.stone.value, s.gameObject);
+            if (touchable) Point("stone " + s.stone.value, s.GameObject);
             else if (s.State is LetterController.LetterState.Inited or LetterController.LetterState.Showup or LetterController.LetterState.Idle) waiting++;
         }
         // How wide a stone is drawn, in window pixels: what counts as touching scales with it.
@@ -171,14 +171,14 @@ public sealed class LayoutPrinter : Component
         for (int i = 0; i < levels; i++)
         {
             var pin = map.Pin(i);
-            if (pin == null || pin.GetComponent<Button>() is not { } b || !b.IsInteractable() || !OnScreen(pin.gameObject)) continue;
+            if (pin == null || pin.GetComponent<Button>() is not { } b || !b.IsInteractable() || !OnScreen(pin.GameObject)) continue;
             // A pin still popping in is too small to hit.
-            if (pin.transform.localScale.X < 0.99f) continue;
-            Point(Invariant($"pin {i}"), pin.gameObject);
+            if (pin.Transform.LocalScale.X < 0.99f) continue;
+            Point(Invariant($"pin {i}"), pin.GameObject);
         }
-        if (map.avatar != null && !map.avatar.IsWalking && map.avatar.gameObject.FindChild("Profile") is { } face && OnScreen(face)) Point("avatar", face);
+        if (map.avatar != null && !map.avatar.IsWalking && map.avatar.GameObject.FindChild("Profile") is { } face && OnScreen(face)) Point("avatar", face);
         // The grown-ups' way in: the settings, behind the parents' gate.
-        if (map.btnPreferences is { } settings && settings.IsInteractable() && OnScreen(settings.gameObject)) Point("button settings", settings.gameObject);
+        if (map.btnPreferences is { } settings && settings.IsInteractable() && OnScreen(settings.GameObject)) Point("button settings", settings.GameObject);
         return _line.ToString();
     }
 
@@ -189,22 +189,22 @@ public sealed class LayoutPrinter : Component
     private string MiniGamesLayout(Minigames.UIMiniGame ui)
     {
         _line.Clear().Append("layout minigames");
-        foreach (var root in new[] { ui.gameObject, ui.PanelEndGame })
+        foreach (var root in new[] { ui.GameObject, ui.PanelEndGame })
         {
-            if (root == null || !root.activeInHierarchy) continue;
+            if (root == null || !root.ActiveInHierarchy) continue;
             foreach (var b in root.GetComponentsInChildren<Button>())
-                if (b.IsInteractable() && OnScreen(b.gameObject) && !Popping(b.gameObject, root))
-                    Point("button " + b.gameObject.name.Replace("Button - ", "").Replace("Button_", "").Replace(" ", "").ToLowerInvariant(), b.gameObject);
+                if (b.IsInteractable() && OnScreen(b.GameObject) && !Popping(b.GameObject, root))
+                    Point("button " + b.GameObject.name.Replace("Button - ", "").Replace("Button_", "").Replace(" ", "").ToLowerInvariant(), b.GameObject);
         }
-        if (Minigames.MonsterPettingGame.Instance is { isActiveAndEnabled: true, PettingZones: { } zones } petting && !petting.GameOver)
+        if (Minigames.MonsterPettingGame.Instance is { IsActiveAndEnabled: true, PettingZones: { } zones } petting && !petting.GameOver)
         {
             var all = zones.GetComponentsInChildren<Minigames.MonsterPettingZone>();
             for (int i = 0; i < all.Length; i++)
-                if (all[i].isTapEnable && OnScreen(all[i].gameObject)) Point(Invariant($"zone {i}"), all[i].gameObject);
+                if (all[i].isTapEnable && OnScreen(all[i].GameObject)) Point(Invariant($"zone {i}"), all[i].GameObject);
         }
-        if (Minigames.MemoryGame.Instance is { isActiveAndEnabled: true, isPause: false } memory)
+        if (Minigames.MemoryGame.Instance is { IsActiveAndEnabled: true, isPause: false } memory)
             for (int i = 0; i < memory.cards.Length; i++)
-                if (memory.cards[i].status == Minigames.MemoryGameCard.CardStatus.Close) Point(Invariant($"card {i}"), memory.cards[i].gameObject);
+                if (memory.cards[i].status == Minigames.MemoryGameCard.CardStatus.Close) Point(Invariant($"card {i}"), memory.cards[i].GameObject);
         return _line.ToString();
     }
 
@@ -217,10 +217,10 @@ public sealed class LayoutPrinter : Component
     private string SelectionLayout()
     {
         var ui = UIController.Instance;
-        if (ui?.MonsterSelectionPanel is not { activeInHierarchy: true } panel || ui.CurrentPanel != panel) return "";
+        if (ui?.MonsterSelectionPanel is not { ActiveInHierarchy: true } panel || ui.CurrentPanel != panel) return "";
         if (panel.GetComponent<UIMonsterSelection>() is not { selected: false } selection) return "";
         var bar = selection.monsterBar;
-        if (bar?.Content == null || bar.isDrag || bar.Content.transform.position.X != bar.toX) return "";
+        if (bar?.Content == null || bar.isDrag || bar.Content.Transform.position.X != bar.toX) return "";
         _line.Clear().Append("layout selection");
         if (bar.currentMonster is { } middle && selection.monsterBar?.getCurrentMonster() is { } m)
             Point("friend " + m.MonsterType, middle.FindDescendant("Mouth") ?? middle);
@@ -241,22 +241,22 @@ public sealed class LayoutPrinter : Component
     {
         foreach (var b in root.GetComponentsInChildren<Button>())
         {
-            if (!b.IsInteractable() || !b.gameObject.activeInHierarchy || !OnScreen(b.gameObject) || Popping(b.gameObject, root)) continue;
-            Point("button " + b.gameObject.name.Replace("Button - ", "").Replace(" ", "").ToLowerInvariant(), b.gameObject);
+            if (!b.IsInteractable() || !b.GameObject.ActiveInHierarchy || !OnScreen(b.GameObject) || Popping(b.GameObject, root)) continue;
+            Point("button " + b.GameObject.name.Replace("Button - ", "").Replace(" ", "").ToLowerInvariant(), b.GameObject);
         }
     }
 
     private string ShellLayout()
     {
-        var top = Services.BackKey.Top(world)
-            ?? world.FindObjectOfType<Shell.Screens.UIPanelSplash>()?.gameObject;
-        if (top == null || !top.activeInHierarchy) return "";
+        var top = Services.BackKey.Top(World)
+            ?? World.FindObjectOfType<Shell.Screens.UIPanelSplash>()?.GameObject;
+        if (top == null || !top.ActiveInHierarchy) return "";
         _line.Clear().Append("layout screen ").Append(top.name.Replace(' ', '_'));
         foreach (var b in top.GetComponentsInChildren<Button>())
         {
-            if (!b.IsInteractable() || !OnScreen(b.gameObject) || Popping(b.gameObject, top)) continue;
-            var what = b.gameObject.name.Replace("Button - ", "").Replace(" ", "").ToLowerInvariant();
-            Point("button " + what, b.gameObject);
+            if (!b.IsInteractable() || !OnScreen(b.GameObject) || Popping(b.GameObject, top)) continue;
+            var what = b.GameObject.name.Replace("Button - ", "").Replace(" ", "").ToLowerInvariant();
+            Point("button " + what, b.GameObject);
         }
         return _line.ToString();
     }
@@ -264,27 +264,27 @@ public sealed class LayoutPrinter : Component
     private static bool Popping(GameObject obj, GameObject root)
     {
         for (var o = obj.parent; o != null && o != root.parent; o = o.parent)
-            if (o.transform.localScale.X < 0.99f) return true;
+            if (o.Transform.LocalScale.X < 0.99f) return true;
         return false;
     }
 
     private Vector2 ScreenOf(GameObject obj)
     {
-        var p = obj.transform.position;
-        return world.Renderer.ViewFor(obj).WorldToDraw(new Vector2(p.X, p.Y));
+        var p = obj.Transform.position;
+        return World.Renderer.ViewFor(obj).WorldToDraw(new Vector2(p.X, p.Y));
     }
 
     private float StoneWidthOnScreen(LetterController stone)
     {
         var (centre, width) = StoneTouch.Drawn(stone);
-        var view = world.Renderer.ViewFor(stone.gameObject);
+        var view = World.Renderer.ViewFor(stone.GameObject);
         return Vector2.Distance(view.WorldToDraw(centre), view.WorldToDraw(centre + new Vector2(width, 0)));
     }
 
     private bool OnScreen(GameObject obj)
     {
         var s = ScreenOf(obj);
-        return s.X >= 0 && s.Y >= 0 && s.X < world.Display.Width && s.Y < world.Display.Height;
+        return s.X >= 0 && s.Y >= 0 && s.X < World.Display.Width && s.Y < World.Display.Height;
     }
 
     private void Point(string what, GameObject obj)

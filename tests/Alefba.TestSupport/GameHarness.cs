@@ -91,7 +91,7 @@ public sealed class GameHarness : IDisposable
     }
 
     /// <summary>Window pixel (top-left origin) where a world point of the object's view lands.</summary>
-    public Vector2 ScreenOf(GameObject obj) => ScreenOf(obj, new Vector2(obj.transform.position.X, obj.transform.position.Y));
+    public Vector2 ScreenOf(GameObject obj) => ScreenOf(obj, new Vector2(obj.Transform.position.X, obj.Transform.position.Y));
 
     public Vector2 ScreenOf(GameObject viewOf, Vector2 worldPoint) =>
         World.Renderer.ViewFor(viewOf).WorldToDraw(worldPoint);

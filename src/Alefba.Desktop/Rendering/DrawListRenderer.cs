@@ -98,7 +98,7 @@ public sealed class DrawListRenderer : IDisposable
     private static bool CoversOpaque(in DrawCommand c, int width, int height)
     {
         const float slack = 0.01f;
-        if (c.Kind != DrawKind.Quad || c.Color.a < 1f || c.Sprite?.texture is not MonoGameTexture { Opaque: true, Texture: not null }) return false;
+        if (c.Kind != DrawKind.Quad || c.Color.A < 1f || c.Sprite?.Texture is not MonoGameTexture { Opaque: true, Texture: not null }) return false;
         if (c.P0.Y != c.P1.Y || c.P2.Y != c.P3.Y || c.P0.X != c.P3.X || c.P1.X != c.P2.X) return false;
         return c.P0.X <= slack && c.P0.Y <= slack && c.P2.X >= width - slack && c.P2.Y >= height - slack;
     }
@@ -113,7 +113,7 @@ public sealed class DrawListRenderer : IDisposable
     /// <summary>Straight colour to the premultiplied form the blend state expects.</summary>
     private static XnaColor Premultiply(Color c)
     {
-        float a = Math.Clamp(c.a, 0f, 1f);
+        float a = Math.Clamp(c.A, 0f, 1f);
         return new XnaColor(Math.Clamp(c.r, 0f, 1f) * a, Math.Clamp(c.g, 0f, 1f) * a, Math.Clamp(c.b, 0f, 1f) * a, a);
     }
 
@@ -124,7 +124,7 @@ public sealed class DrawListRenderer : IDisposable
     private (Texture2D? Texture, float U0, float V0, float U1, float V1) Source(in DrawCommand c)
     {
         if (c.Sprite == null) return (_white, 0, 0, 1, 1);
-        if (c.Sprite.texture is not MonoGameTexture mt)
+        if (c.Sprite.Texture is not MonoGameTexture mt)
         {
             if (!_warnedForeignTexture)
             {
@@ -134,10 +134,10 @@ public sealed class DrawListRenderer : IDisposable
             return (_white, 0, 0, 1, 1);
         }
         mt.LastDrawn = _textures?.Frame ?? 0;
-        if (_textures != null && c.Source.width > 0 && c.Source.height > 0)
+        if (_textures != null && c.Source.Width > 0 && c.Source.Height > 0)
         {
             // Screen pixels per file pixel, the larger of the two sides (a stretched picture needs its long way).
-            float across = Vector2.Distance(c.P0, c.P1) / c.Source.width, down = Vector2.Distance(c.P0, c.P3) / c.Source.height;
+            float across = Vector2.Distance(c.P0, c.P1) / c.Source.Width, down = Vector2.Distance(c.P0, c.P3) / c.Source.Height;
             _textures.Drawn(mt, MathF.Max(across, down));
         }
         var t = mt.Texture;
@@ -149,7 +149,7 @@ public sealed class DrawListRenderer : IDisposable
         // Against the file's size: the GPU copy may be a shrunk one.
         var s = c.Source;
         float w = mt.Width, h = mt.Height;
-        return (t, s.x / w, s.y / h, (s.x + s.width) / w, (s.y + s.height) / h);
+        return (t, s.x / w, s.y / h, (s.x + s.Width) / w, (s.y + s.Height) / h);
     }
 
     private static VertexPositionColorTexture Vertex(Vector2 p, XnaColor color, float u, float v) =>

@@ -197,7 +197,7 @@ public sealed class AlefbaGame : Game
             int before = stats.Frames;
             stats.EndFrame();
             if (stats.Frames > before && stats.LastFrameMs > LongFrameMs)
-                world.Log.Debug($"Long frame: {stats.LastFrameMs:F1} ms at frame {world.Time.frameCount} in {world.Scenes.ActiveScene.name}"
+                world.Log.Debug($"Long frame: {stats.LastFrameMs:F1} ms at frame {world.Time.FrameCount} in {world.Scenes.ActiveScene.name}"
                     + $" (upload {_phases.Upload:F1}, glyphs {_phases.Glyphs:F1}, step {_phases.Step:F1}, after {_phases.After:F1}, draw {_phases.Draw:F1} ms)");
             stats.Resume();
         }

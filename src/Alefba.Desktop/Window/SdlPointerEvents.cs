@@ -28,9 +28,9 @@ public sealed unsafe class SdlPointerEvents : IDisposable
     private const int MotionLimit = 4096;
 
     private static readonly object Gate = new();
-    private static List<RawPointerEvent> s_incoming = new();
-    private static SdlPointerEvents? s_active;
-    private static int s_escapePresses, s_f11Presses;
+    private static List<RawPointerEvent> _incoming = new();
+    private static SdlPointerEvents? _active;
+    private static int _escapePresses, _f11Presses;
 
     private readonly IntPtr _library;
     private readonly delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<IntPtr, byte*, int>, IntPtr, void> _delWatch;
@@ -52,12 +52,12 @@ public sealed unsafe class SdlPointerEvents : IDisposable
     {
         lock (Gate)
         {
-            if (s_active != null) return s_active;
+            if (_active != null) return _active;
             foreach (var name in LibraryNames())
             {
                 if (!NativeLibrary.TryLoad(name, typeof(SdlPointerEvents).Assembly, null, out var lib) && !NativeLibrary.TryLoad(name, out lib)) continue;
                 if (NativeLibrary.TryGetExport(lib, "SDL_AddEventWatch", out var add) && NativeLibrary.TryGetExport(lib, "SDL_DelEventWatch", out var del))
-                    return s_active = new SdlPointerEvents(lib, add, del);
+                    return _active = new SdlPointerEvents(lib, add, del);
                 NativeLibrary.Free(lib);
             }
         }
@@ -75,8 +75,8 @@ public sealed unsafe class SdlPointerEvents : IDisposable
     {
         lock (Gate)
         {
-            var pressed = (s_escapePresses > 0, s_f11Presses > 0);
-            s_escapePresses = s_f11Presses = 0;
+            var pressed = (_escapePresses > 0, _f11Presses > 0);
+            _escapePresses = _f11Presses = 0;
             return pressed;
         }
     }
@@ -86,8 +86,8 @@ public sealed unsafe class SdlPointerEvents : IDisposable
     {
         lock (Gate)
         {
-            (s_incoming, _drained) = (_drained, s_incoming);
-            s_incoming.Clear();
+            (_incoming, _drained) = (_drained, _incoming);
+            _incoming.Clear();
         }
         return _drained;
     }
@@ -118,8 +118,8 @@ public sealed unsafe class SdlPointerEvents : IDisposable
                 uint scancode = *(uint*)(e + 16);
                 lock (Gate)
                 {
-                    if (scancode == SdlScancodeEscape) s_escapePresses++;
-                    else if (scancode == SdlScancodeF11) s_f11Presses++;
+                    if (scancode == SdlScancodeEscape) _escapePresses++;
+                    else if (scancode == SdlScancodeF11) _f11Presses++;
                 }
                 return 0;
             case SdlWindowEvent:
@@ -132,7 +132,7 @@ public sealed unsafe class SdlPointerEvents : IDisposable
         lock (Gate)
         {
             bool motion = ev.Kind is RawPointerKind.MouseMove or RawPointerKind.FingerMove;
-            if (!motion || s_incoming.Count < MotionLimit) s_incoming.Add(ev);
+            if (!motion || _incoming.Count < MotionLimit) _incoming.Add(ev);
         }
         return 0;
     }
@@ -141,10 +141,10 @@ public sealed unsafe class SdlPointerEvents : IDisposable
     {
         lock (Gate)
         {
-            if (s_active != this) return;
+            if (_active != this) return;
             _delWatch(&OnEvent, IntPtr.Zero);
-            s_active = null;
-            s_incoming.Clear();
+            _active = null;
+            _incoming.Clear();
         }
         NativeLibrary.Free(_library);
     }

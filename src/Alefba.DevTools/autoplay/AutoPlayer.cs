@@ -76,7 +76,7 @@ public sealed class AutoPlayer : Component
 
     protected override void Awake()
     {
-        if (world.Arguments.TryGetValue("autoplay-mistakes", out var m)
+        if (World.Arguments.TryGetValue("autoplay-mistakes", out var m)
             && float.TryParse(m, NumberStyles.Float, CultureInfo.InvariantCulture, out float p))
             _mistakes = Math.Clamp(p, 0f, 1f);
     }
@@ -84,35 +84,35 @@ public sealed class AutoPlayer : Component
     protected override void Start()
     {
         _flow = GetComponent<GameplayController>() ?? GameplayController.Instance;
-        if (_flow != null) _flow.onLevelEnded += OnLevelEnded;
+        if (_flow != null) _flow.OnLevelEnded += OnLevelEnded;
     }
 
     protected override void OnDestroy()
     {
-        if (_flow != null) _flow.onLevelEnded -= OnLevelEnded;
+        if (_flow != null) _flow.OnLevelEnded -= OnLevelEnded;
     }
 
     private void OnLevelEnded(int index, int stars, int score)
     {
         if (_levelDone) return;
         _levelDone = true;
-        (world.GetService<AutoplayOutput>() ?? AutoplayOutput.Console).Write(string.Create(CultureInfo.InvariantCulture, $"level {index} stars {stars} score {score}"));
+        (World.GetService<AutoplayOutput>() ?? AutoplayOutput.Console).Write(string.Create(CultureInfo.InvariantCulture, $"level {index} stars {stars} score {score}"));
         // On a journey the level end's own buttons lead on.
-        if (JourneyAutoPlayer.IsRunning(world)) return;
+        if (JourneyAutoPlayer.IsRunning(World)) return;
         int count = XMLController.Instance?.Levels.Count ?? 0;
         if (index + 1 >= count)
         {
-            world.Quit();
+            World.Quit();
             return;
         }
         GameAssets.CurrentLevelIndex = index + 1;
-        world.Scenes.LoadSceneAsync(GameScreenScene.Name);
+        World.Scenes.LoadSceneAsync(GameScreenScene.Name);
     }
 
     protected override void Update()
     {
         var flow = _flow;
-        if (flow != null && !_levelDone && _tactics.PlayBonus(world, flow)) return;
+        if (flow != null && !_levelDone && _tactics.PlayBonus(World, flow)) return;
         if (flow == null || !flow.IsRunning || _levelDone) return;
         Watch(flow);
         switch (_phase)
@@ -131,9 +131,9 @@ public sealed class AutoPlayer : Component
         if (flow.State == GameState.ThoughtBubbleAnimation && flow.startButton is { isActive: true } shutter
             && _tappedSegment != flow.CurrentSegmentIndex)
         {
-            var p = new Vector2(shutter.transform.position.X, shutter.transform.position.Y);
+            var p = new Vector2(shutter.Transform.position.X, shutter.Transform.position.Y);
             // Only once the shutter can be seen and touched (the scene's cover may still be opening).
-            if (world.Renderer.HitTest(ScreenOf(p))?.gameObject != shutter.gameObject) return;
+            if (World.Renderer.HitTest(ScreenOf(p))?.GameObject != shutter.GameObject) return;
             _tappedSegment = flow.CurrentSegmentIndex;
             Press(p);
             _phase = Phase.ShutterDown;
@@ -154,7 +154,7 @@ public sealed class AutoPlayer : Component
         if (_decidedSegment != flow.CurrentSegmentIndex)
         {
             _decidedSegment = flow.CurrentSegmentIndex;
-            _mistakeThisSegment = _mistakes > 0 && world.Random.value < _mistakes;
+            _mistakeThisSegment = _mistakes > 0 && World.Random.value < _mistakes;
         }
         flow.FillLetters(_letters);
         _route.Clear();
@@ -203,18 +203,18 @@ public sealed class AutoPlayer : Component
         if (_tactics.Lead(flow, _letters, _route) is { } booster) _route.Insert(0, booster);
         // A stone that another covers right now (one travelling past it) would touch it at once: wait until they part.
         BlockObstacles(flow, _route[0], _route.Count > 1 ? _route[1] : null, growing: false);
-        if (_planner.IsBlocked(Flat(_route[0].transform.position)) && !timeRunsOut) { _route.Clear(); return; }
+        if (_planner.IsBlocked(Flat(_route[0].Transform.position)) && !timeRunsOut) { _route.Clear(); return; }
         _dragged = _route[0];
         _routeIndex = 1;
         _stuckFrames = 0;
         (_legTarget, _narrow) = (_route.Count > 1 ? _route[1] : null, false);
-        var start = _dragged.transform.position;
+        var start = _dragged.Transform.position;
         Press(new Vector2(start.X, start.Y));
         _phase = Phase.Dragging;
     }
 
     private static bool Ready(LetterController l) =>
-        l.stone != null && l.isActive && l.State is LetterState.Idle or LetterState.Warning && !l.isDestroyed;
+        l.stone != null && l.isActive && l.State is LetterState.Idle or LetterState.Warning && !l.IsDestroyed;
 
     /// <summary>Starts at the stone nearest the mouth side and chains to the nearest next.</summary>
     private static void OrderByNearest(List<LetterController> stones)
@@ -222,14 +222,14 @@ public sealed class AutoPlayer : Component
         if (stones.Count < 2) return;
         int best = 0;
         for (int i = 1; i < stones.Count; i++)
-            if (stones[i].transform.position.X < stones[best].transform.position.X) best = i;
+            if (stones[i].Transform.position.X < stones[best].Transform.position.X) best = i;
         (stones[0], stones[best]) = (stones[best], stones[0]);
         for (int i = 1; i < stones.Count; i++)
         {
-            var at = stones[i - 1].transform.position;
+            var at = stones[i - 1].Transform.position;
             int near = i;
             for (int k = i + 1; k < stones.Count; k++)
-                if (Vector3.Distance(stones[k].transform.position, at) < Vector3.Distance(stones[near].transform.position, at)) near = k;
+                if (Vector3.Distance(stones[k].Transform.position, at) < Vector3.Distance(stones[near].Transform.position, at)) near = k;
             (stones[i], stones[near]) = (stones[near], stones[i]);
         }
     }
@@ -239,22 +239,22 @@ public sealed class AutoPlayer : Component
     private void Drag(GameplayController flow)
     {
         // A carried booster was used on the stone it touched, and that stone took over the drag.
-        if (_dragged is BoosterController { isDestroyed: true } && _routeIndex < _route.Count && _route[_routeIndex].State == LetterState.Selected)
+        if (_dragged is BoosterController { IsDestroyed: true } && _routeIndex < _route.Count && _route[_routeIndex].State == LetterState.Selected)
             _dragged = _route[_routeIndex++];
         var dragged = _dragged;
-        if (dragged == null || dragged.isDestroyed || dragged.State != LetterState.Selected || flow.State != GameState.SegmentIdle)
+        if (dragged == null || dragged.IsDestroyed || dragged.State != LetterState.Selected || flow.State != GameState.SegmentIdle)
         {
             // The drag was refused or cancelled; let go and look again.
             Release();
             return;
         }
         // Skip targets that left the board (blinked out, merged by an earlier touch).
-        while (_routeIndex < _route.Count && (_route[_routeIndex].isDestroyed || !_route[_routeIndex].gameObject.activeInHierarchy
+        while (_routeIndex < _route.Count && (_route[_routeIndex].IsDestroyed || !_route[_routeIndex].GameObject.ActiveInHierarchy
                || _route[_routeIndex].State == LetterState.Selected))
             _routeIndex++;
         Vector2 goal;
         LetterController? target = _routeIndex < _route.Count ? _route[_routeIndex] : null;
-        if (target != null) goal = Flat(target.transform.position);
+        if (target != null) goal = Flat(target.Transform.position);
         else goal = MouthPoint();
 
         if (target != _legTarget) (_legTarget, _narrow) = (target, false);
@@ -289,7 +289,7 @@ public sealed class AutoPlayer : Component
     private void Watch(GameplayController flow)
     {
         flow.FillLetters(_watched);
-        float dt = world.Time.deltaTime;
+        float dt = World.Time.DeltaTime;
         _seenNow.Clear();
         _velocity.Clear();
         foreach (var l in _watched)
@@ -376,8 +376,8 @@ public sealed class AutoPlayer : Component
 
     private Vector2 MouthPoint()
     {
-        var mouth = world.Find(MonsterFigureTemplates.FigureName)?.FindDescendant("Mouth");
-        return mouth != null ? Flat(mouth.transform.position) : new Vector2(GameScreenScene.MonsterX, 0);
+        var mouth = World.Find(MonsterFigureTemplates.FigureName)?.FindDescendant("Mouth");
+        return mouth != null ? Flat(mouth.Transform.position) : new Vector2(GameScreenScene.MonsterX, 0);
     }
 
     private static Vector2 Flat(Vector3 p) => new(p.X, p.Y);
@@ -386,27 +386,27 @@ public sealed class AutoPlayer : Component
 
     private Vector2 ScreenOf(Vector2 board)
     {
-        var cam = Camera.FindMain(world);
-        var view = cam?.View ?? CameraView.Reference(world.Display.Width, world.Display.Height);
+        var cam = Camera.FindMain(World);
+        var view = cam?.View ?? CameraView.Reference(World.Display.Width, World.Display.Height);
         return view.WorldToDraw(board);
     }
 
     private void Press(Vector2 board)
     {
         _finger = board;
-        world.Input.PointerPosition = ScreenOf(board);
-        world.Input.PrimaryDown = true;
+        World.Input.PointerPosition = ScreenOf(board);
+        World.Input.PrimaryDown = true;
     }
 
     private void MoveTo(Vector2 board)
     {
         _finger = board;
-        world.Input.PointerPosition = ScreenOf(board);
+        World.Input.PointerPosition = ScreenOf(board);
     }
 
     private void Release()
     {
-        world.Input.PrimaryDown = false;
+        World.Input.PrimaryDown = false;
         _dragged = null;
         _phase = Phase.Releasing;
     }

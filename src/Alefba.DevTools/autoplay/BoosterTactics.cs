@@ -36,7 +36,7 @@ public sealed class BoosterTactics
         if (route.Count == 0 || flow.CountdownCounter > flow.segmentTime * TimeShareForBoosters) return null;
         foreach (var l in letters)
         {
-            if (l is not BoosterController b || _tried.Contains(b) || !b.isActive || b.isDestroyed || b.State != LetterState.Idle) continue;
+            if (l is not BoosterController b || _tried.Contains(b) || !b.isActive || b.IsDestroyed || b.State != LetterState.Idle) continue;
             if (!Helps(flow, letters, route, b.Model?.Type ?? BoosterType.NONE)) continue;
             _tried.Add(b);
             BoostersUsed++;
@@ -55,7 +55,7 @@ public sealed class BoosterTactics
             BoosterType.FireWrongLetter => letters.Any(l => l is not BoosterController && l.State == LetterState.Idle && flow.IsDistractor(l)),
             BoosterType.MagnetLetter => route.Count >= 2 && !flow.toDoMagnet,
             BoosterType.SlowMovment => letters.Any(l => l.IsMoving),
-            BoosterType.ShowCallout => flow.CurrentLevel?.hideCallout > 0 && flow.CurrentActive?.bubbleImage is { } bubble && !bubble.gameObject.activeSelf,
+            BoosterType.ShowCallout => flow.CurrentLevel?.hideCallout > 0 && flow.CurrentActive?.bubbleImage is { } bubble && !bubble.GameObject.ActiveSelf,
             _ => first.stone != null,
         };
     }
@@ -63,7 +63,7 @@ public sealed class BoosterTactics
     /// <summary>While the bonus puzzle shows, taps its stones (a press one frame, the release the next); true while it shows.</summary>
     public bool PlayBonus(GameWorld world, GameplayController flow)
     {
-        if (flow.bonusPuzzlePopup is not BonusPuzzle puzzle || puzzle.isDestroyed)
+        if (flow.bonusPuzzlePopup is not BonusPuzzle puzzle || puzzle.IsDestroyed)
         {
             if (_bonusPressed) { world.Input.PrimaryDown = false; _bonusPressed = false; }
             return false;
@@ -77,8 +77,8 @@ public sealed class BoosterTactics
         if (puzzle.StonesHolder == null) return true;
         foreach (var stone in puzzle.StonesHolder.GetComponentsInChildren<BonusPuzzleStone>())
         {
-            if (stone.isClicked || stone.transform.localPosition.Y < BonusTapHeight) continue;
-            var p = stone.transform.position;
+            if (stone.isClicked || stone.Transform.LocalPosition.Y < BonusTapHeight) continue;
+            var p = stone.Transform.position;
             world.Input.PointerPosition = ScreenOf(world, new Vector2(p.X, p.Y));
             world.Input.PrimaryDown = true;
             _bonusPressed = true;

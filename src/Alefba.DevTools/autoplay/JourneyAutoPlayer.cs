@@ -30,7 +30,7 @@ public sealed class JourneyAutoPlayer : Component
 
     protected override void Start()
     {
-        if (world.Arguments.TryGetValue("autoplay-mistakes", out var m)
+        if (World.Arguments.TryGetValue("autoplay-mistakes", out var m)
             && float.TryParse(m, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out float p))
             _mistakes = Math.Clamp(p, 0f, 1f);
     }
@@ -49,69 +49,69 @@ public sealed class JourneyAutoPlayer : Component
 
     protected override void Update()
     {
-        if (_miniGames.Busy) { _miniGames.StepGesture(world); return; }
+        if (_miniGames.Busy) { _miniGames.StepGesture(World); return; }
         if (!_released)
         {
-            world.Input.PrimaryDown = false;
+            World.Input.PrimaryDown = false;
             _released = true;
             return;
         }
-        var scene = world.Scenes.ActiveScene.name;
+        var scene = World.Scenes.ActiveScene.name;
         if (scene != _scene) { _scene = scene; _inScene = 0f; _wait = 0f; }
-        _inScene += world.Time.deltaTime;
-        if (_wait > 0f) { _wait -= world.Time.deltaTime; return; }
+        _inScene += World.Time.DeltaTime;
+        if (_wait > 0f) { _wait -= World.Time.DeltaTime; return; }
         if (_inScene < SettleSeconds || SceneController.Instance?.IsCovering == true) return;
         // A voice tutorial is listened to until it ends by itself.
-        if (world.FindObjectOfType<Tutorials.UIVoiceTutorial>() != null) return;
+        if (World.FindObjectOfType<Tutorials.UIVoiceTutorial>() != null) return;
         switch (scene)
         {
             case MapScreenScene.Name: OnMap(); break;
             case "GameScreen": OnGame(); break;
             case Minigames.MiniGamesScene.Name:
-                if (_miniGames.Decide(world, _mistakes) is { } target) Tap(target, 0.6f);
+                if (_miniGames.Decide(World, _mistakes) is { } target) Tap(target, 0.6f);
                 break;
             case FriendScreensScene.NewFriendName:
-                if (world.Find("Button - Ok") is { } ok) Tap(ok, 1f);
+                if (World.Find("Button - Ok") is { } ok) Tap(ok, 1f);
                 break;
             case FriendScreensScene.GameCompleteName:
-                world.Quit();
+                World.Quit();
                 break;
         }
     }
 
     private void OnMap()
     {
-        var map = world.FindObjectOfType<UIMapController>();
+        var map = World.FindObjectOfType<UIMapController>();
         // A new item is looked at, then the popup is closed with its ok button.
-        if (world.Find("Popup Panel - New Accessories") is { activeInHierarchy: true } popup)
+        if (World.Find("Popup Panel - New Accessories") is { ActiveInHierarchy: true } popup)
         {
             if (popup.GetComponent<UINewAccessoriesController>() is { } item && item != _announced)
             {
                 _announced = item;
-                (world.GetService<AutoplayOutput>() ?? AutoplayOutput.Console).Write("new item " + (item.itemImage?.sprite?.name.Split('/')[^1] ?? "?"));
+                (World.GetService<AutoplayOutput>() ?? AutoplayOutput.Console).Write("new item " + (item.itemImage?.Sprite?.name.Split('/')[^1] ?? "?"));
             }
-            if (popup.FindDescendant("Button - Ok") is { } ok && ok.GetComponent<Button>() is { interactable: true }) Tap(ok, 1f);
+            if (popup.FindDescendant("Button - Ok") is { } ok && ok.GetComponent<Button>() is { Interactable: true }) Tap(ok, 1f);
             return;
         }
         if (map?.avatar == null || map.avatar.IsWalking || GameAssets.NextLevelIndex != -1) return;
         // A friend who became ready is visited in the mini-games scene once, before the next level.
-        if (MiniGameTactics.HasUnplayedFriend(world) && map.btnCollection is { } friends && friends.gameObject.activeInHierarchy)
+        if (MiniGameTactics.HasUnplayedFriend(World) && map.btnCollection is { } friends && friends.GameObject.ActiveInHierarchy)
         {
             // The button opens once the map's greeting is over.
-            if (friends.interactable) Tap(friends.gameObject, 1f);
+            if (friends.Interactable) Tap(friends.GameObject, 1f);
             return;
         }
         var user = UsersController.Instance?.userData();
         int levels = GameAssets.Instance?.NumOfLevels ?? 120;
         int target = Math.Min(user?.getHighestOpenLevel() ?? 0, levels - 1);
         var pin = map.Pin(target);
-        if (pin == null || pin.GetComponent<Button>() is not { interactable: true }) return;
-        map.SnapTo(pin.gameObject);
+        if (pin == null || pin.GetComponent<Button>() is not { Interactable: true }) return;
+        map.SnapTo(pin.GameObject);
         // The scroll lands in the frame after the snap, and until it is drawn there the pin's
         // place on screen may hold its neighbour; a child presses what they see, so the tap waits
         // until the pin itself is what lies under the finger. The avatar, standing on the pin
         // below, may hide the pin's middle: then the child presses the part that shows.
-        if (VisiblePoint(pin.gameObject) is not { } at) return;
+        if (VisiblePoint(pin.GameObject) is not { } at) return;
         TapAt(at, 1f);
     }
 
@@ -122,8 +122,8 @@ public sealed class JourneyAutoPlayer : Component
 
     private Vector2? VisiblePoint(GameObject target)
     {
-        var p = target.transform.position;
-        var middle = world.Renderer.ViewFor(target).WorldToDraw(new Vector2(p.X, p.Y));
+        var p = target.Transform.position;
+        var middle = World.Renderer.ViewFor(target).WorldToDraw(new Vector2(p.X, p.Y));
         foreach (var d in Around)
             if (IsUnder(target, middle + d)) return middle + d;
         return null;
@@ -131,7 +131,7 @@ public sealed class JourneyAutoPlayer : Component
 
     private bool IsUnder(GameObject target, Vector2 screen)
     {
-        for (var o = world.Renderer.HitTest(screen)?.gameObject; o != null; o = o.parent)
+        for (var o = World.Renderer.HitTest(screen)?.GameObject; o != null; o = o.parent)
             if (o == target) return true;
         return false;
     }
@@ -140,14 +140,14 @@ public sealed class JourneyAutoPlayer : Component
     {
         var ui = UIController.Instance;
         if (ui == null) return;
-        if (ui.LevelEndPopup is { activeInHierarchy: true } popup && popup.GetComponent<UILevelEndController>() is { } end)
+        if (ui.LevelEndPopup is { ActiveInHierarchy: true } popup && popup.GetComponent<UILevelEndController>() is { } end)
         {
             // As a child who watches the score pour in: the buttons wait for the sequence.
             if (!end.IsIdle) return;
             // A friend who became ready is visited first: back to the map, where the friends button waits.
-            var toMap = MiniGameTactics.HasUnplayedFriend(world) ? Shown(end.MapButton) : null;
+            var toMap = MiniGameTactics.HasUnplayedFriend(World) ? Shown(end.MapButton) : null;
             var button = Shown(end.GameCompleteButton) ?? toMap ?? Shown(end.NextButton) ?? Shown(end.RetryFailButton);
-            if (button is { interactable: true }) Tap(button.gameObject, 1f);
+            if (button is { Interactable: true }) Tap(button.GameObject, 1f);
             return;
         }
         var selection = ui.MonsterSelectionPanel?.GetComponent<UIMonsterSelection>();
@@ -155,7 +155,7 @@ public sealed class JourneyAutoPlayer : Component
         var bar = selection.monsterBar;
         var middle = bar?.currentMonster;
         // Only once the row stands still.
-        if (bar?.Content == null || middle == null || bar.Content.transform.position.X != bar.toX || bar.isDrag) return;
+        if (bar?.Content == null || middle == null || bar.Content.Transform.position.X != bar.toX || bar.isDrag) return;
         // A child who likes them all plays with the friend whose gauge is emptiest (a ready friend
         // waits in the mini-games), turning the row with its arrows until that friend is in the middle.
         int want = EmptiestGauge(bar);
@@ -163,7 +163,7 @@ public sealed class JourneyAutoPlayer : Component
         if (want >= 0 && want != at)
         {
             var arrow = want > at ? Shown(bar.ButtonNext) : Shown(bar.ButtonPrevious);
-            if (arrow is { interactable: true }) { Tap(arrow.gameObject, 0.8f); return; }
+            if (arrow is { Interactable: true }) { Tap(arrow.GameObject, 0.8f); return; }
         }
         // The middle of the figure, where a child would tap it.
         var mouth = middle.FindDescendant("Mouth") ?? middle;
@@ -173,31 +173,31 @@ public sealed class JourneyAutoPlayer : Component
     /// <summary>The row's place of the friend, not yet ready, with the least in its gauge; -1 when none is in the row.</summary>
     private static int EmptiestGauge(Friends.MonsterBar bar)
     {
-        var row = bar.Content?.transform;
+        var row = bar.Content?.Transform;
         if (row == null) return -1;
         int best = -1;
         float least = float.MaxValue;
-        for (int i = 0; i < row.childCount; i++)
+        for (int i = 0; i < row.ChildCount; i++)
         {
-            if (row.GetChild(i).gameObject.GetComponent<Friends.MonsterSpritesController>()?.monster is not { } m || m.IsReady) continue;
+            if (row.GetChild(i).GameObject.GetComponent<Friends.MonsterSpritesController>()?.monster is not { } m || m.IsReady) continue;
             float filled = m.Gage * 100f + m.GageValue;
             if (filled < least) { least = filled; best = i; }
         }
         return best;
     }
 
-    private static Button? Shown(Button? b) => b != null && b.gameObject.activeInHierarchy ? b : null;
+    private static Button? Shown(Button? b) => b != null && b.GameObject.ActiveInHierarchy ? b : null;
 
     private void Tap(GameObject target, float thenWait)
     {
-        var p = target.transform.position;
-        TapAt(world.Renderer.ViewFor(target).WorldToDraw(new Vector2(p.X, p.Y)), thenWait);
+        var p = target.Transform.position;
+        TapAt(World.Renderer.ViewFor(target).WorldToDraw(new Vector2(p.X, p.Y)), thenWait);
     }
 
     private void TapAt(Vector2 screen, float thenWait)
     {
-        world.Input.PointerPosition = screen;
-        world.Input.PrimaryDown = true;
+        World.Input.PointerPosition = screen;
+        World.Input.PrimaryDown = true;
         _released = false;
         _wait = thenWait;
     }

@@ -22,15 +22,15 @@ public sealed class MemoryPlayer
         foreach (var c in game.cards)
             if (c.Couple != null && c.status is CardStatus.Open or CardStatus.Wrong) _seen[c] = c.Couple;
         if (game.isPause || game.GameOver) return;
-        var closed = game.cards.Where(c => c.gameObject.activeInHierarchy && c.status == CardStatus.Close).ToList();
+        var closed = game.cards.Where(c => c.GameObject.ActiveInHierarchy && c.status == CardStatus.Close).ToList();
         if (closed.Count == 0) return;
         var open = game.selectedCard;
         MemoryGameCard pick;
         if (mistakes > 0 && world.Random.value < mistakes) pick = closed[world.Random.Range(0, closed.Count)];
         else if (open != null) pick = closed.FirstOrDefault(c => Known(c) == open.Couple) ?? Unseen(closed) ?? closed[0];
         else pick = KnownPair(closed) ?? Unseen(closed) ?? closed[0];
-        var p = pick.transform.position;
-        var at = world.Renderer.ViewFor(pick.gameObject).WorldToDraw(new Vector2(p.X, p.Y));
+        var p = pick.Transform.position;
+        var at = world.Renderer.ViewFor(pick.GameObject).WorldToDraw(new Vector2(p.X, p.Y));
         hand.Gesture([at], 24);
     }
 

@@ -81,7 +81,7 @@ public sealed class MiniGameTactics
         var ui = UIMiniGame.Instance;
         var host = MiniGameController.Instance;
         if (ui == null || host == null) return null;
-        if (ui.PanelEndGame is { activeInHierarchy: true } end && end.GetComponent<UIMiniGameEndController>() is { } panel)
+        if (ui.PanelEndGame is { ActiveInHierarchy: true } end && end.GetComponent<UIMiniGameEndController>() is { } panel)
             return LeaveEnd(world, panel);
         switch (host.CurrentGame)
         {
@@ -97,13 +97,13 @@ public sealed class MiniGameTactics
     {
         var bar = ui.monsterBar;
         var monster = ui.CurrentMonster;
-        if (bar?.Content == null || monster == null || bar.Content.transform.position.X != bar.toX) return null;
+        if (bar?.Content == null || monster == null || bar.Content.Transform.position.X != bar.toX) return null;
         var tour = Of(world);
-        if (Wants(world, monster, tour) && ui.ButtonPlay is { interactable: true } play)
+        if (Wants(world, monster, tour) && ui.ButtonPlay is { Interactable: true } play)
         {
             tour.Played.Add(monster.MonsterType);
             _turned = 0;
-            return play.gameObject;
+            return play.GameObject;
         }
         // Page on toward a friend still to play with; the row is walked to its end, then back.
         var collection = UsersController.Instance?.userData().getCollectedMonsters ?? [];
@@ -112,7 +112,7 @@ public sealed class MiniGameTactics
         if (wanted >= 0 && wanted != here)
         {
             var button = wanted > here ? ui.ButtonNext : ui.ButtonPrevious;
-            if (button?.GetComponent<Button>() is { interactable: true }) return button;
+            if (button?.GetComponent<Button>() is { Interactable: true }) return button;
             return null;
         }
         if (StartedHere(world)) { Report(world, tour); world.Quit(); return null; }
@@ -129,7 +129,7 @@ public sealed class MiniGameTactics
         var tour = Of(world);
         if (end.GetComponent<Marked>() == null)
         {
-            end.gameObject.AddComponent<Marked>();
+            end.GameObject.AddComponent<Marked>();
             tour.Games++;
             (world.GetService<AutoplayOutput>() ?? AutoplayOutput.Console).Write(
                 "mini-game won " + (UIMiniGame.Instance?.monsterBar != null ? LastGame(world) : ""));
@@ -137,7 +137,7 @@ public sealed class MiniGameTactics
         // A run that came to play the mini-games ends on the last end panel.
         if (StartedHere(world) && !HasUnplayedFriend(world)) { Report(world, tour); world.Quit(); return null; }
         foreach (var b in new[] { end.Button_NextLevel, end.Button_GameComplete, end.MapButton })
-            if (b is { interactable: true } && b.gameObject.activeInHierarchy) return b.gameObject;
+            if (b is { Interactable: true } && b.GameObject.ActiveInHierarchy) return b.GameObject;
         return null;
     }
 
@@ -158,7 +158,7 @@ public sealed class MiniGameTactics
         if (shape != _traced) { _traced = shape; _settle = 40; return; }
         if (_settle-- > 0) return;
         if (TracingGestures.Next(world, manager, mistakes) is not [var gesture, ..]) return;
-        var view = world.Renderer.ViewFor(shape.gameObject);
+        var view = world.Renderer.ViewFor(shape.GameObject);
         Gesture([.. gesture.Select(view.WorldToDraw)], 6);
     }
 
@@ -169,7 +169,7 @@ public sealed class MiniGameTactics
             .Where(z => z.isTapEnable || z.isSwipeEnable).ToArray();
         if (zones.Length == 0) return;
         var zone = zones.FirstOrDefault(z => z.isTutorial) ?? zones[_turned++ % zones.Length];
-        var at = world.Renderer.ViewFor(zone.gameObject).WorldToDraw(new Vector2(zone.transform.position.X, zone.transform.position.Y));
+        var at = world.Renderer.ViewFor(zone.GameObject).WorldToDraw(new Vector2(zone.Transform.position.X, zone.Transform.position.Y));
         // Strokes where a stroke is liked (every other time where a tap is liked too), else a tap.
         if (zone.isSwipeEnable && (!zone.isTapEnable || _turned % 2 == 0))
             Gesture([.. Enumerable.Range(0, 13).Select(i => at + new Vector2(-40 + 80 * i / 12f, 6f * MathF.Sin(i)))], 30);

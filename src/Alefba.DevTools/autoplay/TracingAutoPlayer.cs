@@ -25,7 +25,7 @@ public sealed class TracingAutoPlayer : Component
 
     protected override void Awake()
     {
-        if (world.Arguments.TryGetValue("autoplay-mistakes", out var m)
+        if (World.Arguments.TryGetValue("autoplay-mistakes", out var m)
             && float.TryParse(m, NumberStyles.Float, CultureInfo.InvariantCulture, out float p))
             _mistakes = Math.Clamp(p, 0f, 1f);
     }
@@ -35,12 +35,12 @@ public sealed class TracingAutoPlayer : Component
         if (_moves.Count > 0)
         {
             var (at, down) = _moves.Dequeue();
-            world.Input.PointerPosition = at;
-            world.Input.PrimaryDown = down;
+            World.Input.PointerPosition = at;
+            World.Input.PrimaryDown = down;
             return;
         }
         if (_wait > 0) { _wait--; return; }
-        var manager = world.FindObjectOfType<TR_GameManager>();
+        var manager = World.FindObjectOfType<TR_GameManager>();
         if (manager?.shape is not { } shape) { _shape = null; return; }
         if (shape != _shape)
         {
@@ -49,8 +49,8 @@ public sealed class TracingAutoPlayer : Component
             _wait = 40;
             return;
         }
-        var view = world.Renderer.ViewFor(shape.gameObject);
-        foreach (var gesture in TracingGestures.Next(world, manager, _mistakes) ?? [])
+        var view = World.Renderer.ViewFor(shape.GameObject);
+        foreach (var gesture in TracingGestures.Next(World, manager, _mistakes) ?? [])
         {
             foreach (var p in gesture) _moves.Enqueue((view.WorldToDraw(p), true));
             for (int i = 0; i < 6; i++) _moves.Enqueue((view.WorldToDraw(gesture[^1]), false));

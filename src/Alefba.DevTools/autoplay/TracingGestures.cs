@@ -30,7 +30,7 @@ public static class TracingGestures
             {
                 var wrong = current + 1 < shape.paths.Count
                     ? shape.paths[current + 1].WorldTrail.First()
-                    : shape.transform.TransformPoint(Vector2.Zero);
+                    : shape.Transform.TransformPoint(Vector2.Zero);
                 gestures.Add([wrong, wrong, wrong]);
             }
             else
@@ -58,7 +58,7 @@ public static class TracingGestures
         for (int i = from; i < shape.paths.Count; i++)
         {
             var p = shape.paths[i];
-            if (i > from && p.transform.Find("Numbers/Arrow") == null) break;
+            if (i > from && p.Transform.Find("Numbers/Arrow") == null) break;
             points.AddRange(p.WorldTrail);
         }
         return points;

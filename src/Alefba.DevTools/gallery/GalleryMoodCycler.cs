@@ -21,23 +21,23 @@ public sealed class GalleryMoodCycler : Component
         ("bored", MonsterCalloutController.IdleStateParam, 3),
     ];
 
-    public Animator? animator;
-    public Text? label;
+    public Animator? Animator;
+    public Text? Label;
     public int offset;
-    public float secondsPerStep = 1.6f;
+    public float SecondsPerStep = 1.6f;
     private int _step = -1;
 
     protected override void Update()
     {
-        if (animator == null) return;
-        int step = ((int)(world.Time.time / secondsPerStep) + offset) % Steps.Length;
+        if (Animator == null) return;
+        int step = ((int)(World.Time.Time / SecondsPerStep) + offset) % Steps.Length;
         if (step == _step) return;
         _step = step;
-        animator.SetInteger(MonsterCalloutController.EatStateParam, 0);
-        animator.SetInteger(MonsterCalloutController.EmotionStateParam, 0);
-        animator.SetInteger(MonsterCalloutController.IdleStateParam, 0);
+        Animator.SetInteger(MonsterCalloutController.EatStateParam, 0);
+        Animator.SetInteger(MonsterCalloutController.EmotionStateParam, 0);
+        Animator.SetInteger(MonsterCalloutController.IdleStateParam, 0);
         var s = Steps[step];
-        animator.SetInteger(s.Param, s.Value);
-        if (label != null) label.text = s.Label;
+        Animator.SetInteger(s.Param, s.Value);
+        if (Label != null) Label.text = s.Label;
     }
 }

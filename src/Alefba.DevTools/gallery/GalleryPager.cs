@@ -6,31 +6,31 @@ namespace Alefba.Devtools;
 /// <summary>Shows one gallery page at a time; turns every few seconds, on the arrow keys or the button.</summary>
 public sealed class GalleryPager : Component
 {
-    public GameObject[] pages = [];
+    public GameObject[] Pages = [];
     public Text? title;
-    public float secondsPerPage = 8f;
+    public float SecondsPerPage = 8f;
     public int current { get; private set; }
     private float _shownAt;
 
     protected override void Start() => Show(0);
 
-    public void NextPage() => Show((current + 1) % pages.Length);
-    public void PreviousPage() => Show((current + pages.Length - 1) % pages.Length);
+    public void NextPage() => Show((current + 1) % Pages.Length);
+    public void PreviousPage() => Show((current + Pages.Length - 1) % Pages.Length);
 
     private void Show(int index)
     {
         current = index;
-        for (int i = 0; i < pages.Length; i++) pages[i].SetActive(i == index);
-        if (title != null) title.text = $"{index + 1}/{pages.Length}: {GalleryScene.PageNames[index]}";
-        _shownAt = world.Time.time;
+        for (int i = 0; i < Pages.Length; i++) Pages[i].SetActive(i == index);
+        if (title != null) title.text = $"{index + 1}/{Pages.Length}: {GalleryScene.PageNames[index]}";
+        _shownAt = World.Time.Time;
     }
 
     protected override void Update()
     {
-        if (pages.Length == 0) return;
-        var keys = world.Input.KeysPressed;
+        if (Pages.Length == 0) return;
+        var keys = World.Input.KeysPressed;
         if (keys.Contains("Right")) NextPage();
         else if (keys.Contains("Left")) PreviousPage();
-        else if (world.Time.time - _shownAt >= secondsPerPage) NextPage();
+        else if (World.Time.Time - _shownAt >= SecondsPerPage) NextPage();
     }
 }

@@ -33,14 +33,14 @@ public static class GalleryScene
 
         var pages = new[] { LooksPage(world, canvas), MoodsPage(world, canvas), StonesPage(world, canvas), PicturesPage(world, canvas) };
         var title = ShowcaseScene.Label(world, canvas, "Page title", 0, 500, "", 40);
-        title.gameObject.transform.sizeDelta = new Vector2(1400, 60);
+        title.GameObject.Transform.SizeDelta = new Vector2(1400, 60);
 
         var next = ShowcaseScene.Child(world, canvas, "Next page", 880, -480, 110, 110);
         var img = next.AddComponent<Image>();
-        img.sprite = world.Resources.LoadSprite("Sprites/UI/Buttons/next") ?? ShapeSprites.Disc(world);
+        img.Sprite = world.Resources.LoadSprite("Sprites/UI/Buttons/next") ?? ShapeSprites.Disc(world);
         var button = next.AddComponent<Button>();
         var pager = canvas.AddComponent<GalleryPager>();
-        pager.pages = pages;
+        pager.Pages = pages;
         pager.title = title;
         button.onClick.AddListener(pager.NextPage);
     }
@@ -50,7 +50,7 @@ public static class GalleryScene
     private static void Figure(GameWorld world, GameObject parent, MonsterType kind, int stage, Vector2 at, float scale)
     {
         var holder = ShowcaseScene.Child(world, parent, $"{kind} {stage}", at.X, at.Y);
-        holder.transform.localScale = new Vector3(scale, scale, 1);
+        holder.Transform.LocalScale = new Vector3(scale, scale, 1);
         var figure = world.Instantiate(MonsterFigureTemplates.PathOf(kind, stage), holder);
         if (figure != null) figure.name = $"{kind} figure {stage}";
     }
@@ -83,8 +83,8 @@ public static class GalleryScene
                 var figure = page.FindChild($"{kinds[k]} {(row == 0 ? 4 : 2)}")?.GetComponentInChildren<Platform.Animation.Animator>(true);
                 var label = ShowcaseScene.Label(world, page, $"{kinds[k]} mood {row}", x, row == 0 ? 430 : -60, "", 30);
                 var cycler = page.AddComponent<GalleryMoodCycler>();
-                cycler.animator = figure;
-                cycler.label = label;
+                cycler.Animator = figure;
+                cycler.Label = label;
                 cycler.offset = k + row * 3;
             }
         }
@@ -102,26 +102,26 @@ public static class GalleryScene
                 bool selected = i % 2 == 1;
                 var stone = ShowcaseScene.Child(world, page, $"{sets[s]} {i}", -780 + i * 200 + s * 900, 250, 170, 170);
                 var tint = selected ? new Color(1f, 0.85f, 0.35f) : Color.Lerp(new Color(0.45f, 0.7f, 1f), new Color(0.6f, 0.85f, 0.5f), i / 3f);
-                if (selected) Layer(world, stone, $"Sprites/Stones/{sets[s]}/glow", 1.25f, Color.white);
+                if (selected) Layer(world, stone, $"Sprites/Stones/{sets[s]}/glow", 1.25f, Color.White);
                 Layer(world, stone, $"Sprites/Stones/{sets[s]}/body" + (selected ? "_selected" : ""), 1f, tint);
                 Layer(world, stone, $"Sprites/Stones/{sets[s]}/outline" + (selected ? "_selected" : ""), 1f, tint * new Color(0.8f, 0.8f, 0.8f));
-                var t = ShowcaseScene.Label(world, stone, "Letter", 0, 0, DevShaping.Fix(world, letters[i]), 90, Color.white);
-                t.gameObject.transform.sizeDelta = new Vector2(170, 170);
-                t.outlineColor = new Color(0.2f, 0.25f, 0.4f);
-                t.outlineWidth = 3;
+                var t = ShowcaseScene.Label(world, stone, "Letter", 0, 0, DevShaping.Fix(world, letters[i]), 90, Color.White);
+                t.GameObject.Transform.SizeDelta = new Vector2(170, 170);
+                t.OutlineColor = new Color(0.2f, 0.25f, 0.4f);
+                t.OutlineWidth = 3;
             }
         string[] boosters = ["BoosterFrost", "BoosterFire", "BoosterBlock", "BoosterMagnet", "BoosterSlowMovment", "BoosterShowCallout", "BoosterBonus", "BoosterShield"];
         for (int b = 0; b < boosters.Length; b++)
         {
             float x = -840 + b * 240;
             var stone = ShowcaseScene.Child(world, page, boosters[b], x, -60, 170, 170);
-            Layer(world, stone, "Sprites/Boosters/" + boosters[b], 1f, Color.white);
+            Layer(world, stone, "Sprites/Boosters/" + boosters[b], 1f, Color.White);
             // The selected look is the icon with its selection ring over it, as on the board.
             var selected = ShowcaseScene.Child(world, page, boosters[b] + " selected", x, -330, 170, 170);
-            Layer(world, selected, "Sprites/Boosters/" + boosters[b], 1f, Color.white);
-            Layer(world, selected, "Sprites/Boosters/" + boosters[b] + "_selected", 1.15f, Color.white);
+            Layer(world, selected, "Sprites/Boosters/" + boosters[b], 1f, Color.White);
+            Layer(world, selected, "Sprites/Boosters/" + boosters[b] + "_selected", 1.15f, Color.White);
             var name = ShowcaseScene.Label(world, page, boosters[b] + " name", x, -195, boosters[b]["Booster".Length..], 24);
-            name.gameObject.transform.sizeDelta = new Vector2(230, 40);
+            name.GameObject.Transform.SizeDelta = new Vector2(230, 40);
         }
         return page;
     }
@@ -141,9 +141,9 @@ public static class GalleryScene
         {
             var cell = ShowcaseScene.Child(world, page, pictures[i], -760 + (i % 5) * 380, 330 - (i / 5) * 230, 300, 200);
             var img = cell.AddComponent<Image>();
-            img.sprite = world.Resources.LoadSprite(pictures[i]);
-            img.preserveAspect = true;
-            if (img.sprite == null) img.color = new Color(1, 0.3f, 0.3f, 0.4f);
+            img.Sprite = world.Resources.LoadSprite(pictures[i]);
+            img.PreserveAspect = true;
+            if (img.Sprite == null) img.color = new Color(1, 0.3f, 0.3f, 0.4f);
         }
         return page;
     }
@@ -151,11 +151,11 @@ public static class GalleryScene
     private static void Layer(GameWorld world, GameObject parent, string sprite, float scale, Color tint)
     {
         var o = world.CreateObject(sprite, parent);
-        o.transform.sizeDelta = new Vector2(170 * scale, 170 * scale);
+        o.Transform.SizeDelta = new Vector2(170 * scale, 170 * scale);
         var img = o.AddComponent<Image>();
-        img.sprite = world.Resources.LoadSprite(sprite);
-        img.preserveAspect = true;
+        img.Sprite = world.Resources.LoadSprite(sprite);
+        img.PreserveAspect = true;
         img.color = tint;
-        img.raycastTarget = false;
+        img.RaycastTarget = false;
     }
 }

@@ -32,7 +32,7 @@ public static class ShowcaseScene
 
         var canvas = world.CreateObject("Canvas");
         canvas.AddComponent<Canvas>();
-        canvas.transform.sizeDelta = new Vector2(Camera.ReferenceWidth, Camera.ReferenceHeight);
+        canvas.Transform.SizeDelta = new Vector2(Camera.ReferenceWidth, Camera.ReferenceHeight);
 
         var bg = Child(world, canvas, "Background", 0, 0, Camera.ReferenceWidth, Camera.ReferenceHeight);
         bg.AddComponent<Image>().color = new Color(0.94f, 0.97f, 1f);
@@ -52,8 +52,8 @@ public static class ShowcaseScene
     internal static GameObject Child(GameWorld world, GameObject parent, string name, float x, float y, float w = 0, float h = 0)
     {
         var o = world.CreateObject(name, parent);
-        o.transform.localPosition = new Vector3(x, y, 0);
-        o.transform.sizeDelta = new Vector2(w, h);
+        o.Transform.LocalPosition = new Vector3(x, y, 0);
+        o.Transform.SizeDelta = new Vector2(w, h);
         return o;
     }
 
@@ -62,7 +62,7 @@ public static class ShowcaseScene
         var o = Child(world, parent, name, x, y, 600, size * 1.4f);
         var t = o.AddComponent<Text>();
         t.text = text;
-        t.fontSize = size;
+        t.FontSize = size;
         t.color = color ?? Ink;
         return t;
     }
@@ -71,7 +71,7 @@ public static class ShowcaseScene
     {
         var o = Child(world, parent, name, x, y, w, h);
         var img = o.AddComponent<Image>();
-        img.sprite = ShapeSprites.RoundedRect(world);
+        img.Sprite = ShapeSprites.RoundedRect(world);
         img.type = ImageType.Sliced;
         img.color = color;
         return img;
@@ -79,16 +79,16 @@ public static class ShowcaseScene
 
     private static void BuildWords(GameWorld world, GameObject canvas)
     {
-        var panel = Panel(world, canvas, "Words", 0, 330, 1800, 150, new Color(1f, 0.95f, 0.8f)).gameObject;
+        var panel = Panel(world, canvas, "Words", 0, 330, 1800, 150, new Color(1f, 0.95f, 0.8f)).GameObject;
         // Right to left, as a Persian reader expects: the first word sits at the right.
         for (int i = 0; i < Words.Length; i++)
         {
             float x = 760 - i * 250;
             var t = Label(world, panel, "Word " + i, x, 0, DevShaping.Fix(world, Words[i]), 72, new Color(0.55f, 0.2f, 0.45f));
-            t.gameObject.transform.sizeDelta = new Vector2(240, 110);
-            t.bold = i == 0;
-            t.outlineWidth = i == 0 ? 2 : 0;
-            t.outlineColor = Color.white;
+            t.GameObject.Transform.SizeDelta = new Vector2(240, 110);
+            t.Bold = i == 0;
+            t.OutlineWidth = i == 0 ? 2 : 0;
+            t.OutlineColor = Color.White;
         }
     }
 
@@ -100,7 +100,7 @@ public static class ShowcaseScene
         {
             var o = Child(world, canvas, "Disc " + i, -860 + (i % 2) * 130, 100 - (i / 2) * 130, 110, 110);
             var img = o.AddComponent<Image>();
-            img.sprite = ShapeSprites.Disc(world);
+            img.Sprite = ShapeSprites.Disc(world);
             img.color = tints[i];
         }
     }
@@ -109,20 +109,20 @@ public static class ShowcaseScene
     {
         Label(world, canvas, "Fills label", -470, 200, "radial · linear", 32);
         var back = Child(world, canvas, "Radial back", -560, 60, 160, 160);
-        back.AddComponent<Image>().sprite = ShapeSprites.Disc(world);
+        back.AddComponent<Image>().Sprite = ShapeSprites.Disc(world);
         back.GetComponent<Image>()!.color = new Color(0.85f, 0.88f, 0.95f);
         var radial = Child(world, canvas, "Radial fill", -560, 60, 160, 160);
         var r = radial.AddComponent<Image>();
-        r.sprite = ShapeSprites.Disc(world);
+        r.Sprite = ShapeSprites.Disc(world);
         r.color = new Color(0.35f, 0.55f, 0.95f);
         r.type = ImageType.Filled;
         r.fillMethod = FillMethod.Radial360;
-        r.fillOrigin = 2;
+        r.FillOrigin = 2;
         radial.AddComponent<FillCycler>();
 
         var barBack = Child(world, canvas, "Linear back", -380, 60, 120, 160);
         var bb = barBack.AddComponent<Image>();
-        bb.sprite = ShapeSprites.RoundedRect(world);
+        bb.Sprite = ShapeSprites.RoundedRect(world);
         bb.type = ImageType.Sliced;
         bb.color = new Color(0.85f, 0.88f, 0.95f);
         var bar = Child(world, canvas, "Linear fill", -380, 60, 120, 160);
@@ -130,51 +130,51 @@ public static class ShowcaseScene
         bi.color = new Color(0.95f, 0.55f, 0.25f);
         bi.type = ImageType.Filled;
         bi.fillMethod = FillMethod.Vertical;
-        bar.AddComponent<FillCycler>().period = 3f;
+        bar.AddComponent<FillCycler>().Period = 3f;
     }
 
     private static void BuildRichText(GameWorld world, GameObject canvas)
     {
         var t = Label(world, canvas, "Rich text", -40, 120,
             "<size=30>small</size> normal <size=70>big</size>\n<color=#2E9E5B>green</color> and <color=#D9443B>red</color>", 48);
-        t.gameObject.transform.sizeDelta = new Vector2(560, 200);
+        t.GameObject.Transform.SizeDelta = new Vector2(560, 200);
     }
 
     private static void BuildControls(GameWorld world, GameObject canvas)
     {
         var btn = Child(world, canvas, "Button", 420, 150, 280, 100);
         var img = btn.AddComponent<Image>();
-        img.sprite = ShapeSprites.RoundedRect(world);
+        img.Sprite = ShapeSprites.RoundedRect(world);
         img.type = ImageType.Sliced;
         var button = btn.AddComponent<Button>();
-        button.normalColor = new Color(0.4f, 0.75f, 0.45f);
-        button.pressedColor = new Color(0.3f, 0.55f, 0.35f);
-        var label = Label(world, btn, "Label", 0, 0, "press: 0", 40, Color.white);
-        label.gameObject.transform.sizeDelta = new Vector2(280, 100);
+        button.NormalColor = new Color(0.4f, 0.75f, 0.45f);
+        button.PressedColor = new Color(0.3f, 0.55f, 0.35f);
+        var label = Label(world, btn, "Label", 0, 0, "press: 0", 40, Color.White);
+        label.GameObject.Transform.SizeDelta = new Vector2(280, 100);
         int presses = 0;
         button.onClick.AddListener(() => label.text = "press: " + ++presses);
 
         var sliderObj = Child(world, canvas, "Slider", 420, 20, 360, 36);
         var track = sliderObj.AddComponent<Image>();
-        track.sprite = ShapeSprites.RoundedRect(world, 48, 48, 16);
+        track.Sprite = ShapeSprites.RoundedRect(world, 48, 48, 16);
         track.type = ImageType.Sliced;
         track.color = new Color(0.85f, 0.88f, 0.95f);
         var fill = Child(world, sliderObj, "Fill", 0, 0, 0, 36).AddComponent<Image>();
-        fill.sprite = ShapeSprites.RoundedRect(world, 48, 48, 16);
+        fill.Sprite = ShapeSprites.RoundedRect(world, 48, 48, 16);
         fill.type = ImageType.Sliced;
         fill.color = new Color(0.35f, 0.55f, 0.95f);
         var handle = Child(world, sliderObj, "Handle", 0, 0, 56, 56);
         var hi = handle.AddComponent<Image>();
-        hi.sprite = ShapeSprites.Disc(world);
+        hi.Sprite = ShapeSprites.Disc(world);
         hi.color = new Color(0.2f, 0.35f, 0.8f);
-        hi.raycastTarget = false;
+        hi.RaycastTarget = false;
         var slider = sliderObj.AddComponent<Slider>();
-        slider.fillImage = fill;
-        slider.handleRect = handle.transform;
+        slider.FillImage = fill;
+        slider.HandleRect = handle.Transform;
         slider.value = 0.6f;
         var valueText = Label(world, canvas, "Slider value", 700, 20, "60%", 32);
-        valueText.gameObject.transform.sizeDelta = new Vector2(140, 50);
-        slider.onValueChanged.AddListener(v => valueText.text = $"{(int)MathF.Round(v * 100)}%");
+        valueText.GameObject.Transform.SizeDelta = new Vector2(140, 50);
+        slider.OnValueChanged.AddListener(v => valueText.text = $"{(int)MathF.Round(v * 100)}%");
     }
 
     private static void BuildScrollView(GameWorld world, GameObject canvas)
@@ -182,30 +182,30 @@ public static class ShowcaseScene
         Label(world, canvas, "Scroll label", 790, 200, "scroll", 32);
         var view = Child(world, canvas, "Scroll View", 790, -10, 220, 340);
         var vi = view.AddComponent<Image>();
-        vi.sprite = ShapeSprites.RoundedRect(world);
+        vi.Sprite = ShapeSprites.RoundedRect(world);
         vi.type = ImageType.Sliced;
         vi.color = new Color(0.88f, 0.9f, 0.97f);
         view.AddComponent<Mask>();
         var content = Child(world, view, "Content", 0, 0, 200, 0);
         var grid = content.AddComponent<GridLayoutGroup>();
-        grid.cellSize = new Vector2(90, 90);
+        grid.CellSize = new Vector2(90, 90);
         grid.spacing = new Vector2(10, 10);
-        grid.columns = 2;
-        grid.fitHeight = true;
+        grid.Columns = 2;
+        grid.FitHeight = true;
         for (int i = 0; i < 14; i++)
         {
             var cell = Child(world, content, "Cell " + i, 0, 0);
             var ci = cell.AddComponent<Image>();
-            ci.sprite = ShapeSprites.RoundedRect(world, 64, 64, 20);
+            ci.Sprite = ShapeSprites.RoundedRect(world, 64, 64, 20);
             ci.type = ImageType.Sliced;
             ci.color = Color.Lerp(new Color(1f, 0.75f, 0.4f), new Color(0.5f, 0.6f, 1f), i / 13f);
-            var n = Label(world, cell, "N", 0, 0, (i + 1).ToString(), 36, Color.white);
-            n.gameObject.transform.sizeDelta = new Vector2(90, 90);
+            var n = Label(world, cell, "N", 0, 0, (i + 1).ToString(), 36, Color.White);
+            n.GameObject.Transform.SizeDelta = new Vector2(90, 90);
         }
         grid.Layout();
         var scroll = view.AddComponent<ScrollRect>();
-        scroll.content = content.transform;
-        scroll.verticalNormalizedPosition = 1f;
+        scroll.content = content.Transform;
+        scroll.VerticalNormalizedPosition = 1f;
     }
 
     private static void BuildAnimated(GameWorld world, GameObject canvas)
@@ -213,11 +213,11 @@ public static class ShowcaseScene
         Label(world, canvas, "Animator label", -700, -210, "animator + event", 32);
         var ball = Child(world, canvas, "Bouncer", -700, -330, 110, 110);
         var img = ball.AddComponent<Image>();
-        img.sprite = ShapeSprites.Disc(world);
+        img.Sprite = ShapeSprites.Disc(world);
         img.color = new Color(0.95f, 0.45f, 0.6f);
         var counter = Label(world, canvas, "Bounces", -700, -470, "bounces: 0", 32);
         var listener = ball.AddComponent<BounceCounter>();
-        listener.label = counter;
+        listener.Label = counter;
         var bounce = new AnimationClip { name = "Bounce", length = 1f, loop = true }
             .SmoothCurve("", AnimProperty.PositionY, (0, -330), (0.5f, -250), (1, -330))
             .Curve("", AnimProperty.ScaleY, (0, 0.85f), (0.1f, 1.05f), (0.9f, 1f), (1f, 0.85f))
@@ -230,7 +230,7 @@ public static class ShowcaseScene
             .State("Rest", squash)
             .Transition("Bounce", "Rest", null, new AnimatorCondition("Bouncing", ConditionMode.IfNot))
             .Transition("Rest", "Bounce", 1f, new AnimatorCondition("Bouncing", ConditionMode.If));
-        ball.AddComponent<Animator>().runtimeAnimatorController = controller;
+        ball.AddComponent<Animator>().RuntimeAnimatorController = controller;
     }
 
     private static void BuildTweenAndParticles(GameWorld world, GameObject canvas)
@@ -238,7 +238,7 @@ public static class ShowcaseScene
         Label(world, canvas, "Tween label", -250, -210, "tween", 32);
         var mover = Child(world, canvas, "Tweened", -380, -330, 90, 90);
         var mi = mover.AddComponent<Image>();
-        mi.sprite = ShapeSprites.RoundedRect(world);
+        mi.Sprite = ShapeSprites.RoundedRect(world);
         mi.type = ImageType.Sliced;
         mi.color = new Color(0.3f, 0.75f, 0.8f);
         mover.AddComponent<TweenStarter>();
@@ -246,7 +246,7 @@ public static class ShowcaseScene
         Label(world, canvas, "Particles label", 200, -210, "particles", 32);
         var emitter = Child(world, canvas, "Sparkles", 200, -380);
         var ps = Effects.ParticlePresets.AddTo(world, emitter, Effects.ParticlePresets.ShowcaseSparkles);
-        ps.maxParticles = 200;
+        ps.MaxParticles = 200;
     }
 
     private static void BuildFadingGroup(GameWorld world, GameObject canvas)
@@ -255,11 +255,11 @@ public static class ShowcaseScene
         var group = Child(world, canvas, "Fading group", 640, -350, 360, 160);
         var g = group.AddComponent<CanvasGroup>();
         var bg = group.AddComponent<Image>();
-        bg.sprite = ShapeSprites.RoundedRect(world);
+        bg.Sprite = ShapeSprites.RoundedRect(world);
         bg.type = ImageType.Sliced;
         bg.color = new Color(0.55f, 0.4f, 0.85f);
-        var t = Label(world, group, "Group text", 0, 0, DevShaping.Fix(world, "سلام"), 64, Color.white);
-        t.gameObject.transform.sizeDelta = new Vector2(360, 160);
-        group.AddComponent<GroupFader>().group = g;
+        var t = Label(world, group, "Group text", 0, 0, DevShaping.Fix(world, "سلام"), 64, Color.White);
+        t.GameObject.Transform.SizeDelta = new Vector2(360, 160);
+        group.AddComponent<GroupFader>().Group = g;
     }
 }

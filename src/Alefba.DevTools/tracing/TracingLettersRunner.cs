@@ -11,7 +11,7 @@ namespace Alefba.Devtools;
 /// <summary>Hands the tracing engine one letter after another and reports each when it is done.</summary>
 public sealed class TracingLettersRunner : Component
 {
-    public TR_GameManager? manager;
+    public TR_GameManager? Manager;
     public Text? title;
     public GameObject? parent;
 
@@ -25,10 +25,10 @@ public sealed class TracingLettersRunner : Component
 
     protected override void Start()
     {
-        _letters = TracingLetterTemplates.Register(world)?.letters ?? new();
-        if (manager == null) return;
-        manager.onPathComplete = (_, fill) => _fills.Add(fill);
-        manager.onComplete = OnLetterTraced;
+        _letters = TracingLetterTemplates.Register(World)?.letters ?? new();
+        if (Manager == null) return;
+        Manager.OnPathComplete = (_, fill) => _fills.Add(fill);
+        Manager.onComplete = OnLetterTraced;
         Next();
     }
 
@@ -40,17 +40,17 @@ public sealed class TracingLettersRunner : Component
         if (_index >= _letters.Count)
         {
             Write($"traced {Traced} of {_letters.Count} letters");
-            if (world.Arguments.TryGetValue("autoplay", out var a) && a == "true") world.Quit();
+            if (World.Arguments.TryGetValue("autoplay", out var a) && a == "true") World.Quit();
             return;
         }
         var letter = _letters[_index];
         if (title != null) title.text = $"{letter.id} ({_index + 1} / {_letters.Count})";
-        _current = world.Instantiate(TracingLetterTemplates.PathOf(letter.id), parent);
+        _current = World.Instantiate(TracingLetterTemplates.PathOf(letter.id), parent);
         var shape = _current?.GetComponent<TR_Shape>();
         if (shape == null) { Next(); return; }
-        _current!.transform.localScale = new Vector3(TracingLettersScene.LetterScale, TracingLettersScene.LetterScale, 1);
-        _current.transform.position = manager!.shapeParent!.transform.position;
-        manager.loadShape(shape);
+        _current!.Transform.LocalScale = new Vector3(TracingLettersScene.LetterScale, TracingLettersScene.LetterScale, 1);
+        _current.Transform.position = Manager!.shapeParent!.Transform.position;
+        Manager.loadShape(shape);
         shape.init();
     }
 
@@ -58,11 +58,11 @@ public sealed class TracingLettersRunner : Component
     {
         var letter = _letters[_index];
         Traced++;
-        var line = new StringBuilder(string.Create(CultureInfo.InvariantCulture, $"letter {letter.id} {letter.letter} strokes {letter.strokes.Count} fill"));
+        var line = new StringBuilder(string.Create(CultureInfo.InvariantCulture, $"letter {letter.id} {letter.letter} strokes {letter.Strokes.Count} fill"));
         foreach (var f in _fills) line.Append(string.Create(CultureInfo.InvariantCulture, $" {f:0.000}"));
         Write(line.ToString());
         Invoke(nameof(Next), 0.5f);
     }
 
-    private void Write(string line) => (world.GetService<AutoplayOutput>() ?? AutoplayOutput.Console).Write(line);
+    private void Write(string line) => (World.GetService<AutoplayOutput>() ?? AutoplayOutput.Console).Write(line);
 }

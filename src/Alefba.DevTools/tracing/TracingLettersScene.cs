@@ -28,10 +28,10 @@ public static class TracingLettersScene
         var bg = ShowcaseScene.Child(world, canvas, "Background", 0, 0, Camera.ReferenceWidth, Camera.ReferenceHeight);
         bg.AddComponent<Image>().color = new Color(0.97f, 0.96f, 0.92f);
         var title = ShowcaseScene.Label(world, canvas, "Letter title", 0, 480, "", 40);
-        title.gameObject.transform.sizeDelta = new Vector2(1400, 60);
+        title.GameObject.Transform.SizeDelta = new Vector2(1400, 60);
         var manager = TracingArea.Build(world, canvas, new Vector2(0, -30));
         var runner = canvas.AddComponent<TracingLettersRunner>();
-        runner.manager = manager;
+        runner.Manager = manager;
         runner.title = title;
         runner.parent = canvas;
         Autoplay.TracingAutoPlayer.StartIfAsked(world);

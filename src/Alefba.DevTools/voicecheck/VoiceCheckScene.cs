@@ -44,8 +44,8 @@ public static class VoiceCheckScene
     private static Text Line(GameWorld world, GameObject canvas, string name, float y, string text, float size, float height = 0)
     {
         var t = ShowcaseScene.Label(world, canvas, name, 0, y, text, size, Ink);
-        t.gameObject.transform.sizeDelta = new Vector2(1760, height > 0 ? height : size * 1.5f);
-        t.richText = false;
+        t.GameObject.Transform.SizeDelta = new Vector2(1760, height > 0 ? height : size * 1.5f);
+        t.RichText = false;
         return t;
     }
 }

@@ -41,21 +41,21 @@ public sealed class VoiceCheckWalker : Component
 
     protected override void Start()
     {
-        var result = VoiceClipCatalog.Collect(world.Resources.LoadText, Session.GameAssets.Instance?.NumOfLevels ?? 120);
+        var result = VoiceClipCatalog.Collect(World.Resources.LoadText, Session.GameAssets.Instance?.NumOfLevels ?? 120);
         _clips = result.Clips;
-        foreach (var problem in result.Problems) world.Log.Warning("Voice check: " + problem);
-        var listed = VoiceClipReview.ClipList(world);
+        foreach (var problem in result.Problems) World.Log.Warning("Voice check: " + problem);
+        var listed = VoiceClipReview.ClipList(World);
         foreach (var use in _clips)
         {
-            if (VoiceClipReview.Of(world, use.Clip, listed) is { } review) _reviews[use.Clip] = review;
+            if (VoiceClipReview.Of(World, use.Clip, listed) is { } review) _reviews[use.Clip] = review;
             else _missing.Add(use);
         }
-        foreach (var use in _missing) world.Log.Warning("Sound is missing - '" + use.Clip + "'");
+        foreach (var use in _missing) World.Log.Warning("Sound is missing - '" + use.Clip + "'");
 
-        if (world.Arguments.TryGetValue("headless", out var headless) && headless == "true")
+        if (World.Arguments.TryGetValue("headless", out var headless) && headless == "true")
         {
-            Report(world.GetService<AutoplayOutput>() ?? AutoplayOutput.Console);
-            world.Quit(_missing.Count > 0 || result.Problems.Count > 0 || _reviews.Values.Any(r => !r.InRange) ? 1 : 0);
+            Report(World.GetService<AutoplayOutput>() ?? AutoplayOutput.Console);
+            World.Quit(_missing.Count > 0 || result.Problems.Count > 0 || _reviews.Values.Any(r => !r.InRange) ? 1 : 0);
             return;
         }
         if (Missing != null)
@@ -90,7 +90,7 @@ public sealed class VoiceCheckWalker : Component
 
     protected override void Update()
     {
-        if (_at >= 0 && _at < _clips.Count && world.Time.unscaledTime >= _nextAt) Next();
+        if (_at >= 0 && _at < _clips.Count && World.Time.UnscaledTime >= _nextAt) Next();
     }
 
     /// <summary>Shows and plays the next clip; after the last one the screen shows the summary.</summary>
@@ -110,11 +110,11 @@ public sealed class VoiceCheckWalker : Component
         if (Title != null) Title.text = $"Voice check {_at + 1} / {_clips.Count}: {use.Kind}";
         if (Shown != null) Shown.text = Shaping(use.Text);
         if (Place != null) Place.text = use.Where + (_reviews.TryGetValue(use.Clip, out var review) ? "\n" + review.Summary() : "");
-        var clip = world.Resources.LoadClip(use.Clip);
+        var clip = World.Resources.LoadClip(use.Clip);
         if (ClipPath != null) ClipPath.text = clip == null ? "MISSING  " + use.Clip : use.Clip;
-        if (clip != null) world.Audio.PlayOneShot(clip);
-        _nextAt = world.Time.unscaledTime + (clip == null ? MissingHold : clip.length + Gap);
+        if (clip != null) World.Audio.PlayOneShot(clip);
+        _nextAt = World.Time.UnscaledTime + (clip == null ? MissingHold : clip.length + Gap);
     }
 
-    private string Shaping(string text) => TextAudio.TextShaper.For(world).Fix(text);
+    private string Shaping(string text) => TextAudio.TextShaper.For(World).Fix(text);
 }

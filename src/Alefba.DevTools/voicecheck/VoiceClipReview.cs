@@ -22,7 +22,7 @@ public sealed record VoiceClipReview(string Clip, bool FromPack, string? PackFil
         if (text == null) return new Dictionary<string, VoiceClipRecord>();
         try
         {
-            return XMLVoiceClips.Parse(text).clips.GroupBy(c => c.clip, StringComparer.Ordinal).ToDictionary(g => g.Key, g => g.First(), StringComparer.Ordinal);
+            return XMLVoiceClips.Parse(text).Clips.GroupBy(c => c.clip, StringComparer.Ordinal).ToDictionary(g => g.Key, g => g.First(), StringComparer.Ordinal);
         }
         catch (ContentReadException e)
         {
@@ -34,8 +34,8 @@ public sealed record VoiceClipReview(string Clip, bool FromPack, string? PackFil
     /// <summary>The clip measured as it would play; null when there is neither a recording nor a built file.</summary>
     public static VoiceClipReview? Of(GameWorld world, string clip, IReadOnlyDictionary<string, VoiceClipRecord> listed)
     {
-        var (min, max) = listed.TryGetValue(clip, out var record) && record.maxSeconds > 0
-            ? (record.minSeconds, record.maxSeconds) : VoiceClipBounds.Of(VoiceClipBounds.KindOf(clip));
+        var (min, max) = listed.TryGetValue(clip, out var record) && record.MaxSeconds > 0
+            ? (record.MinSeconds, record.MaxSeconds) : VoiceClipBounds.Of(VoiceClipBounds.KindOf(clip));
         if (world.Resources.VoicePack?.Inspect(clip) is { Levelled: { } recorded } entry)
             return new VoiceClipReview(clip, true, entry.File, SpeechLoudness.Lufs(recorded), recorded.Seconds, min, max);
         if (!world.Resources.SoundExists(clip)) return null;

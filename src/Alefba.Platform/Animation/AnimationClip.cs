@@ -14,7 +14,7 @@ public enum AnimProperty
     FillAmount,
 }
 
-public readonly record struct Keyframe(float time, float value);
+public readonly record struct Keyframe(float Time, float Value);
 
 /// <summary>Keyframes for one property of one object below the animated one ("" is the object itself).</summary>
 public sealed class AnimationCurve
@@ -32,17 +32,17 @@ public sealed class AnimationCurve
     {
         var k = Keys;
         if (k.Length == 0) return 0;
-        if (t <= k[0].time) return k[0].value;
-        if (t >= k[^1].time) return k[^1].value;
+        if (t <= k[0].Time) return k[0].Value;
+        if (t >= k[^1].Time) return k[^1].Value;
         int i = 1;
-        while (i < k.Length && k[i].time < t) i++;
+        while (i < k.Length && k[i].Time < t) i++;
         var a = k[i - 1];
         var b = k[i];
-        if (Stepped) return t >= b.time ? b.value : a.value;
-        float span = b.time - a.time;
-        float p = span <= 0 ? 1 : (t - a.time) / span;
+        if (Stepped) return t >= b.Time ? b.Value : a.Value;
+        float span = b.Time - a.Time;
+        float p = span <= 0 ? 1 : (t - a.Time) / span;
         if (Smooth) p = p * p * (3 - 2 * p);
-        return a.value + (b.value - a.value) * p;
+        return a.Value + (b.Value - a.Value) * p;
     }
 }
 

@@ -17,7 +17,7 @@ public sealed class Animator : Component, IPlatformTicker
 
     public float speed { get; set; } = 1f;
 
-    public AnimatorController? runtimeAnimatorController
+    public AnimatorController? RuntimeAnimatorController
     {
         get => _controller;
         set
@@ -31,7 +31,7 @@ public sealed class Animator : Component, IPlatformTicker
         }
     }
 
-    private ClipPlayer Player => _player ??= new ClipPlayer(gameObject);
+    private ClipPlayer Player => _player ??= new ClipPlayer(GameObject);
 
     protected internal override void OnEnable()
     {
@@ -60,12 +60,12 @@ public sealed class Animator : Component, IPlatformTicker
     {
         if (!_types.TryGetValue(name, out var actual))
         {
-            world.Log.Warning($"Animator parameter '{name}' does not exist on {gameObject.name}");
+            World.Log.Warning($"Animator parameter '{name}' does not exist on {GameObject.name}");
             return;
         }
         if (actual != type && !(actual == ParameterType.Float && type == ParameterType.Int))
         {
-            world.Log.Warning($"Animator parameter '{name}' on {gameObject.name} is {actual}, not {type}");
+            World.Log.Warning($"Animator parameter '{name}' on {GameObject.name} is {actual}, not {type}");
             return;
         }
         _values[name] = value;
@@ -79,7 +79,7 @@ public sealed class Animator : Component, IPlatformTicker
         var s = _controller?.FindState(stateName);
         if (s == null)
         {
-            world.Log.Warning($"Animator state '{stateName}' does not exist on {gameObject.name}");
+            World.Log.Warning($"Animator state '{stateName}' does not exist on {GameObject.name}");
             return;
         }
         Enter(s, normalizedTime);

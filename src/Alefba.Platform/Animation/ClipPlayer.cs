@@ -87,7 +87,7 @@ internal sealed class ClipPlayer
     {
         // A handler may add or remove components (or send another event): the event goes to the
         // ones there when it was sent, from a rented copy of the list.
-        var list = _owner.components;
+        var list = _owner.Components;
         int count = list.Count;
         var comps = System.Buffers.ArrayPool<Component>.Shared.Rent(count);
         bool received = false;
@@ -97,7 +97,7 @@ internal sealed class ClipPlayer
             for (int i = 0; i < count; i++)
             {
                 var c = comps[i];
-                if (c.isDestroyed) continue;
+                if (c.IsDestroyed) continue;
                 var m = Methods.GetOrAdd((c.GetType(), e.Function), static key => FindMethod(key.Item1, key.Item2));
                 if (m == null) continue;
                 received = true;
@@ -108,7 +108,7 @@ internal sealed class ClipPlayer
         {
             System.Buffers.ArrayPool<Component>.Shared.Return(comps, clearArray: true);
         }
-        if (!received) _owner.world.Log.Debug($"Animation event '{e.Function}' has no receiver on {_owner.name}");
+        if (!received) _owner.World.Log.Debug($"Animation event '{e.Function}' has no receiver on {_owner.name}");
     }
 
     private static MethodInfo? FindMethod(Type type, string name)
@@ -127,7 +127,7 @@ internal sealed class ClipPlayer
         foreach (var curve in clip.Curves)
         {
             var target = Target(curve.Path);
-            if (target == null || !target.isAlive) continue;
+            if (target == null || !target.IsAlive) continue;
             ApplyValue(target, curve, curve.Evaluate(t));
         }
     }
@@ -135,7 +135,7 @@ internal sealed class ClipPlayer
     private GameObject? Target(string path)
     {
         if (path.Length == 0) return _owner;
-        if (!_targets.TryGetValue(path, out var t) || t == null || !t.isAlive)
+        if (!_targets.TryGetValue(path, out var t) || t == null || !t.IsAlive)
         {
             t = _owner.FindChild(path);
             _targets[path] = t;
@@ -145,20 +145,20 @@ internal sealed class ClipPlayer
 
     private static void ApplyValue(GameObject target, AnimationCurve curve, float v)
     {
-        var tr = target.transform;
+        var tr = target.Transform;
         switch (curve.Property)
         {
-            case AnimProperty.PositionX: tr.localPosition = tr.localPosition with { X = v }; break;
-            case AnimProperty.PositionY: tr.localPosition = tr.localPosition with { Y = v }; break;
-            case AnimProperty.ScaleX: tr.localScale = tr.localScale with { X = v }; break;
-            case AnimProperty.ScaleY: tr.localScale = tr.localScale with { Y = v }; break;
-            case AnimProperty.Scale: tr.localScale = new System.Numerics.Vector3(v, v, tr.localScale.Z); break;
-            case AnimProperty.Rotation: tr.localRotation = v; break;
+            case AnimProperty.PositionX: tr.LocalPosition = tr.LocalPosition with { X = v }; break;
+            case AnimProperty.PositionY: tr.LocalPosition = tr.LocalPosition with { Y = v }; break;
+            case AnimProperty.ScaleX: tr.LocalScale = tr.LocalScale with { X = v }; break;
+            case AnimProperty.ScaleY: tr.LocalScale = tr.LocalScale with { Y = v }; break;
+            case AnimProperty.Scale: tr.LocalScale = new System.Numerics.Vector3(v, v, tr.LocalScale.Z); break;
+            case AnimProperty.Rotation: tr.LocalRotation = v; break;
             case AnimProperty.Alpha:
                 {
                     var g = target.GetComponent<CanvasGroup>();
-                    if (g != null) g.alpha = v;
-                    else if (target.GetComponent<Graphic>() is { } gr) gr.color = gr.color with { a = v };
+                    if (g != null) g.Alpha = v;
+                    else if (target.GetComponent<Graphic>() is { } gr) gr.color = gr.color with { A = v };
                     break;
                 }
             case AnimProperty.ColorR: if (target.GetComponent<Graphic>() is { } r) r.color = r.color with { r = v }; break;
@@ -169,7 +169,7 @@ internal sealed class ClipPlayer
                 if (target.GetComponent<Image>() is { } img && curve.Sprites is { } sprites)
                 {
                     int i = (int)v;
-                    if (i >= 0 && i < sprites.Length) img.sprite = sprites[i];
+                    if (i >= 0 && i < sprites.Length) img.Sprite = sprites[i];
                 }
                 break;
             case AnimProperty.FillAmount: if (target.GetComponent<Image>() is { } f) f.fillAmount = v; break;

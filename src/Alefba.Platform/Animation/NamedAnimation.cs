@@ -11,16 +11,16 @@ public sealed class NamedAnimation : Component, IPlatformTicker
     private readonly Dictionary<string, AnimationClip> _clips = new(StringComparer.Ordinal);
     private ClipPlayer? _player;
 
-    public string? playAutomatically { get; set; }
+    public string? PlayAutomatically { get; set; }
 
     public void AddClip(AnimationClip clip) => _clips[clip.name] = clip;
     public AnimationClip? GetClip(string name) => _clips.TryGetValue(name, out var c) ? c : null;
 
-    private ClipPlayer Player => _player ??= new ClipPlayer(gameObject);
+    private ClipPlayer Player => _player ??= new ClipPlayer(GameObject);
 
     protected internal override void OnEnable()
     {
-        if (playAutomatically != null && !isPlaying) Play(playAutomatically);
+        if (PlayAutomatically != null && !IsPlayingAny) Play(PlayAutomatically);
     }
 
     /// <summary>Plays the clip from its start; false (and a log line) when there is no such clip.</summary>
@@ -28,7 +28,7 @@ public sealed class NamedAnimation : Component, IPlatformTicker
     {
         if (!_clips.TryGetValue(clipName, out var clip))
         {
-            world.Log.Warning($"Animation '{clipName}' does not exist on {gameObject.name}");
+            World.Log.Warning($"Animation '{clipName}' does not exist on {GameObject.name}");
             return false;
         }
         Player.Start(clip);
@@ -36,8 +36,8 @@ public sealed class NamedAnimation : Component, IPlatformTicker
     }
 
     public void Stop() => _player?.Stop();
-    public bool isPlaying => _player?.Clip != null && !_player.Finished;
-    public bool IsPlaying(string clipName) => isPlaying && _player!.Clip!.name == clipName;
+    public bool IsPlayingAny => _player?.Clip != null && !_player.Finished;
+    public bool IsPlaying(string clipName) => IsPlayingAny && _player!.Clip!.name == clipName;
 
     void IPlatformTicker.PlatformTick(float deltaTime) => _player?.Advance(deltaTime);
 }

@@ -8,8 +8,8 @@ namespace Alefba.Platform.Animation;
 /// </summary>
 public sealed class VideoPlayer : Component
 {
-    public string clipName { get; set; } = "";
-    public bool playOnAwake { get; set; } = true;
+    public string ClipName { get; set; } = "";
+    public bool PlayOnAwake { get; set; } = true;
     public float length { get; private set; }
 
     private NamedAnimation? _animation;
@@ -17,11 +17,11 @@ public sealed class VideoPlayer : Component
     protected internal override void Start()
     {
         _animation = GetComponent<NamedAnimation>();
-        length = _animation?.GetClip(clipName)?.length ?? 0;
-        if (playOnAwake) Play();
+        length = _animation?.GetClip(ClipName)?.length ?? 0;
+        if (PlayOnAwake) Play();
     }
 
-    public void Play() => _animation?.Play(clipName);
+    public void Play() => _animation?.Play(ClipName);
     public void Stop() => _animation?.Stop();
-    public bool isPlaying => _animation?.IsPlaying(clipName) ?? false;
+    public bool IsPlaying => _animation?.IsPlaying(ClipName) ?? false;
 }

@@ -12,13 +12,13 @@ public sealed class AudioSource : Component
 
     public AudioClip? clip { get; set; }
     public bool loop { get; set; }
-    public bool playOnAwake { get; set; }
-    public bool mute { get; set; }
+    public bool PlayOnAwake { get; set; }
+    public bool Mute { get; set; }
 
     public float volume
     {
         get => _volume;
-        set { _volume = Math.Clamp(value, 0f, 1f); if (_voice != null) _voice.Volume = mute ? 0 : _volume * world.Audio.MasterVolume; }
+        set { _volume = Math.Clamp(value, 0f, 1f); if (_voice != null) _voice.Volume = Mute ? 0 : _volume * World.Audio.MasterVolume; }
     }
 
     public float pitch
@@ -28,20 +28,20 @@ public sealed class AudioSource : Component
     }
 
     /// <summary>True while the clip plays. Without a sound device it counts the clip's length.</summary>
-    public bool isPlaying =>
-        _voice?.IsPlaying ?? (_startedAt >= 0 && clip != null && (loop || world.Time.time - _startedAt < clip.length));
+    public bool IsPlaying =>
+        _voice?.IsPlaying ?? (_startedAt >= 0 && clip != null && (loop || World.Time.Time - _startedAt < clip.length));
 
     protected internal override void Awake()
     {
-        if (playOnAwake && clip != null) Play();
+        if (PlayOnAwake && clip != null) Play();
     }
 
     public void Play()
     {
         Stop();
         if (clip == null) return;
-        _startedAt = world.Time.time;
-        _voice = world.Audio.Start(clip, mute ? 0 : _volume, _pitch, loop);
+        _startedAt = World.Time.Time;
+        _voice = World.Audio.Start(clip, Mute ? 0 : _volume, _pitch, loop);
     }
 
     public void Stop()
@@ -55,7 +55,7 @@ public sealed class AudioSource : Component
     public void UnPause() => _voice?.Resume();
 
     public void PlayOneShot(AudioClip? oneShot, float volumeScale = 1f) =>
-        world.Audio.PlayOneShot(oneShot, (mute ? 0 : _volume) * volumeScale, _pitch);
+        World.Audio.PlayOneShot(oneShot, (Mute ? 0 : _volume) * volumeScale, _pitch);
 
     protected internal override void OnDisable() => Stop();
 }

@@ -29,7 +29,7 @@ public sealed class AudioSystem
     /// </summary>
     internal ISoundVoice? Start(AudioClip clip, float volume, float pitch, bool loop)
     {
-        if (_played.Count < 100_000) _played.Add(new PlayedSound(clip.name, _world.Time.time, volume, pitch, loop));
+        if (_played.Count < 100_000) _played.Add(new PlayedSound(clip.name, _world.Time.Time, volume, pitch, loop));
         if (_backend == null) return null;
         ISoundVoice v;
         if (clip.IsDecoding)

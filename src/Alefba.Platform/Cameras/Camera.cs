@@ -15,11 +15,11 @@ public sealed class Camera : Component
     public const float ReferenceHeight = 1080f;
 
     /// <summary>Half the visible height in world units (540 shows the whole board).</summary>
-    public float orthographicSize { get; set; } = ReferenceHeight / 2f;
+    public float OrthographicSize { get; set; } = ReferenceHeight / 2f;
     /// <summary>Normalised rectangle of the letterboxed view this camera draws into.</summary>
     public (float x, float y, float w, float h) rect { get; set; } = (0, 0, 1, 1);
 
-    public static float aspect => ReferenceWidth / ReferenceHeight;
+    public static float Aspect => ReferenceWidth / ReferenceHeight;
 
     /// <summary>The camera tagged "MainCamera", else the first camera, else null.</summary>
     public static Camera? FindMain(GameWorld world)
@@ -30,7 +30,7 @@ public sealed class Camera : Component
         for (int i = 0; i < objects.Count; i++)
         {
             var o = objects[i];
-            if (!o.activeInHierarchy) continue;
+            if (!o.ActiveInHierarchy) continue;
             var c = o.GetComponent<Camera>();
             if (c == null || !c.enabled) continue;
             if (o.tag == "MainCamera") return c;
@@ -39,7 +39,7 @@ public sealed class Camera : Component
         return first;
     }
 
-    public static Camera? main => GameWorld.CurrentOrNull is { } w ? FindMain(w) : null;
+    public static Camera? Main => GameWorld.CurrentOrNull is { } w ? FindMain(w) : null;
 
     /// <summary>The letterboxed rectangle of the whole board in the window, from the lower-left, in pixels.</summary>
     public static (float x, float y, float w, float h) LetterboxRect(int screenW, int screenH)
@@ -49,16 +49,16 @@ public sealed class Camera : Component
         return ((screenW - w) / 2f, (screenH - h) / 2f, w, h);
     }
 
-    public (float x, float y, float w, float h) pixelRect
+    public (float x, float y, float w, float h) PixelRect
     {
         get
         {
-            var lb = LetterboxRect(world.Display.Width, world.Display.Height);
+            var lb = LetterboxRect(World.Display.Width, World.Display.Height);
             return (lb.x + rect.x * lb.w, lb.y + rect.y * lb.h, rect.w * lb.w, rect.h * lb.h);
         }
     }
 
-    public CameraView View => new(new Vector2(transform.position.X, transform.position.Y), orthographicSize, pixelRect, world.Display.Height);
+    public CameraView View => new(new Vector2(Transform.position.X, Transform.position.Y), OrthographicSize, PixelRect, World.Display.Height);
 
     public Vector3 WorldToViewportPoint(Vector3 p) => new(View.WorldToViewport(new Vector2(p.X, p.Y)), p.Z);
     public Vector3 ViewportToWorldPoint(Vector3 p) => new(View.ViewportToWorld(new Vector2(p.X, p.Y)), p.Z);
@@ -75,7 +75,7 @@ public readonly record struct CameraView(Vector2 Position, float OrthoSize, (flo
     public static CameraView Reference(int screenW, int screenH) =>
         new(Vector2.Zero, Camera.ReferenceHeight / 2f, Camera.LetterboxRect(screenW, screenH), screenH);
 
-    private float HalfW => OrthoSize * Camera.aspect;
+    private float HalfW => OrthoSize * Camera.Aspect;
 
     public Vector2 WorldToViewport(Vector2 w) =>
         new((w.X - Position.X) / (2 * HalfW) + 0.5f, (w.Y - Position.Y) / (2 * OrthoSize) + 0.5f);

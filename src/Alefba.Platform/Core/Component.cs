@@ -4,39 +4,39 @@ using Alefba.Platform.Time;
 namespace Alefba.Platform.Core;
 
 /// <summary>
-/// Behaviour attached to a <see cref="GameObject"/>. Override the lifecycle methods you need:
+/// Behaviour attached to a <see cref="Core.GameObject"/>. Override the lifecycle methods you need:
 /// Awake (once, when the object is first active), OnEnable/OnDisable (each activation change),
 /// Start (once, before the first Update), Update, FixedUpdate, LateUpdate, OnDestroy.
 /// </summary>
 public abstract class Component
 {
     private bool _enabled = true;
-    internal bool _awoken;
-    internal bool _started;
-    internal bool _enabledCalled; // OnEnable ran and OnDisable has not
-    internal bool _destroyed;
-    internal bool _inUpdateList;
+    internal bool Awoken;
+    internal bool Started;
+    internal bool EnabledCalled; // OnEnable ran and OnDisable has not
+    internal bool Destroyed;
+    internal bool InUpdateList;
 
-    public GameObject gameObject { get; private set; } = null!;
-    public Transform transform => gameObject.transform;
-    public GameWorld world => gameObject.world;
-    public string name => gameObject.name;
-    public bool isDestroyed => _destroyed;
+    public GameObject GameObject { get; private set; } = null!;
+    public Transform Transform => GameObject.Transform;
+    public GameWorld World => GameObject.World;
+    public string name => GameObject.name;
+    public bool IsDestroyed => Destroyed;
 
-    internal void Bind(GameObject owner) => gameObject = owner;
+    internal void Bind(GameObject owner) => GameObject = owner;
 
     public bool enabled
     {
         get => _enabled;
         set
         {
-            if (_enabled == value || _destroyed) return;
+            if (_enabled == value || Destroyed) return;
             _enabled = value;
-            world.Lifecycle.EnabledChanged(this);
+            World.Lifecycle.EnabledChanged(this);
         }
     }
 
-    public bool isActiveAndEnabled => _enabled && !_destroyed && gameObject.activeInHierarchy;
+    public bool IsActiveAndEnabled => _enabled && !Destroyed && GameObject.ActiveInHierarchy;
 
     protected internal virtual void Awake() { }
     protected internal virtual void OnEnable() { }
@@ -50,35 +50,35 @@ public abstract class Component
     // ----- delayed invocation by name -----
 
     /// <summary>Calls the parameterless method <paramref name="methodName"/> after <paramref name="time"/> seconds of game time.</summary>
-    public void Invoke(string methodName, float time) => world.Invokes.Schedule(this, methodName, time, -1f);
+    public void Invoke(string methodName, float time) => World.Invokes.Schedule(this, methodName, time, -1f);
 
     /// <summary>Calls the method after <paramref name="time"/> seconds, then every <paramref name="repeatRate"/> seconds.</summary>
     public void InvokeRepeating(string methodName, float time, float repeatRate)
     {
         if (repeatRate <= 0) throw new ArgumentOutOfRangeException(nameof(repeatRate), "repeat rate must be positive");
-        world.Invokes.Schedule(this, methodName, time, repeatRate);
+        World.Invokes.Schedule(this, methodName, time, repeatRate);
     }
 
-    public void CancelInvoke() => world.Invokes.CancelAll(this);
-    public void CancelInvoke(string methodName) => world.Invokes.Cancel(this, methodName);
-    public bool IsInvoking(string methodName) => world.Invokes.IsScheduled(this, methodName);
-    public bool IsInvoking() => world.Invokes.IsScheduled(this, null);
+    public void CancelInvoke() => World.Invokes.CancelAll(this);
+    public void CancelInvoke(string methodName) => World.Invokes.Cancel(this, methodName);
+    public bool IsInvoking(string methodName) => World.Invokes.IsScheduled(this, methodName);
+    public bool IsInvoking() => World.Invokes.IsScheduled(this, null);
 
     // ----- timed routines -----
 
     /// <summary>Starts a routine; its first step runs now. It stops when the object is deactivated or destroyed.</summary>
-    public Coroutine StartCoroutine(IEnumerator routine) => world.Coroutines.Start(this, routine);
-    public void StopCoroutine(Coroutine? routine) { if (routine != null) world.Coroutines.Stop(routine); }
-    public void StopAllCoroutines() => world.Coroutines.StopAll(this);
+    public Coroutine StartCoroutine(IEnumerator routine) => World.Coroutines.Start(this, routine);
+    public void StopCoroutine(Coroutine? routine) { if (routine != null) World.Coroutines.Stop(routine); }
+    public void StopAllCoroutines() => World.Coroutines.StopAll(this);
 
     // ----- lookups -----
 
-    public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
-    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentInChildren<T>(includeInactive);
-    public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentsInChildren<T>(includeInactive);
+    public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => GameObject.GetComponentInChildren<T>(includeInactive);
+    public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class => GameObject.GetComponentsInChildren<T>(includeInactive);
 
     public static void Destroy(GameObject? obj, float delay = 0f) => GameObject.Destroy(obj, delay);
     public static void Destroy(Component? c) => GameObject.Destroy(c);
 
-    public override string ToString() => $"{GetType().Name}({gameObject?.name})";
+    public override string ToString() => $"{GetType().Name}({GameObject?.name})";
 }

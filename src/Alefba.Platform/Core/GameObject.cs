@@ -9,56 +9,56 @@ namespace Alefba.Platform.Core;
 public sealed class GameObject
 {
     private readonly List<Component> _components = new(4);
-    internal readonly List<GameObject> children = new();
+    internal readonly List<GameObject> Children = new();
     private bool _activeSelf = true;
-    internal bool _activeInHierarchy;
-    internal bool _destroyed;
-    internal bool _pendingDestroy;
-    internal Scene? _scene;
+    internal bool HierarchyActive;
+    internal bool Destroyed;
+    internal bool PendingDestroy;
+    internal Scene? Scene;
 
-    public GameWorld world { get; }
+    public GameWorld World { get; }
     public string name { get; set; }
     public string tag { get; set; } = "Untagged";
-    public Transform transform { get; }
+    public Transform Transform { get; }
     public GameObject? parent { get; private set; }
-    public Scene? scene => parent?.scene ?? _scene;
-    public IReadOnlyList<Component> components => _components;
+    public Scene? scene => parent?.scene ?? Scene;
+    public IReadOnlyList<Component> Components => _components;
     /// <summary>The list itself, for per-frame loops inside the engine (no boxed enumerator).</summary>
     internal List<Component> ComponentList => _components;
-    public int childCount => children.Count;
+    public int ChildCount => Children.Count;
 
     /// <summary>Creates a root object in the active scene (or under <paramref name="parent"/>).</summary>
     public GameObject(GameWorld world, string name, GameObject? parent = null)
     {
-        this.world = world;
+        this.World = world;
         this.name = name;
-        transform = new Transform(this);
+        Transform = new Transform(this);
         world.Register(this);
         if (parent != null)
         {
             this.parent = parent;
-            parent.children.Add(this);
-            _activeInHierarchy = parent._activeInHierarchy;
+            parent.Children.Add(this);
+            HierarchyActive = parent.HierarchyActive;
         }
         else
         {
-            _scene = world.Scenes.ActiveScene;
-            _scene.AddRoot(this);
-            _activeInHierarchy = true;
+            Scene = world.Scenes.ActiveScene;
+            Scene.AddRoot(this);
+            HierarchyActive = true;
         }
     }
 
-    public bool activeSelf => _activeSelf;
-    public bool activeInHierarchy => _activeInHierarchy && !_destroyed;
+    public bool ActiveSelf => _activeSelf;
+    public bool ActiveInHierarchy => HierarchyActive && !Destroyed;
     /// <summary>False once destroyed (after the frame's flush); stale references test this.</summary>
-    public bool isAlive => !_destroyed;
+    public bool IsAlive => !Destroyed;
 
     public void SetActive(bool value)
     {
-        if (_activeSelf == value || _destroyed) return;
+        if (_activeSelf == value || Destroyed) return;
         _activeSelf = value;
-        bool parentActive = parent == null || parent._activeInHierarchy;
-        world.Lifecycle.PropagateActive(this, parentActive && value);
+        bool parentActive = parent == null || parent.HierarchyActive;
+        World.Lifecycle.PropagateActive(this, parentActive && value);
     }
 
     // ----- components -----
@@ -80,10 +80,10 @@ public sealed class GameObject
 
     private void Attach(Component c)
     {
-        if (_destroyed) throw new InvalidOperationException($"cannot add a component to destroyed object '{name}'");
+        if (Destroyed) throw new InvalidOperationException($"cannot add a component to destroyed object '{name}'");
         c.Bind(this);
         _components.Add(c);
-        world.Lifecycle.ComponentAdded(c);
+        World.Lifecycle.ComponentAdded(c);
     }
 
     internal void RemoveComponentEntry(Component c) => _components.Remove(c);
@@ -91,7 +91,7 @@ public sealed class GameObject
     public T? GetComponent<T>() where T : class
     {
         foreach (var c in _components)
-            if (c is T t && !c.isDestroyed) return t;
+            if (c is T t && !c.IsDestroyed) return t;
         return null;
     }
 
@@ -105,17 +105,17 @@ public sealed class GameObject
     {
         var list = new List<T>();
         foreach (var c in _components)
-            if (c is T t && !c.isDestroyed) list.Add(t);
+            if (c is T t && !c.IsDestroyed) list.Add(t);
         return list.ToArray();
     }
 
     /// <summary>First component of the type on this object or a descendant, depth first, in child order.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
-        if (!includeInactive && !activeInHierarchy) return null;
+        if (!includeInactive && !ActiveInHierarchy) return null;
         var own = GetComponent<T>();
         if (own != null) return own;
-        foreach (var child in children)
+        foreach (var child in Children)
         {
             var found = child.GetComponentInChildren<T>(includeInactive);
             if (found != null) return found;
@@ -132,10 +132,10 @@ public sealed class GameObject
 
     internal void CollectInChildren<T>(List<T> into, bool includeInactive) where T : class
     {
-        if (_destroyed || (!includeInactive && !activeInHierarchy)) return;
+        if (Destroyed || (!includeInactive && !ActiveInHierarchy)) return;
         foreach (var c in _components)
-            if (c is T t && !c.isDestroyed) into.Add(t);
-        foreach (var child in children) child.CollectInChildren(into, includeInactive);
+            if (c is T t && !c.IsDestroyed) into.Add(t);
+        foreach (var child in Children) child.CollectInChildren(into, includeInactive);
     }
 
     public T? GetComponentInParent<T>() where T : class
@@ -152,50 +152,50 @@ public sealed class GameObject
 
     public void SetParent(GameObject? newParent, bool worldPositionStays = true)
     {
-        if (newParent == parent || _destroyed) return;
+        if (newParent == parent || Destroyed) return;
         for (var p = newParent; p != null; p = p.parent)
             if (p == this) throw new InvalidOperationException("an object cannot become its own descendant");
-        var worldPos = transform.position;
-        var worldScale = transform.lossyScale;
-        var worldRot = transform.worldRotation;
+        var worldPos = Transform.position;
+        var worldScale = Transform.LossyScale;
+        var worldRot = Transform.WorldRotation;
 
-        if (parent != null) parent.children.Remove(this);
-        else _scene?.RemoveRoot(this);
+        if (parent != null) parent.Children.Remove(this);
+        else Scene?.RemoveRoot(this);
 
         parent = newParent;
         if (newParent != null)
         {
-            newParent.children.Add(this);
-            _scene = null;
+            newParent.Children.Add(this);
+            Scene = null;
         }
         else
         {
-            _scene = world.Scenes.ActiveScene;
-            _scene.AddRoot(this);
+            Scene = World.Scenes.ActiveScene;
+            Scene.AddRoot(this);
         }
-        transform.Touch();
+        Transform.Touch();
         if (worldPositionStays)
         {
-            var ps = newParent?.transform.lossyScale ?? Vector3.One;
-            transform.localScale = new Vector3(Div(worldScale.X, ps.X), Div(worldScale.Y, ps.Y), Div(worldScale.Z, ps.Z));
-            transform.localRotation = worldRot - (newParent?.transform.worldRotation ?? 0f);
-            transform.position = worldPos;
+            var ps = newParent?.Transform.LossyScale ?? Vector3.One;
+            Transform.LocalScale = new Vector3(Div(worldScale.X, ps.X), Div(worldScale.Y, ps.Y), Div(worldScale.Z, ps.Z));
+            Transform.LocalRotation = worldRot - (newParent?.Transform.WorldRotation ?? 0f);
+            Transform.position = worldPos;
         }
-        bool parentActive = newParent == null || newParent._activeInHierarchy;
-        world.Lifecycle.PropagateActive(this, parentActive && _activeSelf);
+        bool parentActive = newParent == null || newParent.HierarchyActive;
+        World.Lifecycle.PropagateActive(this, parentActive && _activeSelf);
     }
 
     private static float Div(float a, float b) => b == 0 ? a : a / b;
 
     public int GetSiblingIndex()
     {
-        var list = parent?.children ?? _scene?.RootsList;
+        var list = parent?.Children ?? Scene?.RootsList;
         return list?.IndexOf(this) ?? 0;
     }
 
     public void SetSiblingIndex(int index)
     {
-        var list = parent?.children ?? _scene?.RootsList;
+        var list = parent?.Children ?? Scene?.RootsList;
         if (list == null) return;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
@@ -208,8 +208,8 @@ public sealed class GameObject
         foreach (var part in path.Split('/'))
         {
             GameObject? next = null;
-            foreach (var c in current.children)
-                if (!c._destroyed && c.name == part) { next = c; break; }
+            foreach (var c in current.Children)
+                if (!c.Destroyed && c.name == part) { next = c; break; }
             if (next == null) return null;
             current = next;
         }
@@ -219,9 +219,9 @@ public sealed class GameObject
     /// <summary>Depth-first search of the descendants (not this object) by name.</summary>
     public GameObject? FindDescendant(string childName)
     {
-        foreach (var c in children)
+        foreach (var c in Children)
         {
-            if (c._destroyed) continue;
+            if (c.Destroyed) continue;
             if (c.name == childName) return c;
             var d = c.FindDescendant(childName);
             if (d != null) return d;
@@ -233,8 +233,8 @@ public sealed class GameObject
 
     // ----- shortcuts to the world -----
 
-    public static void Destroy(GameObject? obj, float delay = 0f) => obj?.world.Destroy(obj, delay);
-    public static void Destroy(Component? c) => c?.gameObject.world.Destroy(c);
+    public static void Destroy(GameObject? obj, float delay = 0f) => obj?.World.Destroy(obj, delay);
+    public static void Destroy(Component? c) => c?.GameObject.World.Destroy(c);
 
     public override string ToString() => $"GameObject({name})";
 }

@@ -69,20 +69,20 @@ public sealed class GameWorld : IDisposable
     /// <summary>The program's exit code asked for by the game (0 unless a check failed).</summary>
     public int ExitCode { get; private set; }
 
-    [ThreadStatic] private static GameWorld? s_current;
+    [ThreadStatic] private static GameWorld? _current;
 
     /// <summary>
     /// The world running on this thread: the one most recently created or stepped here. Shared
     /// game instances (<c>XMLController.Instance</c> and the like) live in this world, so tests
     /// that each make their own world never see one another's services.
     /// </summary>
-    public static GameWorld Current => s_current ?? throw new InvalidOperationException("no game world on this thread");
-    public static GameWorld? CurrentOrNull => s_current;
-    public void MakeCurrent() => s_current = this;
+    public static GameWorld Current => _current ?? throw new InvalidOperationException("no game world on this thread");
+    public static GameWorld? CurrentOrNull => _current;
+    public void MakeCurrent() => _current = this;
 
     public GameWorld(WorldOptions? options = null)
     {
-        s_current = this;
+        _current = this;
         options ??= new WorldOptions();
         Log = options.Log ?? new DevLog();
         Workers = options.Workers ?? new Workers();
@@ -110,7 +110,7 @@ public sealed class GameWorld : IDisposable
 
     internal void CompactObjects()
     {
-        _objects.RemoveAll(static o => !o.isAlive);
+        _objects.RemoveAll(static o => !o.IsAlive);
     }
 
     /// <summary>Every live object in creation order (active or not).</summary>
@@ -119,7 +119,7 @@ public sealed class GameWorld : IDisposable
     /// <summary>One frame: fixed steps, input, starts, updates, invokes, routines, tweens, animation, late updates, flush.</summary>
     public void Step(float deltaTime)
     {
-        s_current = this;
+        _current = this;
         Time.Advance(deltaTime);
         if (Workers.HasReports) Workers.ReportTo(Log);
         Resources.Pump();
@@ -133,7 +133,7 @@ public sealed class GameWorld : IDisposable
         Invokes.Run();
         Coroutines.Run();
         Tweens.Run();
-        Lifecycle.RunPlatformTicks(Time.deltaTime);
+        Lifecycle.RunPlatformTicks(Time.DeltaTime);
         Lifecycle.RunLateUpdates();
         Lifecycle.Flush();
         Audio.Update();
@@ -170,7 +170,7 @@ public sealed class GameWorld : IDisposable
         using (Lifecycle.BeginConstruction())
         {
             obj = template.Build(this, parent);
-            if (localPosition is Vector3 p) obj.transform.localPosition = p;
+            if (localPosition is Vector3 p) obj.Transform.LocalPosition = p;
         }
         return obj;
     }
@@ -189,14 +189,14 @@ public sealed class GameWorld : IDisposable
     public GameObject? Find(string name)
     {
         foreach (var o in _objects)
-            if (o.activeInHierarchy && o.name == name) return o;
+            if (o.ActiveInHierarchy && o.name == name) return o;
         return null;
     }
 
     public GameObject? FindWithTag(string tag)
     {
         foreach (var o in _objects)
-            if (o.activeInHierarchy && o.tag == tag) return o;
+            if (o.ActiveInHierarchy && o.tag == tag) return o;
         return null;
     }
 
@@ -204,7 +204,7 @@ public sealed class GameWorld : IDisposable
     {
         var list = new List<GameObject>();
         foreach (var o in _objects)
-            if (o.activeInHierarchy && o.tag == tag) list.Add(o);
+            if (o.ActiveInHierarchy && o.tag == tag) list.Add(o);
         return list.ToArray();
     }
 
@@ -212,9 +212,9 @@ public sealed class GameWorld : IDisposable
     {
         foreach (var o in _objects)
         {
-            if (!o.isAlive || (!includeInactive && !o.activeInHierarchy)) continue;
+            if (!o.IsAlive || (!includeInactive && !o.ActiveInHierarchy)) continue;
             foreach (var c in o.ComponentList)
-                if (c is T t && !c.isDestroyed && (includeInactive || c.enabled)) return t;
+                if (c is T t && !c.IsDestroyed && (includeInactive || c.enabled)) return t;
         }
         return null;
     }
@@ -225,9 +225,9 @@ public sealed class GameWorld : IDisposable
         into.Clear();
         foreach (var o in _objects)
         {
-            if (!o.isAlive || (!includeInactive && !o.activeInHierarchy)) continue;
+            if (!o.IsAlive || (!includeInactive && !o.ActiveInHierarchy)) continue;
             foreach (var c in o.ComponentList)
-                if (c is T t && !c.isDestroyed && (includeInactive || c.enabled)) into.Add(t);
+                if (c is T t && !c.IsDestroyed && (includeInactive || c.enabled)) into.Add(t);
         }
     }
 
@@ -260,11 +260,11 @@ public sealed class GameWorld : IDisposable
     /// </summary>
     public void Dispose()
     {
-        s_current = this;
+        _current = this;
         try
         {
-            foreach (var root in Scenes.ActiveScene.roots.ToArray()) Lifecycle.DestroyAtShutdown(root, ClosingFailed);
-            foreach (var root in Scenes.Persistent.roots.ToArray()) Lifecycle.DestroyAtShutdown(root, ClosingFailed);
+            foreach (var root in Scenes.ActiveScene.Roots.ToArray()) Lifecycle.DestroyAtShutdown(root, ClosingFailed);
+            foreach (var root in Scenes.Persistent.Roots.ToArray()) Lifecycle.DestroyAtShutdown(root, ClosingFailed);
             Audio.StopAll();
         }
         finally
@@ -273,11 +273,11 @@ public sealed class GameWorld : IDisposable
             finally
             {
                 Workers.ReportTo(Log);
-                if (s_current == this) s_current = null;
+                if (_current == this) _current = null;
             }
         }
     }
 
     private void ClosingFailed(Component c, Exception e) =>
-        Log.Error($"Shutdown: {c.GetType().Name} on {c.gameObject.name} failed as it closed ({e.GetType().Name}: {e.Message}); the others still close");
+        Log.Error($"Shutdown: {c.GetType().Name} on {c.GameObject.name} failed as it closed ({e.GetType().Name}: {e.Message}); the others still close");
 }

@@ -45,7 +45,7 @@ public sealed class Lifecycle
         for (int i = 0; i < _constructed.Count; i++)
         {
             var c = _constructed[i];
-            if (c._destroyed || !c.gameObject.activeInHierarchy) continue;
+            if (c.Destroyed || !c.GameObject.ActiveInHierarchy) continue;
             Wake(c);
         }
         _constructed.Clear();
@@ -54,55 +54,55 @@ public sealed class Lifecycle
     internal void ComponentAdded(Component c)
     {
         if (_constructionDepth > 0) { _constructed.Add(c); return; }
-        if (c.gameObject.activeInHierarchy) Wake(c);
+        if (c.GameObject.ActiveInHierarchy) Wake(c);
     }
 
     private void Wake(Component c)
     {
-        if (!c._awoken)
+        if (!c.Awoken)
         {
-            c._awoken = true;
+            c.Awoken = true;
             if (LifecycleHooks.For(c.GetType()).Any || c is IPlatformTicker) { _pendingUpdateAdds.Add(c); _listsDirty = true; }
             c.Awake();
-            if (c._destroyed || !c.gameObject.activeInHierarchy) return;
+            if (c.Destroyed || !c.GameObject.ActiveInHierarchy) return;
         }
-        if (c.enabled && !c._enabledCalled) Enable(c);
+        if (c.enabled && !c.EnabledCalled) Enable(c);
     }
 
     private void Enable(Component c)
     {
-        c._enabledCalled = true;
+        c.EnabledCalled = true;
         c.OnEnable();
-        if (!c._started && !c._destroyed) _pendingStarts.Add(c);
+        if (!c.Started && !c.Destroyed) _pendingStarts.Add(c);
     }
 
     private void Disable(Component c)
     {
-        if (!c._enabledCalled) return;
-        c._enabledCalled = false;
+        if (!c.EnabledCalled) return;
+        c.EnabledCalled = false;
         c.OnDisable();
     }
 
     internal void EnabledChanged(Component c)
     {
-        if (!c.gameObject.activeInHierarchy || !c._awoken) return;
+        if (!c.GameObject.ActiveInHierarchy || !c.Awoken) return;
         if (c.enabled) Enable(c); else Disable(c);
     }
 
     internal void PropagateActive(GameObject obj, bool active)
     {
-        if (obj._activeInHierarchy == active) return;
-        obj._activeInHierarchy = active;
-        var comps = obj.components;
+        if (obj.HierarchyActive == active) return;
+        obj.HierarchyActive = active;
+        var comps = obj.Components;
         if (active)
         {
             for (int i = 0; i < comps.Count; i++)
             {
                 var c = comps[i];
-                if (c._destroyed) continue;
-                if (_constructionDepth > 0 && !c._awoken) { if (!_constructed.Contains(c)) _constructed.Add(c); continue; }
+                if (c.Destroyed) continue;
+                if (_constructionDepth > 0 && !c.Awoken) { if (!_constructed.Contains(c)) _constructed.Add(c); continue; }
                 Wake(c);
-                if (!obj._activeInHierarchy) return; // a callback deactivated it again
+                if (!obj.HierarchyActive) return; // a callback deactivated it again
             }
         }
         else
@@ -110,16 +110,16 @@ public sealed class Lifecycle
             for (int i = 0; i < comps.Count; i++)
             {
                 var c = comps[i];
-                if (c._destroyed) continue;
+                if (c.Destroyed) continue;
                 Disable(c);
                 _world.Coroutines.StopAll(c);
             }
         }
-        var children = obj.children;
+        var children = obj.Children;
         for (int i = 0; i < children.Count; i++)
         {
             var child = children[i];
-            PropagateActive(child, active && child.activeSelf);
+            PropagateActive(child, active && child.ActiveSelf);
         }
     }
 
@@ -140,9 +140,9 @@ public sealed class Lifecycle
         _pendingStarts.Clear();
         foreach (var c in _startScratch)
         {
-            if (c._started || c._destroyed) continue;
-            if (!c.isActiveAndEnabled) continue; // it is queued again when next enabled
-            c._started = true;
+            if (c.Started || c.Destroyed) continue;
+            if (!c.IsActiveAndEnabled) continue; // it is queued again when next enabled
+            c.Started = true;
             c.Start();
         }
         _startScratch.Clear();
@@ -170,12 +170,12 @@ public sealed class Lifecycle
             for (int i = 0; i < n; i++)
             {
                 var c = list[i];
-                if (!c._enabledCalled || c._destroyed || !c.gameObject._activeInHierarchy) continue;
+                if (!c.EnabledCalled || c.Destroyed || !c.GameObject.HierarchyActive) continue;
                 switch (phase)
                 {
-                    case Phase.Update: if (c._started) c.Update(); break;
-                    case Phase.FixedUpdate: if (c._started) c.FixedUpdate(); break;
-                    case Phase.LateUpdate: if (c._started) c.LateUpdate(); break;
+                    case Phase.Update: if (c.Started) c.Update(); break;
+                    case Phase.FixedUpdate: if (c.Started) c.FixedUpdate(); break;
+                    case Phase.LateUpdate: if (c.Started) c.LateUpdate(); break;
                     case Phase.PlatformTick: if (c is IPlatformTicker t) t.PlatformTick(dt); break;
                 }
             }
@@ -187,23 +187,23 @@ public sealed class Lifecycle
 
     internal void QueueDestroy(GameObject obj, float delay)
     {
-        if (obj._destroyed) return;
-        if (delay > 0) { _delayedDestroys.Add((obj, _world.Time.time + delay)); return; }
-        if (obj._pendingDestroy) return;
-        obj._pendingDestroy = true;
+        if (obj.Destroyed) return;
+        if (delay > 0) { _delayedDestroys.Add((obj, _world.Time.Time + delay)); return; }
+        if (obj.PendingDestroy) return;
+        obj.PendingDestroy = true;
         _destroyQueue.Add(obj);
     }
 
     internal void QueueDestroy(Component c)
     {
-        if (c._destroyed) return;
+        if (c.Destroyed) return;
         _componentDestroyQueue.Add(c);
     }
 
     /// <summary>Destroys at once (scene unloads and world shutdown).</summary>
     internal void DestroyNow(GameObject obj)
     {
-        if (obj._destroyed) return;
+        if (obj.Destroyed) return;
         DestroyTree(obj);
         Detach(obj);
     }
@@ -214,7 +214,7 @@ public sealed class Lifecycle
     /// </summary>
     internal void DestroyAtShutdown(GameObject obj, Action<Component, Exception> failed)
     {
-        if (obj._destroyed) return;
+        if (obj.Destroyed) return;
         _shutdownFailed = failed;
         try { DestroyTree(obj); }
         finally { _shutdownFailed = null; }
@@ -243,7 +243,7 @@ public sealed class Lifecycle
     {
         if (_delayedDestroys.Count > 0)
         {
-            float now = _world.Time.time;
+            float now = _world.Time.Time;
             for (int i = _delayedDestroys.Count - 1; i >= 0; i--)
                 if (_delayedDestroys[i].at <= now)
                 {
@@ -260,7 +260,7 @@ public sealed class Lifecycle
             for (int i = 0; i < _destroyQueue.Count; i++)
             {
                 var obj = _destroyQueue[i];
-                if (obj._destroyed) continue;
+                if (obj.Destroyed) continue;
                 DestroyTree(obj);
                 Detach(obj);
             }
@@ -270,7 +270,7 @@ public sealed class Lifecycle
         // A flush from inside a loop (a scene loaded from an update) leaves the lists to the frame's own flush.
         if (_listsDirty && _looping == 0)
         {
-            _updates.RemoveAll(static c => c._destroyed);
+            _updates.RemoveAll(static c => c.Destroyed);
             _updates.AddRange(_pendingUpdateAdds);
             _pendingUpdateAdds.Clear();
             _world.CompactObjects();
@@ -280,45 +280,45 @@ public sealed class Lifecycle
 
     private void DestroyComponent(Component c)
     {
-        if (c._destroyed) return;
-        if (c.gameObject.activeInHierarchy) Disable(c);
-        bool awoken = c._awoken;
-        c._destroyed = true;
+        if (c.Destroyed) return;
+        if (c.GameObject.ActiveInHierarchy) Disable(c);
+        bool awoken = c.Awoken;
+        c.Destroyed = true;
         _world.Invokes.CancelAll(c);
         _world.Coroutines.StopAll(c);
         _world.Tweens.KillOwnedBy(c);
         if (awoken) c.OnDestroy();
-        c.gameObject.RemoveComponentEntry(c);
+        c.GameObject.RemoveComponentEntry(c);
     }
 
     private void DestroyTree(GameObject obj)
     {
-        if (obj._destroyed) return;
-        var comps = obj.components;
-        if (obj._activeInHierarchy)
+        if (obj.Destroyed) return;
+        var comps = obj.Components;
+        if (obj.HierarchyActive)
             for (int i = 0; i < comps.Count; i++) DisableClosing(comps[i]);
         // Children go first so a parent's OnDestroy still finds nothing half-destroyed above it.
-        for (int i = 0; i < obj.children.Count; i++) DestroyTree(obj.children[i]);
+        for (int i = 0; i < obj.Children.Count; i++) DestroyTree(obj.Children[i]);
         for (int i = 0; i < comps.Count; i++)
         {
             var c = comps[i];
-            if (c._destroyed) continue;
-            bool awoken = c._awoken;
-            c._destroyed = true;
+            if (c.Destroyed) continue;
+            bool awoken = c.Awoken;
+            c.Destroyed = true;
             _world.Invokes.CancelAll(c);
             _world.Coroutines.StopAll(c);
             _world.Tweens.KillOwnedBy(c);
             if (awoken) DestroyClosing(c);
         }
         _world.Tweens.KillOwnedBy(obj);
-        obj._destroyed = true;
-        obj._activeInHierarchy = false;
+        obj.Destroyed = true;
+        obj.HierarchyActive = false;
     }
 
     private static void Detach(GameObject obj)
     {
-        if (obj.parent != null) obj.parent.children.Remove(obj);
-        else obj._scene?.RemoveRoot(obj);
+        if (obj.parent != null) obj.parent.Children.Remove(obj);
+        else obj.Scene?.RemoveRoot(obj);
     }
 }
 

@@ -5,8 +5,8 @@ public sealed class Scene
 {
     internal readonly List<GameObject> RootsList = new();
     public string name { get; }
-    public bool isLoaded { get; internal set; } = true;
-    public IReadOnlyList<GameObject> roots => RootsList;
+    public bool IsLoaded { get; internal set; } = true;
+    public IReadOnlyList<GameObject> Roots => RootsList;
 
     internal Scene(string name) { this.name = name; }
 

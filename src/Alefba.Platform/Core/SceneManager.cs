@@ -30,9 +30,9 @@ public sealed class SceneManager
     {
         var root = obj;
         while (root.parent != null) root = root.parent;
-        if (root._scene == Persistent) return;
-        root._scene?.RemoveRoot(root);
-        root._scene = Persistent;
+        if (root.Scene == Persistent) return;
+        root.Scene?.RemoveRoot(root);
+        root.Scene = Persistent;
         Persistent.AddRoot(root);
     }
 
@@ -52,7 +52,7 @@ public sealed class SceneManager
 
     public SceneLoadOperation LoadSceneAsync(string name)
     {
-        var op = new SceneLoadOperation(name, _world.Time.frameCount);
+        var op = new SceneLoadOperation(name, _world.Time.FrameCount);
         if (!_builders.ContainsKey(name))
         {
             _world.Log.Warning("Scene is missing: " + name);
@@ -85,13 +85,13 @@ public sealed class SceneManager
                 op.Began = true;
                 _world.Resources.BeginSceneLoad(op.SceneName);
             }
-            if (_world.Time.frameCount <= op.StartFrame) continue; // at least one frame
+            if (_world.Time.FrameCount <= op.StartFrame) continue; // at least one frame
             if (!op.Activated)
             {
-                if (_world.Resources.IsLoading) { op.progress = 0.5f; continue; }
-                if (!op.allowSceneActivation) { op.progress = 0.9f; continue; }
+                if (_world.Resources.IsLoading) { op.Progress = 0.5f; continue; }
+                if (!op.AllowSceneActivation) { op.Progress = 0.9f; continue; }
                 op.Activated = true;
-                op.progress = 0.9f;
+                op.Progress = 0.9f;
                 Activate(op.SceneName, _builders[op.SceneName]);
             }
             if (_world.Resources.IsLoading) continue;
@@ -104,7 +104,7 @@ public sealed class SceneManager
     private void Activate(string name, Action<GameWorld> builder)
     {
         var old = ActiveScene;
-        old.isLoaded = false;
+        old.IsLoaded = false;
         foreach (var root in old.RootsList.ToArray()) _world.Lifecycle.DestroyNow(root);
         old.RootsList.Clear();
         ActiveScene = new Scene(name);
@@ -136,8 +136,8 @@ public sealed class SceneLoadOperation
     internal long StartFrame { get; }
     internal bool Began { get; set; }
     internal bool Activated { get; set; }
-    public float progress { get; internal set; }
+    public float Progress { get; internal set; }
     public bool isDone { get; private set; }
-    public bool allowSceneActivation { get; set; } = true;
-    internal void Finish() { progress = 1f; isDone = true; }
+    public bool AllowSceneActivation { get; set; } = true;
+    internal void Finish() { Progress = 1f; isDone = true; }
 }

@@ -28,31 +28,31 @@ public sealed class ParticleSystem : Graphic, IPlatformTicker
     private bool _playing;
     private bool _burstDone;
 
-    public Sprite? sprite { get; set; }
+    public Sprite? Sprite { get; set; }
     /// <summary>Seconds one cycle lasts; the emitter stops after it unless it loops.</summary>
-    public float duration { get; set; } = 1f;
+    public float Duration { get; set; } = 1f;
     public bool loop { get; set; }
-    public bool playOnAwake { get; set; }
-    public float rateOverTime { get; set; } = 10f;
-    public int burstCount { get; set; }
-    public float lifetimeMin { get; set; } = 0.5f;
-    public float lifetimeMax { get; set; } = 1f;
-    public float speedMin { get; set; } = 50f;
-    public float speedMax { get; set; } = 150f;
-    public float sizeMin { get; set; } = 16f;
-    public float sizeMax { get; set; } = 32f;
+    public bool PlayOnAwake { get; set; }
+    public float RateOverTime { get; set; } = 10f;
+    public int BurstCount { get; set; }
+    public float LifetimeMin { get; set; } = 0.5f;
+    public float LifetimeMax { get; set; } = 1f;
+    public float SpeedMin { get; set; } = 50f;
+    public float SpeedMax { get; set; } = 150f;
+    public float SizeMin { get; set; } = 16f;
+    public float SizeMax { get; set; } = 32f;
     /// <summary>Size at death as a fraction of the start size.</summary>
-    public float endSizeFactor { get; set; } = 0.2f;
-    public Color startColor { get; set; } = Color.white;
-    public Color endColor { get; set; } = Color.white.WithAlpha(0);
+    public float EndSizeFactor { get; set; } = 0.2f;
+    public Color StartColor { get; set; } = Color.White;
+    public Color EndColor { get; set; } = Color.White.WithAlpha(0);
     /// <summary>Direction of emission in degrees (90 = up) and the cone's full width.</summary>
     public float direction { get; set; } = 90f;
-    public float spread { get; set; } = 360f;
-    public float gravity { get; set; }
+    public float Spread { get; set; } = 360f;
+    public float Gravity { get; set; }
     /// <summary>Particles start within this radius of the emitter.</summary>
-    public float shapeRadius { get; set; }
-    public float spinMax { get; set; }
-    public int maxParticles
+    public float ShapeRadius { get; set; }
+    public float SpinMax { get; set; }
+    public int MaxParticles
     {
         get => _capacity;
         set
@@ -67,14 +67,14 @@ public sealed class ParticleSystem : Graphic, IPlatformTicker
         }
     }
 
-    public ParticleSystem() { raycastTarget = false; }
+    public ParticleSystem() { RaycastTarget = false; }
 
-    public bool isPlaying => _playing;
-    public int particleCount => _alive;
+    public bool IsPlaying => _playing;
+    public int ParticleCount => _alive;
     /// <summary>True while playing or while particles are still alive.</summary>
     public bool IsAlive() => _playing || _alive > 0;
 
-    protected internal override void Awake() { if (playOnAwake) Play(); }
+    protected internal override void Awake() { if (PlayOnAwake) Play(); }
 
     public void Play()
     {
@@ -97,20 +97,20 @@ public sealed class ParticleSystem : Graphic, IPlatformTicker
     {
         if (count <= 0) return;
         if (_particles.Length == 0) _particles = ArrayPool<Particle>.Shared.Rent(_capacity);
-        var rnd = world.Random;
-        var origin = transform.position;
+        var rnd = World.Random;
+        var origin = Transform.position;
         for (int i = 0; i < count && _alive < _capacity; i++)
         {
-            float angle = (direction + (rnd.value - 0.5f) * spread) * MathF.PI / 180f;
-            float speed = rnd.Range(speedMin, speedMax);
-            var offset = shapeRadius > 0 ? new Vector2(rnd.Range(-1f, 1f), rnd.Range(-1f, 1f)) * shapeRadius : Vector2.Zero;
+            float angle = (direction + (rnd.value - 0.5f) * Spread) * MathF.PI / 180f;
+            float speed = rnd.Range(SpeedMin, SpeedMax);
+            var offset = ShapeRadius > 0 ? new Vector2(rnd.Range(-1f, 1f), rnd.Range(-1f, 1f)) * ShapeRadius : Vector2.Zero;
             _particles[_alive++] = new Particle
             {
                 Position = new Vector2(origin.X, origin.Y) + offset,
                 Velocity = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * speed,
-                Lifetime = MathF.Max(0.01f, rnd.Range(lifetimeMin, lifetimeMax)),
-                Size = rnd.Range(sizeMin, sizeMax),
-                Spin = rnd.Range(-spinMax, spinMax),
+                Lifetime = MathF.Max(0.01f, rnd.Range(LifetimeMin, LifetimeMax)),
+                Size = rnd.Range(SizeMin, SizeMax),
+                Spin = rnd.Range(-SpinMax, SpinMax),
             };
         }
     }
@@ -119,14 +119,14 @@ public sealed class ParticleSystem : Graphic, IPlatformTicker
     {
         if (_playing)
         {
-            if (!_burstDone) { _burstDone = true; if (burstCount > 0) Emit(burstCount); }
+            if (!_burstDone) { _burstDone = true; if (BurstCount > 0) Emit(BurstCount); }
             _elapsed += dt;
-            _emitCarry += rateOverTime * dt;
+            _emitCarry += RateOverTime * dt;
             int n = (int)_emitCarry;
             if (n > 0) { _emitCarry -= n; Emit(n); }
-            if (_elapsed >= duration)
+            if (_elapsed >= Duration)
             {
-                if (loop) { _elapsed -= duration; _burstDone = false; }
+                if (loop) { _elapsed -= Duration; _burstDone = false; }
                 else _playing = false;
             }
         }
@@ -140,7 +140,7 @@ public sealed class ParticleSystem : Graphic, IPlatformTicker
                 i--;
                 continue;
             }
-            p.Velocity.Y -= gravity * dt;
+            p.Velocity.Y -= Gravity * dt;
             p.Position += p.Velocity * dt;
             p.Rotation += p.Spin * dt;
         }
@@ -167,17 +167,17 @@ public sealed class ParticleSystem : Graphic, IPlatformTicker
         {
             ref var p = ref _particles[i];
             float t = p.Age / p.Lifetime;
-            var c = Color.Lerp(startColor, endColor, t) * color;
-            c = c with { a = c.a * alpha };
-            if (c.a <= 0.001f) continue;
-            float size = p.Size * (1 + (endSizeFactor - 1) * t) * view.Scale;
+            var c = Color.Lerp(StartColor, EndColor, t) * color;
+            c = c with { A = c.A * alpha };
+            if (c.A <= 0.001f) continue;
+            float size = p.Size * (1 + (EndSizeFactor - 1) * t) * view.Scale;
             var centre = view.WorldToDraw(p.Position);
             float half = size / 2, rot = p.Rotation * MathF.PI / 180f;
             float cs = MathF.Cos(rot) * half, sn = MathF.Sin(rot) * half;
             ref var cmd = ref list.Add();
             cmd.Kind = DrawKind.Quad;
-            cmd.Sprite = sprite;
-            cmd.Source = sprite?.rect ?? default;
+            cmd.Sprite = Sprite;
+            cmd.Source = Sprite?.rect ?? default;
             cmd.Color = c;
             // Corners of a rotated square around the centre, in draw space (y down).
             cmd.P0 = centre + new Vector2(-cs + sn, -sn - cs);

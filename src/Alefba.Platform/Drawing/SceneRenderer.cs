@@ -34,7 +34,7 @@ public sealed class SceneRenderer
     public SceneRenderer(GameWorld world) { _world = world; }
 
     /// <summary>The colour of the window around the board (the letterbox or pillarbox bars).</summary>
-    public Color ClearColor { get; set; } = Color.black;
+    public Color ClearColor { get; set; } = Color.Black;
 
     public ReadOnlySpan<DrawEntry> Entries => _entries.AsSpan(0, _count);
 
@@ -44,7 +44,7 @@ public sealed class SceneRenderer
     public void Collect()
     {
         _count = 0;
-        _collectedFrame = _world.Time.frameCount;
+        _collectedFrame = _world.Time.FrameCount;
         _roots.Clear();
         int index = 0;
         AddRoots(_world.Scenes.Persistent, ref index);
@@ -59,8 +59,8 @@ public sealed class SceneRenderer
             var root = _roots[i].root;
             var canvas = root.GetComponent<Canvas>();
             var view = canvas == null ? mainView
-                : canvas.renderMode == RenderMode.Overlay ? reference
-                : canvas.worldCamera?.View ?? mainView;
+                : canvas.RenderMode == RenderMode.Overlay ? reference
+                : canvas.WorldCamera?.View ?? mainView;
             Walk(root, view, 1f, true, true, new Vector4(0, 0, -1, -1));
         }
     }
@@ -72,25 +72,25 @@ public sealed class SceneRenderer
         for (int i = 0; i < roots.Count; i++)
         {
             var r = roots[i];
-            if (!r.activeInHierarchy) { index++; continue; }
+            if (!r.ActiveInHierarchy) { index++; continue; }
             var c = r.GetComponent<Canvas>();
-            _roots.Add((r, c?.sortingOrder ?? 0, index++));
+            _roots.Add((r, c?.SortingOrder ?? 0, index++));
         }
     }
 
     private void Walk(GameObject obj, in CameraView view, float alpha, bool blocks, bool interactable, Vector4 clip)
     {
-        if (!obj.activeInHierarchy) return;
-        var comps = obj.components;
+        if (!obj.ActiveInHierarchy) return;
+        var comps = obj.Components;
         Mask? mask = null;
         for (int i = 0; i < comps.Count; i++)
         {
             var c = comps[i];
             if (c is CanvasGroup g && g.enabled)
             {
-                alpha *= g.alpha;
-                blocks &= g.blocksRaycasts;
-                interactable &= g.interactable;
+                alpha *= g.Alpha;
+                blocks &= g.BlocksRaycasts;
+                interactable &= g.Interactable;
             }
             else if (c is Mask m && m.enabled) mask = m;
         }
@@ -98,9 +98,9 @@ public sealed class SceneRenderer
         int firstOwn = _count;
         for (int i = 0; i < comps.Count; i++)
         {
-            if (comps[i] is Graphic gr && gr.enabled && !gr.isDestroyed)
+            if (comps[i] is Graphic gr && gr.enabled && !gr.IsDestroyed)
             {
-                if (mask != null && !mask.showMaskGraphic && gr is Image) continue;
+                if (mask != null && !mask.ShowMaskGraphic && gr is Image) continue;
                 ref var e = ref Next();
                 e.Graphic = gr; e.Alpha = alpha; e.BlocksRaycasts = blocks; e.Interactable = interactable;
                 e.View = view; e.Clip = clip; e.PushClip = 0; e.PopClips = 0;
@@ -110,15 +110,15 @@ public sealed class SceneRenderer
         int pushAt = -1;
         if (mask != null)
         {
-            var (x, y, w, h) = obj.transform.rect;
-            var m = obj.transform.localToWorld;
+            var (x, y, w, h) = obj.Transform.rect;
+            var m = obj.Transform.LocalToWorld;
             var a = view.WorldToDraw(Vector2.Transform(new Vector2(x, y + h), m));
             var b = view.WorldToDraw(Vector2.Transform(new Vector2(x + w, y), m));
             var rect = new Vector4(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
             childClip = clip.Z < 0 ? rect : Intersect(clip, rect);
             pushAt = _count;
         }
-        var children = obj.children;
+        var children = obj.Children;
         for (int i = 0; i < children.Count; i++) Walk(children[i], view, alpha, blocks, interactable, childClip);
         if (mask != null && _count > pushAt)
         {
@@ -154,7 +154,7 @@ public sealed class SceneRenderer
                 p.Kind = DrawKind.PushClip;
                 p.Clip = e.Clip;
             }
-            if (!e.Graphic.isDestroyed) e.Graphic.Populate(list, e.View, e.Alpha);
+            if (!e.Graphic.IsDestroyed) e.Graphic.Populate(list, e.View, e.Alpha);
             for (int k = 0; k < e.PopClips; k++) list.Add().Kind = DrawKind.PopClip;
         }
     }
@@ -162,12 +162,12 @@ public sealed class SceneRenderer
     /// <summary>The topmost graphic that takes pointer hits at a drawing-space point, or null.</summary>
     public Graphic? HitTest(Vector2 drawPoint)
     {
-        if (_collectedFrame != _world.Time.frameCount) Collect();
+        if (_collectedFrame != _world.Time.FrameCount) Collect();
         for (int i = _count - 1; i >= 0; i--)
         {
             ref var e = ref _entries[i];
             var g = e.Graphic;
-            if (!e.BlocksRaycasts || !g.raycastTarget || g.isDestroyed || !g.gameObject.activeInHierarchy) continue;
+            if (!e.BlocksRaycasts || !g.RaycastTarget || g.IsDestroyed || !g.GameObject.ActiveInHierarchy) continue;
             if (e.Clip.Z >= 0 && (drawPoint.X < e.Clip.X || drawPoint.Y < e.Clip.Y || drawPoint.X > e.Clip.X + e.Clip.Z || drawPoint.Y > e.Clip.Y + e.Clip.W)) continue;
             var screen = new Vector2(drawPoint.X, e.View.ScreenHeight - drawPoint.Y);
             if (g.Contains(e.View.ScreenToWorld(screen))) return g;
@@ -182,8 +182,8 @@ public sealed class SceneRenderer
         while (root.parent != null) root = root.parent;
         var canvas = root.GetComponent<Canvas>();
         int w = _world.Display.Width, h = _world.Display.Height;
-        if (canvas?.renderMode == RenderMode.Overlay) return CameraView.Reference(w, h);
-        var cam = canvas?.worldCamera ?? Camera.FindMain(_world);
+        if (canvas?.RenderMode == RenderMode.Overlay) return CameraView.Reference(w, h);
+        var cam = canvas?.WorldCamera ?? Camera.FindMain(_world);
         return cam?.View ?? CameraView.Reference(w, h);
     }
 }

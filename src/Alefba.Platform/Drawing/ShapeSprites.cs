@@ -28,7 +28,7 @@ public static class ShapeSprites
             float dx = x + 0.5f - cx, dy = y + 0.5f - cy;
             return Coverage(MathF.Sqrt(dx * dx + dy * dy) - radius + 0.5f);
         });
-        return new Sprite(s.texture, key, s.rect, s.pivot, 2f, new System.Numerics.Vector4(radius, radius, radius, radius));
+        return new Sprite(s.Texture, key, s.rect, s.Pivot, 2f, new System.Numerics.Vector4(radius, radius, radius, radius));
     }
 
     private static float Dist(int x, int y, int w, int h)

@@ -40,26 +40,26 @@ public sealed class Text : Graphic
     }
 
     /// <summary>Font size in world units.</summary>
-    public float fontSize { get; set; } = 48f;
-    public bool bold { get; set; }
-    public bool richText { get; set; } = true;
+    public float FontSize { get; set; } = 48f;
+    public bool Bold { get; set; }
+    public bool RichText { get; set; } = true;
     /// <summary>
     /// How many times larger than at its scene's build the text is shown at most (a panel that
     /// grows in from afar): its glyphs are made behind the cover for that size too.
     /// </summary>
-    public float prepareForScale { get; set; } = 1f;
-    public TextAnchor alignment { get; set; } = TextAnchor.MiddleCenter;
-    public Color outlineColor { get; set; } = Color.black;
+    public float PrepareForScale { get; set; } = 1f;
+    public TextAnchor Alignment { get; set; } = TextAnchor.MiddleCenter;
+    public Color OutlineColor { get; set; } = Color.Black;
     /// <summary>Outline width in world units; 0 for none.</summary>
-    public float outlineWidth { get; set; }
+    public float OutlineWidth { get; set; }
     /// <summary>Line spacing as a multiple of the line height.</summary>
-    public float lineSpacing { get; set; } = 1f;
+    public float LineSpacing { get; set; } = 1f;
 
-    public Text() { raycastTarget = false; }
+    public Text() { RaycastTarget = false; }
 
     private Laid Layout(float scale)
     {
-        var key = (scale, fontSize, bold, richText, lineSpacing, alignment);
+        var key = (scale, FontSize, Bold, RichText, LineSpacing, Alignment);
         if (key != _keptFor)
         {
             _kept?.Clear();
@@ -81,8 +81,8 @@ public sealed class Text : Graphic
 
     private Laid Compute(float scale)
     {
-        var runs = RichText.Parse(_text, richText);
-        var fonts = world.Fonts;
+        var runs = Drawing.RichText.Parse(_text, RichText);
+        var fonts = World.Fonts;
         var result = new TextPiece[runs.Count];
         // Measure line widths and heights in pixels.
         int lines = runs.Count == 0 ? 0 : runs[^1].Line + 1;
@@ -93,10 +93,10 @@ public sealed class Text : Graphic
         for (int i = 0; i < runs.Count; i++)
         {
             var r = runs[i];
-            float px = (r.Size ?? fontSize) * scale;
-            var m = fonts.Measure(r.Text, px, bold);
+            float px = (r.Size ?? FontSize) * scale;
+            var m = fonts.Measure(r.Text, px, Bold);
             lineW[r.Line] += m.X;
-            lineH[r.Line] = MathF.Max(lineH[r.Line], m.Y * lineSpacing);
+            lineH[r.Line] = MathF.Max(lineH[r.Line], m.Y * LineSpacing);
         }
         float total = 0; foreach (var h in lineH) total += h;
         float maxW = 0; foreach (var w in lineW) maxW = MathF.Max(maxW, w);
@@ -105,15 +105,15 @@ public sealed class Text : Graphic
         var lineTop = figures.Slice(lines * 3, lines);
         float acc = 0;
         for (int l = 0; l < lines; l++) { lineTop[l] = acc; acc += lineH[l]; }
-        int col = (int)alignment % 3;
+        int col = (int)Alignment % 3;
         for (int l = 0; l < lines; l++) penX[l] = col == 0 ? 0 : col == 1 ? (maxW - lineW[l]) / 2 : maxW - lineW[l];
         for (int i = 0; i < runs.Count; i++)
         {
             var r = runs[i];
-            float px = (r.Size ?? fontSize) * scale;
-            var m = fonts.Measure(r.Text, px, bold);
+            float px = (r.Size ?? FontSize) * scale;
+            var m = fonts.Measure(r.Text, px, Bold);
             // Runs of a line share a baseline: smaller runs sit lower by the height difference.
-            float y = lineTop[r.Line] + (lineH[r.Line] - m.Y * lineSpacing);
+            float y = lineTop[r.Line] + (lineH[r.Line] - m.Y * LineSpacing);
             result[i] = new TextPiece(new Vector2(penX[r.Line], y), px, r.Color, r.Text);
             penX[r.Line] += m.X;
         }
@@ -121,13 +121,13 @@ public sealed class Text : Graphic
     }
 
     /// <summary>Width and height of the laid-out text in world units.</summary>
-    public Vector2 preferredSize
+    public Vector2 PreferredSize
     {
         get
         {
-            if (_preferred is { } p && ReferenceEquals(p.Text, _text) && p.FontSize == fontSize && p.Bold == bold) return p.Size;
+            if (_preferred is { } p && ReferenceEquals(p.Text, _text) && p.FontSize == FontSize && p.Bold == Bold) return p.Size;
             var size = Compute(1f).Block;
-            _preferred = (_text, fontSize, bold, size);
+            _preferred = (_text, FontSize, Bold, size);
             return size;
         }
     }
@@ -143,17 +143,17 @@ public sealed class Text : Graphic
     internal void PrepareGlyphs(float pixelsPerUnit)
     {
         if (_text.Length == 0) return;
-        float scale = pixelsPerUnit * MathF.Max(1f, MathF.Abs(transform.lossyScale.Y)) * MathF.Max(1f, prepareForScale) * PreparedOvershoot;
-        var fonts = world.Fonts;
-        foreach (var run in RichText.Parse(_text, richText))
+        float scale = pixelsPerUnit * MathF.Max(1f, MathF.Abs(Transform.LossyScale.Y)) * MathF.Max(1f, PrepareForScale) * PreparedOvershoot;
+        var fonts = World.Fonts;
+        foreach (var run in Drawing.RichText.Parse(_text, RichText))
         {
-            float px = (run.Size ?? fontSize) * scale;
-            fonts.Prepare(run.Text, px, bold);
+            float px = (run.Size ?? FontSize) * scale;
+            fonts.Prepare(run.Text, px, Bold);
             // A number may be written in either set of digits once it changes (a "0" that counts up in Persian).
             if (HasDigit(run.Text, '0') || HasDigit(run.Text, '\u06F0'))
             {
-                fonts.Prepare(LatinDigits, px, bold);
-                fonts.Prepare(PersianDigits, px, bold);
+                fonts.Prepare(LatinDigits, px, Bold);
+                fonts.Prepare(PersianDigits, px, Bold);
             }
         }
     }
@@ -171,33 +171,33 @@ public sealed class Text : Graphic
     {
         if (_text.Length == 0) return;
         // Laid out at the screen's scale; the object's own scale stretches the laid-out runs.
-        float own = MathF.Abs(transform.lossyScale.Y);
+        float own = MathF.Abs(Transform.LossyScale.Y);
         float scale = view.Scale * own;
         if (scale <= 0.0001f) return;
         var laid = Layout(view.Scale);
         var (x, y, w, h) = LocalRect;
         // Anchor point of the rectangle in draw space, then place the block against it.
-        int col = (int)alignment % 3, row = (int)alignment / 3;
+        int col = (int)Alignment % 3, row = (int)Alignment / 3;
         float ax = col == 0 ? x : col == 1 ? x + w / 2 : x + w;
         float ay = row == 0 ? y + h : row == 1 ? y + h / 2 : y;
-        var anchor = view.WorldToDraw(transform.TransformPoint(new Vector2(ax, ay)));
+        var anchor = view.WorldToDraw(Transform.TransformPoint(new Vector2(ax, ay)));
         var block = laid.Block * own;
         float bx = col == 0 ? 0 : col == 1 ? -block.X / 2 : -block.X;
         float by = row == 0 ? 0 : row == 1 ? -block.Y / 2 : -block.Y;
-        var baseColor = color with { a = color.a * alpha };
-        if (baseColor.a <= 0.001f) return;
+        var baseColor = color with { A = color.A * alpha };
+        if (baseColor.A <= 0.001f) return;
         foreach (var piece in laid.Runs)
         {
             ref var cmd = ref list.Add();
             cmd.Kind = DrawKind.Text;
             cmd.Text = piece.Text;
             cmd.FontSize = piece.SizePx * own;
-            cmd.Bold = bold;
+            cmd.Bold = Bold;
             var rc = piece.Color ?? color;
-            cmd.Color = rc with { a = rc.a * color.a * alpha };
+            cmd.Color = rc with { A = rc.A * color.A * alpha };
             cmd.P0 = anchor + new Vector2(bx, by) + piece.Offset * own;
-            cmd.OutlineColor = outlineColor with { a = outlineColor.a * alpha };
-            cmd.OutlineWidth = outlineWidth * scale;
+            cmd.OutlineColor = OutlineColor with { A = OutlineColor.A * alpha };
+            cmd.OutlineWidth = OutlineWidth * scale;
         }
     }
 }

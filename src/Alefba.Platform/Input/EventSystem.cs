@@ -19,7 +19,7 @@ public sealed class EventSystem
     private Vector2 _lastPosition;
 
     /// <summary>Pixels the pointer must move while down before a drag begins.</summary>
-    public float dragThreshold { get; set; } = 10f;
+    public float DragThreshold { get; set; } = 10f;
     /// <summary>When false, pointer events are not delivered (buttons' state is still tracked).</summary>
     public bool enabled { get; set; } = true;
 
@@ -78,18 +78,18 @@ public sealed class EventSystem
         PrimaryHeld = down;
         PointerPosition = pos;
 
-        _data.delta = pos - _lastPosition;
+        _data.Delta = pos - _lastPosition;
         _data.position = pos;
         _lastPosition = pos;
 
         var hitGraphic = enabled ? _world.Renderer.HitTest(drawPos) : null;
-        var hit = hitGraphic?.gameObject;
+        var hit = hitGraphic?.GameObject;
         CurrentHit = hit;
 
         if (enabled) UpdateHover(hit);
 
         if (PrimaryPressedThisFrame && enabled) Press(hit, pos);
-        if (down && _data.pointerPress != null | _data.pointerDrag != null) Move(pos);
+        if (down && _data.PointerPress != null | _data.PointerDrag != null) Move(pos);
         if (PrimaryReleasedThisFrame) Release(hit);
         _wasDown = down;
     }
@@ -102,65 +102,65 @@ public sealed class EventSystem
         for (int i = 0; i < _hovered.Count; i++)
         {
             var o = _hovered[i];
-            if (!_newHover.Contains(o) && o.activeInHierarchy) Send<IPointerExitHandler>(o, static (h, d) => h.OnPointerExit(d));
+            if (!_newHover.Contains(o) && o.ActiveInHierarchy) Send<IPointerExitHandler>(o, static (h, d) => h.OnPointerExit(d));
         }
         for (int i = _newHover.Count - 1; i >= 0; i--)
         {
             var o = _newHover[i];
-            if (!_hovered.Contains(o)) { _data.pointerEnter = hit; Send<IPointerEnterHandler>(o, static (h, d) => h.OnPointerEnter(d)); }
+            if (!_hovered.Contains(o)) { _data.PointerEnter = hit; Send<IPointerEnterHandler>(o, static (h, d) => h.OnPointerEnter(d)); }
         }
         _hovered.Clear();
         _hovered.AddRange(_newHover);
-        _data.pointerEnter = hit;
+        _data.PointerEnter = hit;
     }
 
     private void Press(GameObject? hit, Vector2 pos)
     {
-        _data.pressPosition = pos;
-        _data.pointerPressRaycast = hit;
-        _data.dragging = false;
-        _data.eligibleForClick = true;
+        _data.PressPosition = pos;
+        _data.PointerPressRaycast = hit;
+        _data.Dragging = false;
+        _data.EligibleForClick = true;
         var pressTarget = FindHandler<IPointerDownHandler>(hit);
         if (pressTarget != null) Send<IPointerDownHandler>(pressTarget, static (h, d) => h.OnPointerDown(d));
         // A press also goes to a click handler when nothing handles the down itself.
-        _data.pointerPress = pressTarget ?? FindHandler<IPointerClickHandler>(hit) ?? FindHandler<IPointerUpHandler>(hit);
-        _data.pointerDrag = FindHandler<IDragHandler>(hit) ?? FindHandler<IBeginDragHandler>(hit);
+        _data.PointerPress = pressTarget ?? FindHandler<IPointerClickHandler>(hit) ?? FindHandler<IPointerUpHandler>(hit);
+        _data.PointerDrag = FindHandler<IDragHandler>(hit) ?? FindHandler<IBeginDragHandler>(hit);
     }
 
     private void Move(Vector2 pos)
     {
-        var dragTarget = _data.pointerDrag;
+        var dragTarget = _data.PointerDrag;
         if (dragTarget == null) return;
-        if (!dragTarget.activeInHierarchy) { _data.pointerDrag = null; return; }
-        if (!_data.dragging)
+        if (!dragTarget.ActiveInHierarchy) { _data.PointerDrag = null; return; }
+        if (!_data.Dragging)
         {
-            if (Vector2.Distance(pos, _data.pressPosition) < dragThreshold) return;
-            _data.dragging = true;
-            _data.eligibleForClick = false;
+            if (Vector2.Distance(pos, _data.PressPosition) < DragThreshold) return;
+            _data.Dragging = true;
+            _data.EligibleForClick = false;
             Send<IBeginDragHandler>(dragTarget, static (h, d) => h.OnBeginDrag(d));
-            if (_data.pointerDrag == null || !_data.pointerDrag.activeInHierarchy) return;
+            if (_data.PointerDrag == null || !_data.PointerDrag.ActiveInHierarchy) return;
         }
-        if (_data.delta != Vector2.Zero && _data.pointerDrag is { } target) Send<IDragHandler>(target, static (h, d) => h.OnDrag(d));
+        if (_data.Delta != Vector2.Zero && _data.PointerDrag is { } target) Send<IDragHandler>(target, static (h, d) => h.OnDrag(d));
     }
 
     private void Release(GameObject? hit)
     {
-        var press = _data.pointerPress;
-        if (press != null && press.isAlive) Send<IPointerUpHandler>(press, static (h, d) => h.OnPointerUp(d));
+        var press = _data.PointerPress;
+        if (press != null && press.IsAlive) Send<IPointerUpHandler>(press, static (h, d) => h.OnPointerUp(d));
         var clickTarget = FindHandler<IPointerClickHandler>(hit);
-        if (press != null && press.isAlive && _data.eligibleForClick && clickTarget == press)
+        if (press != null && press.IsAlive && _data.EligibleForClick && clickTarget == press)
             Send<IPointerClickHandler>(press, static (h, d) => h.OnPointerClick(d));
-        if (_data.dragging)
+        if (_data.Dragging)
         {
             var drop = FindHandler<IDropHandler>(hit);
             if (drop != null) Send<IDropHandler>(drop, static (h, d) => h.OnDrop(d));
-            var drag = _data.pointerDrag;
-            if (drag != null && drag.isAlive) Send<IEndDragHandler>(drag, static (h, d) => h.OnEndDrag(d));
+            var drag = _data.PointerDrag;
+            if (drag != null && drag.IsAlive) Send<IEndDragHandler>(drag, static (h, d) => h.OnEndDrag(d));
         }
-        _data.dragging = false;
-        _data.pointerPress = null;
-        _data.pointerDrag = null;
-        _data.eligibleForClick = false;
+        _data.Dragging = false;
+        _data.PointerPress = null;
+        _data.PointerDrag = null;
+        _data.EligibleForClick = false;
     }
 
     /// <summary>The nearest object, from <paramref name="start"/> up, with an enabled handler of the type.</summary>
@@ -169,7 +169,7 @@ public sealed class EventSystem
         for (var o = start; o != null; o = o.parent)
         {
             foreach (var c in o.ComponentList)
-                if (c is T && c.isActiveAndEnabled) return o;
+                if (c is T && c.IsActiveAndEnabled) return o;
         }
         return null;
     }
@@ -186,7 +186,7 @@ public sealed class EventSystem
         {
             list.CopyTo(comps);
             for (int i = 0; i < n; i++)
-                if (comps[i] is T h && comps[i].isActiveAndEnabled)
+                if (comps[i] is T h && comps[i].IsActiveAndEnabled)
                 {
                     _handlerCalls++;
                     call(h, _data);

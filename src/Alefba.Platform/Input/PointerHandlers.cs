@@ -7,17 +7,17 @@ namespace Alefba.Platform.Input;
 public sealed class PointerEventData
 {
     public Vector2 position { get; internal set; }
-    public Vector2 delta { get; internal set; }
-    public Vector2 pressPosition { get; internal set; }
+    public Vector2 Delta { get; internal set; }
+    public Vector2 PressPosition { get; internal set; }
     /// <summary>0 for the primary button (or the first touch).</summary>
     public int button { get; internal set; }
-    public GameObject? pointerPress { get; internal set; }
-    public GameObject? pointerDrag { get; internal set; }
-    public GameObject? pointerEnter { get; internal set; }
+    public GameObject? PointerPress { get; internal set; }
+    public GameObject? PointerDrag { get; internal set; }
+    public GameObject? PointerEnter { get; internal set; }
     /// <summary>The object the pointer went down on, before handlers were looked up.</summary>
-    public GameObject? pointerPressRaycast { get; internal set; }
-    public bool dragging { get; internal set; }
-    public bool eligibleForClick { get; internal set; }
+    public GameObject? PointerPressRaycast { get; internal set; }
+    public bool Dragging { get; internal set; }
+    public bool EligibleForClick { get; internal set; }
 }
 
 public interface IPointerDownHandler { void OnPointerDown(PointerEventData e); }

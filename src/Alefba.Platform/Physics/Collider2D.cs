@@ -18,11 +18,11 @@ public sealed class BoxCollider2D : Collider2D
 
     public override bool OverlapPoint(Vector2 worldPoint)
     {
-        var local = transform.InverseTransformPoint(worldPoint) - offset;
-        var s = size == Vector2.Zero ? transform.sizeDelta : size;
+        var local = Transform.InverseTransformPoint(worldPoint) - offset;
+        var s = size == Vector2.Zero ? Transform.SizeDelta : size;
         if (size == Vector2.Zero)
         {
-            var (x, y, w, h) = transform.rect;
+            var (x, y, w, h) = Transform.rect;
             local += offset;
             return local.X >= x && local.X <= x + w && local.Y >= y && local.Y <= y + h;
         }
@@ -32,25 +32,25 @@ public sealed class BoxCollider2D : Collider2D
 
 public sealed class CircleCollider2D : Collider2D
 {
-    public float radius { get; set; } = 50f;
+    public float Radius { get; set; } = 50f;
 
     public override bool OverlapPoint(Vector2 worldPoint)
     {
-        var local = transform.InverseTransformPoint(worldPoint) - offset;
-        return local.LengthSquared() <= radius * radius;
+        var local = Transform.InverseTransformPoint(worldPoint) - offset;
+        return local.LengthSquared() <= Radius * Radius;
     }
 }
 
 /// <summary>A closed polygon in local coordinates (letter shapes for tracing).</summary>
 public sealed class PolygonCollider2D : Collider2D
 {
-    public Vector2[] points { get; set; } = [];
+    public Vector2[] Points { get; set; } = [];
 
     public override bool OverlapPoint(Vector2 worldPoint)
     {
-        var p = transform.InverseTransformPoint(worldPoint) - offset;
+        var p = Transform.InverseTransformPoint(worldPoint) - offset;
         bool inside = false;
-        var pts = points;
+        var pts = Points;
         for (int i = 0, j = pts.Length - 1; i < pts.Length; j = i++)
         {
             if ((pts[i].Y > p.Y) != (pts[j].Y > p.Y) &&

@@ -4,12 +4,12 @@ using Alefba.Platform.Core;
 namespace Alefba.Platform.Physics;
 
 /// <summary>What a ray cast found: the collider, its object and its tag.</summary>
-public readonly record struct RaycastHit2D(Collider2D? collider, Vector2 point)
+public readonly record struct RaycastHit2D(Collider2D? Collider, Vector2 point)
 {
-    public GameObject? gameObject => collider?.gameObject;
-    public Transform? transform => collider?.transform;
-    public string? tag => collider?.gameObject.tag;
-    public static implicit operator bool(RaycastHit2D hit) => hit.collider != null;
+    public GameObject? GameObject => Collider?.GameObject;
+    public Transform? Transform => Collider?.Transform;
+    public string? tag => Collider?.GameObject.tag;
+    public static implicit operator bool(RaycastHit2D hit) => hit.Collider != null;
 }
 
 /// <summary>Point queries against the active 2D colliders of the world.</summary>

@@ -110,11 +110,11 @@ public sealed class ResourceStore
         _keep.Clear();
         _idle.Clear();
         foreach (var path in _wanted)
-            if (_sprites.TryGetValue(path, out var w) && w != null) _keep.Add(w.texture);
+            if (_sprites.TryGetValue(path, out var w) && w != null) _keep.Add(w.Texture);
         foreach (var path in _use.CurrentVisit)
-            if (_sprites.TryGetValue(path, out var u) && u != null) _keep.Add(u.texture);
+            if (_sprites.TryGetValue(path, out var u) && u != null) _keep.Add(u.Texture);
         foreach (var sprite in _sprites.Values)
-            if (sprite != null && !_keep.Contains(sprite.texture)) _idle.Add(sprite.texture);
+            if (sprite != null && !_keep.Contains(sprite.Texture)) _idle.Add(sprite.Texture);
         if (_idle.Count > 0) _streaming.EvictIdle(_idle);
     }
 
@@ -306,7 +306,7 @@ public sealed class ResourceStore
         if (note) _use.Note(resourcePath);
         if (_sprites.TryGetValue(resourcePath, out var cached))
         {
-            if (cached != null) _streaming?.Request(cached.texture);
+            if (cached != null) _streaming?.Request(cached.Texture);
             return cached;
         }
         return LoadNewSprite(resourcePath, note);
@@ -321,7 +321,7 @@ public sealed class ResourceStore
         {
             // One texture for every picture stored in the same file.
             var shared = LoadSprite(kept, note);
-            sprite = shared == null ? null : new Sprite(shared.texture, resourcePath, shared.rect, shared.pivot, shared.pixelsPerUnit, shared.border);
+            sprite = shared == null ? null : new Sprite(shared.Texture, resourcePath, shared.rect, shared.Pivot, shared.PixelsPerUnit, shared.Border);
             _sprites[resourcePath] = sprite;
             return sprite;
         }

@@ -13,7 +13,7 @@ public sealed class CoroutineRunner
 
     internal Coroutine Start(Component owner, IEnumerator routine)
     {
-        if (!owner.gameObject.activeInHierarchy || owner.isDestroyed)
+        if (!owner.GameObject.ActiveInHierarchy || owner.IsDestroyed)
             throw new InvalidOperationException($"cannot start a routine on inactive or destroyed {owner}");
         var co = new Coroutine { Owner = owner };
         co.Stack.Push(routine);
@@ -41,8 +41,8 @@ public sealed class CoroutineRunner
         {
             var co = _running[i];
             if (co.isDone) continue;
-            if (co.Owner.isDestroyed || !co.Owner.gameObject.activeInHierarchy) { Stop(co); continue; }
-            if (co.LastStepFrame == _clock.frameCount || !Ready(co)) continue;
+            if (co.Owner.IsDestroyed || !co.Owner.GameObject.ActiveInHierarchy) { Stop(co); continue; }
+            if (co.LastStepFrame == _clock.FrameCount || !Ready(co)) continue;
             Advance(co);
         }
         _running.RemoveAll(static c => c.isDone);
@@ -51,8 +51,8 @@ public sealed class CoroutineRunner
     private bool Ready(Coroutine co) => co.Waiting switch
     {
         null => true,
-        WaitForSeconds => _clock.time >= co.WaitUntilTime,
-        WaitForFrames => _clock.frameCount >= co.WaitUntilFrame,
+        WaitForSeconds => _clock.Time >= co.WaitUntilTime,
+        WaitForFrames => _clock.FrameCount >= co.WaitUntilFrame,
         WaitUntil w => w.Condition(),
         WaitWhile w => !w.Condition(),
         Coroutine other => other.isDone,
@@ -62,7 +62,7 @@ public sealed class CoroutineRunner
     /// <summary>Runs the routine until it yields a wait (or ends). Nested routines run at once.</summary>
     private void Advance(Coroutine co)
     {
-        co.LastStepFrame = _clock.frameCount;
+        co.LastStepFrame = _clock.FrameCount;
         while (co.Stack.Count > 0 && !co.isDone)
         {
             var top = co.Stack.Peek();
@@ -82,10 +82,10 @@ public sealed class CoroutineRunner
                     co.Stack.Push(nested);
                     continue;
                 case WaitForSeconds s:
-                    co.WaitUntilTime = _clock.time + s.Seconds;
+                    co.WaitUntilTime = _clock.Time + s.Seconds;
                     break;
                 case WaitForFrames f:
-                    co.WaitUntilFrame = _clock.frameCount + Math.Max(1, f.Frames);
+                    co.WaitUntilFrame = _clock.FrameCount + Math.Max(1, f.Frames);
                     break;
                 case Coroutine other when other.isDone:
                     continue;

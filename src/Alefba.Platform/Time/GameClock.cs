@@ -7,16 +7,16 @@ namespace Alefba.Platform.Time;
 public sealed class GameClock
 {
     /// <summary>Game time in seconds since the world started (scaled).</summary>
-    public float time { get; private set; }
-    /// <summary>Duration of the current frame in seconds (scaled, capped at <see cref="maximumDeltaTime"/>).</summary>
-    public float deltaTime { get; private set; }
-    public float unscaledTime { get; private set; }
-    public float unscaledDeltaTime { get; private set; }
-    public float timeScale { get; set; } = 1f;
-    public float fixedDeltaTime { get; set; } = 0.02f;
-    public float maximumDeltaTime { get; set; } = 1f / 3f;
-    public float fixedTime { get; private set; }
-    public long frameCount { get; private set; }
+    public float Time { get; private set; }
+    /// <summary>Duration of the current frame in seconds (scaled, capped at <see cref="MaximumDeltaTime"/>).</summary>
+    public float DeltaTime { get; private set; }
+    public float UnscaledTime { get; private set; }
+    public float UnscaledDeltaTime { get; private set; }
+    public float TimeScale { get; set; } = 1f;
+    public float FixedDeltaTime { get; set; } = 0.02f;
+    public float MaximumDeltaTime { get; set; } = 1f / 3f;
+    public float FixedTime { get; private set; }
+    public long FrameCount { get; private set; }
     /// <summary>Local date and time as the game sees it; tests may set it.</summary>
     public Func<DateTime> Now { get; set; } = () => DateTime.Now;
 
@@ -25,20 +25,20 @@ public sealed class GameClock
     internal void Advance(float realDelta)
     {
         if (realDelta < 0) realDelta = 0;
-        frameCount++;
-        unscaledDeltaTime = realDelta;
-        unscaledTime += realDelta;
-        deltaTime = Math.Min(realDelta, maximumDeltaTime) * timeScale;
-        time += deltaTime;
-        _fixedAccumulator += deltaTime;
+        FrameCount++;
+        UnscaledDeltaTime = realDelta;
+        UnscaledTime += realDelta;
+        DeltaTime = Math.Min(realDelta, MaximumDeltaTime) * TimeScale;
+        Time += DeltaTime;
+        _fixedAccumulator += DeltaTime;
     }
 
     /// <summary>True while another fixed step is due this frame.</summary>
     internal bool NextFixedStep()
     {
-        if (_fixedAccumulator + 1e-6f < fixedDeltaTime) return false;
-        _fixedAccumulator -= fixedDeltaTime;
-        fixedTime += fixedDeltaTime;
+        if (_fixedAccumulator + 1e-6f < FixedDeltaTime) return false;
+        _fixedAccumulator -= FixedDeltaTime;
+        FixedTime += FixedDeltaTime;
         return true;
     }
 }

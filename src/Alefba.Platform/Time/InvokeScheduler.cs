@@ -34,7 +34,7 @@ public sealed class InvokeScheduler
         var method = Methods.GetOrAdd((owner.GetType(), methodName), static key => Find(key.Item1, key.Item2))
             ?? throw new MissingMethodException(owner.GetType().Name, methodName);
         var call = (Action)method.CreateDelegate(typeof(Action), owner);
-        _entries.Add(new Entry { Owner = owner, Name = methodName, Call = call, Due = _clock.time + Math.Max(0, delay), Repeat = repeat, Order = _order++ });
+        _entries.Add(new Entry { Owner = owner, Name = methodName, Call = call, Due = _clock.Time + Math.Max(0, delay), Repeat = repeat, Order = _order++ });
     }
 
     private static MethodInfo? Find(Type type, string name)
@@ -71,7 +71,7 @@ public sealed class InvokeScheduler
     /// <summary>Fires every call that is due, earliest first; calls scheduled now wait for the next pass.</summary>
     internal void Run()
     {
-        float now = _clock.time;
+        float now = _clock.Time;
         int n = _entries.Count;
         while (true)
         {
@@ -85,7 +85,7 @@ public sealed class InvokeScheduler
             if (next == null) break;
             if (next.Repeat < 0) Kill(next);
             else { next.Due += next.Repeat; if (next.Due <= now) next.Due = now + next.Repeat; }
-            if (!next.Owner.isDestroyed) next.Call();
+            if (!next.Owner.IsDestroyed) next.Call();
         }
         if (_dead > 16 && _dead * 2 > _entries.Count)
         {

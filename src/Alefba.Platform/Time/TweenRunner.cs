@@ -23,8 +23,8 @@ public sealed class TweenRunner
             Duration = duration,
             Ease = ease,
             Setter = setter,
-            StartTime = _clock.time,
-            UnscaledLead = _clock.unscaledTime - _clock.time,
+            StartTime = _clock.Time,
+            UnscaledLead = _clock.UnscaledTime - _clock.Time,
         };
         _added.Add(t);
         return t;
@@ -32,18 +32,18 @@ public sealed class TweenRunner
 
     public Tween Move(Transform target, Vector3 to, float duration, Ease ease = Ease.OutQuad, bool local = true)
     {
-        var from = local ? target.localPosition : target.position;
-        return Value(target.gameObject, 0, 1, duration, ease, p =>
+        var from = local ? target.LocalPosition : target.position;
+        return Value(target.GameObject, 0, 1, duration, ease, p =>
         {
             var v = Vector3.Lerp(from, to, p);
-            if (local) target.localPosition = v; else target.position = v;
+            if (local) target.LocalPosition = v; else target.position = v;
         });
     }
 
     public Tween Scale(Transform target, Vector3 to, float duration, Ease ease = Ease.OutQuad)
     {
-        var from = target.localScale;
-        return Value(target.gameObject, 0, 1, duration, ease, p => target.localScale = Vector3.Lerp(from, to, p));
+        var from = target.LocalScale;
+        return Value(target.GameObject, 0, 1, duration, ease, p => target.LocalScale = Vector3.Lerp(from, to, p));
     }
 
     internal void KillOwnedBy(object owner)
@@ -62,8 +62,8 @@ public sealed class TweenRunner
         {
             var t = _tweens[i];
             if (t.IsDone) { removed++; continue; }
-            if (t.Owner is Component { isDestroyed: true } or GameObject { isAlive: false }) { t.IsDone = true; removed++; continue; }
-            float now = t.UseUnscaledTime ? _clock.unscaledTime : _clock.time;
+            if (t.Owner is Component { IsDestroyed: true } or GameObject { IsAlive: false }) { t.IsDone = true; removed++; continue; }
+            float now = t.UseUnscaledTime ? _clock.UnscaledTime : _clock.Time;
             if (now < t.StartTime) continue;
             t.Setter(t.ValueAt(now));
             if (t.Loops >= 0 && now >= t.StartTime + t.Duration * (1 + t.Loops))

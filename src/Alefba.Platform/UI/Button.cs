@@ -16,34 +16,34 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     private Vector3 _restScale = Vector3.One;
 
     public UIEvent onClick { get; } = new();
-    public bool interactable { get; set; } = true;
-    public Graphic? targetGraphic { get; set; }
-    public Color normalColor { get; set; } = Color.white;
-    public Color pressedColor { get; set; } = new(0.8f, 0.8f, 0.8f, 1f);
-    public Color disabledColor { get; set; } = new(0.6f, 0.6f, 0.6f, 0.6f);
+    public bool Interactable { get; set; } = true;
+    public Graphic? TargetGraphic { get; set; }
+    public Color NormalColor { get; set; } = Color.White;
+    public Color PressedColor { get; set; } = new(0.8f, 0.8f, 0.8f, 1f);
+    public Color DisabledColor { get; set; } = new(0.6f, 0.6f, 0.6f, 0.6f);
     /// <summary>Scale while held, relative to the rest scale; 1 for none.</summary>
-    public float pressedScale { get; set; } = 0.93f;
+    public float PressedScale { get; set; } = 0.93f;
 
     protected internal override void Awake()
     {
-        targetGraphic ??= GetComponent<Graphic>();
-        _restScale = transform.localScale;
+        TargetGraphic ??= GetComponent<Graphic>();
+        _restScale = Transform.LocalScale;
     }
 
     /// <summary>False while the button or a group above it refuses input.</summary>
     public bool IsInteractable()
     {
-        if (!interactable) return false;
-        for (var o = gameObject; o != null; o = o.parent)
-            if (o.GetComponent<CanvasGroup>() is { enabled: true, interactable: false }) return false;
+        if (!Interactable) return false;
+        for (var o = GameObject; o != null; o = o.parent)
+            if (o.GetComponent<CanvasGroup>() is { enabled: true, Interactable: false }) return false;
         return true;
     }
 
     protected internal override void Update()
     {
-        if (targetGraphic == null) return;
-        var want = !IsInteractable() ? disabledColor : _held && _over ? pressedColor : normalColor;
-        if (targetGraphic.color != want) targetGraphic.color = want;
+        if (TargetGraphic == null) return;
+        var want = !IsInteractable() ? DisabledColor : _held && _over ? PressedColor : NormalColor;
+        if (TargetGraphic.color != want) TargetGraphic.color = want;
     }
 
     public void OnPointerDown(PointerEventData e)
@@ -51,13 +51,13 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
         if (!IsInteractable()) return;
         _held = true;
         _over = true;
-        _restScale = transform.localScale;
-        if (pressedScale != 1f) transform.localScale = _restScale * pressedScale;
+        _restScale = Transform.LocalScale;
+        if (PressedScale != 1f) Transform.LocalScale = _restScale * PressedScale;
     }
 
     public void OnPointerUp(PointerEventData e)
     {
-        if (_held && pressedScale != 1f) transform.localScale = _restScale;
+        if (_held && PressedScale != 1f) Transform.LocalScale = _restScale;
         _held = false;
     }
 
@@ -72,7 +72,7 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
 
     protected internal override void OnDisable()
     {
-        if (_held && pressedScale != 1f) transform.localScale = _restScale;
+        if (_held && PressedScale != 1f) Transform.LocalScale = _restScale;
         _held = false;
     }
 }

@@ -15,15 +15,15 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     private Vector2 _lastPointerWorld;
 
     public Transform? content { get; set; }
-    public bool horizontal { get; set; }
-    public bool vertical { get; set; } = true;
-    public bool inertia { get; set; } = true;
+    public bool Horizontal { get; set; }
+    public bool Vertical { get; set; } = true;
+    public bool Inertia { get; set; } = true;
     /// <summary>Fraction of velocity kept per second after release.</summary>
-    public float decelerationRate { get; set; } = 0.135f;
-    public UIEvent<Vector2> onValueChanged { get; } = new();
+    public float DecelerationRate { get; set; } = 0.135f;
+    public UIEvent<Vector2> OnValueChanged { get; } = new();
 
-    public Vector2 velocity => _velocity;
-    public bool isDragging => _dragging;
+    public Vector2 Velocity => _velocity;
+    public bool IsDragging => _dragging;
 
     /// <summary>How far the content may move from its resting place, per axis (≥ 0).</summary>
     private Vector2 Range
@@ -31,20 +31,20 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         get
         {
             if (content == null) return Vector2.Zero;
-            var c = content.sizeDelta * new Vector2(content.localScale.X, content.localScale.Y);
-            var v = transform.sizeDelta;
+            var c = content.SizeDelta * new Vector2(content.LocalScale.X, content.LocalScale.Y);
+            var v = Transform.SizeDelta;
             return new Vector2(MathF.Max(0, c.X - v.X), MathF.Max(0, c.Y - v.Y));
         }
     }
 
     /// <summary>0..1 along each axis: (0,0) shows the left and bottom of the content, (1,1) the right and top.</summary>
-    public Vector2 normalizedPosition
+    public Vector2 NormalizedPosition
     {
         get
         {
             if (content == null) return Vector2.Zero;
             var r = Range;
-            var p = content.localPosition;
+            var p = content.LocalPosition;
             // Content is centred in the viewport at rest offset 0; moving it down shows its top.
             float nx = r.X <= 0 ? 0 : Math.Clamp(0.5f - p.X / r.X, 0, 1);
             float ny = r.Y <= 0 ? 0 : Math.Clamp(0.5f - p.Y / r.Y, 0, 1);
@@ -54,28 +54,28 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         {
             if (content == null) return;
             var r = Range;
-            var p = content.localPosition;
-            content.localPosition = new Vector3(r.X <= 0 ? p.X : (0.5f - value.X) * r.X, r.Y <= 0 ? p.Y : (0.5f - value.Y) * r.Y, p.Z);
-            onValueChanged.Invoke(normalizedPosition);
+            var p = content.LocalPosition;
+            content.LocalPosition = new Vector3(r.X <= 0 ? p.X : (0.5f - value.X) * r.X, r.Y <= 0 ? p.Y : (0.5f - value.Y) * r.Y, p.Z);
+            OnValueChanged.Invoke(NormalizedPosition);
         }
     }
 
-    public float verticalNormalizedPosition
+    public float VerticalNormalizedPosition
     {
-        get => normalizedPosition.Y;
-        set => normalizedPosition = new Vector2(normalizedPosition.X, value);
+        get => NormalizedPosition.Y;
+        set => NormalizedPosition = new Vector2(NormalizedPosition.X, value);
     }
 
-    public float horizontalNormalizedPosition
+    public float HorizontalNormalizedPosition
     {
-        get => normalizedPosition.X;
-        set => normalizedPosition = new Vector2(value, normalizedPosition.Y);
+        get => NormalizedPosition.X;
+        set => NormalizedPosition = new Vector2(value, NormalizedPosition.Y);
     }
 
     private Vector2 PointerInParent(PointerEventData e)
     {
-        var view = world.Renderer.ViewFor(gameObject);
-        return transform.InverseTransformPoint(view.ScreenToWorld(e.position));
+        var view = World.Renderer.ViewFor(GameObject);
+        return Transform.InverseTransformPoint(view.ScreenToWorld(e.position));
     }
 
     public void OnBeginDrag(PointerEventData e)
@@ -92,7 +92,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         var d = p - _lastPointerWorld;
         _lastPointerWorld = p;
         MoveBy(d);
-        float dt = MathF.Max(world.Time.unscaledDeltaTime, 1e-4f);
+        float dt = MathF.Max(World.Time.UnscaledDeltaTime, 1e-4f);
         _velocity = Vector2.Lerp(_velocity, d / dt, 0.5f);
     }
 
@@ -101,19 +101,19 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     private void MoveBy(Vector2 d)
     {
         if (content == null) return;
-        if (!horizontal) d.X = 0;
-        if (!vertical) d.Y = 0;
+        if (!Horizontal) d.X = 0;
+        if (!Vertical) d.Y = 0;
         var r = Range / 2;
-        var p = content.localPosition;
-        content.localPosition = new Vector3(Math.Clamp(p.X + d.X, -r.X, r.X), Math.Clamp(p.Y + d.Y, -r.Y, r.Y), p.Z);
-        onValueChanged.Invoke(normalizedPosition);
+        var p = content.LocalPosition;
+        content.LocalPosition = new Vector3(Math.Clamp(p.X + d.X, -r.X, r.X), Math.Clamp(p.Y + d.Y, -r.Y, r.Y), p.Z);
+        OnValueChanged.Invoke(NormalizedPosition);
     }
 
     protected internal override void LateUpdate()
     {
-        if (_dragging || !inertia || _velocity == Vector2.Zero) return;
-        float dt = world.Time.unscaledDeltaTime;
-        _velocity *= MathF.Pow(decelerationRate, dt);
+        if (_dragging || !Inertia || _velocity == Vector2.Zero) return;
+        float dt = World.Time.UnscaledDeltaTime;
+        _velocity *= MathF.Pow(DecelerationRate, dt);
         if (_velocity.Length() < 1f) { _velocity = Vector2.Zero; return; }
         MoveBy(_velocity * dt);
     }

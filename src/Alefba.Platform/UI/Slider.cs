@@ -13,65 +13,65 @@ public sealed class Slider : Component, IPointerDownHandler, IDragHandler, IBegi
 {
     private float _value;
 
-    public float minValue { get; set; }
-    public float maxValue { get; set; } = 1f;
-    public bool interactable { get; set; } = true;
-    public bool wholeNumbers { get; set; }
-    public Image? fillImage { get; set; }
-    public Transform? handleRect { get; set; }
-    public UIEvent<float> onValueChanged { get; } = new();
+    public float MinValue { get; set; }
+    public float MaxValue { get; set; } = 1f;
+    public bool Interactable { get; set; } = true;
+    public bool WholeNumbers { get; set; }
+    public Image? FillImage { get; set; }
+    public Transform? HandleRect { get; set; }
+    public UIEvent<float> OnValueChanged { get; } = new();
 
     public float value
     {
         get => _value;
         set
         {
-            float v = Math.Clamp(value, minValue, maxValue);
-            if (wholeNumbers) v = MathF.Round(v);
+            float v = Math.Clamp(value, MinValue, MaxValue);
+            if (WholeNumbers) v = MathF.Round(v);
             if (v == _value) { Refresh(); return; }
             _value = v;
             Refresh();
-            onValueChanged.Invoke(v);
+            OnValueChanged.Invoke(v);
         }
     }
 
-    public float normalizedValue
+    public float NormalizedValue
     {
-        get => maxValue == minValue ? 0 : (_value - minValue) / (maxValue - minValue);
-        set => this.value = minValue + (maxValue - minValue) * value;
+        get => MaxValue == MinValue ? 0 : (_value - MinValue) / (MaxValue - MinValue);
+        set => this.value = MinValue + (MaxValue - MinValue) * value;
     }
 
     protected internal override void Awake() => Refresh();
 
     private void Refresh()
     {
-        float n = normalizedValue;
-        if (fillImage != null)
+        float n = NormalizedValue;
+        if (FillImage != null)
         {
-            if (fillImage.type == ImageType.Filled) fillImage.fillAmount = n;
+            if (FillImage.type == ImageType.Filled) FillImage.fillAmount = n;
             else
             {
                 // Stretch the fill from the slider's left edge.
-                var size = transform.sizeDelta;
-                fillImage.transform.pivot = new Vector2(0, 0.5f);
-                fillImage.transform.localPosition = new Vector3(-size.X * transform.pivot.X, fillImage.transform.localPosition.Y, 0);
-                fillImage.transform.sizeDelta = new Vector2(size.X * n, fillImage.transform.sizeDelta.Y == 0 ? size.Y : fillImage.transform.sizeDelta.Y);
+                var size = Transform.SizeDelta;
+                FillImage.Transform.Pivot = new Vector2(0, 0.5f);
+                FillImage.Transform.LocalPosition = new Vector3(-size.X * Transform.Pivot.X, FillImage.Transform.LocalPosition.Y, 0);
+                FillImage.Transform.SizeDelta = new Vector2(size.X * n, FillImage.Transform.SizeDelta.Y == 0 ? size.Y : FillImage.Transform.SizeDelta.Y);
             }
         }
-        if (handleRect != null)
+        if (HandleRect != null)
         {
-            var size = transform.sizeDelta;
-            handleRect.localPosition = new Vector3(-size.X * transform.pivot.X + size.X * n, handleRect.localPosition.Y, 0);
+            var size = Transform.SizeDelta;
+            HandleRect.LocalPosition = new Vector3(-size.X * Transform.Pivot.X + size.X * n, HandleRect.LocalPosition.Y, 0);
         }
     }
 
     private void SetFromPointer(PointerEventData e)
     {
-        if (!interactable) return;
-        var view = world.Renderer.ViewFor(gameObject);
-        var local = transform.InverseTransformPoint(view.ScreenToWorld(e.position));
-        var (x, _, w, _) = transform.rect;
-        if (w > 0) normalizedValue = Math.Clamp((local.X - x) / w, 0, 1);
+        if (!Interactable) return;
+        var view = World.Renderer.ViewFor(GameObject);
+        var local = Transform.InverseTransformPoint(view.ScreenToWorld(e.position));
+        var (x, _, w, _) = Transform.rect;
+        if (w > 0) NormalizedValue = Math.Clamp((local.X - x) / w, 0, 1);
     }
 
     public void OnPointerDown(PointerEventData e) => SetFromPointer(e);

@@ -32,6 +32,6 @@ public sealed class DirectStartMonster : Component
             int i = Math.Clamp(user!.getLastMonsterIndex(), 0, collection.Length - 1);
             GameAssets.ForceMonster = collection[i].MonsterType;
         }
-        Destroy(gameObject);
+        Destroy(GameObject);
     }
 }

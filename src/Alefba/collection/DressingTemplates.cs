@@ -27,13 +27,13 @@ public static class DressingTemplates
         var picture = world.CreateObject("Picture", root);
         var img = picture.AddComponent<Image>();
         var path = DressingArt.ItemFolder + "Item_" + id.ToString(CultureInfo.InvariantCulture);
-        img.sprite = world.Resources.LoadSprite(path);
-        if (img.sprite == null) world.Log.Warning("Picture is missing: " + path);
-        img.raycastTarget = false;
+        img.Sprite = world.Resources.LoadSprite(path);
+        if (img.Sprite == null) world.Log.Warning("Picture is missing: " + path);
+        img.RaycastTarget = false;
         if (art != null)
         {
-            picture.transform.sizeDelta = art.Size;
-            picture.transform.pivot = art.Pivot;
+            picture.Transform.SizeDelta = art.Size;
+            picture.Transform.Pivot = art.Pivot;
         }
         return root;
     }

@@ -30,10 +30,10 @@ public static class FriendScreensScene
         SceneKit.MainCamera(world);
         SceneKit.Services(world);
         var bg = world.CreateObject("Background");
-        bg.transform.sizeDelta = new Vector2(Camera.ReferenceWidth, Camera.ReferenceHeight);
+        bg.Transform.SizeDelta = new Vector2(Camera.ReferenceWidth, Camera.ReferenceHeight);
         var img = bg.AddComponent<Image>();
-        img.sprite = world.Resources.LoadSprite("Sprites/Backgrounds/" + theme + "/playground");
-        img.raycastTarget = false;
+        img.Sprite = world.Resources.LoadSprite("Sprites/Backgrounds/" + theme + "/playground");
+        img.RaycastTarget = false;
         return SceneKit.Canvas(world);
     }
 
@@ -43,19 +43,19 @@ public static class FriendScreensScene
         var canvas = Backdrop(world, "Meadow");
         var rays = UiKit.Picture(world, canvas, "Sunburst", UiKit.Panels + "sunburst", 0, -120, 1000, 1000);
         rays.color = new Color(1, 1, 1, 0.7f);
-        rays.gameObject.AddComponent<Spin>();
+        rays.GameObject.AddComponent<Spin>();
         var ribbon = UiKit.Panel(world, canvas, "Title", "ribbon", 0, 410, 760, 170);
-        UiKit.Label(world, ribbon.gameObject, "Text", 0, 12, UiKit.Shape(world, "یک دوست تازه!"), 62, Color.white, 700).bold = true;
+        UiKit.Label(world, ribbon.GameObject, "Text", 0, 12, UiKit.Shape(world, "یک دوست تازه!"), 62, Color.White, 700).Bold = true;
         UiKit.Picture(world, canvas, "New", "Sprites/UI/new_badge", 330, 200, 150, 150);
 
         var holder = world.CreateObject("First Holder");
         // The new friend is shown a size larger than on the board: it is the screen's one subject.
-        holder.transform.localScale = Vector3.One * 1.3f;
+        holder.Transform.LocalScale = Vector3.One * 1.3f;
         holder.SetActive(false);
         var screen = world.CreateObject("New Friend");
         screen.SetActive(false);
         var controller = screen.AddComponent<UIDiscoverNewMonsterController>();
-        screen.AddComponent<Services.BackKeyAction>().onBack = controller.OkClick;
+        screen.AddComponent<Services.BackKeyAction>().OnBack = controller.OkClick;
         controller.FirstHolder = holder;
         controller.MonsterDiscoveredSound = world.Resources.LoadClip("Sounds/Effects/new_friend");
         UiKit.RoundButton(world, canvas, "Button - Ok", "ok", 620, -380, controller.OkClick, 190);
@@ -82,7 +82,7 @@ public static class FriendScreensScene
             source.enabled = false;
             var shadow = UiKit.Picture(world, row, "Silhouette " + missing[i], "Sprites/Monsters/" + MonsterRecords.AssetIdOf(missing[i]) + "/1/full", x, y, 130, 130);
             shadow.color = new Color(0.24f, 0.3f, 0.45f, 0.75f);
-            var dup = shadow.gameObject.AddComponent<Effects.DuplicateImage>();
+            var dup = shadow.GameObject.AddComponent<Effects.DuplicateImage>();
             dup._src = source;
             dup._copy = shadow;
             dup.setPixelColor();
@@ -93,17 +93,17 @@ public static class FriendScreensScene
     {
         var canvas = Backdrop(world, "Candy");
         var rays = UiKit.Picture(world, canvas, "Sunburst", UiKit.Panels + "sunburst", 0, 120, 900, 900);
-        rays.gameObject.AddComponent<Spin>();
+        rays.GameObject.AddComponent<Spin>();
         UiKit.Picture(world, canvas, "Castle", "Sprites/Map/Decor/castle", 0, 160);
         var ribbon = UiKit.Panel(world, canvas, "Title", "ribbon", 0, 430, 820, 170);
-        UiKit.Label(world, ribbon.gameObject, "Text", 0, 12, UiKit.Shape(world, "آفرین! بازی را تمام کردی!"), 58, Color.white, 780).bold = true;
+        UiKit.Label(world, ribbon.GameObject, "Text", 0, 12, UiKit.Shape(world, "آفرین! بازی را تمام کردی!"), 58, Color.White, 780).Bold = true;
 
         // The child's friends, as portraits in a row.
         var friends = UiKit.Child(world, canvas, "Friends", 0, -270, 1200, 230);
         var grid = friends.AddComponent<GridLayoutGroup>();
-        grid.cellSize = new Vector2(220, 220);
+        grid.CellSize = new Vector2(220, 220);
         grid.spacing = new Vector2(20, 0);
-        var prefab = UiKit.Picture(world, friends, "Friend Button", UiKit.Buttons + "blank_blue", 0, 0, 220, 220).gameObject;
+        var prefab = UiKit.Picture(world, friends, "Friend Button", UiKit.Buttons + "blank_blue", 0, 0, 220, 220).GameObject;
         UiKit.Picture(world, prefab, "Portrait", "Sprites/Monsters/Magnet/portrait", 0, 0, 190, 190);
         prefab.SetActive(false);
         var panel = world.CreateObject("Friends Panel");
@@ -112,10 +112,10 @@ public static class FriendScreensScene
         evolve.FriendButtonPrefab = prefab;
         evolve.NumOfMonstersToShow = 5;
 
-        var badge = UiKit.Picture(world, canvas, "Feedback", PraiseBadge.PictureFolder + PraiseBadge.Names[0], 0, 40).gameObject;
+        var badge = UiKit.Picture(world, canvas, "Feedback", PraiseBadge.PictureFolder + PraiseBadge.Names[0], 0, 40).GameObject;
         badge.AddComponent<PraiseBadge>();
         var screen = world.CreateObject("Game Complete").AddComponent<UIGameCompleteScreen>();
-        screen.gameObject.AddComponent<Services.BackKeyAction>().onBack = screen.onMapClick;
+        screen.GameObject.AddComponent<Services.BackKeyAction>().OnBack = screen.onMapClick;
         screen.FeedBackGO = badge;
         screen.showFeedBackAfter = 1.5f;
         UiKit.RoundButton(world, canvas, "Button - Map", "map", 800, -420, screen.onMapClick, 170);

@@ -23,7 +23,7 @@ public static class GameScreenPanels
 
     public static Built Build(GameWorld world, GameObject canvas, GameObject gamePanel)
     {
-        if (canvas.GetComponent<Canvas>() is { } c) c.sortingOrder = Math.Max(c.sortingOrder, BoardFigure.BoardCanvasLayer);
+        if (canvas.GetComponent<Canvas>() is { } c) c.SortingOrder = Math.Max(c.SortingOrder, BoardFigure.BoardCanvasLayer);
         // Panels are built closed: opening the game panel starts the level.
         gamePanel.SetActive(false);
         if (gamePanel.GetComponent<UIGamePanelController>() == null) gamePanel.AddComponent<UIGamePanelController>();
@@ -36,8 +36,8 @@ public static class GameScreenPanels
         var uiObject = world.CreateObject("UIController");
         var ui = uiObject.AddComponent<UIController>();
         ui.GamePanel = gamePanel;
-        ui.MonsterSelectionPanel = selection.gameObject;
-        ui.LevelEndPopup = levelEnd.gameObject;
+        ui.MonsterSelectionPanel = selection.GameObject;
+        ui.LevelEndPopup = levelEnd.GameObject;
         Collection.PausePanel.Build(world, canvas, gamePanel, ui);
         return new Built(ui, bar, selection, levelEnd);
     }
@@ -45,7 +45,7 @@ public static class GameScreenPanels
     private static MonsterBar BuildBar(GameWorld world)
     {
         var root = world.CreateObject("MonsterBar");
-        root.AddComponent<Canvas>().sortingOrder = BoardFigure.FigureLayer;
+        root.AddComponent<Canvas>().SortingOrder = BoardFigure.FigureLayer;
         world.CreateObject("Content", root);
         return root.AddComponent<MonsterBar>();
     }
@@ -59,7 +59,7 @@ public static class GameScreenPanels
         var touch = UiKit.Child(world, panel, "Touch Background", 0, -120, Camera.ReferenceWidth, 800);
         touch.AddComponent<Image>().color = Color.clear;
         var window = UiKit.Panel(world, panel, "Window", "ribbon", 0, 420, 760, 170);
-        UiKit.Label(world, window.gameObject, "Title", 0, 12, UiKit.Shape(world, "دوستت را انتخاب کن"), 58, Color.white, 700).bold = true;
+        UiKit.Label(world, window.GameObject, "Title", 0, 12, UiKit.Shape(world, "دوستت را انتخاب کن"), 58, Color.White, 700).Bold = true;
 
         var selection = panel.AddComponent<UIMonsterSelection>();
         var previous = UiKit.RoundButton(world, panel, "Button - Previous", "previous", -700, -200, () => selection.PreviousMonsterClick());
@@ -75,8 +75,8 @@ public static class GameScreenPanels
 
         panel.AddComponent<UIPopupPanel>();
         selection.monsterBar = bar;
-        selection.ButtonPrevious = previous.gameObject;
-        selection.ButtonNext = next.gameObject;
+        selection.ButtonPrevious = previous.GameObject;
+        selection.ButtonNext = next.GameObject;
         selection.TouchController = touch.AddComponent<MonsterSelectionTouchController>();
         selection.InstructionSound = world.Resources.LoadClip("Sounds/Voice/Instructions/choose_friend");
         return selection;

@@ -42,10 +42,10 @@ public static class GameScreenStandInScene
         SceneKit.Services(world);
 
         var background = world.CreateObject("Background");
-        background.transform.sizeDelta = new Vector2(Camera.ReferenceWidth, Camera.ReferenceHeight);
+        background.Transform.SizeDelta = new Vector2(Camera.ReferenceWidth, Camera.ReferenceHeight);
         var bg = background.AddComponent<Image>();
-        bg.sprite = world.Resources.LoadSprite("Sprites/Backgrounds/Meadow/playground");
-        bg.raycastTarget = false;
+        bg.Sprite = world.Resources.LoadSprite("Sprites/Backgrounds/Meadow/playground");
+        bg.RaycastTarget = false;
 
         var canvas = SceneKit.Canvas(world);
         var gamePanel = UiKit.Child(world, canvas, "Panel - Game", 0, 0, Camera.ReferenceWidth, Camera.ReferenceHeight);

@@ -13,14 +13,14 @@ public static class GaugeKit
     public static Slider Slider(GameWorld world, GameObject parent, string name, float x, float y, float w = 520)
     {
         var frame = UiKit.Picture(world, parent, name, "Sprites/UI/Bars/frame", x, y, w, 80);
-        var fill = UiKit.Picture(world, frame.gameObject, "Fill", "Sprites/UI/Bars/fill_green", 0, 0, w - 20, 50);
+        var fill = UiKit.Picture(world, frame.GameObject, "Fill", "Sprites/UI/Bars/fill_green", 0, 0, w - 20, 50);
         fill.type = ImageType.Filled;
         fill.fillMethod = FillMethod.Horizontal;
-        var slider = frame.gameObject.AddComponent<Slider>();
-        slider.minValue = 0;
-        slider.maxValue = 100;
-        slider.interactable = false;
-        slider.fillImage = fill;
+        var slider = frame.GameObject.AddComponent<Slider>();
+        slider.MinValue = 0;
+        slider.MaxValue = 100;
+        slider.Interactable = false;
+        slider.FillImage = fill;
         slider.value = 0;
         return slider;
     }
@@ -32,7 +32,7 @@ public static class GaugeKit
         for (int i = 0; i < 3; i++)
         {
             icons[i] = UiKit.Picture(world, parent, "Icon_gage_" + (i + 1), Folder + "Icon_gage_off_" + (i + 1), x, y, 110, 110);
-            icons[i].gameObject.SetActive(false);
+            icons[i].GameObject.SetActive(false);
         }
         return icons;
     }

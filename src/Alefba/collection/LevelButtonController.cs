@@ -35,8 +35,8 @@ public sealed class LevelButtonController : Component
     protected override void Awake()
     {
         if (LevelNumberText == null) return;
-        LevelNumberText.transform.localScale *= 0.5f;
-        LevelNumberText.fontSize *= 2f;
+        LevelNumberText.Transform.LocalScale *= 0.5f;
+        LevelNumberText.FontSize *= 2f;
     }
 
     protected override void OnEnable() => UpdateView();
@@ -54,9 +54,9 @@ public sealed class LevelButtonController : Component
     {
         var user = UsersController.Instance?.userData();
         highestOpenLevelIndex = user?.getHighestOpenLevel() ?? 0;
-        levelIndex = ParseIndex(gameObject.name);
+        levelIndex = ParseIndex(GameObject.name);
 
-        if (levelIndex >= highestOpenLevelIndex) transform.localScale = System.Numerics.Vector3.One * 0.01f;
+        if (levelIndex >= highestOpenLevelIndex) Transform.LocalScale = System.Numerics.Vector3.One * 0.01f;
         if (levelIndex > highestOpenLevelIndex) Invoke(nameof(Appear), 0.5f + 0.2f * (levelIndex - highestOpenLevelIndex));
         else Appear();
 
@@ -65,13 +65,13 @@ public sealed class LevelButtonController : Component
         var button = Button;
         if (levelIndex > 0 && levelIndex > highestOpenLevelIndex)
         {
-            if (button != null) button.interactable = false;
+            if (button != null) button.Interactable = false;
             if (LockImage != null) LockImage.enabled = true;
             foreach (var star in Stars) if (star != null) star.enabled = false;
             if (LevelNumberText != null) LevelNumberText.enabled = false;
             return;
         }
-        if (button != null) button.interactable = true;
+        if (button != null) button.Interactable = true;
         if (LevelNumberText != null)
         {
             LevelNumberText.enabled = true;
@@ -91,7 +91,7 @@ public sealed class LevelButtonController : Component
     {
         if (star == null) return;
         star.enabled = on;
-        if (on) star.color = Color.white;
+        if (on) star.color = Color.White;
     }
 
     /// <summary>True when the star images shown are exactly the given ones (1-based).</summary>
@@ -111,8 +111,8 @@ public sealed class LevelButtonController : Component
         if (Animator == null)
         {
             // A pin without its own appear animation pops in.
-            if (gameObject.activeInHierarchy && transform.localScale.X < 1f)
-                StartCoroutine(Widgets.PopSequence.In(transform, System.Numerics.Vector3.One, 0f, 6f));
+            if (GameObject.ActiveInHierarchy && Transform.LocalScale.X < 1f)
+                StartCoroutine(Widgets.PopSequence.In(Transform, System.Numerics.Vector3.One, 0f, 6f));
             return;
         }
         startAnimator();
@@ -124,14 +124,14 @@ public sealed class LevelButtonController : Component
 
     public void onClick()
     {
-        world.Log.Info("onClick : " + levelIndex);
+        World.Log.Info("onClick : " + levelIndex);
         GameAssets.CurrentLevelIndex = levelIndex;
         if (levelIndex == RateLevelIndex) rateApp();
         pathToLevel();
     }
 
     /// <summary>Asks the parent to rate the game: opens the store page, when one is set.</summary>
-    public void rateApp() => MapLinks.Open(world, MapLinks.StoreUrlKey);
+    public void rateApp() => MapLinks.Open(World, MapLinks.StoreUrlKey);
 
     public void pathToLevel()
     {
@@ -143,9 +143,9 @@ public sealed class LevelButtonController : Component
 
     public void goToMiniGame()
     {
-        if (!world.Scenes.Exists(UIMapController.MiniGamesScene))
+        if (!World.Scenes.Exists(UIMapController.MiniGamesScene))
         {
-            world.Log.Warning("Scene is missing: " + UIMapController.MiniGamesScene);
+            World.Log.Warning("Scene is missing: " + UIMapController.MiniGamesScene);
             return;
         }
         GameAssets.ForceMiniGame = ForceMiniGame;
@@ -156,6 +156,6 @@ public sealed class LevelButtonController : Component
 
     public void setNotActive()
     {
-        if (Button is { } b) b.interactable = false;
+        if (Button is { } b) b.Interactable = false;
     }
 }

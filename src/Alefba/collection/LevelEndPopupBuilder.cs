@@ -19,27 +19,27 @@ public static class LevelEndPopupBuilder
     {
         var canvasObject = world.CreateObject("Level End Canvas");
         var canvas = canvasObject.AddComponent<Canvas>();
-        canvas.renderMode = RenderMode.Overlay;
-        canvas.sortingOrder = 20;
-        canvasObject.transform.sizeDelta = new Vector2(Camera.ReferenceWidth, Camera.ReferenceHeight);
+        canvas.RenderMode = RenderMode.Overlay;
+        canvas.SortingOrder = 20;
+        canvasObject.Transform.SizeDelta = new Vector2(Camera.ReferenceWidth, Camera.ReferenceHeight);
 
         var popup = UiKit.Child(world, canvasObject, GameScreenPanels.LevelEndName, 0, 0, Camera.ReferenceWidth, Camera.ReferenceHeight);
         var end = popup.AddComponent<UILevelEndController>();
         var back = popup.AddComponent<Services.BackKeyAction>();
-        back.overOtherScreen = true;
+        back.OverOtherScreen = true;
         // As the map button: only once the panel offers it.
-        back.onBack = () => { if (end.MapButton is { interactable: true } map && map.gameObject.activeInHierarchy) end.BackToMap(); };
+        back.OnBack = () => { if (end.MapButton is { Interactable: true } map && map.GameObject.ActiveInHierarchy) end.BackToMap(); };
 
         // The first child is the result screen: its picture tells a win from a loss.
         var screen = UiKit.Panel(world, popup, "Screen", "window_win", -430, 0, 860, 880);
         var lose = world.Resources.LoadSprite(UiKit.Panels + "window_lose");
-        end.WinScreen = screen.sprite;
-        end.LoseScreen = lose == null ? null : new Sprite(lose.texture, lose.name, lose.rect, lose.pivot, lose.pixelsPerUnit, screen.sprite?.border ?? default);
-        var w = screen.gameObject;
+        end.WinScreen = screen.Sprite;
+        end.LoseScreen = lose == null ? null : new Sprite(lose.Texture, lose.name, lose.rect, lose.Pivot, lose.PixelsPerUnit, screen.Sprite?.Border ?? default);
+        var w = screen.GameObject;
 
         var rays = UiKit.Picture(world, w, "Sunburst", UiKit.Panels + "sunburst", 0, 250, 560, 560);
         rays.color = new Color(1, 1, 1, 0.5f);
-        end.Sunburst = rays.gameObject;
+        end.Sunburst = rays.GameObject;
         var stars = UiKit.Child(world, w, "Stars", 0, 250, 600, 200);
         for (int i = 0; i < 3; i++)
         {
@@ -61,21 +61,21 @@ public static class LevelEndPopupBuilder
         end.RoundSpatOut = world.Resources.LoadSprite(Gameplay.GameScreenScene.PipSpatOut);
 
         var scorePanel = UiKit.Picture(world, w, "Score", "Sprites/Board/score_panel", 0, 40, 480, 150);
-        end.ScoreText = UiKit.Label(world, scorePanel.gameObject, "ScoreText", 40, 0, "0", 80, Color.white, 380);
-        end.ScoreText.bold = true;
+        end.ScoreText = UiKit.Label(world, scorePanel.GameObject, "ScoreText", 40, 0, "0", 80, Color.White, 380);
+        end.ScoreText.Bold = true;
         // The panel opens from afar, drawing its number up to that many times larger than here.
-        end.ScoreText.prepareForScale = Widgets.UIZoom.FarPanelScale;
-        end.ScoreText.outlineColor = new Color(0.45f, 0.25f, 0.1f);
-        end.ScoreText.outlineWidth = 3;
+        end.ScoreText.PrepareForScale = Widgets.UIZoom.FarPanelScale;
+        end.ScoreText.OutlineColor = new Color(0.45f, 0.25f, 0.1f);
+        end.ScoreText.OutlineWidth = 3;
 
         end.MonsterGageSliderA = GaugeKit.Slider(world, w, "MonsterGageSliderA", 60, -120, 500);
         // Over the gauge's start: the points still pouring in, while the panel keeps the level's score.
-        end.PourText = UiKit.Label(world, end.MonsterGageSliderA.gameObject, "PourText", -150, 55, "0", 52, new Color(1f, 0.93f, 0.6f), 260);
-        end.PourText.bold = true;
-        end.PourText.prepareForScale = Widgets.UIZoom.FarPanelScale;
-        end.PourText.outlineColor = new Color(0.45f, 0.25f, 0.1f);
-        end.PourText.outlineWidth = 3;
-        end.PourText.gameObject.SetActive(false);
+        end.PourText = UiKit.Label(world, end.MonsterGageSliderA.GameObject, "PourText", -150, 55, "0", 52, new Color(1f, 0.93f, 0.6f), 260);
+        end.PourText.Bold = true;
+        end.PourText.PrepareForScale = Widgets.UIZoom.FarPanelScale;
+        end.PourText.OutlineColor = new Color(0.45f, 0.25f, 0.1f);
+        end.PourText.OutlineWidth = 3;
+        end.PourText.GameObject.SetActive(false);
         var icons = GaugeKit.Icons(world, w, -290, -120);
         (end.Icon_gage_1, end.Icon_gage_2, end.Icon_gage_3) = (icons[0], icons[1], icons[2]);
         (end.Icon_gage_on_1, end.Icon_gage_on_2, end.Icon_gage_on_3) = (GaugeKit.On(world, 1), GaugeKit.On(world, 2), GaugeKit.On(world, 3));

@@ -62,8 +62,8 @@ public sealed class LevelSessionStandIn : Component, ILevelSession
     public void LoadBackground(string background)
     {
         if (BackgroundImage == null) return;
-        var name = string.IsNullOrEmpty(background) ? Backgrounds[world.Random.Range(0, Backgrounds.Length)] : background;
-        BackgroundImage.sprite = world.Resources.LoadSprite("Sprites/Backgrounds/" + name + "/playground") ?? BackgroundImage.sprite;
+        var name = string.IsNullOrEmpty(background) ? Backgrounds[World.Random.Range(0, Backgrounds.Length)] : background;
+        BackgroundImage.Sprite = World.Resources.LoadSprite("Sprites/Backgrounds/" + name + "/playground") ?? BackgroundImage.Sprite;
     }
 
     /// <summary>The end of a level as the board ends it.</summary>
@@ -72,7 +72,7 @@ public sealed class LevelSessionStandIn : Component, ILevelSession
         CurrentLevelStars = stars;
         CurrentLevelScore = score;
         UsersController.Instance?.userData().setLevelStars(CurrentLevelIndex, stars);
-        MonsterSpritesController.OfSceneMonster(world)?.setLevelComplite(stars);
+        MonsterSpritesController.OfSceneMonster(World)?.setLevelComplite(stars);
         var ui = UIController.Instance;
         ui?.ShowPopup(ui.LevelEndPopup);
     }

@@ -36,14 +36,14 @@ public sealed class MapAvatarController : Component, IPointerDownHandler, IPoint
     {
         var id = UsersController.Instance?.CurrentProfileId ?? 0;
         var sprite = GameAssets.Instance?.ProfileSprites is { } sprites && id < sprites.Length ? sprites[id] : null;
-        sprite ??= world.Resources.LoadSprite("Sprites/Profiles/profile_" + id);
-        if (sprite != null && mProfileIcon != null) mProfileIcon.sprite = sprite;
+        sprite ??= World.Resources.LoadSprite("Sprites/Profiles/profile_" + id);
+        if (sprite != null && mProfileIcon != null) mProfileIcon.Sprite = sprite;
     }
 
     public void jumpToPointId(int id)
     {
         if (id < 0 || id >= ColliderPoints.Count) return;
-        transform.localPosition = new Vector3(ColliderPoints[id], 0);
+        Transform.LocalPosition = new Vector3(ColliderPoints[id], 0);
         mCurrentPointId = id;
     }
 
@@ -58,12 +58,12 @@ public sealed class MapAvatarController : Component, IPointerDownHandler, IPoint
     protected override void Update()
     {
         if (mTargetPointId == -1) return;
-        float dt = world.Time.deltaTime;
+        float dt = World.Time.DeltaTime;
         if (mDelay > 0) { mDelay -= dt; return; }
         // Already standing on the target (a replay at the frontier): start at once rather than
         // stepping past the pin first.
         if (mTargetPointId < mNextPointId || mNextPointId < 0 || mNextPointId >= ColliderPoints.Count) { onDone(); return; }
-        var here = new Vector2(transform.localPosition.X, transform.localPosition.Y);
+        var here = new Vector2(Transform.LocalPosition.X, Transform.LocalPosition.Y);
         var aim = ColliderPoints[mNextPointId];
         if (here == aim)
         {
@@ -73,7 +73,7 @@ public sealed class MapAvatarController : Component, IPointerDownHandler, IPoint
             if (mNextPointId >= ColliderPoints.Count) { onDone(); return; }
             aim = ColliderPoints[mNextPointId];
         }
-        transform.localPosition = new Vector3(CollectionUnits.MoveTowards(here, aim, WalkSpeed * dt), 0);
+        Transform.LocalPosition = new Vector3(CollectionUnits.MoveTowards(here, aim, WalkSpeed * dt), 0);
     }
 
     public void onDone()
@@ -92,11 +92,11 @@ public sealed class MapAvatarController : Component, IPointerDownHandler, IPoint
     /// <summary>The button of the pin the avatar stands on; none while it walks.</summary>
     private Button? PinButton()
     {
-        if (IsWalking || mCurrentPointId < 0 || transform.parent is not { } track) return null;
-        for (int i = 0; i < track.childCount; i++)
+        if (IsWalking || mCurrentPointId < 0 || Transform.parent is not { } track) return null;
+        for (int i = 0; i < track.ChildCount; i++)
         {
-            var pin = track.GetChild(i).gameObject.GetComponent<LevelButtonController>();
-            if (pin != null && pin.ColliderPointId == mCurrentPointId && pin.gameObject.activeInHierarchy) return pin.GetComponent<Button>();
+            var pin = track.GetChild(i).GameObject.GetComponent<LevelButtonController>();
+            if (pin != null && pin.ColliderPointId == mCurrentPointId && pin.GameObject.ActiveInHierarchy) return pin.GetComponent<Button>();
         }
         return null;
     }

@@ -20,9 +20,9 @@ public static class MapPopups
         var popup = UiKit.Child(world, holder, name, 0, 0, Camera.ReferenceWidth, Camera.ReferenceHeight);
         var shade = UiKit.Child(world, popup, "Background", 0, 0, Camera.ReferenceWidth, Camera.ReferenceHeight);
         shade.AddComponent<Image>().color = new Color(0.1f, 0.1f, 0.25f, 0.5f);
-        var window = UiKit.Panel(world, popup, "Window", panel, 0, 0, 760, 520).gameObject;
+        var window = UiKit.Panel(world, popup, "Window", panel, 0, 0, 760, 520).GameObject;
         var ribbon = UiKit.Panel(world, popup, "Title", "ribbon", 0, 250, 560, 140);
-        UiKit.Label(world, ribbon.gameObject, "Text", 0, 10, UiKit.Shape(world, title), 54, Color.white, 500).bold = true;
+        UiKit.Label(world, ribbon.GameObject, "Text", 0, 10, UiKit.Shape(world, title), 54, Color.White, 500).Bold = true;
         UiKit.RoundButton(world, popup, "Button - Close", "close", 350, 230, () => popup.SetActive(false), 130);
         popup.AddComponent<UIPopupPanel>();
         popup.SetActive(false);

@@ -34,13 +34,13 @@ public static class MapScreenScene
 
         var scrollObject = UiKit.Child(world, canvas, "Map Scroll", 0, 0, Camera.ReferenceWidth, Camera.ReferenceHeight);
         scrollObject.AddComponent<Image>().color = new Color(0.55f, 0.78f, 0.45f);
-        scrollObject.AddComponent<Mask>().showMaskGraphic = true;
+        scrollObject.AddComponent<Mask>().ShowMaskGraphic = true;
         var scroll = scrollObject.AddComponent<ScrollRect>();
-        scroll.horizontal = false;
-        scroll.vertical = true;
+        scroll.Horizontal = false;
+        scroll.Vertical = true;
         float height = MapTrack.ContentHeight(levels);
         var content = UiKit.Child(world, scrollObject, "Map Content", 0, 0, Camera.ReferenceWidth, height);
-        scroll.content = content.transform;
+        scroll.content = content.Transform;
 
         BuildGround(world, content, height);
         var track = MapTrack.Points(levels);
@@ -52,7 +52,7 @@ public static class MapScreenScene
         for (int i = 0; i < levels; i++) BuildPin(world, content, i, levels);
 
         var popups = UiKit.Child(world, canvas, "Popups", 0, 0);
-        var settings = Collection.SettingsPanel.Build(world, popups).gameObject;
+        var settings = Collection.SettingsPanel.Build(world, popups).GameObject;
         var about = MapPopups.About(world, popups);
 
         var mapObject = world.CreateObject("Map");
@@ -72,14 +72,14 @@ public static class MapScreenScene
         UiKit.RoundButton(world, bar, "Button - About", "info", -690, 420, map.OpenAboutPopup, 140);
         var website = UiKit.RoundButton(world, bar, "Button - Website", "website", -540, 420, () => Collection.GrownUps.Behind(world, popups, () => map.OpenWebsite(MapLinks.WebsiteUrlKey)), 140);
         // Without a web link set for this build the button has nowhere to go.
-        website.gameObject.SetActive(MapLinks.IsOpenable(MapLinks.Get(world, MapLinks.WebsiteUrlKey)));
+        website.GameObject.SetActive(MapLinks.IsOpenable(MapLinks.Get(world, MapLinks.WebsiteUrlKey)));
         UiKit.RoundButton(world, bar, "Button - Quit", "quit", 840, 420, () => Collection.GrownUps.Quit(world, popups), 140);
         // Beside the grown-ups' buttons: a line that shows while progress is not being saved.
         NotSavingMark.Build(world, bar, 380, 440);
         map.btnCollection = UiKit.RoundButton(world, bar, "Button - Collection", "collection", 800, -390, map.OnSELClick, 190);
         // The friends' screen with the mini-games comes with them.
-        map.btnCollection.gameObject.SetActive(world.Scenes.Exists(UIMapController.MiniGamesScene));
-        popups.transform.SetAsLastSibling();
+        map.btnCollection.GameObject.SetActive(world.Scenes.Exists(UIMapController.MiniGamesScene));
+        popups.Transform.SetAsLastSibling();
         mapObject.AddComponent<Collection.ScreenBackKey>().popupsHolder = popups;
         var music = mapObject.AddComponent<TextAudio.PanelMusicController>();
         music.music = world.Resources.LoadClip("Sounds/Music/map");
@@ -112,7 +112,7 @@ public static class MapScreenScene
             {
                 var p = Vector2.Lerp(a, b, d / len);
                 var stone = UiKit.Picture(world, stones, "Stone " + n++, "Sprites/Map/track_stone", p.X, p.Y, 72, 52);
-                stone.transform.localRotation = MathF.Atan2(b.Y - a.Y, b.X - a.X) * 180f / MathF.PI;
+                stone.Transform.LocalRotation = MathF.Atan2(b.Y - a.Y, b.X - a.X) * 180f / MathF.PI;
                 carry = d + step - len;
             }
         }
@@ -142,32 +142,32 @@ public static class MapScreenScene
     // Trees and houses stand up from the ground when the map opens: they turn about their foot.
     private static void SwingIn(Image picture)
     {
-        var t = picture.transform;
-        t.localPosition -= new Vector3(0, t.sizeDelta.Y / 2f, 0);
-        t.pivot = new Vector2(0.5f, 0f);
-        picture.gameObject.AddComponent<Effects.BackgroundAnimation>().ElementsGO = picture.gameObject;
+        var t = picture.Transform;
+        t.LocalPosition -= new Vector3(0, t.SizeDelta.Y / 2f, 0);
+        t.Pivot = new Vector2(0.5f, 0f);
+        picture.GameObject.AddComponent<Effects.BackgroundAnimation>().ElementsGO = picture.GameObject;
     }
 
     private static void BuildPin(GameWorld world, GameObject content, int level, int levels)
     {
         var p = MapTrack.PinPoint(level, levels);
         var pin = UiKit.Picture(world, content, LevelButtonController.NamePrefix + level, Pins + "pin_open", p.X, p.Y, 160, 160);
-        pin.raycastTarget = true;
-        var lb = pin.gameObject.AddComponent<LevelButtonController>();
-        var button = pin.gameObject.AddComponent<Button>();
-        button.targetGraphic = pin;
+        pin.RaycastTarget = true;
+        var lb = pin.GameObject.AddComponent<LevelButtonController>();
+        var button = pin.GameObject.AddComponent<Button>();
+        button.TargetGraphic = pin;
         button.onClick.AddListener(lb.onClick);
-        var lockImage = UiKit.Picture(world, pin.gameObject, "Lock", Pins + "pin_locked", 0, 0, 160, 160);
-        var number = UiKit.Label(world, pin.gameObject, "Number", 0, 4, "", 50, Color.white, 240);
-        number.bold = true;
-        number.outlineColor = new Color(0.3f, 0.25f, 0.5f);
-        number.outlineWidth = 2;
+        var lockImage = UiKit.Picture(world, pin.GameObject, "Lock", Pins + "pin_locked", 0, 0, 160, 160);
+        var number = UiKit.Label(world, pin.GameObject, "Number", 0, 4, "", 50, Color.White, 240);
+        number.Bold = true;
+        number.OutlineColor = new Color(0.3f, 0.25f, 0.5f);
+        number.OutlineWidth = 2;
         lb.LevelNumberText = number;
         lb.LockImage = lockImage;
         // The first star is on the right, where a Persian reader starts.
-        lb.StarImage1 = UiKit.Picture(world, pin.gameObject, "Star 1", "Sprites/Board/Stars/small_full", 48, -88, 50, 50);
-        lb.StarImage2 = UiKit.Picture(world, pin.gameObject, "Star 2", "Sprites/Board/Stars/small_full", 0, -98, 54, 54);
-        lb.StarImage3 = UiKit.Picture(world, pin.gameObject, "Star 3", "Sprites/Board/Stars/small_full", -48, -88, 50, 50);
+        lb.StarImage1 = UiKit.Picture(world, pin.GameObject, "Star 1", "Sprites/Board/Stars/small_full", 48, -88, 50, 50);
+        lb.StarImage2 = UiKit.Picture(world, pin.GameObject, "Star 2", "Sprites/Board/Stars/small_full", 0, -98, 54, 54);
+        lb.StarImage3 = UiKit.Picture(world, pin.GameObject, "Star 3", "Sprites/Board/Stars/small_full", -48, -88, 50, 50);
         lb.ColliderPointId = MapTrack.PointIdOf(level);
     }
 
@@ -176,7 +176,7 @@ public static class MapScreenScene
         var root = UiKit.Child(world, content, "Avatar", 0, 0);
         // The avatar stands on the track point, its frame's tip just over the pin there.
         // The frame takes taps: the avatar covers its pin and passes them on to it.
-        UiKit.Picture(world, root, "Frame", "Sprites/Map/avatar_frame", 0, 190, 200, 250).raycastTarget = true;
+        UiKit.Picture(world, root, "Frame", "Sprites/Map/avatar_frame", 0, 190, 200, 250).RaycastTarget = true;
         var face = UiKit.Picture(world, root, "Profile", "Sprites/Profiles/profile_0", 0, 220, 150, 150);
         var avatar = root.AddComponent<MapAvatarController>();
         avatar.mProfileIcon = face;

@@ -15,15 +15,15 @@ public sealed class MonsterCollectionController : Component
 
     protected override void FixedUpdate()
     {
-        _timer += world.Time.fixedDeltaTime;
+        _timer += World.Time.FixedDeltaTime;
         if (_timer < 1f || monster == null) return;
         _timer = 0f;
         if (_animator == null) return;
         _animator.SetInteger("EatState", 0);
         _animator.SetInteger("EmotionState", 0);
         int idle = 0;
-        if (world.Random.value < 0.4f && monster.IdleStates.Count > 0)
-            idle = monster.IdleStates[world.Random.Range(0, monster.IdleStates.Count)];
+        if (World.Random.value < 0.4f && monster.IdleStates.Count > 0)
+            idle = monster.IdleStates[World.Random.Range(0, monster.IdleStates.Count)];
         _animator.SetInteger("IdleState", idle);
     }
 }

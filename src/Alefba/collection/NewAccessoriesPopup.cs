@@ -19,12 +19,12 @@ public static class NewAccessoriesPopup
         // The shade takes the touches meant for the map below while the popup is open.
         shade.AddComponent<Image>().color = new Color(0.1f, 0.1f, 0.2f, 0.55f);
         var window = UiKit.Panel(world, o, "Window", "window", 0, -20, 760, 700);
-        var w = window.gameObject;
+        var w = window.GameObject;
         var rays = UiKit.Picture(world, w, "Sunburst", UiKit.Panels + "sunburst", 0, 20, 560, 560);
         rays.color = new Color(1, 1, 1, 0.6f);
-        rays.gameObject.AddComponent<Spin>();
+        rays.GameObject.AddComponent<Spin>();
         var ribbon = UiKit.Panel(world, w, "Ribbon", "ribbon", 0, 300, 700, 160);
-        UiKit.Label(world, ribbon.gameObject, "Text", 0, 12, UiKit.Shape(world, "یک وسیله‌ی تازه!"), 58, Color.white, 660).bold = true;
+        UiKit.Label(world, ribbon.GameObject, "Text", 0, 12, UiKit.Shape(world, "یک وسیله‌ی تازه!"), 58, Color.White, 660).Bold = true;
         var item = UiKit.Picture(world, w, "Item", "Sprites/Dressing/Items/Item_1", 0, 20, 320, 320);
         UiKit.Picture(world, w, "New", "Sprites/UI/new_badge", 230, 150, 130, 130);
         var controller = o.AddComponent<UINewAccessoriesController>();

@@ -17,7 +17,7 @@ public sealed class NotSavingMark : Component
     /// <summary>"Progress is not being saved".</summary>
     public const string Words = "پیشرفت ذخیره نمی‌شود";
 
-    public Text? label;
+    public Text? Label;
 
     /// <summary>Why the mark is showing, or null while it is hidden.</summary>
     public string? Reason => _shown;
@@ -28,18 +28,18 @@ public sealed class NotSavingMark : Component
 
     protected override void Update()
     {
-        if (world.Time.unscaledTime < _nextLook) return;
+        if (World.Time.UnscaledTime < _nextLook) return;
         Look();
     }
 
     private void Look()
     {
-        _nextLook = world.Time.unscaledTime + 0.5f;
-        var reason = world.Settings?.NotSaving;
+        _nextLook = World.Time.UnscaledTime + 0.5f;
+        var reason = World.Settings?.NotSaving;
         // (The store has logged why; the mark only shows it.)
-        if (reason == _shown && label != null && label.gameObject.activeSelf == (reason != null)) return;
+        if (reason == _shown && Label != null && Label.GameObject.ActiveSelf == (reason != null)) return;
         _shown = reason;
-        label?.gameObject.SetActive(reason != null);
+        Label?.GameObject.SetActive(reason != null);
     }
 
     /// <summary>The mark's label under <paramref name="parent"/>, hidden until it is needed.</summary>
@@ -47,8 +47,8 @@ public sealed class NotSavingMark : Component
     {
         var label = UiKit.Label(world, parent, "Not Saving Mark", x, y, UiKit.Shape(world, Words), 34, new Color(0.65f, 0.1f, 0.1f), 520);
         var mark = parent.AddComponent<NotSavingMark>();
-        mark.label = label;
-        label.gameObject.SetActive(false);
+        mark.Label = label;
+        label.GameObject.SetActive(false);
         return mark;
     }
 }

@@ -22,8 +22,8 @@ public static class PausePanel
         pause.popupsHolder = canvas;
         var music = UiKit.RoundButton(world, window, "Button - Music", "music_on", 110, 90, pause.MusicButtonClick, 170);
         var sound = UiKit.RoundButton(world, window, "Button - Sound", "sound_on", -110, 90, pause.SoundButtonClick, 170);
-        pause.MusicButtonImage = music.targetGraphic as Image;
-        pause.SoundButtonImage = sound.targetGraphic as Image;
+        pause.MusicButtonImage = music.TargetGraphic as Image;
+        pause.SoundButtonImage = sound.TargetGraphic as Image;
         // Right to left: go on playing, try again, back to the map.
         UiKit.RoundButton(world, window, "Button - Resume", "play", 230, -130, pause.ClosePanel, 190);
         UiKit.RoundButton(world, window, "Button - Try Again", "retry", 0, -130, pause.TryAgainClick, 170);
@@ -33,7 +33,7 @@ public static class PausePanel
         ui.PausePopup = popup;
 
         var button = UiKit.RoundButton(world, gamePanel, "Button - Pause", "pause", -880, 330, () => Open(world), 120);
-        button.gameObject.AddComponent<BoardBackKey>();
+        button.GameObject.AddComponent<BoardBackKey>();
         return pause;
     }
 
@@ -54,6 +54,6 @@ public sealed class BoardBackKey : Component
 {
     protected override void Update()
     {
-        if (BackKey.Take(this)) PausePanel.Open(world);
+        if (BackKey.Take(this)) PausePanel.Open(World);
     }
 }

@@ -26,15 +26,15 @@ public sealed class PraiseBadge : Component
         var image = GetComponent<Image>();
         if (image != null)
         {
-            image.sprite = world.Resources.LoadSprite(PictureFolder + name) ?? image.sprite;
-            if (image.sprite != null) image.SetNativeSize();
+            image.Sprite = World.Resources.LoadSprite(PictureFolder + name) ?? image.Sprite;
+            if (image.Sprite != null) image.SetNativeSize();
         }
         StartCoroutine(Run());
     }
 
     private IEnumerator Run()
     {
-        yield return Widgets.PopSequence.In(transform, Vector3.One, 0f, 5f);
+        yield return Widgets.PopSequence.In(Transform, Vector3.One, 0f, 5f);
         yield return new WaitForSeconds(HoldSeconds);
         onDone?.Invoke();
     }

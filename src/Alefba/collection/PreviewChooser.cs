@@ -9,5 +9,5 @@ public sealed class PreviewChooser : Component
 
     protected override void Start() => Invoke(nameof(Choose), After);
 
-    private void Choose() => world.FindObjectOfType<UIMonsterSelection>()?.Done();
+    private void Choose() => World.FindObjectOfType<UIMonsterSelection>()?.Done();
 }

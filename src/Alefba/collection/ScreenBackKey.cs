@@ -16,16 +16,16 @@ public sealed class ScreenBackKey : Component
         if (!BackKey.Take(this)) return;
         var open = LastOpenPopup();
         if (open != null) open.SetActive(false);
-        else GrownUps.Quit(world, popupsHolder);
+        else GrownUps.Quit(World, popupsHolder);
     }
 
     private GameObject? LastOpenPopup()
     {
         if (popupsHolder == null) return null;
-        for (int i = popupsHolder.childCount - 1; i >= 0; i--)
+        for (int i = popupsHolder.ChildCount - 1; i >= 0; i--)
         {
-            var child = popupsHolder.transform.GetChild(i).gameObject;
-            if (child.activeSelf) return child;
+            var child = popupsHolder.Transform.GetChild(i).GameObject;
+            if (child.ActiveSelf) return child;
         }
         return null;
     }

@@ -25,9 +25,9 @@ public static class SettingsPanel
         var music = Labelled(world, window, "Button - Music", "music_on", 40, 90, settings.MusicButtonClick, "موسیقی");
         var sound = Labelled(world, window, "Button - Sound", "sound_on", -170, 90, settings.SoundButtonClick, "صدا");
         var clock = Labelled(world, window, "Button - Relaxed", "clock_on", -380, 90, settings.RelaxedButtonClick, "ساعت");
-        settings.MusicButtonImage = music.targetGraphic as Image;
-        settings.SoundButtonImage = sound.targetGraphic as Image;
-        settings.RelaxedButtonImage = clock.targetGraphic as Image;
+        settings.MusicButtonImage = music.TargetGraphic as Image;
+        settings.SoundButtonImage = sound.TargetGraphic as Image;
+        settings.RelaxedButtonImage = clock.TargetGraphic as Image;
         settings.RelaxedLabel = window.FindChild("Button - Relaxed Label")?.GetComponent<Text>();
         Labelled(world, window, "Button - Report", "parents", 40, -170, settings.ShowParentReport, "گزارش");
         Labelled(world, window, "Button - Reset", "reset", -170, -170, settings.OnResetProgressClick, "از اول");
@@ -57,10 +57,10 @@ public static class SettingsPanel
     private static void Pill(GameWorld world, GameObject parent, string name, float x, float y, Action onClick, string label)
     {
         var img = UiKit.Picture(world, parent, name, UiKit.Buttons + "pill_red", x, y, 300, 110);
-        img.raycastTarget = true;
-        var b = img.gameObject.AddComponent<Platform.UI.Button>();
-        b.targetGraphic = img;
+        img.RaycastTarget = true;
+        var b = img.GameObject.AddComponent<Platform.UI.Button>();
+        b.TargetGraphic = img;
         b.onClick.AddListener(onClick);
-        UiKit.Label(world, img.gameObject, "Text", 0, 6, UiKit.Shape(world, label), 32, Color.white, 280).bold = true;
+        UiKit.Label(world, img.GameObject, "Text", 0, 6, UiKit.Shape(world, label), 32, Color.White, 280).Bold = true;
     }
 }

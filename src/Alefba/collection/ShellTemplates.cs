@@ -27,9 +27,9 @@ public static class ShellTemplates
         var popup = UiKit.Child(w, parent, name, 0, 0, Camera.ReferenceWidth, Camera.ReferenceHeight);
         var shade = UiKit.Child(w, popup, "Background", 0, 0, Camera.ReferenceWidth, Camera.ReferenceHeight);
         shade.AddComponent<Image>().color = new Color(0.1f, 0.1f, 0.25f, 0.55f);
-        var window = UiKit.Panel(w, popup, "Window", panel, 0, -20, width, height).gameObject;
+        var window = UiKit.Panel(w, popup, "Window", panel, 0, -20, width, height).GameObject;
         var ribbon = UiKit.Panel(w, popup, "Title", "ribbon_blue", 0, height / 2f - 20, 640, 150);
-        UiKit.Label(w, ribbon.gameObject, "Text", 0, 10, UiKit.Shape(w, title), 56, Color.white, 580).bold = true;
+        UiKit.Label(w, ribbon.GameObject, "Text", 0, 10, UiKit.Shape(w, title), 56, Color.White, 580).Bold = true;
         return (popup, window);
     }
 
@@ -37,7 +37,7 @@ public static class ShellTemplates
     {
         var (popup, window) = Popup(w, parent, "Popup Panel - Parents Gate", "window_blue", "برای پدر و مادر", 900, 640);
         var gate = popup.AddComponent<ParentsGate>();
-        gate.sndForGrownUps = w.Resources.LoadClip("Sounds/Voice/Instructions/grown_ups");
+        gate.SndForGrownUps = w.Resources.LoadClip("Sounds/Voice/Instructions/grown_ups");
         UiKit.Label(w, window, "Hint", 0, 150, UiKit.Shape(w, "دکمه را سه ثانیه نگه دارید"), 48, null, 800);
         var track = UiKit.Picture(w, window, "Ring Track", Gate + "ring_track", 0, -70, 320, 320);
         track.color = new Color(1, 1, 1, 0.9f);
@@ -45,13 +45,13 @@ public static class ShellTemplates
         ring.type = ImageType.Filled;
         ring.fillMethod = FillMethod.Radial360;
         // The ring fills clockwise from the top, like a clock.
-        ring.fillOrigin = 2;
+        ring.FillOrigin = 2;
         ring.fillAmount = 0;
         gate.Ring = ring;
         var hold = UiKit.Picture(w, window, "Button - Hold", Gate + "hold", 0, -70, 220, 220);
-        hold.raycastTarget = true;
-        hold.gameObject.AddComponent<Button>().targetGraphic = hold;
-        gate.Hold = hold.gameObject.AddComponent<PressHold>();
+        hold.RaycastTarget = true;
+        hold.GameObject.AddComponent<Button>().TargetGraphic = hold;
+        gate.Hold = hold.GameObject.AddComponent<PressHold>();
         UiKit.RoundButton(w, popup, "Button - Close", "close", 420, 250, gate.Cancel, 130);
         popup.AddComponent<UIPopupPanel>();
         return popup;
@@ -68,21 +68,21 @@ public static class ShellTemplates
             float x = 465 - id * 310;
             var face = UiKit.Child(w, window, "Profile " + id, x, -20, 270, 270);
             var img = face.AddComponent<Image>();
-            img.sprite = ProfilePictures.Of(w, id);
+            img.Sprite = ProfilePictures.Of(w, id);
             var b = face.AddComponent<UIProfileSelectionButton>();
             b.ProfileId = id;
-            b.controller = selection;
+            b.Controller = selection;
             b.ImageIcon = img;
-            b.group = face.AddComponent<CanvasGroup>();
+            b.Group = face.AddComponent<CanvasGroup>();
             b.button = face.AddComponent<Button>();
-            b.button.targetGraphic = img;
+            b.button.TargetGraphic = img;
             b.button.onClick.AddListener(b.OnClick);
             b.ImageSelected = UiKit.Picture(w, face, "Selected", "Sprites/UI/selected_mark", 95, -95, 90, 90);
             b.ImageLevel = UiKit.Picture(w, face, "Level", "Sprites/UI/level_badge", -95, 95, 100, 100);
-            var t = UiKit.Label(w, b.ImageLevel.gameObject, "Text", 0, 4, "", 46, Color.white, 100);
-            t.bold = true;
-            t.outlineColor = new Color(0.55f, 0.35f, 0.05f);
-            t.outlineWidth = 2;
+            var t = UiKit.Label(w, b.ImageLevel.GameObject, "Text", 0, 4, "", 46, Color.White, 100);
+            t.Bold = true;
+            t.OutlineColor = new Color(0.55f, 0.35f, 0.05f);
+            t.OutlineWidth = 2;
             b.TextLevel = t;
             selection.profiles.Add(b);
         }

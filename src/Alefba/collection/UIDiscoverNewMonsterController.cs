@@ -24,7 +24,7 @@ public sealed class UIDiscoverNewMonsterController : Component
 
     protected override void OnEnable()
     {
-        var old = world.Find("monster");
+        var old = World.Find("monster");
         if (old != null) { old.name = "monster (old)"; Destroy(old); }
         var monster = GameAssets.NewMonster;
         if (monster == null) return;
@@ -33,9 +33,9 @@ public sealed class UIDiscoverNewMonsterController : Component
         var template = monster.firstPlayGO;
         if (template != null)
         {
-            var figure = world.Instantiate(template, FirstHolder, Vector3.Zero);
+            var figure = World.Instantiate(template, FirstHolder, Vector3.Zero);
             figure.name = "monster";
-            BoardFigure.Attach(world, figure, monster);
+            BoardFigure.Attach(World, figure, monster);
             figure.GetComponent<MonsterPosition>()?.setNewMonsterPosition();
             var animator = figure.GetComponentInChildren<Animator>(true);
             if (animator != null)
@@ -47,10 +47,10 @@ public sealed class UIDiscoverNewMonsterController : Component
             figure.SetParent(null, worldPositionStays: true);
             figure.AddComponent<MonsterCollectionController>().monster = monster;
         }
-        else world.Log.Warning("Monster look is missing: " + Monster.StagePath(monster.AssetId, 1));
+        else World.Log.Warning("Monster look is missing: " + Monster.StagePath(monster.AssetId, 1));
 
         UsersController.Instance?.userData().addFriendToCollection(monster.MonsterType);
-        world.Audio.PlayOneShot(MonsterDiscoveredSound);
+        World.Audio.PlayOneShot(MonsterDiscoveredSound);
         Analytics.TrackScene("scene_new_monster");
         GameAssets.NewMonster = null;
     }

@@ -21,20 +21,20 @@ public sealed class UIEvolveMonsterController : Component
         var parent = FriendButtonPrefab.parent;
         for (int i = 0; i < count; i++)
         {
-            int pick = world.Random.Range(0, pool.Count);
+            int pick = World.Random.Range(0, pool.Count);
             var monster = pool[pick];
             pool.RemoveAt(pick);
             var button = CloneButton(parent);
             button.name = monster.ToString();
             if (button.FindDescendant("Portrait")?.GetComponent<Image>() is { } portrait)
-                portrait.sprite = world.Resources.LoadSprite("Sprites/Monsters/" + monster.MonsterType + "/portrait") ?? portrait.sprite;
+                portrait.Sprite = World.Resources.LoadSprite("Sprites/Monsters/" + monster.MonsterType + "/portrait") ?? portrait.Sprite;
             button.SetActive(true);
             Buttons.Add(button);
         }
         if (parent?.GetComponent<Platform.UI.GridLayoutGroup>() is { } grid)
         {
             // One row as wide as the buttons, so the row stays centred.
-            grid.transform.sizeDelta = new System.Numerics.Vector2(count * (grid.cellSize.X + grid.spacing.X) - grid.spacing.X, grid.cellSize.Y);
+            grid.Transform.SizeDelta = new System.Numerics.Vector2(count * (grid.CellSize.X + grid.spacing.X) - grid.spacing.X, grid.CellSize.Y);
             grid.Layout();
         }
     }
@@ -42,8 +42,8 @@ public sealed class UIEvolveMonsterController : Component
     private GameObject CloneButton(GameObject? parent)
     {
         var template = new Platform.Resources.Template("friend button", (w, p) => CopyTree(w, FriendButtonPrefab!, p));
-        var clone = world.Instantiate(template, parent);
-        clone.transform.localScale = FriendButtonPrefab!.transform.localScale;
+        var clone = World.Instantiate(template, parent);
+        clone.Transform.LocalScale = FriendButtonPrefab!.Transform.LocalScale;
         return clone;
     }
 
@@ -51,15 +51,15 @@ public sealed class UIEvolveMonsterController : Component
     private static GameObject CopyTree(GameWorld world, GameObject source, GameObject? parent)
     {
         var copy = world.CreateObject(source.name, parent);
-        copy.transform.localPosition = source.transform.localPosition;
-        copy.transform.sizeDelta = source.transform.sizeDelta;
+        copy.Transform.LocalPosition = source.Transform.LocalPosition;
+        copy.Transform.SizeDelta = source.Transform.SizeDelta;
         if (source.GetComponent<Image>() is { } img)
         {
             var i = copy.AddComponent<Image>();
-            i.sprite = img.sprite;
+            i.Sprite = img.Sprite;
             i.color = img.color;
         }
-        for (int c = 0; c < source.childCount; c++) CopyTree(world, source.transform.GetChild(c).gameObject, copy);
+        for (int c = 0; c < source.ChildCount; c++) CopyTree(world, source.Transform.GetChild(c).GameObject, copy);
         return copy;
     }
 

@@ -27,8 +27,8 @@ public sealed class UIGameCompleteScreen : Component
         if (TextAudio.AudioController.Instance is { } audio) name = audio.PlayFeedback(FeedBackFile);
         else
         {
-            name = string.IsNullOrEmpty(FeedBackFile) ? PraiseBadge.Random(world) : FeedBackFile;
-            world.Audio.PlayOneShot(world.Resources.LoadClip(PraiseBadge.VoiceFolder + name));
+            name = string.IsNullOrEmpty(FeedBackFile) ? PraiseBadge.Random(World) : FeedBackFile;
+            World.Audio.PlayOneShot(World.Resources.LoadClip(PraiseBadge.VoiceFolder + name));
         }
         if (name.Length == 0) name = PraiseBadge.Names[0];
         FeedBackGO.SetActive(true);

@@ -21,11 +21,11 @@ public sealed partial class UILevelEndController
         switch (statusQueue.Dequeue())
         {
             case status.FirstZoomIn:
-                world.Find("monster")?.GetComponent<MonsterPosition>()?.setEndPosition(true);
+                World.Find("monster")?.GetComponent<MonsterPosition>()?.setEndPosition(true);
                 Zoom<UIZoomIn>(NearZoom, () =>
                 {
                     // The guide speaks over the panel as the child sees it, in front of it.
-                    if (_greetFirstWin && Tutorials.TutorialController.Instance?.AddVoiceTutorial(FirstWinTutorial, PourScore, gameObject.parent) != null)
+                    if (_greetFirstWin && Tutorials.TutorialController.Instance?.AddVoiceTutorial(FirstWinTutorial, PourScore, GameObject.parent) != null)
                     {
                         _greetFirstWin = false;
                         return;
@@ -78,7 +78,7 @@ public sealed partial class UILevelEndController
 
     private void Zoom<T>(float size, Action? onDone) where T : UIZoom, new()
     {
-        var zoom = gameObject.AddComponent<T>();
+        var zoom = GameObject.AddComponent<T>();
         zoom.onDone = onDone;
         zoom.init(size);
     }
@@ -86,14 +86,14 @@ public sealed partial class UILevelEndController
     private void SetMainButtons(bool on)
     {
         foreach (var b in new[] { NextButton, RetryButton, MapButton, GameCompleteButton })
-            if (b != null) b.interactable = on;
+            if (b != null) b.Interactable = on;
     }
 
     /// <summary>Only a won level with a monster that is not ready yet gets the gauge.</summary>
     public bool showHideSliders()
     {
         bool show = isWin && monster != null && !monster.IsReady;
-        MonsterGageSliderA?.gameObject.SetActive(show);
+        MonsterGageSliderA?.GameObject.SetActive(show);
         return show;
     }
 
@@ -123,14 +123,14 @@ public sealed partial class UILevelEndController
             _ => (null, null, null),
         };
         if (icon == null) return;
-        icon.sprite = off;
-        icon.gameObject.SetActive(true);
+        icon.Sprite = off;
+        icon.GameObject.SetActive(true);
         NextGageSprite = on;
     }
 
     private void HideGageIcons()
     {
-        foreach (var icon in GageIcons) icon?.gameObject.SetActive(false);
+        foreach (var icon in GageIcons) icon?.GameObject.SetActive(false);
     }
 
     // The level's score stays on the panel; a copy of it counts down beside the gauge as it pours
@@ -149,7 +149,7 @@ public sealed partial class UILevelEndController
         _shownScore = left;
         if (PourText == null) return;
         PourText.text = TextAudio.PersianNumber.Of(left);
-        PourText.gameObject.SetActive(visible && left > 0);
+        PourText.GameObject.SetActive(visible && left > 0);
     }
 
     public void UpdateNewSliderValue()
@@ -159,7 +159,7 @@ public sealed partial class UILevelEndController
         float old = MonsterGageSliderA?.value ?? target;
         if (MathF.Abs(old - target) > 0.1f)
         {
-            float next = CollectionUnits.Lerp(old, target, 2f * world.Time.deltaTime);
+            float next = CollectionUnits.Lerp(old, target, 2f * World.Time.DeltaTime);
             if (MonsterGageSliderA != null) MonsterGageSliderA.value = next;
             int shown = _shownScore;
             int score = (int)(shown + (next - old) * (monster.currentGageCost / -100f));
@@ -180,9 +180,9 @@ public sealed partial class UILevelEndController
         if (isGageChanged)
         {
             statusQueue.Enqueue(status.WaitGageAnimation);
-            foreach (var icon in GageIcons) if (icon != null) icon.sprite = NextGageSprite;
+            foreach (var icon in GageIcons) if (icon != null) icon.Sprite = NextGageSprite;
             isGageChanged = false;
-            world.Audio.PlayOneShot(SoundBarFull);
+            World.Audio.PlayOneShot(SoundBarFull);
         }
         StopScoreCount();
     }
@@ -190,7 +190,7 @@ public sealed partial class UILevelEndController
     private void StartScoreCount()
     {
         if (SoundScoreCount == null) return;
-        var holder = world.CreateObject("Score count sound", gameObject);
+        var holder = World.CreateObject("Score count sound", GameObject);
         _scoreCount = holder.AddComponent<AudioSource>();
         _scoreCount.clip = SoundScoreCount;
         _scoreCount.volume = 0.15f;
@@ -203,40 +203,40 @@ public sealed partial class UILevelEndController
     {
         if (_scoreCount == null) return;
         _scoreCount.Stop();
-        Destroy(_scoreCount.gameObject);
+        Destroy(_scoreCount.GameObject);
         _scoreCount = null;
     }
 
     private void StartFlash()
     {
-        var flash = world.Instantiate(UIFlashAnimation.TemplatePath, null, Vector3.Zero);
+        var flash = World.Instantiate(UIFlashAnimation.TemplatePath, null, Vector3.Zero);
         flashAnimation = flash?.GetComponent<UIFlashAnimation>();
         if (flash == null || flashAnimation == null)
         {
             // Without the flash the look still changes, only without the white.
-            world.Log.Warning("Template is missing: " + UIFlashAnimation.TemplatePath);
-            onFlashPeak();
-            onFlashEnd();
+            World.Log.Warning("Template is missing: " + UIFlashAnimation.TemplatePath);
+            OnFlashPeak();
+            OnFlashEnd();
         }
         else
         {
-            flashAnimation.onPeak = onFlashPeak;
-            flashAnimation.onEnd = onFlashEnd;
-            flash.SetParent(gameObject, worldPositionStays: true);
-            flash.transform.localScale = transform.localScale;
+            flashAnimation.onPeak = OnFlashPeak;
+            flashAnimation.onEnd = OnFlashEnd;
+            flash.SetParent(GameObject, worldPositionStays: true);
+            flash.Transform.LocalScale = Transform.LocalScale;
         }
-        world.Audio.PlayOneShot(SoundEvolve);
+        World.Audio.PlayOneShot(SoundEvolve);
     }
 
-    private void onFlashPeak()
+    private void OnFlashPeak()
     {
         ShowPour(0, visible: false);
         statusQueue.Enqueue(status.ReaplaceMonster);
     }
 
-    private void onFlashEnd()
+    private void OnFlashEnd()
     {
-        if (flashAnimation != null) Destroy(flashAnimation.gameObject);
+        if (flashAnimation != null) Destroy(flashAnimation.GameObject);
         flashAnimation = null;
         statusQueue.Enqueue(status.WaitGageZoomIn);
     }
@@ -247,21 +247,21 @@ public sealed partial class UILevelEndController
         var template = monster?.currentPlayGO;
         if (monster == null || template == null)
         {
-            world.Log.Warning("Monster look is missing: " + (monster == null ? "no monster" : Monster.StagePath(monster.AssetId, monster.CurrentStage)));
+            World.Log.Warning("Monster look is missing: " + (monster == null ? "no monster" : Monster.StagePath(monster.AssetId, monster.CurrentStage)));
             return;
         }
-        var clone = world.Instantiate(template, null, Vector3.Zero);
-        BoardFigure.Attach(world, clone, monster);
-        var holder = monsterBar != null && monsterBar.transform.childCount > 0 ? monsterBar.transform.GetChild(0).gameObject : null;
+        var clone = World.Instantiate(template, null, Vector3.Zero);
+        BoardFigure.Attach(World, clone, monster);
+        var holder = monsterBar != null && monsterBar.Transform.ChildCount > 0 ? monsterBar.Transform.GetChild(0).GameObject : null;
         if (holder != null)
         {
             clone.SetParent(holder, worldPositionStays: false);
-            clone.transform.localPosition = Vector3.Zero;
-            clone.transform.localScale = Vector3.One;
+            clone.Transform.LocalPosition = Vector3.Zero;
+            clone.Transform.LocalScale = Vector3.One;
         }
         clone.SetParent(null, worldPositionStays: true);
         clone.GetComponent<MonsterPosition>()?.setEndPosition(false);
-        var old = world.Find("monster");
+        var old = World.Find("monster");
         if (old != null) { old.name = "monster (old)"; Destroy(old); }
         clone.name = "monster";
         showSlider(false);

@@ -83,23 +83,23 @@ public sealed partial class UILevelEndController : Component
     private bool _opened;
 
     private static UserDataTO? User => UsersController.Instance?.userData();
-    private ILevelSession? Session => LevelSession.Find(world);
+    private ILevelSession? Session => LevelSession.Find(World);
 
     /// <summary>Each round's pip as it went; rounds the level does not have are hidden.</summary>
     private void ShowRounds(IReadOnlyList<RoundOutcome> outcomes)
     {
         if (Rounds == null) return;
         Sunburst?.SetActive(isWin);
-        Rounds.transform.localPosition = new Vector3(0, isWin ? RoundsWonY : RoundsLostY, 0);
-        Rounds.transform.localScale = Vector3.One * (isWin ? 1f : RoundsLostScale);
+        Rounds.Transform.LocalPosition = new Vector3(0, isWin ? RoundsWonY : RoundsLostY, 0);
+        Rounds.Transform.LocalScale = Vector3.One * (isWin ? 1f : RoundsLostScale);
         int count = Session?.CurrentLevel?.Segments?.Length ?? outcomes.Count;
-        var t = Rounds.transform;
-        for (int i = 0; i < t.childCount; i++)
+        var t = Rounds.Transform;
+        for (int i = 0; i < t.ChildCount; i++)
         {
-            var pip = t.GetChild(i).gameObject;
+            var pip = t.GetChild(i).GameObject;
             pip.SetActive(i < count);
             var outcome = i < outcomes.Count ? outcomes[i] : RoundOutcome.Pending;
-            if (pip.GetComponent<Image>() is { } img && SpriteFor(outcome) is { } sprite) img.sprite = sprite;
+            if (pip.GetComponent<Image>() is { } img && SpriteFor(outcome) is { } sprite) img.Sprite = sprite;
         }
     }
 
@@ -120,9 +120,9 @@ public sealed partial class UILevelEndController : Component
         statusQueue.Clear();
         isGageChanged = false;
         _opened = false;
-        foreach (var b in AllButtons) if (b != null) b.interactable = true;
+        foreach (var b in AllButtons) if (b != null) b.Interactable = true;
         HideGageIcons();
-        MonsterGageSliderA?.gameObject.SetActive(false);
+        MonsterGageSliderA?.GameObject.SetActive(false);
 
         var session = Session;
         int stars = session?.CurrentLevelStars ?? 0;
@@ -130,7 +130,7 @@ public sealed partial class UILevelEndController : Component
         isWin = stars > 0;
         ShowRounds(session?.RoundOutcomes ?? []);
 
-        var figure = world.Find("monster");
+        var figure = World.Find("monster");
         monster = figure?.GetComponent<MonsterSpritesController>()?.monster;
         var animator = figure?.GetComponentInChildren<Animator>(true);
         if (animator != null && monster != null)
@@ -138,7 +138,7 @@ public sealed partial class UILevelEndController : Component
             animator.SetInteger("IdleState", 0);
             animator.SetInteger("EatState", 0);
             var states = isWin ? monster.HappyStates : monster.SadStates;
-            if (states.Count > 0) animator.SetInteger("EmotionState", states[world.Random.Range(0, states.Count)]);
+            if (states.Count > 0) animator.SetInteger("EmotionState", states[World.Random.Range(0, states.Count)]);
         }
 
         if (particles != null)
@@ -146,8 +146,8 @@ public sealed partial class UILevelEndController : Component
             if (isWin) particles.Play();
             else particles.Stop();
         }
-        if (transform.childCount > 0 && transform.GetChild(0).gameObject.GetComponent<Image>() is { } screen)
-            screen.sprite = isWin ? WinScreen : LoseScreen;
+        if (Transform.ChildCount > 0 && Transform.GetChild(0).GameObject.GetComponent<Image>() is { } screen)
+            screen.Sprite = isWin ? WinScreen : LoseScreen;
 
         // After the very first win the guide explains the gauge once the panel has zoomed in, before
         // the score pours in.
@@ -156,10 +156,10 @@ public sealed partial class UILevelEndController : Component
 
         if (isWin)
         {
-            world.Audio.PlayOneShot(GameWonFanfare);
+            World.Audio.PlayOneShot(GameWonFanfare);
             Invoke(nameof(UnPauseMusic), 1.4f);
         }
-        else world.Audio.PlayOneShot(GameLostFanfare);
+        else World.Audio.PlayOneShot(GameLostFanfare);
 
         var ui = UIController.Instance;
         ui?.ClosePopup(ui.GamePanel);
@@ -188,8 +188,8 @@ public sealed partial class UILevelEndController : Component
         ShowStars(stars);
         ShowScore(score);
 
-        transform.localScale = Vector3.One * UIZoom.FarPanelScale;
-        if (Camera.FindMain(world) is { } cam) cam.orthographicSize = CameraUnits.Board(FarZoom);
+        Transform.LocalScale = Vector3.One * UIZoom.FarPanelScale;
+        if (Camera.FindMain(World) is { } cam) cam.OrthographicSize = CameraUnits.Board(FarZoom);
     }
 
     /// <summary>A won level opens the next one; the first time it does, its accessory becomes available.</summary>
@@ -205,20 +205,20 @@ public sealed partial class UILevelEndController : Component
     private void ShowStars(int stars)
     {
         if (Stars == null) return;
-        for (int i = 0; i < Stars.childCount && i < 3; i++)
-            if (Stars.transform.GetChild(i).gameObject.GetComponent<Image>() is { } img)
-                img.sprite = i < stars ? StarOn : StarOff;
+        for (int i = 0; i < Stars.ChildCount && i < 3; i++)
+            if (Stars.Transform.GetChild(i).GameObject.GetComponent<Image>() is { } img)
+                img.Sprite = i < stars ? StarOn : StarOff;
     }
 
-    private static void Show(Button? b, bool on) => b?.gameObject.SetActive(on);
+    private static void Show(Button? b, bool on) => b?.GameObject.SetActive(on);
 
     protected override void OnDisable()
     {
         CancelInvoke();
-        if (Camera.FindMain(world) is { } cam)
+        if (Camera.FindMain(World) is { } cam)
         {
-            cam.orthographicSize = CameraUnits.Board(FarZoom);
-            cam.transform.localPosition = new Vector3(0, 0, cam.transform.localPosition.Z);
+            cam.OrthographicSize = CameraUnits.Board(FarZoom);
+            cam.Transform.LocalPosition = new Vector3(0, 0, cam.Transform.LocalPosition.Z);
         }
         particles?.Stop();
         StopScoreCount();
@@ -233,7 +233,7 @@ public sealed partial class UILevelEndController : Component
             audio.ChangeMusic(GameWinMusic, true, 0.7f);
             return;
         }
-        _music ??= gameObject.AddComponent<AudioSource>();
+        _music ??= GameObject.AddComponent<AudioSource>();
         _music.Stop();
         _music.clip = GameWinMusic;
         _music.loop = true;
@@ -243,7 +243,7 @@ public sealed partial class UILevelEndController : Component
 
     public void RetryLevel()
     {
-        world.Find("monster")?.GetComponent<MonsterPosition>()?.setGamePosition(true);
+        World.Find("monster")?.GetComponent<MonsterPosition>()?.setGamePosition(true);
         TryAgain();
     }
 
@@ -288,7 +288,7 @@ public sealed partial class UILevelEndController : Component
     // The game-complete button is locked too: a second tap would load the last screen twice.
     private void DisableAllButtons_1()
     {
-        foreach (var b in AllButtons) if (b != null) b.interactable = false;
+        foreach (var b in AllButtons) if (b != null) b.Interactable = false;
     }
 
     private Monster? CollectableMonster =>

@@ -29,7 +29,7 @@ public sealed class UIMapController : Component
     public Vector2? HandTarget { get; private set; }
 
     private static UserDataTO? User => UsersController.Instance?.userData();
-    private GameObject? PinParent => mapScroll?.content?.gameObject;
+    private GameObject? PinParent => mapScroll?.content?.GameObject;
 
     protected override void Awake()
     {
@@ -63,7 +63,7 @@ public sealed class UIMapController : Component
             if (GameAssets.NextLevelIndex == -1 && user != null && user.getHasReadyMonster()
                 && Content.GameplaySettings.TutorialShowTimes >= user.getMiniGameTutorialCount() && btnCollection != null)
             {
-                PointHand(btnCollection.gameObject.parent, new Vector2(btnCollection.transform.localPosition.X, btnCollection.transform.localPosition.Y));
+                PointHand(btnCollection.GameObject.parent, new Vector2(btnCollection.Transform.LocalPosition.X, btnCollection.Transform.LocalPosition.Y));
                 user.addToMiniGameTutorialCount();
             }
         }
@@ -77,7 +77,7 @@ public sealed class UIMapController : Component
     {
         EndHand();
         var pin = Pin(User?.getLastPlayingLevel() ?? 0);
-        if (pin != null) SnapTo(pin.gameObject);
+        if (pin != null) SnapTo(pin.GameObject);
     }
 
     public void updateAvatarPosition()
@@ -86,7 +86,7 @@ public sealed class UIMapController : Component
         if (pin == null || avatar == null)
         {
             SetButtons(true);
-            world.Log.Warning("Error to locate avatar");
+            World.Log.Warning("Error to locate avatar");
             return;
         }
         avatar.jumpToPointId(pin.ColliderPointId);
@@ -95,8 +95,8 @@ public sealed class UIMapController : Component
 
     private void SetButtons(bool on)
     {
-        if (btnCollection != null) btnCollection.interactable = on;
-        if (btnPreferences != null) btnPreferences.interactable = on;
+        if (btnCollection != null) btnCollection.Interactable = on;
+        if (btnPreferences != null) btnPreferences.Interactable = on;
     }
 
     /// <summary>Scrolls so the pin sits a little above the bottom of the view.</summary>
@@ -104,11 +104,11 @@ public sealed class UIMapController : Component
     {
         var content = mapScroll?.content;
         if (mapScroll == null || content == null) return;
-        float height = content.sizeDelta.Y;
+        float height = content.SizeDelta.Y;
         // Pin heights are measured from the bottom of the content.
-        float fromBottom = pin.transform.localPosition.Y + height / 2f;
+        float fromBottom = pin.Transform.LocalPosition.Y + height / 2f;
         float v = height - 400f == 0 ? 0 : Math.Clamp((fromBottom - 200f) / (height - 400f), 0f, 1f);
-        mapScroll.normalizedPosition = new Vector2(0, v);
+        mapScroll.NormalizedPosition = new Vector2(0, v);
     }
 
     public void moveAvatarToNextPosition()
@@ -131,7 +131,7 @@ public sealed class UIMapController : Component
         GameAssets.NextLevelIndex = -1;
         if (targetPin == null || avatar == null)
         {
-            world.Log.Warning("Map pin is missing: " + LevelButtonController.NamePrefix + target);
+            World.Log.Warning("Map pin is missing: " + LevelButtonController.NamePrefix + target);
             SetButtons(true);
             return;
         }
@@ -144,29 +144,29 @@ public sealed class UIMapController : Component
     {
         var user = User;
         if (user == null || user.getNewAvailableAccessorie() <= 0 || IsNewItemShown) return false;
-        if (world.Instantiate(NewAccessoriesPopup, popupsHolder) != null) return true;
-        world.Log.Info("Template is missing: " + NewAccessoriesPopup);
+        if (World.Instantiate(NewAccessoriesPopup, popupsHolder) != null) return true;
+        World.Log.Info("Template is missing: " + NewAccessoriesPopup);
         return false;
     }
 
     /// <summary>True while the new-item popup is open.</summary>
-    public bool IsNewItemShown => world.FindObjectOfType<UINewAccessoriesController>() is { isActiveAndEnabled: true };
+    public bool IsNewItemShown => World.FindObjectOfType<UINewAccessoriesController>() is { IsActiveAndEnabled: true };
 
     public const string MiniGamesScene = "MiniGamesScreen";
 
     public void OnSELClick()
     {
         // Leaving for a screen this build does not have would leave the child on an empty one.
-        if (!world.Scenes.Exists(MiniGamesScene)) { world.Log.Warning("Scene is missing: " + MiniGamesScene); return; }
+        if (!World.Scenes.Exists(MiniGamesScene)) { World.Log.Warning("Scene is missing: " + MiniGamesScene); return; }
         SceneController.Instance?.LoadScene(MiniGamesScene);
     }
     public void OpenSettingsPopup() => mSettingsPopup?.SetActive(true);
     public void OpenAboutPopup() => mAboutPopup?.SetActive(true);
 
     /// <summary>The link is named by its setting key; only web links open.</summary>
-    public void OpenWebsite(string urlKey) => MapLinks.Open(world, urlKey);
+    public void OpenWebsite(string urlKey) => MapLinks.Open(World, urlKey);
 
-    public void Exit() => world.Quit();
+    public void Exit() => World.Quit();
 
     /// <summary>The first two levels greet the child with the guide's voice, then the hand points at the pin to tap.</summary>
     public bool StartTutorial()
@@ -204,7 +204,7 @@ public sealed class UIMapController : Component
     private void HandAtPin(int level)
     {
         if (GameAssets.NextLevelIndex == -1 && Pin(level) is { } pin)
-            PointHand(pin.gameObject.parent, new Vector2(pin.transform.localPosition.X, pin.transform.localPosition.Y + 30));
+            PointHand(pin.GameObject.parent, new Vector2(pin.Transform.LocalPosition.X, pin.Transform.LocalPosition.Y + 30));
         Invoke(nameof(moveAvatarToNextPosition), 0.1f);
     }
 

@@ -16,10 +16,10 @@ public sealed class UIMonsterScrollPanel : Component
     public static readonly Color ShadedTint = new(0.55f, 0.6f, 0.75f, 1f);
 
     public int count = 5;
-    public ScrollRect? scroll;
-    public GridLayoutGroup? grid;
-    public int chosenIndex;
-    public bool snapping;
+    public ScrollRect? Scroll;
+    public GridLayoutGroup? Grid;
+    public int ChosenIndex;
+    public bool Snapping;
     private int _foreground = -1;
     private Transform? _chosenIcon;
 
@@ -27,89 +27,89 @@ public sealed class UIMonsterScrollPanel : Component
 
     private float Position
     {
-        get => scroll?.horizontalNormalizedPosition ?? 0f;
-        set { if (scroll != null) scroll.horizontalNormalizedPosition = value; }
+        get => Scroll?.HorizontalNormalizedPosition ?? 0f;
+        set { if (Scroll != null) Scroll.HorizontalNormalizedPosition = value; }
     }
 
     protected override void Awake()
     {
-        scroll ??= GetComponent<ScrollRect>();
-        grid ??= scroll?.content?.gameObject.GetComponent<GridLayoutGroup>();
-        if (grid != null)
+        Scroll ??= GetComponent<ScrollRect>();
+        Grid ??= Scroll?.content?.GameObject.GetComponent<GridLayoutGroup>();
+        if (Grid != null)
         {
-            var size = grid.transform.sizeDelta;
-            grid.transform.sizeDelta = new Vector2(grid.cellSize.X * (count + 2), size.Y);
+            var size = Grid.Transform.SizeDelta;
+            Grid.Transform.SizeDelta = new Vector2(Grid.CellSize.X * (count + 2), size.Y);
         }
         // Only the panel shows monsters while it is up.
-        world.Find("monster")?.SetActive(false);
+        World.Find("monster")?.SetActive(false);
     }
 
     protected override void Update()
     {
         int fg = ForegroundIndex;
         if (fg != _foreground && fg < count) SetForeground(fg);
-        if (!snapping || scroll == null) return;
-        chosenIndex = Math.Min(chosenIndex, count - 1);
-        if (MathF.Abs(scroll.velocity.X) < 50f)
-            Position = CollectionUnits.Lerp(Position, (chosenIndex + 0.5f) / count, 5f * world.Time.deltaTime);
-        else chosenIndex = ForegroundIndex;
+        if (!Snapping || Scroll == null) return;
+        ChosenIndex = Math.Min(ChosenIndex, count - 1);
+        if (MathF.Abs(Scroll.Velocity.X) < 50f)
+            Position = CollectionUnits.Lerp(Position, (ChosenIndex + 0.5f) / count, 5f * World.Time.DeltaTime);
+        else ChosenIndex = ForegroundIndex;
     }
 
     private void SetForeground(int fg)
     {
         Tint(_foreground, ShadedTint);
-        Tint(fg, Color.white);
+        Tint(fg, Color.White);
         _foreground = fg;
     }
 
     private void Tint(int index, Color color)
     {
-        var content = grid?.transform;
-        if (content == null || index < 0 || index + 1 >= content.childCount) return;
-        var image = content.GetChild(index + 1).gameObject.GetComponent<Image>();
+        var content = Grid?.Transform;
+        if (content == null || index < 0 || index + 1 >= content.ChildCount) return;
+        var image = content.GetChild(index + 1).GameObject.GetComponent<Image>();
         if (image != null) image.color = color;
     }
 
-    public void OnBeginDrag() => snapping = true;
+    public void OnBeginDrag() => Snapping = true;
 
     public void OnEndDrag()
     {
-        chosenIndex = ForegroundIndex;
-        snapping = true;
-        world.Log.Debug("Monster strip at " + Position + ", index " + chosenIndex);
+        ChosenIndex = ForegroundIndex;
+        Snapping = true;
+        World.Log.Debug("Monster strip at " + Position + ", index " + ChosenIndex);
     }
 
     public void SetChosenIndex(int i)
     {
-        chosenIndex = i;
+        ChosenIndex = i;
         Position = count > 1 ? i / (float)(count - 1) : 0f;
     }
 
     /// <summary>The chosen icon grows, then the monster itself takes over from the panel.</summary>
     public void Select()
     {
-        var content = grid?.transform;
-        if (content == null || chosenIndex + 1 >= content.childCount) return;
-        _chosenIcon = content.GetChild(chosenIndex + 1);
-        var from = _chosenIcon.localScale.X;
+        var content = Grid?.Transform;
+        if (content == null || ChosenIndex + 1 >= content.ChildCount) return;
+        _chosenIcon = content.GetChild(ChosenIndex + 1);
+        var from = _chosenIcon.LocalScale.X;
         var icon = _chosenIcon;
-        world.Tweens.Value(this, 0f, 1f, 1f, Platform.Time.Ease.Linear,
-                t => icon.localScale = Vector3.One * (from + (1.8f - from) * t * t * t))
+        World.Tweens.Value(this, 0f, 1f, 1f, Platform.Time.Ease.Linear,
+                t => icon.LocalScale = Vector3.One * (from + (1.8f - from) * t * t * t))
             .OnComplete(() =>
             {
                 FindInactive("monster")?.SetActive(true);
-                gameObject.SetActive(false);
+                GameObject.SetActive(false);
             });
     }
 
     private GameObject? FindInactive(string name)
     {
-        foreach (var o in world.AllObjects) if (o.name == name && o.isAlive) return o;
+        foreach (var o in World.AllObjects) if (o.name == name && o.IsAlive) return o;
         return null;
     }
 
     protected override void OnDisable()
     {
-        if (_chosenIcon != null) _chosenIcon.localScale = Vector3.One;
+        if (_chosenIcon != null) _chosenIcon.LocalScale = Vector3.One;
     }
 }

@@ -68,7 +68,7 @@ public sealed class UIMonsterSelection : Component
         isTutorial = false;
         TutorialCurrentTime = 0f;
         TutorialHandPoint = null;
-        if (LevelSession.Find(world) is { } session)
+        if (LevelSession.Find(World) is { } session)
         {
             session.LoadBackground("");
             session.ReaplaceBackground_SelectMonster = false;
@@ -122,7 +122,7 @@ public sealed class UIMonsterSelection : Component
         }
     }
 
-    private void PlayInstruction() => world.Audio.PlayOneShot(InstructionSound);
+    private void PlayInstruction() => World.Audio.PlayOneShot(InstructionSound);
 
     public void enableTutorialHand()
     {
@@ -141,9 +141,9 @@ public sealed class UIMonsterSelection : Component
 
     protected override void Update()
     {
-        if (world.Events.BackPressed) { BackToMap(); return; }
+        if (World.Events.BackPressed) { BackToMap(); return; }
         if (isDraged || isTutorial) return;
-        TutorialCurrentTime += world.Time.deltaTime;
+        TutorialCurrentTime += World.Time.DeltaTime;
         if (TutorialShowTime > 0 && TutorialCurrentTime >= TutorialShowTime)
         {
             isTutorial = true;
@@ -158,16 +158,16 @@ public sealed class UIMonsterSelection : Component
         var hand = monsterBar?.currentMonster?.FindDescendant("Hand");
         if (hand != null)
         {
-            var cam = Platform.Cameras.Camera.FindMain(world);
+            var cam = Platform.Cameras.Camera.FindMain(World);
             if (cam != null)
             {
-                var vp = cam.WorldToViewportPoint(hand.transform.position);
+                var vp = cam.WorldToViewportPoint(hand.Transform.position);
                 var size = new Vector2(Platform.Cameras.Camera.ReferenceWidth, Platform.Cameras.Camera.ReferenceHeight);
                 point = new Vector2(vp.X, vp.Y) * size - size / 2f;
             }
         }
-        else if (world.Find("Button - Ok") is { } ok)
-            point = new Vector2(ok.transform.localPosition.X, ok.transform.localPosition.Y + 100);
+        else if (World.Find("Button - Ok") is { } ok)
+            point = new Vector2(ok.Transform.LocalPosition.X, ok.Transform.LocalPosition.Y + 100);
         TutorialHandPoint = point;
     }
 
@@ -209,7 +209,7 @@ public sealed class UIMonsterSelection : Component
     public void setDrag()
     {
         isDraged = true;
-        LastX = FingerX(world.Events.PointerPosition);
+        LastX = FingerX(World.Events.PointerPosition);
         monsterBar?.OnBeginDrag();
     }
 
@@ -249,8 +249,8 @@ public sealed class UIMonsterSelection : Component
 
     private float FingerX(Vector2 screen)
     {
-        var view = monsterBar != null ? world.Renderer.ViewFor(monsterBar.gameObject)
-            : Platform.Cameras.CameraView.Reference(world.Display.Width, world.Display.Height);
+        var view = monsterBar != null ? World.Renderer.ViewFor(monsterBar.GameObject)
+            : Platform.Cameras.CameraView.Reference(World.Display.Width, World.Display.Height);
         return view.ScreenToWorld(screen).X;
     }
 }

@@ -31,12 +31,12 @@ public sealed class UINewAccessoriesController : Component
     {
         if (itemImage == null) return;
         int id = UsersController.Instance?.userData().getNewAvailableAccessorie() ?? 0;
-        var sprite = id > 0 ? world.Resources.LoadSprite(DressingArt.ItemFolder + "Item_" + id.ToString(CultureInfo.InvariantCulture)) : null;
-        itemImage.gameObject.SetActive(sprite != null);
+        var sprite = id > 0 ? World.Resources.LoadSprite(DressingArt.ItemFolder + "Item_" + id.ToString(CultureInfo.InvariantCulture)) : null;
+        itemImage.GameObject.SetActive(sprite != null);
         if (sprite == null) return;
-        itemImage.sprite = sprite;
-        itemImage.preserveAspect = true;
+        itemImage.Sprite = sprite;
+        itemImage.PreserveAspect = true;
     }
 
-    public void OnCloseClick() => Destroy(gameObject);
+    public void OnCloseClick() => Destroy(GameObject);
 }

@@ -18,17 +18,17 @@ public class UIPauseController : Component
     public const string Buttons = "Sprites/UI/Buttons/";
 
     public Image? MusicButtonImage;
-    public Color MusicOnColor = Color.white;
+    public Color MusicOnColor = Color.White;
     public Color MusicOffColor = new(0.85f, 0.85f, 0.9f);
     public Image? SoundButtonImage;
-    public Color SoundOnColor = Color.white;
+    public Color SoundOnColor = Color.White;
     public Color SoundOffColor = new(0.85f, 0.85f, 0.9f);
     public GameObject? popupsHolder;
 
     protected override void OnEnable()
     {
         BackKey.Opened(this);
-        transform.SetAsLastSibling();
+        Transform.SetAsLastSibling();
         UpdateButtons();
     }
 
@@ -44,8 +44,8 @@ public class UIPauseController : Component
 
     public void ClosePanel()
     {
-        if (UIController.Instance is { } ui) ui.ClosePopup(gameObject);
-        else gameObject.SetActive(false);
+        if (UIController.Instance is { } ui) ui.ClosePopup(GameObject);
+        else GameObject.SetActive(false);
     }
 
     public void MusicButtonClick()
@@ -62,8 +62,8 @@ public class UIPauseController : Component
         UpdateButtons();
     }
 
-    public void BackToMapClick() => UIConfirmationPopup.Open(world, popupsHolder, BackToMap, Widgets.UiKit.Shape(world, "به نقشه برگردیم؟"));
-    public void TryAgainClick() => UIConfirmationPopup.Open(world, popupsHolder, TryAgain, Widgets.UiKit.Shape(world, "دوباره بازی کنیم؟"));
+    public void BackToMapClick() => UIConfirmationPopup.Open(World, popupsHolder, BackToMap, Widgets.UiKit.Shape(World, "به نقشه برگردیم؟"));
+    public void TryAgainClick() => UIConfirmationPopup.Open(World, popupsHolder, TryAgain, Widgets.UiKit.Shape(World, "دوباره بازی کنیم؟"));
 
     public void BackToMap()
     {
@@ -85,9 +85,9 @@ public class UIPauseController : Component
     protected void Paint(Image? image, string sprite, Color color)
     {
         if (image == null) return;
-        image.sprite = world.Resources.LoadSprite(Buttons + sprite) ?? image.sprite;
+        image.Sprite = World.Resources.LoadSprite(Buttons + sprite) ?? image.Sprite;
         // The button tints its picture every frame, so the colour goes through the button.
-        if (image.GetComponent<Button>() is { } b) b.normalColor = color;
+        if (image.GetComponent<Button>() is { } b) b.NormalColor = color;
         else image.color = color;
     }
 }

@@ -16,26 +16,26 @@ public sealed class UIProfileSelectionButton : Component
     public Image? ImageLevel;
     public Text? TextLevel;
     public Button? button;
-    public CanvasGroup? group;
-    public UIProfileSelectionController? controller;
+    public CanvasGroup? Group;
+    public UIProfileSelectionController? Controller;
 
     public bool IsSelected { get; private set; }
 
     public void SetSelected()
     {
         IsSelected = true;
-        ImageSelected?.gameObject.SetActive(true);
-        if (group != null) group.alpha = 0.5f;
-        if (button != null) button.interactable = false;
+        ImageSelected?.GameObject.SetActive(true);
+        if (Group != null) Group.Alpha = 0.5f;
+        if (button != null) button.Interactable = false;
         RefreshLevel();
     }
 
     public void SetUnselected()
     {
         IsSelected = false;
-        ImageSelected?.gameObject.SetActive(false);
-        if (group != null) group.alpha = 1f;
-        if (button != null) button.interactable = true;
+        ImageSelected?.GameObject.SetActive(false);
+        if (Group != null) Group.Alpha = 1f;
+        if (button != null) button.Interactable = true;
         RefreshLevel();
     }
 
@@ -43,9 +43,9 @@ public sealed class UIProfileSelectionButton : Component
     public void RefreshLevel()
     {
         int level = UsersController.Instance?.userData(ProfileId).getHighestOpenLevel() ?? 0;
-        ImageLevel?.gameObject.SetActive(level > 0);
+        ImageLevel?.GameObject.SetActive(level > 0);
         if (TextLevel != null) TextLevel.text = level > 0 ? PersianNumber.Of(level) : "";
     }
 
-    public void OnClick() => controller?.OnChangeProfile(this);
+    public void OnClick() => Controller?.OnChangeProfile(this);
 }

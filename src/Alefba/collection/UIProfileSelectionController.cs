@@ -28,14 +28,14 @@ public sealed class UIProfileSelectionController : Component
 
     /// <summary>The popup opened last in this world, while it exists.</summary>
     public static UIProfileSelectionController? Instance =>
-        GameWorld.CurrentOrNull?.GetService<Slot>()?.Popup is { isDestroyed: false } p ? p : null;
+        GameWorld.CurrentOrNull?.GetService<Slot>()?.Popup is { IsDestroyed: false } p ? p : null;
 
     /// <summary>Clones the popup under <paramref name="holder"/>; null when the template is missing.</summary>
     public static UIProfileSelectionController? Open(GameWorld world, GameObject? holder, string nextScene, bool skipConfirmation)
     {
         var popup = world.Instantiate(TemplatePath, holder)?.GetComponent<UIProfileSelectionController>();
         if (popup == null) { world.Log.Warning("Template is missing: " + TemplatePath); return null; }
-        popup.transform.SetAsLastSibling();
+        popup.Transform.SetAsLastSibling();
         popup.skipConfirmationPopup = skipConfirmation;
         popup.NextScene = nextScene;
         popup.popupsHolder = holder;
@@ -44,20 +44,20 @@ public sealed class UIProfileSelectionController : Component
 
     protected override void Awake()
     {
-        var slot = world.GetService<Slot>();
-        if (slot == null) { slot = new Slot(); world.SetService(slot); }
+        var slot = World.GetService<Slot>();
+        if (slot == null) { slot = new Slot(); World.SetService(slot); }
         slot.Popup = this;
     }
 
     protected override void OnDestroy()
     {
-        if (world.GetService<Slot>() is { } slot && slot.Popup == this) slot.Popup = null;
+        if (World.GetService<Slot>() is { } slot && slot.Popup == this) slot.Popup = null;
     }
 
     protected override void OnEnable()
     {
         BackKey.Opened(this);
-        if (TextAudio.AudioController.Instance != null) world.Audio.PlayOneShot(TitleSound);
+        if (TextAudio.AudioController.Instance != null) World.Audio.PlayOneShot(TitleSound);
         Refresh();
     }
 
@@ -87,7 +87,7 @@ public sealed class UIProfileSelectionController : Component
         currentButton = button;
         bool isCurrent = UsersController.Instance?.CurrentProfileId == button.ProfileId;
         if (isCurrent || skipConfirmationPopup) ChangeProfile();
-        else UIConfirmationPopup.Open(world, popupsHolder, ChangeProfile);
+        else UIConfirmationPopup.Open(World, popupsHolder, ChangeProfile);
         skipConfirmationPopup = false;
     }
 
@@ -101,5 +101,5 @@ public sealed class UIProfileSelectionController : Component
         SceneController.Instance?.LoadScene(NextScene);
     }
 
-    public void OnCloseClick() => Destroy(gameObject);
+    public void OnCloseClick() => Destroy(GameObject);
 }

@@ -19,7 +19,7 @@ public sealed class UISettingsController : UIPauseController
     public Image? ProfileIcon;
     /// <summary>The clock switch: the clock when rounds are timed, the crossed-out clock in relaxed play.</summary>
     public Image? RelaxedButtonImage;
-    public Color RelaxedOffColor = Color.white;
+    public Color RelaxedOffColor = Color.White;
     public Color RelaxedOnColor = new(0.85f, 0.85f, 0.9f);
     /// <summary>Says in words which way the clock switch stands.</summary>
     public Text? RelaxedLabel;
@@ -32,7 +32,7 @@ public sealed class UISettingsController : UIPauseController
     protected override void OnEnable()
     {
         base.OnEnable();
-        if (ProfileIcon != null) ProfileIcon.sprite = ProfilePictures.Of(world, UsersController.Instance?.CurrentProfileId ?? 0);
+        if (ProfileIcon != null) ProfileIcon.Sprite = ProfilePictures.Of(World, UsersController.Instance?.CurrentProfileId ?? 0);
         debugPanel?.SetActive(IsDeveloperMode);
         PaintRelaxed();
     }
@@ -48,7 +48,7 @@ public sealed class UISettingsController : UIPauseController
     {
         bool relaxed = SaveStatConnector.Instance?.RelaxedMode ?? false;
         Paint(RelaxedButtonImage, relaxed ? "clock_off" : "clock_on", relaxed ? RelaxedOnColor : RelaxedOffColor);
-        if (RelaxedLabel != null) RelaxedLabel.text = Widgets.UiKit.Shape(world, relaxed ? NoClockLabel : ClockLabel);
+        if (RelaxedLabel != null) RelaxedLabel.text = Widgets.UiKit.Shape(World, relaxed ? NoClockLabel : ClockLabel);
     }
 
     private static bool IsDeveloperMode => GameAssets.Instance?.DEBUG_ACTIVE ?? false;
@@ -59,15 +59,15 @@ public sealed class UISettingsController : UIPauseController
 
     public void OpenProfileSelection()
     {
-        UIProfileSelectionController.Open(world, popupsHolder, "MapScreen", skipConfirmation: false);
-        gameObject.SetActive(false);
+        UIProfileSelectionController.Open(World, popupsHolder, "MapScreen", skipConfirmation: false);
+        GameObject.SetActive(false);
     }
 
     public void Close()
     {
         if (isRealoadMapNedded) { BackToMap(); return; }
         if (GetComponent<UIPopupPanel>() is { } popup) popup.PopOut();
-        else gameObject.SetActive(false);
+        else GameObject.SetActive(false);
     }
 
     /// <summary>Developer mode only: the current child starts afresh.</summary>
@@ -90,7 +90,7 @@ public sealed class UISettingsController : UIPauseController
 
     /// <summary>A parent starts this one child's progress over, after saying yes.</summary>
     public void OnResetProgressClick() =>
-        UIConfirmationPopup.Open(world, popupsHolder, ResetProgress, Widgets.UiKit.Shape(world, "بازیِ این بچه از اول شروع شود؟"));
+        UIConfirmationPopup.Open(World, popupsHolder, ResetProgress, Widgets.UiKit.Shape(World, "بازیِ این بچه از اول شروع شود؟"));
 
     public void ResetProgress()
     {

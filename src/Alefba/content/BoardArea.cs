@@ -7,6 +7,6 @@ public sealed class BoardArea
 {
     [XmlAttribute("x")] public float x;
     [XmlAttribute("y")] public float y;
-    [XmlAttribute("width")] public float width;
-    [XmlAttribute("height")] public float height;
+    [XmlAttribute("width")] public float Width;
+    [XmlAttribute("height")] public float Height;
 }

@@ -57,7 +57,7 @@ public sealed class ContentValidator
         var board = Read<XMLBoard>(XMLBoard.Path, XMLBoard.Parse);
         var boardIds = board == null ? null : CheckBoard(board);
         var words = Read<XMLWords>(XMLWords.Path, XMLWords.Parse);
-        var known = words?.words.Select(w => w.text).ToHashSet(StringComparer.Ordinal);
+        var known = words?.Words.Select(w => w.text).ToHashSet(StringComparer.Ordinal);
         CheckDressing();
         CheckCouples();
         if (words != null) CheckWordPictures(words);
@@ -113,7 +113,7 @@ public sealed class ContentValidator
         var curriculum = Read<XMLCurriculum>(XMLCurriculum.Path, XMLCurriculum.Parse);
         if (curriculum == null) return;
         var playable = levels.Where(l => l.Level.Segments is { Length: > 0 }).ToList();
-        new CurriculumChecker(curriculum, words?.words, Add, tables).Check(playable);
+        new CurriculumChecker(curriculum, words?.Words, Add, tables).Check(playable);
     }
 
     /// <summary>No two letters of the letters file are called alike (see <see cref="LetterNameCheck"/>).</summary>
@@ -216,10 +216,10 @@ public sealed class ContentValidator
     private HashSet<int> CheckBoard(XMLBoard board)
     {
         var ids = new HashSet<int>();
-        foreach (var spawn in board.spawns)
+        foreach (var spawn in board.Spawns)
         {
             if (!ids.Add(spawn.id)) Add(XMLBoard.Path, $"spawns/spawn[id={spawn.id}]", "the spawn id is repeated");
-            if (Math.Abs(spawn.x) > board.width / 2f || Math.Abs(spawn.y) > board.height / 2f)
+            if (Math.Abs(spawn.x) > board.Width / 2f || Math.Abs(spawn.y) > board.Height / 2f)
                 Add(XMLBoard.Path, $"spawns/spawn[id={spawn.id}]", "the location lies outside the board");
         }
         return ids;
@@ -231,7 +231,7 @@ public sealed class ContentValidator
         if (file == null) return;
         var categories = new HashSet<int>();
         var items = new HashSet<int>();
-        foreach (var category in file.categories)
+        foreach (var category in file.Categories)
         {
             string element = $"categories/category[id={category.id}]";
             if (!categories.Add(category.id)) Add(XMLTool.DressingPath, element, "the category id is repeated; only the first is used");
@@ -253,16 +253,16 @@ public sealed class ContentValidator
     private void CheckWordPictures(XMLWords words)
     {
         if (PictureExists == null) return;
-        foreach (var word in words.words)
+        foreach (var word in words.Words)
         {
             string element = $"words/word[{word.text}]";
-            bool named = !string.IsNullOrWhiteSpace(word.picture);
-            if (word.syllable)
+            bool named = !string.IsNullOrWhiteSpace(word.Picture);
+            if (word.Syllable)
             {
                 if (named) Add(XMLWords.Path, element, "a syllable has no meaning to picture; its picture is never shown");
             }
             else if (!named) Add(XMLWords.Path, element, "the word has no picture");
-            else if (!PictureExists(word.picture.Trim())) Add(XMLWords.Path, element, "the word's picture does not exist: " + word.picture.Trim());
+            else if (!PictureExists(word.Picture.Trim())) Add(XMLWords.Path, element, "the word's picture does not exist: " + word.Picture.Trim());
         }
     }
 

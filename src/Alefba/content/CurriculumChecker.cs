@@ -69,12 +69,12 @@ public sealed class CurriculumChecker
 
     private void CheckGroups()
     {
-        foreach (var group in _curriculum.groups)
-            foreach (var set in _curriculum.lookAlike)
+        foreach (var group in _curriculum.Groups)
+            foreach (var set in _curriculum.LookAlike)
             {
                 var both = group.Letters.Where(set.Contains).Distinct().ToList();
                 if (both.Count > 1)
-                    Add(LookAlikeRule, XMLCurriculum.Path, $"groups/group[number={group.number}]",
+                    Add(LookAlikeRule, XMLCurriculum.Path, $"groups/group[number={group.Number}]",
                         $"{string.Join(" and ", both)} differ only by their dots and are taught in the same group");
             }
     }
@@ -93,7 +93,7 @@ public sealed class CurriculumChecker
             char letter = LevelMeasure.LetterOf(stone.value);
             if (letter == '\0' || asked.Contains(letter)) continue;
             foreach (var a in asked)
-                if (XMLCurriculum.Others(_curriculum.sameSound, a).Contains(letter))
+                if (XMLCurriculum.Others(_curriculum.SameSound, a).Contains(letter))
                     Add(SameSoundRule, file, $"{element}/Stones/string[{k + 1}]",
                         $"the request is only spoken, and '{letter}' sounds like the asked '{a}': a child cannot tell which is meant");
         }
@@ -106,8 +106,8 @@ public sealed class CurriculumChecker
         var required = segment.MonsterRequiredLetters ?? [];
         if (required.Length == 0) return;
         char asked = LevelMeasure.LetterOf(required[0]);
-        var sounds = XMLCurriculum.Others(_curriculum.sameSound, asked).ToHashSet();
-        var known = XMLCurriculum.Others(_curriculum.lookAlike, asked)
+        var sounds = XMLCurriculum.Others(_curriculum.SameSound, asked).ToHashSet();
+        var known = XMLCurriculum.Others(_curriculum.LookAlike, asked)
             .Where(c => _curriculum.GroupOf(c) is > 0 and var g && g <= level.LettersGroup).ToList();
         if (known.Count == 0) return;
         var others = (segment.Stones ?? []).Where(s => s != null && !StoneValue.Parse(s.value).IsBooster && s.value != required[0])
@@ -130,7 +130,7 @@ public sealed class CurriculumChecker
     private void CheckVowels(IReadOnlyList<(string Path, XMLLevel Level)> levels)
     {
         var taught = new Dictionary<char, int>();
-        foreach (var mark in _curriculum.marks)
+        foreach (var mark in _curriculum.Marks)
             if (mark.Sign != '\0') taught.TryAdd(mark.Sign, mark.level);
         for (int i = 0; i < levels.Count; i++)
         {
@@ -227,7 +227,7 @@ public sealed class CurriculumChecker
                 if (segment == null) continue;
                 char asked = LevelMeasure.LetterOf(segment.MonsterRequiredLetters?.FirstOrDefault());
                 if (!fresh.Contains(asked)) continue;
-                var like = XMLCurriculum.Others(_curriculum.lookAlike, asked).ToHashSet();
+                var like = XMLCurriculum.Others(_curriculum.LookAlike, asked).ToHashSet();
                 int shown = (segment.Stones ?? []).Select(st => LevelMeasure.LetterOf(st?.value)).Where(like.Contains).Distinct().Count();
                 if (shown > 1)
                     Add(GentleClimbRule, path, $"Segment[{s + 1}]", $"'{asked}' is asked for the first time beside {shown} letters that look like it; at most one");
@@ -251,7 +251,7 @@ public sealed class CurriculumChecker
                 at.Add(i);
             }
         }
-        var taught = _curriculum.groups.SelectMany(g => g.Letters).Distinct().ToList();
+        var taught = _curriculum.Groups.SelectMany(g => g.Letters).Distinct().ToList();
         foreach (var letter in taught.Where(c => !asks.ContainsKey(c)))
             Add(PracticeRule, XMLCurriculum.Path, "", $"no round asks for '{letter}'");
         CheckFormsSoundsAndLastGroups(levels, taught);
@@ -284,7 +284,7 @@ public sealed class CurriculumChecker
         var forms = new HashSet<string>(StringComparer.Ordinal);
         var heard = new HashSet<char>();
         var late = new HashSet<char>();
-        var groups = _curriculum.groups.Select(g => g.number).OrderBy(g => g).ToList();
+        var groups = _curriculum.Groups.Select(g => g.Number).OrderBy(g => g).ToList();
         int lastFrom = groups.Count == 0 ? int.MaxValue : groups[Math.Max(0, groups.Count - LastGroups)];
         foreach (var (_, level) in levels)
         {
@@ -302,7 +302,7 @@ public sealed class CurriculumChecker
         if (_tables != null)
         {
             var missing = new SortedSet<string>(StringComparer.Ordinal);
-            foreach (var word in _words.Where(w => !w.syllable).Select(w => w.text))
+            foreach (var word in _words.Where(w => !w.Syllable).Select(w => w.text))
                 for (int i = 0; i < word.Length; i++)
                     if (WordForms.Piece(word, i, _tables) is var form && !forms.Contains(form)) missing.Add(form + " (" + word + ")");
             foreach (var form in missing)
@@ -310,7 +310,7 @@ public sealed class CurriculumChecker
         }
         foreach (var letter in taught)
         {
-            if (!heard.Contains(letter) && !XMLCurriculum.Others(_curriculum.sameSound, letter).Any(heard.Contains))
+            if (!heard.Contains(letter) && !XMLCurriculum.Others(_curriculum.SameSound, letter).Any(heard.Contains))
                 Add(PracticeRule, XMLCurriculum.Path, "", $"'{letter}' is never asked by sound alone, nor any letter that sounds like it");
             if (lastFrom != int.MaxValue && !late.Contains(letter))
                 Add(PracticeRule, XMLCurriculum.Path, "", $"'{letter}' is not asked again in the last {LastGroups} groups");
@@ -344,7 +344,7 @@ public sealed class CurriculumChecker
             Add(WordsRule, XMLWords.Path, $"words/word[{entry.text}]", "the word is in the list but no level uses it");
         // Within a group, the words a child builds come from short to long.
         // Syllables are read in a level of their own, not built among the group's words.
-        var groupOf = _words.Where(w => !w.syllable).GroupBy(w => w.text, StringComparer.Ordinal).ToDictionary(g => g.Key, g => g.First().group, StringComparer.Ordinal);
+        var groupOf = _words.Where(w => !w.Syllable).GroupBy(w => w.text, StringComparer.Ordinal).ToDictionary(g => g.Key, g => g.First().Group, StringComparer.Ordinal);
         foreach (var group in firstBuilt.Where(f => groupOf.ContainsKey(f.Word)).GroupBy(f => groupOf[f.Word]))
         {
             var inOrder = group.OrderBy(f => f.Index).ToList();

@@ -12,16 +12,16 @@ public sealed class DressingController : Component, Services.IStartupService
     private bool _isReady;
     private readonly List<Action> _onInitCallBack = new();
 
-    [ThreadStatic] private static DressingController? t_detached;
+    [ThreadStatic] private static DressingController? _detached;
 
     /// <summary>The shared instance of the current world (or a detached catalogue on this thread); a second copy destroys itself.</summary>
-    public static DressingController? Instance => Services.SharedInstance.Get<DressingController>() ?? t_detached;
+    public static DressingController? Instance => Services.SharedInstance.Get<DressingController>() ?? _detached;
 
     /// <summary>A catalogue without a scene object, for tools and tests; it becomes the shared instance.</summary>
     public static DressingController CreateDetached()
     {
         var controller = new DressingController();
-        t_detached = controller;
+        _detached = controller;
         return controller;
     }
 
@@ -32,8 +32,8 @@ public sealed class DressingController : Component, Services.IStartupService
 
     protected override void OnDestroy()
     {
-        if (gameObject is not null) Services.SharedInstance.Unregister(this);
-        if (t_detached == this) t_detached = null;
+        if (GameObject is not null) Services.SharedInstance.Unregister(this);
+        if (_detached == this) _detached = null;
     }
 
     /// <summary>Start-up: the catalogue is read by the content service; nothing to do until then.</summary>

@@ -11,5 +11,5 @@ public sealed class DressingItemTO
     /// <summary>A name for people reading the file.</summary>
     [XmlAttribute("name")] public string? name;
     /// <summary>Resource path of the accessory's picture.</summary>
-    [XmlAttribute("picture")] public string? picture;
+    [XmlAttribute("picture")] public string? Picture;
 }

@@ -40,8 +40,8 @@ public static class LetterNameCheck
                     $"letters {string.Join(" and ", pair.Select(l => $"'{l}'"))} have name clips that {what} '{same.Key}': a child cannot tell them apart by name");
             }
         }
-        Alike(e => e.nameSaid, "say the same text");
-        Alike(e => e.namePhonemes, "make the same phonemes");
+        Alike(e => e.NameSaid, "say the same text");
+        Alike(e => e.NamePhonemes, "make the same phonemes");
     }
 
     private static void CheckRecordings(IReadOnlyList<string> letters, Func<string, byte[]?> loadSound, Action<string, string, string> add)

@@ -19,10 +19,10 @@ public static class LetterSoundCheck
         foreach (var l in spoken.letters)
         {
             string element = $"letter[{l.letter}]";
-            if (l.soundSaid.Length > 0 && l.soundSaid == l.nameSaid)
-                add(XMLSpokenLetters.Path, element, $"letter '{l.letter}' has a sound clip that says the same as its name, '{l.nameSaid}': a sound round would ask its name");
-            else if (l.soundPhonemes.Length > 0 && l.soundPhonemes == l.namePhonemes)
-                add(XMLSpokenLetters.Path, element, $"letter '{l.letter}' has sound and name clips that make the same phonemes '{l.namePhonemes}'");
+            if (l.SoundSaid.Length > 0 && l.SoundSaid == l.NameSaid)
+                add(XMLSpokenLetters.Path, element, $"letter '{l.letter}' has a sound clip that says the same as its name, '{l.NameSaid}': a sound round would ask its name");
+            else if (l.SoundPhonemes.Length > 0 && l.SoundPhonemes == l.NamePhonemes)
+                add(XMLSpokenLetters.Path, element, $"letter '{l.letter}' has sound and name clips that make the same phonemes '{l.NamePhonemes}'");
             if (loadSound == null) continue;
             var name = CalloutVoicePath.LettersNameFolder + RTL.Clean(l.letter);
             var sound = CalloutVoicePath.LettersFolder + RTL.Clean(l.letter);

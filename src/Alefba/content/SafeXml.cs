@@ -13,7 +13,7 @@ public static class SafeXml
     /// <summary>Largest content document accepted, in characters; real level files are a few kilobytes.</summary>
     public const int MaxDocumentChars = 1 << 20;
 
-    private static readonly Dictionary<Type, XmlSerializer> _serializers = new();
+    private static readonly Dictionary<Type, XmlSerializer> Serializers = new();
 
     public static XmlReader CreateReader(string text) =>
         XmlReader.Create(new StringReader(text), new XmlReaderSettings
@@ -68,10 +68,10 @@ public static class SafeXml
 
     private static XmlSerializer Serializer<T>()
     {
-        lock (_serializers)
+        lock (Serializers)
         {
-            if (!_serializers.TryGetValue(typeof(T), out var serializer))
-                _serializers[typeof(T)] = serializer = new XmlSerializer(typeof(T));
+            if (!Serializers.TryGetValue(typeof(T), out var serializer))
+                Serializers[typeof(T)] = serializer = new XmlSerializer(typeof(T));
             return serializer;
         }
     }

@@ -10,9 +10,9 @@ public sealed class SpokenLetter
 {
     [XmlAttribute("letter")] public string letter = "";
     [XmlAttribute("name")] public string name = "";
-    [XmlAttribute("nameSaid")] public string nameSaid = "";
-    [XmlAttribute("namePhonemes")] public string namePhonemes = "";
-    [XmlAttribute("sound")] public string sound = "";
-    [XmlAttribute("soundSaid")] public string soundSaid = "";
-    [XmlAttribute("soundPhonemes")] public string soundPhonemes = "";
+    [XmlAttribute("nameSaid")] public string NameSaid = "";
+    [XmlAttribute("namePhonemes")] public string NamePhonemes = "";
+    [XmlAttribute("sound")] public string Sound = "";
+    [XmlAttribute("soundSaid")] public string SoundSaid = "";
+    [XmlAttribute("soundPhonemes")] public string SoundPhonemes = "";
 }

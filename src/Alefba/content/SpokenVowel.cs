@@ -6,7 +6,7 @@ namespace Alefba.Content;
 public sealed class SpokenVowel
 {
     [XmlAttribute("key")] public string key = "";
-    [XmlAttribute("written")] public string written = "";
-    [XmlAttribute("said")] public string said = "";
-    [XmlAttribute("phonemes")] public string phonemes = "";
+    [XmlAttribute("written")] public string Written = "";
+    [XmlAttribute("said")] public string Said = "";
+    [XmlAttribute("phonemes")] public string Phonemes = "";
 }

@@ -69,14 +69,14 @@ public static class VoiceClipCatalog
 
         var lines = TryRead(loadText, XMLVoiceLines.Path, XMLVoiceLines.Parse, problems);
         if (lines != null)
-            foreach (var line in lines.lines)
+            foreach (var line in lines.Lines)
             {
                 if (!ResourcePath.IsSafe(line.clip))
                 {
                     problems.Add(new ContentProblem(XMLVoiceLines.Path, "line", "the clip path is not a resource path: " + line.clip));
                     continue;
                 }
-                Add(new VoiceClipUse(line.clip, line.text, "line", XMLVoiceLines.Path, line.use));
+                Add(new VoiceClipUse(line.clip, line.text, "line", XMLVoiceLines.Path, line.Use));
             }
         return new Result(clips, problems);
     }
@@ -92,9 +92,9 @@ public static class VoiceClipCatalog
         if (spoken == null) return name;
         return folder switch
         {
-            CalloutVoicePath.LettersFolder => spoken.letters.FirstOrDefault(l => l.letter == name)?.sound,
+            CalloutVoicePath.LettersFolder => spoken.letters.FirstOrDefault(l => l.letter == name)?.Sound,
             CalloutVoicePath.LettersNameFolder => spoken.letters.FirstOrDefault(l => l.letter == name)?.name,
-            CalloutVoicePath.VowelsFolder => spoken.vowels.FirstOrDefault(v => v.key == name)?.written,
+            CalloutVoicePath.VowelsFolder => spoken.Vowels.FirstOrDefault(v => v.key == name)?.Written,
             _ => null,
         } is { Length: > 0 } text ? text : name;
     }

@@ -13,30 +13,30 @@ public static class VoiceClipLevelCheck
     /// <param name="loadSound">The bytes of a sound resource, or null when it is missing; null to skip the measuring. Called from several threads at once.</param>
     public static void Check(XMLVoiceClips clips, Func<string, byte[]?>? loadSound, Action<string, string, string> add)
     {
-        foreach (var r in clips.checkedReadings)
-            foreach (var c in clips.clips.Where(c => c.text == r.text && c.phonemes != r.phonemes))
+        foreach (var r in clips.CheckedReadings)
+            foreach (var c in clips.Clips.Where(c => c.text == r.text && c.Phonemes != r.Phonemes))
                 add(XMLVoiceClips.Path, $"clip[{c.clip}]",
-                    $"\"{r.text}\" was checked as {r.phonemes}, but the clip was made saying {c.phonemes}");
+                    $"\"{r.text}\" was checked as {r.Phonemes}, but the clip was made saying {c.Phonemes}");
         if (loadSound == null) return;
         // Decoding and measuring three hundred clips is most of the content check's time: the
         // clips are measured side by side and reported in their order.
-        var measured = new (bool Present, SoundSamples? Sound, double Lufs)[clips.clips.Count];
+        var measured = new (bool Present, SoundSamples? Sound, double Lufs)[clips.Clips.Count];
         Parallel.For(0, measured.Length, i =>
         {
-            var bytes = loadSound(clips.clips[i].clip);
+            var bytes = loadSound(clips.Clips[i].clip);
             var sound = bytes == null ? null : SoundSamples.Decode(bytes);
             measured[i] = (bytes != null, sound, sound == null ? double.NaN : SpeechLoudness.Lufs(sound));
         });
         for (int i = 0; i < measured.Length; i++)
         {
-            var c = clips.clips[i];
+            var c = clips.Clips[i];
             var (present, sound, lufs) = measured[i];
             if (!present) continue; // a missing clip is reported with the clips the content needs
             if (sound == null) { add(c.clip, "", "the clip cannot be decoded"); continue; }
             if (Math.Abs(lufs - SpeechLoudness.Target) > SpeechLoudness.Tolerance)
                 add(c.clip, "", Invariant($"loudness {lufs:0.0} LUFS; every voice clip is at {SpeechLoudness.Target} ± {SpeechLoudness.Tolerance}"));
-            if (sound.Seconds < c.minSeconds || sound.Seconds > c.maxSeconds)
-                add(c.clip, "", Invariant($"{sound.Seconds:0.00} s long; a {c.kind} clip lasts {c.minSeconds:0.00} to {c.maxSeconds:0.00} s"));
+            if (sound.Seconds < c.MinSeconds || sound.Seconds > c.MaxSeconds)
+                add(c.clip, "", Invariant($"{sound.Seconds:0.00} s long; a {c.Kind} clip lasts {c.MinSeconds:0.00} to {c.MaxSeconds:0.00} s"));
         }
     }
 

@@ -28,8 +28,8 @@ public sealed class WordPictures
         var byWord = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var w in words)
         {
-            if (w.syllable || string.IsNullOrWhiteSpace(w.picture) || string.IsNullOrEmpty(w.text)) continue;
-            byWord.TryAdd(KeyOf(w.text), w.picture.Trim());
+            if (w.Syllable || string.IsNullOrWhiteSpace(w.Picture) || string.IsNullOrEmpty(w.text)) continue;
+            byWord.TryAdd(KeyOf(w.text), w.Picture.Trim());
         }
         return new WordPictures(byWord);
     }
@@ -48,7 +48,7 @@ public sealed class WordPictures
         }
         try
         {
-            return From(XMLWords.Parse(text).words);
+            return From(XMLWords.Parse(text).Words);
         }
         catch (ContentReadException e)
         {

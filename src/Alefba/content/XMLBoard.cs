@@ -11,9 +11,9 @@ public sealed class XMLBoard
 {
     public const string Path = "Gameplay/board";
 
-    [XmlAttribute("width")] public int width;
-    [XmlAttribute("height")] public int height;
-    [XmlArray("spawns"), XmlArrayItem("spawn")] public List<BoardSpawn> spawns = new();
+    [XmlAttribute("width")] public int Width;
+    [XmlAttribute("height")] public int Height;
+    [XmlArray("spawns"), XmlArrayItem("spawn")] public List<BoardSpawn> Spawns = new();
     /// <summary>Where the monster stands; stones keep out of it.</summary>
     [XmlElement("monster")] public BoardArea? monster;
 

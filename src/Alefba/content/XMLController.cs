@@ -20,16 +20,16 @@ public sealed class XMLController : Component, Services.IStartupService
     private bool _levelLoadStarted, _letterLoadStarted, _dressingLoadStarted;
 
     // A service made without a scene object (tools, tests) is the instance of its thread.
-    [ThreadStatic] private static XMLController? t_detached;
+    [ThreadStatic] private static XMLController? _detached;
 
     /// <summary>The shared instance of the current game world (or of a detached service on this thread).</summary>
     public static XMLController? Instance
     {
-        get => Services.SharedInstance.Get<XMLController>() ?? t_detached;
+        get => Services.SharedInstance.Get<XMLController>() ?? _detached;
         private set
         {
-            if (value != null && value.gameObject is not null) value.world.SetService(value);
-            else t_detached = value;
+            if (value != null && value.GameObject is not null) value.World.SetService(value);
+            else _detached = value;
         }
     }
 
@@ -53,17 +53,17 @@ public sealed class XMLController : Component, Services.IStartupService
     protected override void Awake()
     {
         if (!Services.SharedInstance.Register(this)) return;
-        if (_context == null) Configure(FromWorld(world, this,
+        if (_context == null) Configure(FromWorld(World, this,
             lastLetterGroup: () => Profiles.UsersController.Instance?.userData().LastLetterGroup ?? 1,
-            numOfLevels: Services.WorldService.Get<ILevelSlots>(world)?.NumOfLevels ?? 120,
+            numOfLevels: Services.WorldService.Get<ILevelSlots>(World)?.NumOfLevels ?? 120,
             learning: () => Profiles.UsersController.Instance?.LearningRecord()));
         Services.SingletonLoader.CheckSingleton();
     }
 
     protected override void OnDestroy()
     {
-        if (gameObject is not null) Services.SharedInstance.Unregister(this);
-        if (t_detached == this) t_detached = null;
+        if (GameObject is not null) Services.SharedInstance.Unregister(this);
+        if (_detached == this) _detached = null;
     }
 
     /// <summary>Start-up: begin reading the level files, letters and dressing in the background.</summary>

@@ -12,27 +12,27 @@ public sealed class XMLCurriculum
 {
     public const string Path = "Gameplay/curriculum";
 
-    [XmlArray("groups"), XmlArrayItem("group")] public List<LetterSet> groups = new();
+    [XmlArray("groups"), XmlArrayItem("group")] public List<LetterSet> Groups = new();
     /// <summary>Letters a child cannot tell apart by ear (their sounds are the same recording).</summary>
-    [XmlArray("sameSound"), XmlArrayItem("set")] public List<LetterSet> sameSound = new();
+    [XmlArray("sameSound"), XmlArrayItem("set")] public List<LetterSet> SameSound = new();
     /// <summary>Letters that differ only by their dots.</summary>
-    [XmlArray("lookAlike"), XmlArrayItem("set")] public List<LetterSet> lookAlike = new();
+    [XmlArray("lookAlike"), XmlArrayItem("set")] public List<LetterSet> LookAlike = new();
 
     /// <summary>The vowel signs and the level that first teaches each; a level before it may not show it.</summary>
-    [XmlArray("marks"), XmlArrayItem("mark")] public List<MarkTaught> marks = new();
+    [XmlArray("marks"), XmlArrayItem("mark")] public List<MarkTaught> Marks = new();
 
     public static XMLCurriculum Parse(string text) => SafeXml.Parse<XMLCurriculum>(text);
 
     /// <summary>The group that teaches a letter, or 0 when none does.</summary>
-    public int GroupOf(char letter) => groups.FirstOrDefault(g => g.Contains(letter))?.number ?? 0;
+    public int GroupOf(char letter) => Groups.FirstOrDefault(g => g.Contains(letter))?.Number ?? 0;
 
     /// <summary>True when two single letters share a set of <paramref name="sets"/>.</summary>
     public static bool Alike(IEnumerable<LetterSet> sets, string a, string b) =>
         a.Length == 1 && b.Length == 1 && a != b && sets.Any(s => s.Contains(a[0]) && s.Contains(b[0]));
 
-    public bool SoundsAlike(string a, string b) => Alike(sameSound, a, b);
+    public bool SoundsAlike(string a, string b) => Alike(SameSound, a, b);
 
-    public bool LooksAlike(string a, string b) => Alike(lookAlike, a, b);
+    public bool LooksAlike(string a, string b) => Alike(LookAlike, a, b);
 
     public static IEnumerable<char> Others(IEnumerable<LetterSet> sets, char letter) =>
         sets.Where(s => s.Contains(letter)).SelectMany(s => s.Letters).Where(c => c != letter).Distinct();
@@ -51,7 +51,7 @@ public sealed class MarkTaught
 /// <summary>A few letters written with spaces between them; a group also carries its number.</summary>
 public sealed class LetterSet
 {
-    [XmlAttribute("number")] public int number;
+    [XmlAttribute("number")] public int Number;
     [XmlText] public string text = "";
 
     [XmlIgnore] public IEnumerable<char> Letters => text.Where(c => !char.IsWhiteSpace(c));

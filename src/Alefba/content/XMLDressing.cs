@@ -7,7 +7,7 @@ namespace Alefba.Content;
 [XmlRoot("XMLDressing")]
 public sealed class XMLDressing
 {
-    [XmlArray("categories"), XmlArrayItem("category")] public List<DressingCategoriesTO> categories = new();
+    [XmlArray("categories"), XmlArrayItem("category")] public List<DressingCategoriesTO> Categories = new();
 
     public static XMLDressing SerializeLevelFromXML(string path, XmlReader reader) => SafeXml.Deserialize<XMLDressing>(reader);
 
@@ -17,7 +17,7 @@ public sealed class XMLDressing
     public OrderedDictionary<int, DressingCategoriesTO> ToCatalogue()
     {
         var map = new OrderedDictionary<int, DressingCategoriesTO>();
-        foreach (var category in categories)
+        foreach (var category in Categories)
             if (category != null) map.TryAdd(category.id, category);
         return map;
     }

@@ -13,12 +13,12 @@ public sealed class XMLLetters
     [XmlArray("exceptions"), XmlArrayItem("l")] public List<string> exceptions = new();
     /// <summary>Letters that join neither side.</summary>
     [XmlArray("superExceptions"), XmlArrayItem("l")] public List<string> superExceptions = new();
-    [XmlArray("reaplace"), XmlArrayItem("letter")] public List<RTLLetterReplace> reaplace = new();
+    [XmlArray("reaplace"), XmlArrayItem("letter")] public List<RTLLetterReplace> Reaplace = new();
 
     public static XMLLetters SerializeLevelFromXML(string path, XmlReader reader) => SafeXml.Deserialize<XMLLetters>(reader);
 
     public static XMLLetters Parse(string text) => SafeXml.Parse<XMLLetters>(text);
 
     /// <summary>Throws <see cref="ArgumentException"/> when two entries share a plain letter.</summary>
-    public RTLTables ToTables() => RTLTables.FromLists(letters, reaplace, exceptions, superExceptions);
+    public RTLTables ToTables() => RTLTables.FromLists(letters, Reaplace, exceptions, superExceptions);
 }

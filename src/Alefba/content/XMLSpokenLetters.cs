@@ -13,7 +13,7 @@ public sealed class XMLSpokenLetters
     public const string Path = "Sounds/Voice/letters";
 
     [XmlElement("letter")] public List<SpokenLetter> letters = new();
-    [XmlElement("vowel")] public List<SpokenVowel> vowels = new();
+    [XmlElement("vowel")] public List<SpokenVowel> Vowels = new();
 
     public static XMLSpokenLetters Parse(string text) => SafeXml.Parse<XMLSpokenLetters>(text);
 }

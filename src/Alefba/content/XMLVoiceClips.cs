@@ -15,8 +15,8 @@ public sealed class XMLVoiceClips
 {
     public const string Path = "Sounds/Voice/clips";
 
-    [XmlElement("clip")] public List<VoiceClipRecord> clips = new();
-    [XmlElement("checked")] public List<CheckedReading> checkedReadings = new();
+    [XmlElement("clip")] public List<VoiceClipRecord> Clips = new();
+    [XmlElement("checked")] public List<CheckedReading> CheckedReadings = new();
 
     public static XMLVoiceClips Parse(string text) => SafeXml.Parse<XMLVoiceClips>(text);
 }
@@ -26,20 +26,20 @@ public sealed class VoiceClipRecord
 {
     [XmlAttribute("clip")] public string clip = "";
     /// <summary>"name", "sound", "vowel", "word" or "line".</summary>
-    [XmlAttribute("kind")] public string kind = "";
-    [XmlAttribute("use")] public string use = "";
+    [XmlAttribute("kind")] public string Kind = "";
+    [XmlAttribute("use")] public string Use = "";
     [XmlAttribute("text")] public string text = "";
-    [XmlAttribute("said")] public string said = "";
-    [XmlAttribute("phonemes")] public string phonemes = "";
-    [XmlAttribute("seconds")] public float seconds;
-    [XmlAttribute("lufs")] public float lufs;
-    [XmlAttribute("minSeconds")] public float minSeconds;
-    [XmlAttribute("maxSeconds")] public float maxSeconds;
+    [XmlAttribute("said")] public string Said = "";
+    [XmlAttribute("phonemes")] public string Phonemes = "";
+    [XmlAttribute("seconds")] public float Seconds;
+    [XmlAttribute("lufs")] public float Lufs;
+    [XmlAttribute("minSeconds")] public float MinSeconds;
+    [XmlAttribute("maxSeconds")] public float MaxSeconds;
 }
 
 /// <summary>A text whose reading was checked: the phonemes the synthesiser must make of it.</summary>
 public sealed class CheckedReading
 {
     [XmlAttribute("text")] public string text = "";
-    [XmlAttribute("phonemes")] public string phonemes = "";
+    [XmlAttribute("phonemes")] public string Phonemes = "";
 }

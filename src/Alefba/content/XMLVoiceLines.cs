@@ -13,7 +13,7 @@ public sealed class XMLVoiceLines
 {
     public const string Path = "Sounds/Voice/lines";
 
-    [XmlElement("line")] public List<VoiceLine> lines = new();
+    [XmlElement("line")] public List<VoiceLine> Lines = new();
 
     public static XMLVoiceLines Parse(string text) => SafeXml.Parse<XMLVoiceLines>(text);
 }
@@ -23,5 +23,5 @@ public sealed class VoiceLine
 {
     [XmlAttribute("clip")] public string clip = "";
     [XmlAttribute("text")] public string text = "";
-    [XmlAttribute("use")] public string use = "";
+    [XmlAttribute("use")] public string Use = "";
 }

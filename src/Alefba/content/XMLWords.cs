@@ -8,7 +8,7 @@ public sealed class XMLWords
 {
     public const string Path = "Gameplay/words";
 
-    [XmlArray("words"), XmlArrayItem("word")] public List<WordEntry> words = new();
+    [XmlArray("words"), XmlArrayItem("word")] public List<WordEntry> Words = new();
 
     public static XMLWords Parse(string text) => SafeXml.Parse<XMLWords>(text);
 }

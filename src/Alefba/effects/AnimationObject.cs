@@ -35,14 +35,14 @@ public sealed class AnimationObject
         mCurrentIndex = 0;
         // The interval timer ticks only while a level runs; a sequence started while the board is
         // held (the bonus puzzle holds it) or off the board steps itself.
-        if (PlayState.Timer(target.world) is { } timer && PlayState.State(target.world) is { IsRunning: true })
+        if (PlayState.Timer(target.World) is { } timer && PlayState.State(target.World) is { IsRunning: true })
         {
             _timer = timer;
             timer.Every(1f / FPS, Frame);
         }
         else
         {
-            _driver = target.gameObject.AddComponent<AnimationObjectDriver>();
+            _driver = target.GameObject.AddComponent<AnimationObjectDriver>();
             _driver.Sequence = this;
         }
     }
@@ -50,19 +50,19 @@ public sealed class AnimationObject
     /// <summary>Shows the next picture, or ends the sequence at the first number that has none.</summary>
     public void Frame(float passed)
     {
-        if (mTarget == null || mTarget.isDestroyed)
+        if (mTarget == null || mTarget.IsDestroyed)
         {
             Stop();
             return;
         }
         var path = SpritesPathInResourcesFolder + "/" + SpritePrefixFileName + mCurrentIndex.ToString(CultureInfo.InvariantCulture);
-        var sprite = mTarget.world.Resources.LoadSprite(path);
+        var sprite = mTarget.World.Resources.LoadSprite(path);
         if (sprite == null)
         {
             Stop();
             return;
         }
-        mTarget.sprite = sprite;
+        mTarget.Sprite = sprite;
         mCurrentIndex++;
     }
 
@@ -73,7 +73,7 @@ public sealed class AnimationObject
         bool wasPlaying = IsPlaying;
         _timer?.Remove(Frame);
         _timer = null;
-        if (_driver != null && !_driver.isDestroyed) Platform.Core.GameObject.Destroy(_driver);
+        if (_driver != null && !_driver.IsDestroyed) Platform.Core.GameObject.Destroy(_driver);
         _driver = null;
         if (callBack && wasPlaying)
         {

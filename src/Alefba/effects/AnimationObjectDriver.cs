@@ -11,7 +11,7 @@ public sealed class AnimationObjectDriver : Component
     protected override void Update()
     {
         if (Sequence == null) return;
-        _passed += world.Time.deltaTime;
+        _passed += World.Time.DeltaTime;
         float step = 1f / AnimationObject.FPS;
         // Like the interval timer: at most one frame per update, no catching up.
         if (_passed + 1e-5f < step) return;

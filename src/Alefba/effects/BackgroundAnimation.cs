@@ -33,11 +33,11 @@ public sealed class BackgroundAnimation : Component
         if (ElementsGO == null || _swing < 0 || _swing >= Swings.Length) return;
         if (_wait > 0)
         {
-            _wait -= world.Time.deltaTime;
+            _wait -= World.Time.DeltaTime;
             return;
         }
         var (target, speed) = Swings[_swing];
-        _t += speed * world.Time.deltaTime;
+        _t += speed * World.Time.DeltaTime;
         if (_t > 1f)
         {
             SetZ(target);
@@ -54,6 +54,6 @@ public sealed class BackgroundAnimation : Component
     private void SetZ(float degrees)
     {
         currentRotate = new Vector3(0, 0, degrees);
-        ElementsGO!.transform.localRotation = degrees;
+        ElementsGO!.Transform.LocalRotation = degrees;
     }
 }

@@ -16,20 +16,20 @@ public sealed class CloudAppearingEnter : Component
 
     protected override void Start()
     {
-        dest = transform.localPosition;
-        transform.localPosition = dest - new Vector3(2f * world.Display.Width, 0, 0);
+        dest = Transform.LocalPosition;
+        Transform.LocalPosition = dest - new Vector3(2f * World.Display.Width, 0, 0);
     }
 
     protected override void Update()
     {
-        counter = (counter + world.Time.deltaTime) % 180f;
-        var p = transform.localPosition;
+        counter = (counter + World.Time.DeltaTime) % 180f;
+        var p = Transform.LocalPosition;
         p.Y += MathF.Sin(counter) / 10f;
         if (!arrived)
         {
             p = Vector3.Lerp(p, dest, Approach);
             if (Vector3.Distance(p, dest) < ArrivedWithin) arrived = true;
         }
-        transform.localPosition = p;
+        Transform.LocalPosition = p;
     }
 }

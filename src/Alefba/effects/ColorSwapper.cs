@@ -7,22 +7,22 @@ namespace Alefba.Effects;
 /// <summary>Moves its image's colour toward a highlight while asked to, and back to the default otherwise, one unit a second.</summary>
 public sealed class ColorSwapper : Component
 {
-    public Color DefaultColor = Color.white;
-    public Color HighlightColor = Color.yellow;
+    public Color DefaultColor = Color.White;
+    public Color HighlightColor = Color.Yellow;
     public Image? mImageTarget;
     public bool mGoHighlight;
 
-    protected override void OnEnable() => mImageTarget = gameObject.GetComponent<Image>();
+    protected override void OnEnable() => mImageTarget = GameObject.GetComponent<Image>();
 
     protected override void Update()
     {
         if (mImageTarget == null) return;
         var c = mImageTarget.color;
-        var from = new Vector4(c.r, c.g, c.b, c.a);
+        var from = new Vector4(c.r, c.g, c.b, c.A);
         var goal = mGoHighlight ? HighlightColor : DefaultColor;
-        var to = new Vector4(goal.r, goal.g, goal.b, goal.a);
+        var to = new Vector4(goal.r, goal.g, goal.b, goal.A);
         var delta = to - from;
-        float length = delta.Length(), step = world.Time.deltaTime;
+        float length = delta.Length(), step = World.Time.DeltaTime;
         var next = length <= step || length == 0 ? to : from + delta / length * step;
         mImageTarget.color = new Color(next.X, next.Y, next.Z, next.W);
     }

@@ -10,7 +10,7 @@ public sealed class DestroyAfter : Component
 
     protected override void Update()
     {
-        timer += world.Time.deltaTime;
-        if (timer >= After) GameObject.Destroy(gameObject);
+        timer += World.Time.DeltaTime;
+        if (timer >= After) GameObject.Destroy(GameObject);
     }
 }

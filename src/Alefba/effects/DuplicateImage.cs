@@ -17,17 +17,17 @@ public sealed class DuplicateImage : Component
         foreach (var image in new[] { _src, _copy })
         {
             if (image == null) continue;
-            image.preserveAspect = true;
-            image.raycastTarget = false;
+            image.PreserveAspect = true;
+            image.RaycastTarget = false;
         }
     }
 
     /// <summary>Makes the silhouette of the source's picture and shows it on the copy (when both are set).</summary>
     public void setPixelColor()
     {
-        if (_src?.sprite is not { } source || _copy == null) return;
-        var silhouette = Silhouette(world, source);
-        if (silhouette != null) _copy.sprite = silhouette;
+        if (_src?.Sprite is not { } source || _copy == null) return;
+        var silhouette = Silhouette(World, source);
+        if (silhouette != null) _copy.Sprite = silhouette;
     }
 
     /// <summary>The silhouette of a loaded picture (white, the source's alpha), made once per picture; null when its file cannot be read.</summary>
@@ -45,10 +45,10 @@ public sealed class DuplicateImage : Component
         else
         {
             // The same rectangle and pivot, scaled to the texture actually made from the file.
-            float sx = (float)texture.Width / source.texture.Width, sy = (float)texture.Height / source.texture.Height;
+            float sx = (float)texture.Width / source.Texture.Width, sy = (float)texture.Height / source.Texture.Height;
             var r = source.rect;
-            sprite = new Sprite(texture, name, new RectInt((int)(r.x * sx), (int)(r.y * sy), (int)(r.width * sx), (int)(r.height * sy)),
-                source.pivot, source.pixelsPerUnit * sx, source.border);
+            sprite = new Sprite(texture, name, new RectInt((int)(r.x * sx), (int)(r.y * sy), (int)(r.Width * sx), (int)(r.Height * sy)),
+                source.Pivot, source.PixelsPerUnit * sx, source.Border);
         }
         cache.Sprites[name] = sprite;
         return sprite;

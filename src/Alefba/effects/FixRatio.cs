@@ -12,7 +12,7 @@ namespace Alefba.Effects;
 /// </summary>
 public sealed class FixRatio : Component
 {
-    public Color BarColor = Color.black;
+    public Color BarColor = Color.Black;
 
     /// <summary>The design's rectangle in a window, as fractions of the window (x, y from the lower-left, width, height).</summary>
     public static (float x, float y, float w, float h) Viewport(int screenWidth, int screenHeight)
@@ -26,13 +26,13 @@ public sealed class FixRatio : Component
 
     protected override void LateUpdate() => Apply();
 
-    protected override void OnDisable() => world.Renderer.ClearColor = Color.black;
+    protected override void OnDisable() => World.Renderer.ClearColor = Color.Black;
 
     private void Apply()
     {
         // The camera's own rectangle is a share of the fitted design; the whole design is shown.
-        var camera = gameObject.GetComponent<Camera>();
+        var camera = GameObject.GetComponent<Camera>();
         if (camera != null) camera.rect = (0, 0, 1, 1);
-        world.Renderer.ClearColor = BarColor;
+        World.Renderer.ClearColor = BarColor;
     }
 }

@@ -12,12 +12,12 @@ public sealed class GameBackgroundController : Component
 
     public static GameBackgroundController? Instance => SharedInstance.Get<GameBackgroundController>();
 
-    protected override void Awake() => world.SetService(this);
+    protected override void Awake() => World.SetService(this);
     protected override void OnDestroy() => SharedInstance.Unregister(this);
 
     public void Load(GameBackground background)
     {
-        if (Playground != null && background.PlaygroundSprite != null) Playground.sprite = background.PlaygroundSprite;
+        if (Playground != null && background.PlaygroundSprite != null) Playground.Sprite = background.PlaygroundSprite;
         Layer(BackgroundCloud1, background.BackgroundCloud1);
         Layer(BackgroundCloud2, background.BackgroundCloud2);
         Layer(ForegroundCloud1, background.ForegroundCloud1);
@@ -29,7 +29,7 @@ public sealed class GameBackgroundController : Component
     private static void Layer(Image? layer, Sprite? sprite)
     {
         if (layer == null) return;
-        layer.gameObject.SetActive(sprite != null);
-        if (sprite != null) layer.sprite = sprite;
+        layer.GameObject.SetActive(sprite != null);
+        if (sprite != null) layer.Sprite = sprite;
     }
 }

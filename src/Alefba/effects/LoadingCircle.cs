@@ -8,11 +8,11 @@ public sealed class LoadingCircle : Component
     public Transform? rectComponent;
     public float rotateSpeed = -200f;
 
-    protected override void Awake() => rectComponent ??= transform;
+    protected override void Awake() => rectComponent ??= Transform;
 
     // Unscaled: the spinner shows while a scene loads, when game time may stand still.
     protected override void Update()
     {
-        if (rectComponent != null) rectComponent.localRotation += rotateSpeed * world.Time.unscaledDeltaTime;
+        if (rectComponent != null) rectComponent.LocalRotation += rotateSpeed * World.Time.UnscaledDeltaTime;
     }
 }

@@ -18,26 +18,26 @@ public sealed class MouseFollower : Component
     public float Counter;
     public Vector3 LastPosition;
 
-    public bool IsBehind => transform.localPosition.Z == BehindDepth;
+    public bool IsBehind => Transform.LocalPosition.Z == BehindDepth;
 
     protected override void Start() => Counter = 0;
 
     protected override void Update()
     {
-        var p = transform.localPosition;
-        if (PlayState.State(world) is { IsRunning: false })
+        var p = Transform.LocalPosition;
+        if (PlayState.State(World) is { IsRunning: false })
         {
             Place(new Vector3(p.X, p.Y, BehindDepth));
             return;
         }
-        var camera = Camera.FindMain(world);
-        var canvas = world.Find("Canvas");
+        var camera = Camera.FindMain(World);
+        var canvas = World.Find("Canvas");
         if (camera == null || canvas == null) return;
-        var screen = world.Events.PointerPosition;
+        var screen = World.Events.PointerPosition;
         var v = camera.ScreenToViewportPoint(new Vector3(screen.X, screen.Y, 0));
-        var size = canvas.transform.sizeDelta;
+        var size = canvas.Transform.SizeDelta;
         var point = new Vector3(v.X * size.X - size.X / 2f, v.Y * size.Y - size.Y / 2f, FrontDepth);
-        if (point == LastPosition) Counter += world.Time.deltaTime;
+        if (point == LastPosition) Counter += World.Time.DeltaTime;
         else
         {
             Counter = 0;
@@ -51,11 +51,11 @@ public sealed class MouseFollower : Component
     // front, last, above whatever was added to its panel since (stones, bubbles).
     private void Place(Vector3 point)
     {
-        transform.localPosition = point;
-        var parent = gameObject.parent;
+        Transform.LocalPosition = point;
+        var parent = GameObject.parent;
         if (parent == null) return;
-        int index = transform.GetSiblingIndex();
-        if (IsBehind && index != 0) transform.SetAsFirstSibling();
-        else if (!IsBehind && index != parent.childCount - 1) transform.SetAsLastSibling();
+        int index = Transform.GetSiblingIndex();
+        if (IsBehind && index != 0) Transform.SetAsFirstSibling();
+        else if (!IsBehind && index != parent.ChildCount - 1) Transform.SetAsLastSibling();
     }
 }

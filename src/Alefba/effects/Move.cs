@@ -18,7 +18,7 @@ public sealed class Move : Component
 
     protected override void Update()
     {
-        float t = world.Time.time;
-        transform.localPosition = new Vector3(curveX.Evaluate(t), curveY.Evaluate(t), transform.localPosition.Z);
+        float t = World.Time.Time;
+        Transform.LocalPosition = new Vector3(curveX.Evaluate(t), curveY.Evaluate(t), Transform.LocalPosition.Z);
     }
 }

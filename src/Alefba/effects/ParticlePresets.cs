@@ -25,8 +25,8 @@ public sealed record ParticlePreset
     public float LifetimeMin { get; init; } = 0.5f;
     public float LifetimeMax { get; init; } = 1f;
     public float Gravity { get; init; }
-    public Color StartColor { get; init; } = Color.white;
-    public Color EndColor { get; init; } = Color.white.WithAlpha(0);
+    public Color StartColor { get; init; } = Color.White;
+    public Color EndColor { get; init; } = Color.White.WithAlpha(0);
 }
 
 /// <summary>Every particle look of the game, in one table, and the one way an emitter is made from a look.</summary>
@@ -163,24 +163,24 @@ public static class ParticlePresets
     public static ParticleSystem AddTo(GameWorld world, GameObject on, ParticlePreset preset)
     {
         var ps = on.AddComponent<ParticleSystem>();
-        ps.sprite = preset.Sprite == null ? ShapeSprites.Disc(world, DiscSize)
+        ps.Sprite = preset.Sprite == null ? ShapeSprites.Disc(world, DiscSize)
             : world.Resources.LoadSprite(preset.Sprite) ?? (preset.DiscWhenMissing ? ShapeSprites.Disc(world, DiscSize) : null);
         ps.loop = preset.Loop;
-        ps.playOnAwake = preset.PlayOnAwake;
-        ps.duration = preset.Duration;
-        ps.rateOverTime = preset.Rate;
-        ps.burstCount = preset.Burst;
+        ps.PlayOnAwake = preset.PlayOnAwake;
+        ps.Duration = preset.Duration;
+        ps.RateOverTime = preset.Rate;
+        ps.BurstCount = preset.Burst;
         ps.direction = preset.Direction;
-        ps.spread = preset.Spread;
-        ps.speedMin = preset.SpeedMin;
-        ps.speedMax = preset.SpeedMax;
-        ps.sizeMin = preset.SizeMin;
-        ps.sizeMax = preset.SizeMax;
-        ps.lifetimeMin = preset.LifetimeMin;
-        ps.lifetimeMax = preset.LifetimeMax;
-        ps.gravity = preset.Gravity;
-        ps.startColor = preset.StartColor;
-        ps.endColor = preset.EndColor;
+        ps.Spread = preset.Spread;
+        ps.SpeedMin = preset.SpeedMin;
+        ps.SpeedMax = preset.SpeedMax;
+        ps.SizeMin = preset.SizeMin;
+        ps.SizeMax = preset.SizeMax;
+        ps.LifetimeMin = preset.LifetimeMin;
+        ps.LifetimeMax = preset.LifetimeMax;
+        ps.Gravity = preset.Gravity;
+        ps.StartColor = preset.StartColor;
+        ps.EndColor = preset.EndColor;
         return ps;
     }
 }

@@ -8,10 +8,10 @@ public sealed class ParticlesController : Component
 {
     private ParticleSystem? _particles;
 
-    protected override void Awake() => _particles = gameObject.GetComponent<ParticleSystem>();
+    protected override void Awake() => _particles = GameObject.GetComponent<ParticleSystem>();
 
     protected override void Update()
     {
-        if (_particles == null || !_particles.IsAlive()) GameObject.Destroy(gameObject);
+        if (_particles == null || !_particles.IsAlive()) GameObject.Destroy(GameObject);
     }
 }

@@ -18,18 +18,18 @@ public sealed class PointerCircle : Component
 
     protected override void OnEnable()
     {
-        _group = gameObject.GetComponent<CanvasGroup>() ?? gameObject.AddComponent<CanvasGroup>();
-        _group.blocksRaycasts = false;
-        transform.localScale = new Vector3(0.1f, 0.1f, 0.1f);
-        _group.alpha = 1f;
+        _group = GameObject.GetComponent<CanvasGroup>() ?? GameObject.AddComponent<CanvasGroup>();
+        _group.BlocksRaycasts = false;
+        Transform.LocalScale = new Vector3(0.1f, 0.1f, 0.1f);
+        _group.Alpha = 1f;
     }
 
     protected override void Update()
     {
         if (_group == null) return;
-        float grow = SizeMultiplier * world.Time.deltaTime;
-        transform.localScale += new Vector3(grow, grow, grow);
-        _group.alpha = MathF.Max(0f, _group.alpha - AlphaMultiplier * world.Time.deltaTime);
-        if (_group.alpha <= 0f) gameObject.SetActive(false);
+        float grow = SizeMultiplier * World.Time.DeltaTime;
+        Transform.LocalScale += new Vector3(grow, grow, grow);
+        _group.Alpha = MathF.Max(0f, _group.Alpha - AlphaMultiplier * World.Time.DeltaTime);
+        if (_group.Alpha <= 0f) GameObject.SetActive(false);
     }
 }

@@ -22,22 +22,22 @@ public sealed class TouchFeedback : Component
     public static TouchFeedback Ensure(GameWorld world)
     {
         var existing = world.GetService<TouchFeedback>();
-        if (existing is { isDestroyed: false }) return existing;
+        if (existing is { IsDestroyed: false }) return existing;
         var root = world.CreateObject(ObjectName);
         var canvas = root.AddComponent<Canvas>();
-        canvas.renderMode = RenderMode.Overlay;
-        canvas.sortingOrder = 950; // above the scene cover, so a press during a change still shows
-        root.transform.sizeDelta = new Vector2(Camera.ReferenceWidth, Camera.ReferenceHeight);
+        canvas.RenderMode = RenderMode.Overlay;
+        canvas.SortingOrder = 950; // above the scene cover, so a press during a change still shows
+        root.Transform.SizeDelta = new Vector2(Camera.ReferenceWidth, Camera.ReferenceHeight);
         var feedback = root.AddComponent<TouchFeedback>();
         var sprite = world.Resources.LoadSprite("Sprites/Tutorial/pointer_ring") ?? ShapeSprites.Ring(world, 128, 14);
         for (int i = 0; i < Rings; i++)
         {
             var ring = world.CreateObject("Ring " + i, root);
-            ring.transform.sizeDelta = new Vector2(RingSize, RingSize);
+            ring.Transform.SizeDelta = new Vector2(RingSize, RingSize);
             var image = ring.AddComponent<Image>();
-            image.sprite = sprite;
+            image.Sprite = sprite;
             image.color = new Color(1f, 1f, 1f, 0.8f);
-            image.raycastTarget = false;
+            image.RaycastTarget = false;
             ring.AddComponent<PointerCircle>();
             ring.SetActive(false);
             feedback._rings.Add(ring);
@@ -51,25 +51,25 @@ public sealed class TouchFeedback : Component
     public static MouseFollower AddFollower(GameWorld world, GameObject panel)
     {
         var sparkle = world.CreateObject("Finger Sparkle", panel);
-        sparkle.transform.sizeDelta = new Vector2(64, 64);
+        sparkle.Transform.SizeDelta = new Vector2(64, 64);
         var image = sparkle.AddComponent<Image>();
-        image.sprite = world.Resources.LoadSprite("Sprites/Particles/sparkle");
+        image.Sprite = world.Resources.LoadSprite("Sprites/Particles/sparkle");
         image.color = new Color(1f, 0.97f, 0.75f, 0.9f);
-        image.raycastTarget = false;
+        image.RaycastTarget = false;
         return sparkle.AddComponent<MouseFollower>();
     }
 
     protected override void Update()
     {
-        if (!world.Events.PrimaryPressedThisFrame || _rings.Count == 0) return;
+        if (!World.Events.PrimaryPressedThisFrame || _rings.Count == 0) return;
         var ring = _rings[_next];
         _next = (_next + 1) % _rings.Count;
         // Overlay canvases are laid out in board units over the letterboxed window.
-        var at = CameraView.Reference(world.Display.Width, world.Display.Height).ScreenToWorld(world.Events.PointerPosition);
+        var at = CameraView.Reference(World.Display.Width, World.Display.Height).ScreenToWorld(World.Events.PointerPosition);
         ring.SetActive(false);
-        ring.transform.localPosition = new Vector3(at.X, at.Y, 0);
+        ring.Transform.LocalPosition = new Vector3(at.X, at.Y, 0);
         ring.SetActive(true);
-        ring.transform.SetAsLastSibling();
+        ring.Transform.SetAsLastSibling();
     }
 
     public IReadOnlyList<GameObject> RingObjects => _rings;

@@ -13,10 +13,10 @@ public sealed class UICircularParticleSystem : Component
 
     protected override void FixedUpdate()
     {
-        if (particle == null || world.Random.value >= Chance) return;
-        var clone = world.Instantiate(particle, gameObject);
+        if (particle == null || World.Random.value >= Chance) return;
+        var clone = World.Instantiate(particle, GameObject);
         if (clone == null) return;
-        clone.transform.localPosition = Vector3.Zero;
-        clone.transform.localRotation = 0;
+        clone.Transform.LocalPosition = Vector3.Zero;
+        clone.Transform.LocalRotation = 0;
     }
 }

@@ -29,7 +29,7 @@ public static class BoardFigure
     public static void Attach(GameWorld world, GameObject figure, Monster monster)
     {
         // A figure standing on its own (no parent) draws in the figures' layer.
-        if (figure.GetComponent<Canvas>() == null) figure.AddComponent<Canvas>().sortingOrder = FigureLayer;
+        if (figure.GetComponent<Canvas>() == null) figure.AddComponent<Canvas>().SortingOrder = FigureLayer;
         (figure.GetComponent<MonsterSpritesController>() ?? figure.AddComponent<MonsterSpritesController>()).monster = monster;
         (figure.GetComponent<BoardMonsterSource>() ?? figure.AddComponent<BoardMonsterSource>()).monster = monster;
         if (figure.GetComponent<MonsterPosition>() != null) return;
@@ -42,6 +42,6 @@ public static class BoardFigure
 
     public static Vector2 GameScreenPlace(GameWorld world) =>
         world.Find("MonsterHolder") is { } holder
-            ? new Vector2(holder.transform.position.X, holder.transform.position.Y)
+            ? new Vector2(holder.Transform.position.X, holder.Transform.position.Y)
             : DefaultGameScreen;
 }

@@ -13,7 +13,7 @@ public interface IFigureListener
 /// <summary>On the monster figure: passes its animation events on to the board that listens.</summary>
 public sealed class MonsterAnimation : Component
 {
-    private IFigureListener? Listener => Services.WorldService.Get<IFigureListener>(world);
+    private IFigureListener? Listener => Services.WorldService.Get<IFigureListener>(World);
 
     public void EndEat() => Listener?.OnEatAnimationEnd();
     public void MealStart() => Listener?.OnMealStartAnimationEnd();

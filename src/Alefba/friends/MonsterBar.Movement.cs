@@ -11,7 +11,7 @@ public sealed partial class MonsterBar
 {
     protected override void Update()
     {
-        float dt = world.Time.deltaTime;
+        float dt = World.Time.DeltaTime;
         // A chosen monster that another screen has started to move (the level end) is theirs now.
         if (selectedMonster != null && !isLocated && selectedMonster.GetComponent<MonsterPosition>() is { needUpdate: true })
         {
@@ -20,10 +20,10 @@ public sealed partial class MonsterBar
         }
         if (selectedMonster != null && !isLocated)
         {
-            var t = selectedMonster.transform;
-            var barScale = transform.localScale;
-            t.localScale = CollectionUnits.Lerp(t.localScale, barScale, 5f * dt);
-            bool arrived = MathF.Abs(t.localScale.X - barScale.X) < 0.001f && MathF.Abs(t.localScale.Y - barScale.Y) < 0.001f;
+            var t = selectedMonster.Transform;
+            var barScale = Transform.LocalScale;
+            t.LocalScale = CollectionUnits.Lerp(t.LocalScale, barScale, 5f * dt);
+            bool arrived = MathF.Abs(t.LocalScale.X - barScale.X) < 0.001f && MathF.Abs(t.LocalScale.Y - barScale.Y) < 0.001f;
             if (!IsMiniGame)
             {
                 var place = selectedMonster.GetComponent<MonsterPosition>()?.GameScreen ?? Vector2.Zero;
@@ -38,12 +38,12 @@ public sealed partial class MonsterBar
             }
             return;
         }
-        if (Content == null || Content.childCount == 0 || isDrag) return;
-        var p = Content.transform.position;
+        if (Content == null || Content.ChildCount == 0 || isDrag) return;
+        var p = Content.Transform.position;
         if (p.X == toX) return;
         float x = CollectionUnits.MoveTowards(p.X, toX, RowSpeed * dt);
         if (MathF.Abs(x - toX) < 0.001f) x = toX;
-        Content.transform.position = new Vector3(x, p.Y, p.Z);
+        Content.Transform.position = new Vector3(x, p.Y, p.Z);
         if (x == toX && !isLocatedCalled)
         {
             isLocatedCalled = true;
@@ -76,7 +76,7 @@ public sealed partial class MonsterBar
     public void setNewIndexPosition()
     {
         var middle = currentMonster;
-        if (Content != null && middle != null) toX = Content.transform.position.X - middle.transform.position.X;
+        if (Content != null && middle != null) toX = Content.Transform.position.X - middle.Transform.position.X;
         isDrag = false;
         updateButtons(false);
     }
@@ -84,7 +84,7 @@ public sealed partial class MonsterBar
     public void DragBy(float dx)
     {
         if (Content == null) return;
-        Content.transform.position += new Vector3(dx, 0, 0);
+        Content.Transform.position += new Vector3(dx, 0, 0);
     }
 
     public void OnBeginDrag()
@@ -108,15 +108,15 @@ public sealed partial class MonsterBar
         int winner = -1;
         float best = float.MaxValue;
         int current = currentMonsterIndex;
-        for (int i = 0; i < Content.childCount; i++)
+        for (int i = 0; i < Content.ChildCount; i++)
         {
-            float d = Vector3.Distance(Content.transform.GetChild(i).position, transform.position);
+            float d = Vector3.Distance(Content.Transform.GetChild(i).position, Transform.position);
             if (i == current) d *= 1.5f;
             if (d < best) { best = d; winner = i; }
         }
-        float middleDistance = Vector3.Distance(middle.transform.position, transform.position);
+        float middleDistance = Vector3.Distance(middle.Transform.position, Transform.position);
         if (winner < 0 || !(best < 4f * middleDistance)) return;
-        toX = Content.transform.position.X - Content.transform.GetChild(winner).position.X;
+        toX = Content.Transform.position.X - Content.Transform.GetChild(winner).position.X;
         currentMonsterIndex = winner;
         updateButtons(false);
     }
@@ -169,7 +169,7 @@ public sealed partial class MonsterBar
         var animator = monsterObject?.GetComponentInChildren<Animator>(true);
         if (animator == null || monster == null) return;
         // A figure made only for the board has no mini-game moods to switch.
-        var parameters = animator.runtimeAnimatorController?.Parameters;
+        var parameters = animator.RuntimeAnimatorController?.Parameters;
         if (parameters == null || !parameters.Exists(p => p.Name == "IsMiniGame")) return;
         animator.SetBool("IsMiniGame", isMiniGame);
         animator.SetBool("IsSad", isMiniGame && monster.IsReady
@@ -193,10 +193,10 @@ public sealed partial class MonsterBar
         if (bar?.Content != null) clone.SetParent(bar.Content, worldPositionStays: true);
         var position = clone.GetComponent<MonsterPosition>();
         position?.setGamePosition(false);
-        clone.transform.localScale = Vector3.One * RowScale;
+        clone.Transform.LocalScale = Vector3.One * RowScale;
         clone.SetParent(null, worldPositionStays: true);
         clone.name = "monster";
-        clone.transform.localScale = bar?.transform.localScale ?? Vector3.One;
+        clone.Transform.LocalScale = bar?.Transform.LocalScale ?? Vector3.One;
         position?.setGamePosition(false);
         return clone;
     }

@@ -53,14 +53,14 @@ public sealed partial class MonsterBar : Component
         set => User?.setLastMonsterIndex(value);
     }
 
-    private int ChildCount => Content?.childCount ?? 0;
+    private int ChildCount => Content?.ChildCount ?? 0;
 
     public GameObject? currentMonster
     {
         get
         {
             int i = currentMonsterIndex;
-            return i >= 0 && i < ChildCount ? Content!.transform.GetChild(i).gameObject : null;
+            return i >= 0 && i < ChildCount ? Content!.Transform.GetChild(i).GameObject : null;
         }
     }
 
@@ -70,7 +70,7 @@ public sealed partial class MonsterBar : Component
 
     protected override void Start()
     {
-        Content = transform.childCount > 0 ? transform.GetChild(0).gameObject : null;
+        Content = Transform.ChildCount > 0 ? Transform.GetChild(0).GameObject : null;
         if (GameAssets.ForceMonster == MonsterType.NONE) Init();
     }
 
@@ -79,17 +79,17 @@ public sealed partial class MonsterBar : Component
         selectedMonster = null;
         isLocated = true;
         isTouchAllow = true;
-        var old = world.Find("monster");
+        var old = World.Find("monster");
         if (old != null) { old.name = "monster (old)"; Destroy(old); }
         Clean();
         hideGageIcons();
-        spacing = RowSpacing(world);
+        spacing = RowSpacing(World);
         var user = User;
         int count = 0;
         if (DressingBar != null)
         {
             DressingBar.clean();
-            DressingBar.gameObject.SetActive(IsMiniGame);
+            DressingBar.GameObject.SetActive(IsMiniGame);
         }
         foreach (var record in user?.getCollectedMonsters ?? [])
         {
@@ -97,20 +97,20 @@ public sealed partial class MonsterBar : Component
             var template = monster.currentPlayGO;
             if (template == null)
             {
-                world.Log.Warning("Monster look is missing: " + Monster.StagePath(monster.AssetId, monster.CurrentStage));
+                World.Log.Warning("Monster look is missing: " + Monster.StagePath(monster.AssetId, monster.CurrentStage));
                 continue;
             }
-            var clone = world.Instantiate(template, null, Vector3.Zero);
+            var clone = World.Instantiate(template, null, Vector3.Zero);
             // Only the chosen one is the child's "monster"; the row names its figures by look.
             clone.name = template.Path[(template.Path.LastIndexOf('/') + 1)..];
             clone.SetParent(Content, worldPositionStays: true);
-            BoardFigure.Attach(world, clone, monster);
+            BoardFigure.Attach(World, clone, monster);
             var position = clone.GetComponent<MonsterPosition>();
             if (IsMiniGame) position?.setMiniGamePosition();
             else position?.setGamePosition(false);
             if (IsMiniGame && DressingBar != null) StartCoroutine(DressingBar.addMonster(monster, clone, new Vector3(spacing * count, 0, 0)));
-            clone.transform.localPosition += new Vector3(spacing * count, 0, 0);
-            clone.transform.localScale = Vector3.One * RowScale;
+            clone.Transform.LocalPosition += new Vector3(spacing * count, 0, 0);
+            clone.Transform.LocalScale = Vector3.One * RowScale;
             updateMonsterEmotion(IsMiniGame, clone, monster);
             if (GameAssets.DefaultMonster != MonsterType.NONE && GameAssets.DefaultMonster == monster.MonsterType)
             {
@@ -134,16 +134,16 @@ public sealed partial class MonsterBar : Component
     {
         var cam = Camera.FindMain(world);
         if (cam == null) return 3f * Camera.ReferenceWidth / 2f;
-        var rect = cam.pixelRect;
+        var rect = cam.PixelRect;
         return cam.ScreenToWorldPoint(new Vector3(rect.x + 2f * rect.w, 0, 0)).X;
     }
 
     public void Clean()
     {
         if (Content == null) return;
-        for (int i = Content.childCount - 1; i >= 0; i--)
+        for (int i = Content.ChildCount - 1; i >= 0; i--)
         {
-            var child = Content.transform.GetChild(i).gameObject;
+            var child = Content.Transform.GetChild(i).GameObject;
             child.SetParent(null);
             Destroy(child);
         }
@@ -154,9 +154,9 @@ public sealed partial class MonsterBar : Component
         var middle = currentMonster;
         if (Content != null && middle != null)
         {
-            toX = Content.transform.position.X - middle.transform.position.X;
-            var p = Content.transform.position;
-            Content.transform.position = new Vector3(toX, p.Y, p.Z);
+            toX = Content.Transform.position.X - middle.Transform.position.X;
+            var p = Content.Transform.position;
+            Content.Transform.position = new Vector3(toX, p.Y, p.Z);
         }
         isDrag = false;
         updateButtons(false);
@@ -172,17 +172,17 @@ public sealed partial class MonsterBar : Component
     {
         if (!immediately)
         {
-            Invoke(nameof(updateButtonsNow), 0.05f);
+            Invoke(nameof(UpdateButtonsNow), 0.05f);
             return;
         }
-        updateButtonsNow();
+        UpdateButtonsNow();
     }
 
-    private void updateButtonsNow()
+    private void UpdateButtonsNow()
     {
         int i = currentMonsterIndex;
-        if (ButtonNext != null) ButtonNext.interactable = i < ChildCount - 1;
-        if (ButtonPrevious != null) ButtonPrevious.interactable = i > 0;
+        if (ButtonNext != null) ButtonNext.Interactable = i < ChildCount - 1;
+        if (ButtonPrevious != null) ButtonPrevious.Interactable = i > 0;
         updateMonsterSlider();
     }
 
@@ -192,13 +192,13 @@ public sealed partial class MonsterBar : Component
         var monster = getCurrentMonster();
         if (monster != null && !monster.IsReady)
         {
-            MonsterGageSlider.gameObject.SetActive(true);
+            MonsterGageSlider.GameObject.SetActive(true);
             MonsterGageSlider.value = MathF.Min(monster.GageValue, 98f);
             UpdateGageSprite(monster);
         }
         else
         {
-            MonsterGageSlider.gameObject.SetActive(false);
+            MonsterGageSlider.GameObject.SetActive(false);
             hideGageIcons();
         }
     }
@@ -207,14 +207,14 @@ public sealed partial class MonsterBar : Component
     {
         hideGageIcons();
         var icon = monster.Gage switch { 0 => Icon_gage_1, 1 => Icon_gage_2, 2 => Icon_gage_3, _ => null };
-        icon?.gameObject.SetActive(true);
+        icon?.GameObject.SetActive(true);
     }
 
     public void hideGageIcons()
     {
-        Icon_gage_1?.gameObject.SetActive(false);
-        Icon_gage_2?.gameObject.SetActive(false);
-        Icon_gage_3?.gameObject.SetActive(false);
+        Icon_gage_1?.GameObject.SetActive(false);
+        Icon_gage_2?.GameObject.SetActive(false);
+        Icon_gage_3?.GameObject.SetActive(false);
     }
 
     public Monster? getCurrentMonster() => currentMonster?.GetComponent<MonsterSpritesController>()?.monster;

@@ -21,7 +21,7 @@ public sealed class MonsterDressingBar : Component
     public readonly Dictionary<MonsterType, Vector3> monsterPos = new();
     public readonly Dictionary<MonsterType, List<GameObject>> monstersItems = new();
     /// <summary>The figure each monster's accessories sit on.</summary>
-    public readonly Dictionary<MonsterType, GameObject> figures = new();
+    public readonly Dictionary<MonsterType, GameObject> Figures = new();
     /// <summary>The look each figure was built in (the anchors differ from look to look).</summary>
     private readonly Dictionary<MonsterType, int> _stages = new();
 
@@ -29,19 +29,19 @@ public sealed class MonsterDressingBar : Component
 
     protected override void Update()
     {
-        if (monsterHolder != null) transform.position = monsterHolder.transform.position;
+        if (monsterHolder != null) Transform.position = monsterHolder.Transform.position;
     }
 
     public void clean()
     {
         monsterPos.Clear();
         monstersItems.Clear();
-        figures.Clear();
+        Figures.Clear();
         _stages.Clear();
         foreach (var holder in Categories)
-            for (int i = holder.transform.childCount - 1; i >= 0; i--)
+            for (int i = holder.Transform.ChildCount - 1; i >= 0; i--)
             {
-                var child = holder.transform.GetChild(i).gameObject;
+                var child = holder.Transform.GetChild(i).GameObject;
                 child.SetParent(null);
                 Destroy(child);
             }
@@ -53,7 +53,7 @@ public sealed class MonsterDressingBar : Component
     public IEnumerator addMonster(Monster monster, GameObject figure, Vector3 pos)
     {
         addPos(monster.MonsterType, pos);
-        figures[monster.MonsterType] = figure;
+        Figures[monster.MonsterType] = figure;
         _stages[monster.MonsterType] = monster.CurrentStage;
         yield return new WaitUntil(() => DressingController.Instance is { IsReady: true });
         OrderHolders();
@@ -73,35 +73,35 @@ public sealed class MonsterDressingBar : Component
     {
         var categories = DressingController.Instance?.Dressing.Values.OrderBy(c => c.zOrder) ?? Enumerable.Empty<DressingCategoriesTO>();
         foreach (var category in categories)
-            if (category.id >= 1 && category.id <= Categories.Count) Categories[category.id - 1].transform.SetAsLastSibling();
+            if (category.id >= 1 && category.id <= Categories.Count) Categories[category.id - 1].Transform.SetAsLastSibling();
     }
 
     private GameObject? Holder(DressingCategoriesTO category)
     {
         int i = category.id - 1;
         if (i >= 0 && i < Categories.Count) return Categories[i];
-        world.Log.Warning("Dressing category has no holder: " + category.id);
+        World.Log.Warning("Dressing category has no holder: " + category.id);
         return null;
     }
 
     public void addItem(GameObject holder, MonsterType type, MonsterAccessoryTO accessory, DressingCategoriesTO category)
     {
         var path = ItemTemplateFolder + accessory.id.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        var template = world.Templates.Get(path);
-        if (template == null) { world.Log.Warning("Template is missing: " + path); return; }
-        var clone = world.Instantiate(template, holder);
+        var template = World.Templates.Get(path);
+        if (template == null) { World.Log.Warning("Template is missing: " + path); return; }
+        var clone = World.Instantiate(template, holder);
         var drawn = clone.AddComponent<MonsterDressingItem>();
         drawn.item = accessory;
         drawn.cat = category;
-        if (figures.TryGetValue(type, out var figure))
+        if (Figures.TryGetValue(type, out var figure))
         {
-            var (anchor, scale) = DressingArt.Of(world).Placement(world, type.ToString(), _stages.GetValueOrDefault(type, 1), category.id);
+            var (anchor, scale) = DressingArt.Of(World).Placement(World, type.ToString(), _stages.GetValueOrDefault(type, 1), category.id);
             drawn.Figure = figure.FindDescendant("Figure") ?? figure;
             drawn.Anchor = anchor;
             drawn.Scale = scale;
             drawn.Follow();
         }
-        else clone.transform.localPosition += monsterPos.GetValueOrDefault(type);
+        else clone.Transform.LocalPosition += monsterPos.GetValueOrDefault(type);
         if (!monstersItems.TryGetValue(type, out var list)) monstersItems[type] = list = new List<GameObject>();
         list.Add(clone);
     }
@@ -134,8 +134,8 @@ public sealed class MonsterDressingBar : Component
     private void PopAway(GameObject o)
     {
         o.GetComponent<MonsterDressingItem>()!.item = null;
-        var picture = o.transform.childCount > 0 ? o.transform.GetChild(0) : o.transform;
-        StartCoroutine(PopSequence.Out(picture, picture.localScale, 0f, 5f, () => Destroy(o)));
+        var picture = o.Transform.ChildCount > 0 ? o.Transform.GetChild(0) : o.Transform;
+        StartCoroutine(PopSequence.Out(picture, picture.LocalScale, 0f, 5f, () => Destroy(o)));
     }
 
     public void hideAllItems()

@@ -24,10 +24,10 @@ public sealed class MonsterDressingItem : Component
     public void Follow()
     {
         if (Figure == null) return;
-        var t = Figure.transform;
+        var t = Figure.Transform;
         var p = t.TransformPoint(Anchor);
-        transform.position = new Vector3(p.X, p.Y, 0);
-        transform.localScale = t.lossyScale * Scale;
-        transform.localRotation = t.worldRotation;
+        Transform.position = new Vector3(p.X, p.Y, 0);
+        Transform.LocalScale = t.LossyScale * Scale;
+        Transform.LocalRotation = t.WorldRotation;
     }
 }

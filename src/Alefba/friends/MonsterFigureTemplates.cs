@@ -49,9 +49,9 @@ public static class MonsterFigureTemplates
             }
     }
 
-    private sealed record Part(string name, string file, float w, float h, float px, float py, float x, float y, int z);
+    private sealed record Part(string name, string file, float W, float h, float Px, float Py, float x, float y, int Z);
 
-    private sealed record Layout(float height, Vector2 mouth, float mouthOpenRadius, float headWidth, Vector2 hand, Part[] parts);
+    private sealed record Layout(float Height, Vector2 Mouth, float MouthOpenRadius, float HeadWidth, Vector2 hand, Part[] Parts);
 
     private sealed class LayoutCache { public readonly Dictionary<string, Layout?> Layouts = new(); }
 
@@ -89,7 +89,7 @@ public static class MonsterFigureTemplates
             var pos = Vec(p.GetProperty("position"));
             parts.Add(new Part(p.GetProperty("name").GetString()!, p.GetProperty("file").GetString()!, size.X, size.Y, pivot.X, pivot.Y, pos.X, pos.Y, p.GetProperty("z").GetInt32()));
         }
-        parts.Sort(static (a, b) => a.z.CompareTo(b.z));
+        parts.Sort(static (a, b) => a.Z.CompareTo(b.Z));
         var anchors = root.GetProperty("anchors");
         return new Layout(root.GetProperty("height").GetSingle(), Vec(root.GetProperty("mouth")),
             root.TryGetProperty("mouthOpenRadius", out var r) ? r.GetSingle() : 50f,
@@ -99,10 +99,10 @@ public static class MonsterFigureTemplates
 
     /// <summary>Where stones fly, in the figure's own units (before the board scale).</summary>
     public static Vector2 MouthOf(GameWorld world, MonsterType kind, int stage) =>
-        LoadLayout(world, "Sprites/Monsters/" + kind + "/" + stage + "/") is { } l ? l.mouth * ScaleFor(l.height) : new Vector2(0, 100);
+        LoadLayout(world, "Sprites/Monsters/" + kind + "/" + stage + "/") is { } l ? l.Mouth * ScaleFor(l.Height) : new Vector2(0, 100);
 
     public static float MouthRadiusOf(GameWorld world, MonsterType kind, int stage) =>
-        LoadLayout(world, "Sprites/Monsters/" + kind + "/" + stage + "/") is { } l ? l.mouthOpenRadius * ScaleFor(l.height) : 50f;
+        LoadLayout(world, "Sprites/Monsters/" + kind + "/" + stage + "/") is { } l ? l.MouthOpenRadius * ScaleFor(l.Height) : 50f;
 
     private static GameObject Build(GameWorld world, GameObject? parent, MonsterType kind, int stage)
     {
@@ -112,39 +112,39 @@ public static class MonsterFigureTemplates
         root.tag = MonsterTag;
         var rig = world.CreateObject(MonsterFigureAnimation.Rig, root);
         var figure = world.CreateObject("Figure", rig);
-        float height = layout?.height ?? FirstStageHeight;
+        float height = layout?.Height ?? FirstStageHeight;
         float scale = ScaleFor(height);
-        figure.transform.localScale = new Vector3(scale);
+        figure.Transform.LocalScale = new Vector3(scale);
         if (layout != null)
         {
-            foreach (var p in layout.parts)
+            foreach (var p in layout.Parts)
             {
                 var o = world.CreateObject(p.name, figure);
-                o.transform.localPosition = new Vector3(p.x, p.y, 0);
-                o.transform.sizeDelta = new Vector2(p.w, p.h);
+                o.Transform.LocalPosition = new Vector3(p.x, p.y, 0);
+                o.Transform.SizeDelta = new Vector2(p.W, p.h);
                 // The layout measures pivots from the top-left of the picture; ours from the bottom-left.
-                o.transform.pivot = new Vector2(p.px, 1f - p.py);
+                o.Transform.Pivot = new Vector2(p.Px, 1f - p.Py);
                 var img = o.AddComponent<Image>();
-                img.sprite = world.Resources.LoadSprite(folder + Path.GetFileNameWithoutExtension(p.file));
-                img.raycastTarget = false;
+                img.Sprite = world.Resources.LoadSprite(folder + Path.GetFileNameWithoutExtension(p.file));
+                img.RaycastTarget = false;
                 bool shown = p.name is "mouth_closed" or "eyes_neutral" || !(p.name.StartsWith("mouth_", StringComparison.Ordinal) || p.name.StartsWith("eyes_", StringComparison.Ordinal));
                 o.SetActive(shown);
             }
         }
         var mouth = world.CreateObject("Mouth", root);
-        var m = (layout?.mouth ?? new Vector2(0, 100)) * scale;
-        mouth.transform.localPosition = new Vector3(m.X, m.Y, 0);
+        var m = (layout?.Mouth ?? new Vector2(0, 100)) * scale;
+        mouth.Transform.LocalPosition = new Vector3(m.X, m.Y, 0);
         var hand = world.CreateObject("Hand", root);
         var h = (layout?.hand ?? new Vector2(150, 30)) * scale;
-        hand.transform.localPosition = new Vector3(h.X, h.Y, 0);
+        hand.Transform.LocalPosition = new Vector3(h.X, h.Y, 0);
 
         var collider = root.AddComponent<BoxCollider2D>();
-        float width = MathF.Max(layout?.headWidth ?? 160f, 160f) * 1.6f * scale;
+        float width = MathF.Max(layout?.HeadWidth ?? 160f, 160f) * 1.6f * scale;
         collider.size = new Vector2(width, height * scale);
         collider.offset = new Vector2(0, height * scale * 0.5f);
 
         var animator = root.AddComponent<Animator>();
-        animator.runtimeAnimatorController = MonsterFigureAnimation.Build();
+        animator.RuntimeAnimatorController = MonsterFigureAnimation.Build();
         root.AddComponent<MonsterAnimation>();
         root.AddComponent<BoardMonsterSource>().monster = BoardMonster.For(kind);
         return root;

@@ -37,16 +37,16 @@ public sealed class MonsterPosition : Component
             return;
         }
         needUpdate = false;
-        transform.position = new Vector3(p, 0);
+        Transform.position = new Vector3(p, 0);
     }
 
     protected override void Update()
     {
         if (!needUpdate) return;
-        var pos = transform.position;
+        var pos = Transform.position;
         var here = new Vector2(pos.X, pos.Y);
-        var next = CollectionUnits.MoveTowards(here, toPos, MoveSpeed * world.Time.deltaTime);
-        transform.position = new Vector3(next, pos.Z);
+        var next = CollectionUnits.MoveTowards(here, toPos, MoveSpeed * World.Time.DeltaTime);
+        Transform.position = new Vector3(next, pos.Z);
         if (Vector2.Distance(next, toPos) < 0.001f) needUpdate = false;
     }
 }

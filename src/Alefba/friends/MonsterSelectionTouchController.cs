@@ -12,7 +12,7 @@ public sealed class MonsterSelectionTouchController : Component, IBeginDragHandl
     public Action<PointerEventData>? onEndDrag;
     public Action<PointerEventData>? onPointerClick;
 
-    protected override void OnEnable() => transform.localScale = Vector3.One;
+    protected override void OnEnable() => Transform.LocalScale = Vector3.One;
 
     public void OnBeginDrag(PointerEventData e) => onBeginDrag?.Invoke(e);
     public void OnDrag(PointerEventData e) => onDrag?.Invoke(e);

@@ -55,23 +55,23 @@ public static class MonsterStillFigure
         pos.MiniGameScreen = MiniGameScreen;
 
         var anim = world.CreateObject(AnimationChild, root);
-        anim.AddComponent<Animator>().runtimeAnimatorController = FigureController();
+        anim.AddComponent<Animator>().RuntimeAnimatorController = FigureController();
 
         var layout = ReadLayout(world, folder + "parts");
         var body = world.CreateObject("Body", anim);
         var img = body.AddComponent<Image>();
-        img.sprite = world.Resources.LoadSprite(folder + "full");
-        img.raycastTarget = false;
-        if (img.sprite != null)
+        img.Sprite = world.Resources.LoadSprite(folder + "full");
+        img.RaycastTarget = false;
+        if (img.Sprite != null)
         {
             img.SetNativeSize();
             // The composite is drawn on the parts' canvas: its lower edge is the shadow's, just below the feet.
-            body.transform.localPosition = new Vector3(0, img.sprite.size.Y / 2f - layout.ShadowHalf, 0);
+            body.Transform.LocalPosition = new Vector3(0, img.Sprite.size.Y / 2f - layout.ShadowHalf, 0);
         }
         else world.Log.Warning("Monster picture is missing: " + folder + "full");
 
-        world.CreateObject("Mouth", root).transform.localPosition = new Vector3(layout.Mouth, 0);
-        world.CreateObject("Hand", root).transform.localPosition = new Vector3(layout.Hand, 0);
+        world.CreateObject("Mouth", root).Transform.LocalPosition = new Vector3(layout.Mouth, 0);
+        world.CreateObject("Hand", root).Transform.LocalPosition = new Vector3(layout.Hand, 0);
         return root;
     }
 

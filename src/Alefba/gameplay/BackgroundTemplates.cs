@@ -49,7 +49,7 @@ public static class BackgroundTemplates
                     float x = pos[0].GetSingle(), y = pos[1].GetSingle();
                     var img = Img(world, root, layer, folder + file, x, y, size[0].GetSingle(), size[1].GetSingle());
                     AssignLayer(view, layer, img);
-                    if (layer.Contains("Cloud", StringComparison.Ordinal)) img.gameObject.AddComponent<Effects.CloudAppearingEnter>();
+                    if (layer.Contains("Cloud", StringComparison.Ordinal)) img.GameObject.AddComponent<Effects.CloudAppearingEnter>();
                 }
                 if (r.TryGetProperty("Launcher", out var l)) launcher = new Vector2(l[0].GetSingle(), l[1].GetSingle());
             }

@@ -11,8 +11,8 @@ internal static class BoardBuild
     public static GameObject Obj(GameWorld world, GameObject? parent, string name, float x = 0, float y = 0, float w = 0, float h = 0)
     {
         var o = world.CreateObject(name, parent);
-        o.transform.localPosition = new Vector3(x, y, 0);
-        o.transform.sizeDelta = new Vector2(w, h);
+        o.Transform.LocalPosition = new Vector3(x, y, 0);
+        o.Transform.SizeDelta = new Vector2(w, h);
         return o;
     }
 
@@ -20,8 +20,8 @@ internal static class BoardBuild
     {
         var o = Obj(world, parent, name, x, y, w, h);
         var img = o.AddComponent<Image>();
-        if (sprite != null) img.sprite = world.Resources.LoadSprite(sprite);
-        img.raycastTarget = hits;
+        if (sprite != null) img.Sprite = world.Resources.LoadSprite(sprite);
+        img.RaycastTarget = hits;
         return img;
     }
 
@@ -29,7 +29,7 @@ internal static class BoardBuild
     {
         var o = Obj(world, parent, name, x, y, w, h);
         var t = o.AddComponent<Text>();
-        t.fontSize = size;
+        t.FontSize = size;
         t.color = color;
         return t;
     }

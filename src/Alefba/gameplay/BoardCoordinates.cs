@@ -15,7 +15,7 @@ public static class BoardCoordinates
         var cam = Camera.FindMain(world);
         if (cam == null) return new Vector2(worldPoint.X, worldPoint.Y);
         var v = cam.WorldToViewportPoint(worldPoint);
-        var size = canvas?.transform.sizeDelta ?? Vector2.Zero;
+        var size = canvas?.Transform.SizeDelta ?? Vector2.Zero;
         if (size.X <= 0 || size.Y <= 0) size = new Vector2(Camera.ReferenceWidth, Camera.ReferenceHeight);
         return new Vector2(v.X * size.X - size.X * 0.5f, v.Y * size.Y - size.Y * 0.5f);
     }

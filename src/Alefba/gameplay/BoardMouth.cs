@@ -20,15 +20,15 @@ public static class BoardMouth
         var place = figure.GetComponent<MonsterPosition>()?.GameScreen ?? BoardFigure.GameScreenPlace(world);
         var mouth = MonsterFigureTemplates.MouthOf(world, monster.MonsterType, monster.CurrentStage);
         float r = MonsterFigureTemplates.MouthRadiusOf(world, monster.MonsterType, monster.CurrentStage);
-        hole.transform.position = new Vector3(place + mouth, 0);
-        hole.transform.sizeDelta = new Vector2(r * 3.2f, r * 3.2f);
+        hole.Transform.position = new Vector3(place + mouth, 0);
+        hole.Transform.SizeDelta = new Vector2(r * 3.2f, r * 3.2f);
         // The body's drop area covers what the figure's collider covers.
         var body = hole.parent?.FindChild(GameScreenScene.MonsterBodyDropName);
         var collider = figure.GetComponent<Alefba.Platform.Physics.BoxCollider2D>();
         if (body != null && collider != null)
         {
-            body.transform.position = new Vector3(place + collider.offset, 0);
-            body.transform.sizeDelta = collider.size;
+            body.Transform.position = new Vector3(place + collider.offset, 0);
+            body.Transform.SizeDelta = collider.size;
         }
     }
 }

@@ -16,5 +16,5 @@ public static class BoardPalette
     public static readonly Color Trail = new(1f, 0.85f, 0.35f);
 
     public static Color Resolve(LevelColor? color, Color fallback) =>
-        color is { } c && (c.a > 0 || c.r > 0 || c.g > 0 || c.b > 0) ? new Color(c.r, c.g, c.b, c.a) : fallback;
+        color is { } c && (c.A > 0 || c.r > 0 || c.g > 0 || c.b > 0) ? new Color(c.r, c.g, c.b, c.A) : fallback;
 }

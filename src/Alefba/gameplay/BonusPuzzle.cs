@@ -40,7 +40,7 @@ public sealed class BonusPuzzle : Component, IBonusPuzzle
     /// <summary>The flow controller knows the completion callback through the board's seam.</summary>
     Action? IBonusPuzzle.onComplete { get => onDone; set => onDone = value; }
 
-    private CanvasGroup Group => _group ??= GetComponent<CanvasGroup>() ?? gameObject.AddComponent<CanvasGroup>();
+    private CanvasGroup Group => _group ??= GetComponent<CanvasGroup>() ?? GameObject.AddComponent<CanvasGroup>();
 
     protected override void OnEnable()
     {
@@ -64,9 +64,9 @@ public sealed class BonusPuzzle : Component, IBonusPuzzle
     {
         if (OpenBurst == null) return;
         var burst = OpenBurst;
-        burst.gameObject.SetActive(true);
+        burst.GameObject.SetActive(true);
         new Effects.AnimationObject { Type = Effects.AnimationType.Sequence, SpritesPathInResourcesFolder = OpenBurstFolder, SpritePrefixFileName = "burst" }
-            .Play(burst, () => burst.gameObject.SetActive(false));
+            .Play(burst, () => burst.GameObject.SetActive(false));
     }
 
     public void Init()
@@ -96,8 +96,8 @@ public sealed class BonusPuzzle : Component, IBonusPuzzle
             return;
         }
         float chance = count > speed2 ? Speed * 2f : count > speed1 ? Speed * 1.5f : Speed;
-        if (chance <= world.Random.value) return;
-        var obj = Stone != null && StonesHolder != null ? world.Instantiate(Stone, StonesHolder) : null;
+        if (chance <= World.Random.value) return;
+        var obj = Stone != null && StonesHolder != null ? World.Instantiate(Stone, StonesHolder) : null;
         var stone = obj?.GetComponent<BonusPuzzleStone>();
         if (stone != null)
         {
@@ -110,9 +110,9 @@ public sealed class BonusPuzzle : Component, IBonusPuzzle
     public void onStoneClick(BonusPuzzleStone stone)
     {
         if (stone.HideParticles == null) return;
-        var burst = world.Instantiate(stone.HideParticles, stone.gameObject);
-        burst.transform.localPosition = System.Numerics.Vector3.Zero;
-        burst.transform.localScale = new System.Numerics.Vector3(BonusRoundTemplates.BurstScale);
+        var burst = World.Instantiate(stone.HideParticles, stone.GameObject);
+        burst.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+        burst.Transform.LocalScale = new System.Numerics.Vector3(BonusRoundTemplates.BurstScale);
     }
 
     public void OnStoneDestroy(BonusPuzzleStone stone) { }
@@ -121,14 +121,14 @@ public sealed class BonusPuzzle : Component, IBonusPuzzle
     {
         yield return new WaitForSeconds(HideDelay);
         var group = Group;
-        group.alpha -= world.Time.deltaTime;
-        if (group.alpha > 0) yield break;
+        group.Alpha -= World.Time.DeltaTime;
+        if (group.Alpha > 0) yield break;
         if (onDone != null && !isDone)
         {
             isDone = true;
             onDone();
         }
-        Destroy(gameObject);
+        Destroy(GameObject);
     }
 
     protected override void OnDisable()

@@ -31,16 +31,16 @@ public sealed class BonusPuzzleStone : Component, IPointerDownHandler
     protected override void Start()
     {
         isClicked = false;
-        target = new Vector2(world.Random.Range(-TargetHalfWidth, TargetHalfWidth), TargetHeight);
+        target = new Vector2(World.Random.Range(-TargetHalfWidth, TargetHalfWidth), TargetHeight);
     }
 
     protected override void Update()
     {
         if (isClicked) return;
-        var p = transform.localPosition;
+        var p = Transform.LocalPosition;
         var to = new Vector3(target.X, target.Y, p.Z);
-        transform.localPosition = LetterController.MoveTowards(p, to, Speed * world.Time.deltaTime);
-        if (transform.localPosition.Y >= target.Y - 2f) DestroyStone();
+        Transform.LocalPosition = LetterController.MoveTowards(p, to, Speed * World.Time.DeltaTime);
+        if (Transform.LocalPosition.Y >= target.Y - 2f) DestroyStone();
     }
 
     public void OnPointerDown(PointerEventData e)
@@ -48,22 +48,22 @@ public sealed class BonusPuzzleStone : Component, IPointerDownHandler
         if (isClicked) return;
         if (OnClick != null)
         {
-            transform.SetAsLastSibling();
+            Transform.SetAsLastSibling();
             OnClick(this);
             ScoreForBubble = GameplayController.Instance?.IncreaseLevelScore(ScoreToAdd, true) ?? ScoreToAdd;
             // The bubble stands where the stone is, but not on it: the stone leaves after 0.3 seconds
             // and would take its bubble along long before the points can be read. It goes beside
             // the stream's holder, so the points are read at the board's own size.
-            var holder = transform.parent;
-            var bubble = world.Instantiate(ScoreAnimationTemplate.Path, holder?.parent?.gameObject ?? gameObject);
+            var holder = Transform.parent;
+            var bubble = World.Instantiate(ScoreAnimationTemplate.Path, holder?.parent?.GameObject ?? GameObject);
             if (bubble != null)
             {
                 if (holder?.parent != null)
-                    bubble.transform.localPosition += holder.localPosition + transform.localPosition * holder.localScale;
+                    bubble.Transform.LocalPosition += holder.LocalPosition + Transform.LocalPosition * holder.LocalScale;
                 Destroy(bubble, BubbleSeconds);
                 bubble.GetComponent<UIScoreAnimationController>()?.Play(ScoreForBubble);
             }
-            if (image != null) image.raycastTarget = false;
+            if (image != null) image.RaycastTarget = false;
         }
         isClicked = true;
         Invoke(nameof(DestroyStone), DestroyDelay);
@@ -74,7 +74,7 @@ public sealed class BonusPuzzleStone : Component, IPointerDownHandler
         if (_leaving) return;
         _leaving = true;
         OnDestroy?.Invoke(this);
-        Destroy(gameObject);
+        Destroy(GameObject);
     }
 
     protected override void OnDisable() => DestroyStone();

@@ -47,7 +47,7 @@ public static class BonusRoundTemplates
             .Curve("", AnimProperty.Scale, (0, 0), (0.2f, 1.1f), (0.33f, 0.9f), (0.45f, 1f)));
         anim.AddClip(new AnimationClip { name = PopOutClip, length = 0.4f }
             .Curve("", AnimProperty.Scale, (0, 1f), (0.1f, 0.9f), (0.22f, 1.1f), (0.4f, 0f)));
-        if (popInAtOnce) anim.playAutomatically = PopInClip;
+        if (popInAtOnce) anim.PlayAutomatically = PopInClip;
     }
 
     private static GameObject BuildPuzzle(GameWorld world, GameObject? parent)
@@ -59,27 +59,27 @@ public static class BonusRoundTemplates
         veil.color = new Color(0.12f, 0.1f, 0.3f, 0.45f);
 
         var title = Img(world, root, "Title", "Sprites/Bonus/title", 0, 300, 700, 260);
-        AddPop(title.gameObject, popInAtOnce: true);
+        AddPop(title.GameObject, popInAtOnce: true);
         var closed = Img(world, root, "CloseBox", "Sprites/Bonus/box_closed", 0, -330, 420, 360);
         var burst = Img(world, root, "OpenBurst", "Sprites/Bonus/OpenBurst/burst0", 0, -260, 600, 600);
-        burst.gameObject.SetActive(false);
+        burst.GameObject.SetActive(false);
         var open = Img(world, root, "OpenBox", "Sprites/Bonus/box_open", 0, -300, 420, 420);
         var sparkles = Particles(world, root, "OpenParticale", "Sprites/Particles/sparkle", new Color(1f, 0.95f, 0.55f), 12, 14, 1f);
         sparkles.loop = true;
-        sparkles.transform.localPosition = new Vector3(BoxMouth.X, BoxMouth.Y, 0);
+        sparkles.Transform.LocalPosition = new Vector3(BoxMouth.X, BoxMouth.Y, 0);
         var holder = Obj(world, root, "StonesHolder", BoxMouth.X, BoxMouth.Y);
         // The stream's course (315 up, 350 to each side, 500 a second) is counted in the holder's
         // units; widened by half again it fills the board above the box instead of a narrow band.
-        holder.transform.localScale = new Vector3(StreamScale);
+        holder.Transform.LocalScale = new Vector3(StreamScale);
 
         var puzzle = root.AddComponent<BonusPuzzle>();
         puzzle.StonesHolder = holder;
         puzzle.Stone = world.Templates.Get(StonePath);
-        puzzle.OpenBox = open.gameObject;
-        puzzle.CloseBox = closed.gameObject;
-        puzzle.OpenParticale = sparkles.gameObject;
+        puzzle.OpenBox = open.GameObject;
+        puzzle.CloseBox = closed.GameObject;
+        puzzle.OpenParticale = sparkles.GameObject;
         puzzle.OpenBurst = burst;
-        puzzle.title = title.gameObject;
+        puzzle.title = title.GameObject;
         puzzle.titleSound = world.Resources.LoadClip(Sounds[0]);
         puzzle.backSound = world.Resources.LoadClip(Sounds[1]);
         return root;
@@ -90,8 +90,8 @@ public static class BonusRoundTemplates
         int k = 1 + world.Random.Range(0, StonePictures);
         var root = Obj(world, parent, "BonusStone", 0, 0, 100, 100);
         var img = root.AddComponent<Image>();
-        img.sprite = world.Resources.LoadSprite("Sprites/Bonus/stone_" + k);
-        img.raycastTarget = true;
+        img.Sprite = world.Resources.LoadSprite("Sprites/Bonus/stone_" + k);
+        img.RaycastTarget = true;
         var stone = root.AddComponent<BonusPuzzleStone>();
         stone.image = img;
         stone.HideParticles = world.Templates.Get(BurstPath);
@@ -101,15 +101,15 @@ public static class BonusRoundTemplates
     private static GameObject BuildBurst(GameWorld world, GameObject? parent)
     {
         var root = Obj(world, parent, "Burst", 0, 0, 200, 200);
-        root.AddComponent<CanvasGroup>().blocksRaycasts = false;
+        root.AddComponent<CanvasGroup>().BlocksRaycasts = false;
         Img(world, root, "Picture", "Sprites/Bonus/burst", 0, 0, 200, 200);
         var stars = Particles(world, root, "Stars", "Sprites/Particles/star", new Color(1f, 0.9f, 0.4f), 10, 0, 0.4f);
-        stars.playOnAwake = true;
+        stars.PlayOnAwake = true;
         var anim = root.AddComponent<NamedAnimation>();
         anim.AddClip(new AnimationClip { name = "Burst", length = 0.3f }
             .Curve("Picture", AnimProperty.Scale, (0, 0.4f), (0.3f, 1.3f))
             .Curve("Picture", AnimProperty.Alpha, (0, 1), (0.3f, 0)));
-        anim.playAutomatically = "Burst";
+        anim.PlayAutomatically = "Burst";
         return root;
     }
 
@@ -122,20 +122,20 @@ public static class BonusRoundTemplates
         var closed = Img(world, root, "BoxClose", "Sprites/Bonus/chest_closed", 0, -30, 380, 340);
         var open = Img(world, root, "BoxOpen", "Sprites/Bonus/chest_open", 0, 0, 380, 400);
         var coins = Particles(world, root, "ParticlesOpen", "Sprites/Particles/star", new Color(1f, 0.85f, 0.2f), 24, 10, 1.2f);
-        coins.transform.localPosition = new Vector3(0, 60, 0);
+        coins.Transform.LocalPosition = new Vector3(0, 60, 0);
 
         var chest = root.AddComponent<TreasureChest>();
-        chest.BoxClose = closed.gameObject;
-        chest.BoxOpen = open.gameObject;
-        chest.ParticlesOpen = coins.gameObject;
+        chest.BoxClose = closed.GameObject;
+        chest.BoxOpen = open.GameObject;
+        chest.ParticlesOpen = coins.GameObject;
         chest.button = hit;
         chest.SoundOpen = world.Resources.LoadClip(Sounds[0]);
         chest.SoundOpenSFX = world.Resources.LoadClip(Sounds[2]);
         chest.SoundSucsess = world.Resources.LoadClip(Sounds[3]);
         chest.SoundSucsessSFX = world.Resources.LoadClip(Sounds[4]);
         chest.SoundClick = world.Resources.LoadClip(Sounds[5]);
-        var button = hit.gameObject.AddComponent<Button>();
-        button.normalColor = new Color(1, 1, 1, 0);
+        var button = hit.GameObject.AddComponent<Button>();
+        button.NormalColor = new Color(1, 1, 1, 0);
         button.onClick.AddListener(chest.onClick);
         return root;
     }

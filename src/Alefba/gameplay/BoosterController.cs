@@ -22,8 +22,8 @@ public sealed class BoosterController : LetterController
         base.Init(Stone.CreateBooster(stone), position, spawnId);
         Model = model;
         if (text != null) text.text = "";
-        if (OutlineImage != null && model?.SelectedIcon is Sprite selected) OutlineImage.sprite = selected;
-        if (MainImage != null && model?.Icon is Sprite icon) MainImage.sprite = icon;
+        if (OutlineImage != null && model?.SelectedIcon is Sprite selected) OutlineImage.Sprite = selected;
+        if (MainImage != null && model?.Icon is Sprite icon) MainImage.Sprite = icon;
     }
 
     /// <summary>
@@ -38,7 +38,7 @@ public sealed class BoosterController : LetterController
 
     private static void KeepOwnColour(Image? image)
     {
-        if (image != null) image.color = Color.white.WithAlpha(image.color.a);
+        if (image != null) image.color = Color.White.WithAlpha(image.color.A);
     }
 
     public void PlaySound()

@@ -72,17 +72,17 @@ public static class BoosterTemplates
     private static GameObject BuildEffect(GameWorld world, GameObject? parent, Booster.BoosterType type, string name)
     {
         var root = Obj(world, parent, name + " Effect", 0, 0, 220, 220);
-        root.AddComponent<CanvasGroup>().blocksRaycasts = false;
+        root.AddComponent<CanvasGroup>().BlocksRaycasts = false;
         Img(world, root, "Picture", "Sprites/Boosters/" + name + "_effect", 0, 0, 220, 220);
         var anim = root.AddComponent<NamedAnimation>();
         if (type == Booster.BoosterType.FireWrongLetter)
         {
             var flames = Particles(world, root, "Flames", "Sprites/Particles/flame", new Color(1f, 0.6f, 0.2f), 16, 0, 0.6f);
-            flames.playOnAwake = true;
+            flames.PlayOnAwake = true;
             anim.AddClip(new AnimationClip { name = "Burn", length = BurnMarkSeconds }
                 .Curve("", AnimProperty.Scale, (0, 0.6f), (0.25f, 1.2f), (BurnMarkSeconds, 0.8f))
                 .Curve("", AnimProperty.Alpha, (0, 1), (0.6f, 1), (BurnMarkSeconds, 0)));
-            anim.playAutomatically = "Burn";
+            anim.PlayAutomatically = "Burn";
             Component.Destroy(root, BurnMarkSeconds);
         }
         else
@@ -90,7 +90,7 @@ public static class BoosterTemplates
             anim.AddClip(new AnimationClip { name = "Work", length = 2f, loop = true }
                 .Curve("Picture", AnimProperty.Rotation, (0, 0), (2f, -360))
                 .SmoothCurve("", AnimProperty.Scale, (0, 1f), (1f, 1.08f), (2f, 1f)));
-            anim.playAutomatically = "Work";
+            anim.PlayAutomatically = "Work";
         }
         return root;
     }
@@ -102,8 +102,8 @@ public static class BoosterTemplates
     public static void AddFrostAnimation(GameObject gauge)
     {
         var group = gauge.GetComponent<CanvasGroup>() ?? gauge.AddComponent<CanvasGroup>();
-        group.blocksRaycasts = false;
-        group.alpha = 0;
+        group.BlocksRaycasts = false;
+        group.Alpha = 0;
         var frostIn = new AnimationClip { name = "FrostIn", length = 0.35f }
             .Curve("", AnimProperty.Alpha, (0, 0), (0.2f, 1), (0.35f, 1))
             .Curve("", AnimProperty.Scale, (0, 0.6f), (0.2f, 1.1f), (0.35f, 1f));
@@ -127,6 +127,6 @@ public static class BoosterTemplates
             .Transition("Frost", "Thaw", null, new AnimatorCondition(IsFrostParam, ConditionMode.IfNot))
             .Transition("FrostIn", "Thaw", null, new AnimatorCondition(IsFrostParam, ConditionMode.IfNot))
             .Transition("Thaw", "Hidden", 1f);
-        gauge.AddComponent<Animator>().runtimeAnimatorController = controller;
+        gauge.AddComponent<Animator>().RuntimeAnimatorController = controller;
     }
 }

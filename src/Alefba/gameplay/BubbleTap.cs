@@ -6,7 +6,7 @@ namespace Alefba.Gameplay;
 /// <summary>A tap on the thought bubble asks the monster to say its request again.</summary>
 public sealed class BubbleTap : Component, IPointerClickHandler
 {
-    public MonsterCalloutController? callout;
+    public MonsterCalloutController? Callout;
 
-    public void OnPointerClick(PointerEventData e) => callout?.onCalloutClicked();
+    public void OnPointerClick(PointerEventData e) => Callout?.onCalloutClicked();
 }

@@ -22,21 +22,21 @@ public static class CalloutTemplate
     {
         var root = Obj(world, parent, "Monster Callout");
         var bubble = Img(world, root, "Bubble", "Sprites/Board/thought_bubble", 0, 0, 460, 340, hits: true);
-        bubble.gameObject.AddComponent<CanvasGroup>();
+        bubble.GameObject.AddComponent<CanvasGroup>();
         // The cloud's centre sits above the picture's centre; the tail points down to the monster.
-        var text = Label(world, bubble.gameObject, "Text", 0, 20, 400, 230, 120, new Color(0.2f, 0.25f, 0.5f));
-        text.bold = true;
-        text.outlineColor = Color.white;
-        text.outlineWidth = 3;
-        var picture = Img(world, bubble.gameObject, "Picture", "Sprites/Board/bubble_picture_sound", 0, 20, 180, 180);
-        picture.gameObject.SetActive(false);
+        var text = Label(world, bubble.GameObject, "Text", 0, 20, 400, 230, 120, new Color(0.2f, 0.25f, 0.5f));
+        text.Bold = true;
+        text.OutlineColor = Color.White;
+        text.OutlineWidth = 3;
+        var picture = Img(world, bubble.GameObject, "Picture", "Sprites/Board/bubble_picture_sound", 0, 20, 180, 180);
+        picture.GameObject.SetActive(false);
         var show = BoardBuild.Particles(world, root, "ShowParticles", "Sprites/Particles/bubble", new Color(0.85f, 0.95f, 1f), 16, 0, 0.6f);
-        show.playOnAwake = true;
+        show.PlayOnAwake = true;
         var hide = BoardBuild.Particles(world, root, "HideParticles", "Sprites/Particles/sparkle", new Color(1f, 1f, 0.9f), 20, 0, 0.6f);
-        hide.playOnAwake = true;
+        hide.PlayOnAwake = true;
 
         // Not a button: a button would tint the bubble grey whenever it may not be tapped.
-        var tap = bubble.gameObject.AddComponent<BubbleTap>();
+        var tap = bubble.GameObject.AddComponent<BubbleTap>();
 
         var anim = root.AddComponent<NamedAnimation>();
         anim.AddClip(new AnimationClip { name = "ThoughtBubbleAnimation", length = 0.9f }
@@ -45,15 +45,15 @@ public static class CalloutTemplate
 
         var callout = root.AddComponent<MonsterCalloutController>();
         callout.text = text;
-        callout.ShowPartical = show.gameObject;
-        callout.HidePartical = hide.gameObject;
+        callout.ShowPartical = show.GameObject;
+        callout.HidePartical = hide.GameObject;
         callout.playImage = picture;
         callout.SoundCorrectAnswers = [world.Resources.LoadClip(Sounds[0]), world.Resources.LoadClip(Sounds[1])];
         callout.SoundWrongAnswer = world.Resources.LoadClip(Sounds[2]);
         callout.SoundEat = world.Resources.LoadClip(Sounds[3]);
         callout.SoundCorrentLetter = world.Resources.LoadClip(Sounds[4]);
         callout.SoundCorrentLetterFinish = world.Resources.LoadClip(Sounds[5]);
-        tap.callout = callout;
+        tap.Callout = callout;
         return root;
     }
 }

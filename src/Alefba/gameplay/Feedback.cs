@@ -19,12 +19,12 @@ public sealed class Feedback : Component
     {
         get
         {
-            var table = world.GetService<Table>();
+            var table = World.GetService<Table>();
             if (table == null)
             {
                 table = new Table();
                 foreach (var f in Feedbacks) table.Assets.TryAdd(f.name, f);
-                world.SetService(table);
+                World.SetService(table);
             }
             return table.Assets;
         }
@@ -36,11 +36,11 @@ public sealed class Feedback : Component
     {
         if (!feedbacks_d.TryGetValue(fileName, out var asset))
         {
-            Destroy(gameObject);
+            Destroy(GameObject);
             return;
         }
-        if (FeedbackImage != null) FeedbackImage.sprite = asset.feedback;
-        if (MaskImage != null) MaskImage.sprite = asset.mask;
+        if (FeedbackImage != null) FeedbackImage.Sprite = asset.feedback;
+        if (MaskImage != null) MaskImage.Sprite = asset.mask;
         StartCoroutine(ShowThenLeave());
     }
 
@@ -48,6 +48,6 @@ public sealed class Feedback : Component
     {
         yield return new WaitForSeconds(3f);
         onDone?.Invoke();
-        Destroy(gameObject);
+        Destroy(GameObject);
     }
 }

@@ -21,7 +21,7 @@ public static class FeedbackTemplate
         var anim = root.AddComponent<NamedAnimation>();
         anim.AddClip(new AnimationClip { name = "Praise", length = 3f }
             .Curve("", AnimProperty.Scale, (0, 0), (0.25f, 1.15f), (0.4f, 0.95f), (0.5f, 1f), (2.7f, 1f), (3f, 0)));
-        anim.playAutomatically = "Praise";
+        anim.PlayAutomatically = "Praise";
         var f = root.AddComponent<Feedback>();
         f.FeedbackImage = image;
         f.MaskImage = mask;

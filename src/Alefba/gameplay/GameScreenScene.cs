@@ -65,8 +65,8 @@ public static class GameScreenScene
 
         var canvas = world.CreateObject("Canvas");
         var c = canvas.AddComponent<Canvas>();
-        c.sortingOrder = 1; // above the level background, which is a scene root of its own
-        canvas.transform.sizeDelta = new Vector2(Camera.ReferenceWidth, Camera.ReferenceHeight);
+        c.SortingOrder = 1; // above the level background, which is a scene root of its own
+        canvas.Transform.SizeDelta = new Vector2(Camera.ReferenceWidth, Camera.ReferenceHeight);
 
         var panel = Obj(world, canvas, "Game Panel", 0, 0, Camera.ReferenceWidth, Camera.ReferenceHeight);
         Effects.TouchFeedback.Ensure(world);
@@ -100,7 +100,7 @@ public static class GameScreenScene
         BuildFreezeGauge(world, panel, g);
         BoosterTemplates.RegisterRecords(world);
         var score = world.Instantiate(ScoreAnimationTemplate.Path, panel)!;
-        score.transform.localPosition = new Vector3(-250, 160, 0);
+        score.Transform.LocalPosition = new Vector3(-250, 160, 0);
         g.ScoreAnimation = score.GetComponent<UIScoreAnimationController>();
         g.BonusGameHolder = Obj(world, panel, "BonusGameHolder");
         g.TutorialHolder = Obj(world, panel, "TutorialHolder");
@@ -126,10 +126,10 @@ public static class GameScreenScene
     private static void BuildHud(GameWorld world, GameObject panel, GameplayController g)
     {
         var scorePanel = Img(world, panel, "ScorePanel", "Sprites/Board/score_panel", -770, 468, 360, 130);
-        var scoreText = Label(world, scorePanel.gameObject, "ScoreText", 40, 0, 250, 100, 64, new Color(0.98f, 0.98f, 1f));
-        scoreText.bold = true;
-        scoreText.outlineColor = new Color(0.3f, 0.2f, 0.5f);
-        scoreText.outlineWidth = 3;
+        var scoreText = Label(world, scorePanel.GameObject, "ScoreText", 40, 0, 250, 100, 64, new Color(0.98f, 0.98f, 1f));
+        scoreText.Bold = true;
+        scoreText.OutlineColor = new Color(0.3f, 0.2f, 0.5f);
+        scoreText.OutlineWidth = 3;
         scoreText.text = "0";
         g.LevelScoreText = scoreText;
 
@@ -148,19 +148,19 @@ public static class GameScreenScene
         var fill = Img(world, clock, "Fill", "Sprites/Board/Timer/fill", 0, 0, 170, 170);
         fill.type = ImageType.Filled;
         fill.fillMethod = FillMethod.Radial360;
-        fill.fillOrigin = 2;
+        fill.FillOrigin = 2;
         fill.color = new Color(1f, 1f, 1f, 0.9f);
         var hand1 = Img(world, clock, "Hand long", "Sprites/Board/Timer/hand_long", 0, 0, 170, 170);
         var hand2 = Img(world, clock, "Hand short", "Sprites/Board/Timer/hand_short", 0, 0, 170, 170);
         var slider = clock.AddComponent<Slider>();
-        slider.minValue = 0;
-        slider.maxValue = 100;
-        slider.interactable = false;
-        slider.fillImage = fill;
+        slider.MinValue = 0;
+        slider.MaxValue = 100;
+        slider.Interactable = false;
+        slider.FillImage = fill;
         slider.value = 100;
         g.timerSlider = slider;
-        g.timerTicks1 = hand1.transform;
-        g.timerTicks2 = hand2.transform;
+        g.timerTicks1 = hand1.Transform;
+        g.timerTicks2 = hand2.Transform;
     }
 
     private static void BuildMouthButton(GameWorld world, GameObject panel, GameplayController g)
@@ -168,15 +168,15 @@ public static class GameScreenScene
         // Over the monster's body, under the mouth button: a stone let go anywhere on the monster feeds it.
         var body = Img(world, panel, MonsterBodyDropName, null, MonsterX, MonsterFeetY + 200, 300, 400, hits: true);
         body.color = new Color(1, 1, 1, 0);
-        body.gameObject.AddComponent<MonsterDropArea>();
+        body.GameObject.AddComponent<MonsterDropArea>();
         var hole = Img(world, panel, "MonsterHoleButton", null, MonsterX, MonsterFeetY + 150, 160, 160, hits: true);
         hole.color = new Color(1, 1, 1, 0);
-        var holeButton = hole.gameObject.AddComponent<Button>();
-        holeButton.normalColor = holeButton.pressedColor = holeButton.disabledColor = new Color(1, 1, 1, 0);
-        holeButton.pressedScale = 1f;
-        hole.gameObject.AddComponent<HoleButtonController>();
-        hole.gameObject.AddComponent<MonsterDropArea>();
-        g.MonsterHoleButton = hole.gameObject;
+        var holeButton = hole.GameObject.AddComponent<Button>();
+        holeButton.NormalColor = holeButton.PressedColor = holeButton.DisabledColor = new Color(1, 1, 1, 0);
+        holeButton.PressedScale = 1f;
+        hole.GameObject.AddComponent<HoleButtonController>();
+        hole.GameObject.AddComponent<MonsterDropArea>();
+        g.MonsterHoleButton = hole.GameObject;
     }
 
     private static void BuildLocations(GameWorld world, GameObject panel, GameplayController g)
@@ -194,11 +194,11 @@ public static class GameScreenScene
             }
         }
         var list = new List<GameObject?>();
-        foreach (var s in board?.spawns ?? [])
+        foreach (var s in board?.Spawns ?? [])
         {
             var o = Obj(world, parent, "Spawn " + s.id, s.x, s.y, 170, 170);
             o.AddComponent<Image>().color = new Color(1, 1, 1, 0.2f);
-            var label = Label(world, o, "Label", 0, 0, 170, 170, 40, Color.white);
+            var label = Label(world, o, "Label", 0, 0, 170, 170, 40, Color.White);
             label.text = s.id.ToString(System.Globalization.CultureInfo.InvariantCulture);
             o.AddComponent<LetterSpawn>().id = s.id;
             list.Add(o);
@@ -209,26 +209,26 @@ public static class GameScreenScene
     private static void BuildShutter(GameWorld world, GameObject panel, GameplayController g)
     {
         var shutter = Img(world, panel, "Shutter", "Sprites/Board/Shutter/base", ShutterPosition.X, ShutterPosition.Y, 300, 300, hits: true);
-        var ring = Img(world, shutter.gameObject, "Ring", "Sprites/Board/Shutter/ring_t1", 0, 0, 300, 300);
-        Img(world, shutter.gameObject, "Icon", "Sprites/Board/Shutter/icon", 0, 0, 300, 300);
-        var button = shutter.gameObject.AddComponent<Button>();
-        button.pressedScale = 0.92f;
-        button.disabledColor = Color.white; // it hides with its own animation
-        shutter.gameObject.AddComponent<InteractiveButton>();
-        var anim = shutter.gameObject.AddComponent<NamedAnimation>();
+        var ring = Img(world, shutter.GameObject, "Ring", "Sprites/Board/Shutter/ring_t1", 0, 0, 300, 300);
+        Img(world, shutter.GameObject, "Icon", "Sprites/Board/Shutter/icon", 0, 0, 300, 300);
+        var button = shutter.GameObject.AddComponent<Button>();
+        button.PressedScale = 0.92f;
+        button.DisabledColor = Color.White; // it hides with its own animation
+        shutter.GameObject.AddComponent<InteractiveButton>();
+        var anim = shutter.GameObject.AddComponent<NamedAnimation>();
         anim.AddClip(new AnimationClip { name = "ShowAnimation", length = 0.35f }
             .Curve("", AnimProperty.Scale, (0, 0), (0.2f, 1.1f), (0.35f, 1f))
             .Curve("", AnimProperty.Alpha, (0, 1), (0.35f, 1)));
         anim.AddClip(new AnimationClip { name = "HideAnimation", length = 0.3f }
             .Curve("", AnimProperty.Scale, (0, 1f), (0.1f, 1.1f), (0.3f, 0f)));
-        shutter.transform.localScale = Vector3.Zero;
-        var start = shutter.gameObject.AddComponent<StartButton>();
-        start.ring = ring;
-        start.stepSprites = [
+        shutter.Transform.LocalScale = Vector3.Zero;
+        var start = shutter.GameObject.AddComponent<StartButton>();
+        start.Ring = ring;
+        start.StepSprites = [
             world.Resources.LoadSprite("Sprites/Board/Shutter/ring_t1"), world.Resources.LoadSprite("Sprites/Board/Shutter/ring_t2"),
             world.Resources.LoadSprite("Sprites/Board/Shutter/ring_t3"), world.Resources.LoadSprite("Sprites/Board/Shutter/ring_t4")];
         start.button = button;
-        start.buttonImage = shutter;
+        start.ButtonImage = shutter;
         g.startButton = start;
     }
 
@@ -241,7 +241,7 @@ public static class GameScreenScene
         fill.fillMethod = FillMethod.Vertical;
         Img(world, gauge, "Icon", "Sprites/Board/FreezeGauge/icon", 0, 180, 110, 110);
         var c = gauge.AddComponent<IceBoosterGaugeController>();
-        c.fill = fill;
+        c.Fill = fill;
         c.iceAudio = world.Resources.LoadClip("Sounds/Effects/freeze");
         g.FreezeGauge = c;
         BoosterTemplates.AddFrostAnimation(gauge);

@@ -30,8 +30,8 @@ public sealed class GameScreenStarter : Component
         bool ready = XMLController.Instance != null && Profiles.UsersController.Instance != null && Timer.Instance != null;
         if (!ready && _waited++ < MaxWaitFrames) return;
         _started = true;
-        ApplyLevelArgument(world);
-        EnsureContent(world);
+        ApplyLevelArgument(World);
+        EnsureContent(World);
         // The game panel starts the level once the child's monster is chosen (or a retried
         // level's monster is placed); a board without the panels starts at once.
         if (Session.UIController.Instance == null) gameplay.LoadLevel();

@@ -34,19 +34,19 @@ public partial class GameplayController
     }
 
     public void UpdateCurrentMonster() =>
-        _currentMonster = world.Find(MonsterFigureTemplates.FigureName)?.GetComponent<BoardMonsterSource>()?.monster;
+        _currentMonster = World.Find(MonsterFigureTemplates.FigureName)?.GetComponent<BoardMonsterSource>()?.monster;
 
     public void LoadBackground(string background)
     {
         if (string.IsNullOrEmpty(background))
         {
             if (backgrounds.Length == 0) return;
-            background = backgrounds[world.Random.Range(0, backgrounds.Length)];
+            background = backgrounds[World.Random.Range(0, backgrounds.Length)];
         }
-        var template = world.Templates.Get(BackgroundFolder + background);
+        var template = World.Templates.Get(BackgroundFolder + background);
         if (template == null)
         {
-            world.Log.Warning("Template is missing: " + BackgroundFolder + background);
+            World.Log.Warning("Template is missing: " + BackgroundFolder + background);
             return;
         }
         LoadBackground(template);
@@ -55,7 +55,7 @@ public partial class GameplayController
     public void LoadBackground(Template background)
     {
         DestroyBackground();
-        var obj = world.Instantiate(background);
+        var obj = World.Instantiate(background);
         obj.name = "LevelBackground";
         LevelBackground = obj;
     }
@@ -70,7 +70,7 @@ public partial class GameplayController
     {
         var launcher = LevelBackground?.FindChild("Launcher");
         if (launcher == null) return;
-        LauncherPoint = BoardCoordinates.FromWorld(world, launcher.transform.position, BoardCoordinates.CanvasOf(LettersPanel));
+        LauncherPoint = BoardCoordinates.FromWorld(World, launcher.Transform.position, BoardCoordinates.CanvasOf(LettersPanel));
     }
 
     // ----- stones -----
@@ -92,7 +92,7 @@ public partial class GameplayController
             catch (Exception e) when (e is not OutOfMemoryException)
             {
                 // One broken stone stays off the board; the others are still made.
-                world.Log.Warning("A stone could not be made: " + e.Message);
+                World.Log.Warning("A stone could not be made: " + e.Message);
             }
         }
     }
@@ -100,7 +100,7 @@ public partial class GameplayController
     private void CreateStone(Stone stone, List<GameObject?> locations, List<int> freeIds)
     {
         float chance = stone.chanceToShow;
-        if (chance != 0 && chance < 100 && chance > 100 * world.Random.value) return;
+        if (chance != 0 && chance < 100 && chance > 100 * World.Random.value) return;
         GameObject? location;
         if (stone.spawnIds.Length > 0) location = getLocationBySpawnId(locations, stone.spawnIds[0]);
         else if (int.TryParse(stone.spawnId, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int own))
@@ -111,7 +111,7 @@ public partial class GameplayController
             location = null;
             if (freeIds.Count > 0)
             {
-                int k = world.Random.Range(0, freeIds.Count);
+                int k = World.Random.Range(0, freeIds.Count);
                 location = getLocationBySpawnId(locations, freeIds[k]);
                 freeIds.RemoveAt(k);
             }
@@ -131,25 +131,25 @@ public partial class GameplayController
     public void createLetter(Stone stone, GameObject location)
     {
         if (ltrPrefab == null || LettersPanel == null) return;
-        var holder = world.CreateObject("Letter Stone", LettersPanel);
+        var holder = World.CreateObject("Letter Stone", LettersPanel);
         holder.AddComponent<LetterTouchController>();
-        holder.transform.position = location.transform.position;
-        var obj = world.Instantiate(ltrPrefab, holder);
+        holder.Transform.position = location.Transform.position;
+        var obj = World.Instantiate(ltrPrefab, holder);
         var launcher = new Vector3(LauncherPoint.X, LauncherPoint.Y, 0);
-        obj.transform.position = launcher;
-        obj.GetComponent<LetterController>()?.Init(stone, location.transform.position, location.GetComponent<LetterSpawn>()?.id ?? 0);
+        obj.Transform.position = launcher;
+        obj.GetComponent<LetterController>()?.Init(stone, location.Transform.position, location.GetComponent<LetterSpawn>()?.id ?? 0);
     }
 
     public void createBooster(Booster.BoosterType boosterType, Stone stone, GameObject location)
     {
         if (boosterType == Booster.BoosterType.NONE || BoosterPrefab == null || LettersPanel == null) return;
-        var holder = world.CreateObject("Booster Stone", LettersPanel);
+        var holder = World.CreateObject("Booster Stone", LettersPanel);
         holder.AddComponent<LetterTouchController>();
-        var obj = world.Instantiate(BoosterPrefab, holder);
-        obj.transform.position = location.transform.position;
+        var obj = World.Instantiate(BoosterPrefab, holder);
+        obj.Transform.position = location.Transform.position;
         var path = BoostersFolder + Booster.BoosterNames[(int)boosterType];
-        var record = world.Resources.LoadRecord<Booster>(path);
-        obj.GetComponent<BoosterController>()?.Init(stone, record, location.transform.position, location.GetComponent<LetterSpawn>()?.id ?? 0);
+        var record = World.Resources.LoadRecord<Booster>(path);
+        obj.GetComponent<BoosterController>()?.Init(stone, record, location.Transform.position, location.GetComponent<LetterSpawn>()?.id ?? 0);
     }
 
     public GameObject? getLocationBySpawnId(int spawnId) => getLocationBySpawnId(LettersLocations, spawnId);
@@ -170,7 +170,7 @@ public partial class GameplayController
     {
         var m = CurrentMonster;
         var path = m?.MonsterPrefab ?? BoardMonster.CalloutTemplate;
-        var obj = world.Instantiate(path, MonsterPanel);
+        var obj = World.Instantiate(path, MonsterPanel);
         if (obj == null) return;
         obj.SetActive(true);
         var callout = obj.GetComponent<MonsterCalloutController>();
@@ -182,7 +182,7 @@ public partial class GameplayController
     public void DestroyMonsters()
     {
         if (MonsterPanel != null)
-            for (int i = MonsterPanel.transform.childCount - 1; i >= 0; i--) Destroy(MonsterPanel.transform.GetChild(i).gameObject);
+            for (int i = MonsterPanel.Transform.ChildCount - 1; i >= 0; i--) Destroy(MonsterPanel.Transform.GetChild(i).GameObject);
         CurrentActive = null;
         SetMonsterHole(false);
     }
@@ -190,7 +190,7 @@ public partial class GameplayController
     public void DestroyLetters()
     {
         if (LettersPanel == null) return;
-        for (int i = LettersPanel.transform.childCount - 1; i >= 0; i--) Destroy(LettersPanel.transform.GetChild(i).gameObject);
+        for (int i = LettersPanel.Transform.ChildCount - 1; i >= 0; i--) Destroy(LettersPanel.Transform.GetChild(i).GameObject);
     }
 
     public void SetMonsterHole(bool enabled)
@@ -204,9 +204,9 @@ public partial class GameplayController
 
     public Vector2 getMonsterHandPosition()
     {
-        var p = MonsterHoleButton?.transform.position ?? Vector3.Zero;
-        var hand = CurrentActive?.Hand ?? world.Find(MonsterFigureTemplates.FigureName)?.FindDescendant("Hand");
-        if (hand != null) return BoardCoordinates.FromWorld(world, hand.transform.position, BoardCoordinates.CanvasOf(GamePanel));
+        var p = MonsterHoleButton?.Transform.position ?? Vector3.Zero;
+        var hand = CurrentActive?.Hand ?? World.Find(MonsterFigureTemplates.FigureName)?.FindDescendant("Hand");
+        if (hand != null) return BoardCoordinates.FromWorld(World, hand.Transform.position, BoardCoordinates.CanvasOf(GamePanel));
         return new Vector2(p.X, p.Y);
     }
 }

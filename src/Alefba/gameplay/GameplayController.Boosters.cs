@@ -52,14 +52,14 @@ public partial class GameplayController
         foreach (var l in AllLetters)
         {
             if (l == booster || l == dragedLetter || !IsDistractor(l) || l.State != LetterController.LetterState.Idle) continue;
-            if (booster.Model?.EffectOnLetterPrefab is Template effect && l.transform.parent != null)
+            if (booster.Model?.EffectOnLetterPrefab is Template effect && l.Transform.parent != null)
             {
-                var fx = world.Instantiate(effect, l.transform.parent.gameObject);
-                fx.transform.localPosition = l.transform.localPosition + new Vector3(0, 0, -1);
-                fx.transform.localScale *= l.transform.localScale.X;
+                var fx = World.Instantiate(effect, l.Transform.parent.GameObject);
+                fx.Transform.LocalPosition = l.Transform.LocalPosition + new Vector3(0, 0, -1);
+                fx.Transform.LocalScale *= l.Transform.LocalScale.X;
             }
             l.DisapearLost(0);
-            Destroy(l.gameObject);
+            Destroy(l.GameObject);
             return;
         }
     }
@@ -93,7 +93,7 @@ public partial class GameplayController
         if (!int.TryParse(booster.stone?.bonusScore, out int bonus)) bonus = 0;
         if (bonus == 0) bonus = GameplaySettings.BonusLetterBoosterScore;
         int added = IncreaseLevelScore(bonus, true);
-        if (booster.transform.parent != null) booster.addScorebubble(booster.transform.parent.gameObject, added);
+        if (booster.Transform.parent != null) booster.addScorebubble(booster.Transform.parent.GameObject, added);
     }
 
     public void addBoosterEfect(BoosterController booster, float destroyAfter, LetterController? dragedLetter)
@@ -104,9 +104,9 @@ public partial class GameplayController
             foreach (var l in AllLetters)
                 if (l != booster && l.isDragable) { target = l; break; }
         if (target == null) return;
-        var fx = world.Instantiate(effect, target.gameObject);
-        fx.transform.localPosition = Vector3.Zero;
-        fx.transform.localScale *= target.transform.localScale.X;
+        var fx = World.Instantiate(effect, target.GameObject);
+        fx.Transform.LocalPosition = Vector3.Zero;
+        fx.Transform.LocalScale *= target.Transform.LocalScale.X;
         if (destroyAfter > 0) Destroy(fx, destroyAfter);
     }
 
@@ -133,7 +133,7 @@ public partial class GameplayController
             l.magnetToLetter(dragedLetter);
             dragedLetter.addCollectLetter(l);
             int added = IncreaseLevelScore(ScoreRules.Merge, true);
-            dragedLetter.addScorebubble(dragedLetter.gameObject, added);
+            dragedLetter.addScorebubble(dragedLetter.GameObject, added);
             return;
         }
     }

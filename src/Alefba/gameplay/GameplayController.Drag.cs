@@ -24,17 +24,17 @@ public partial class GameplayController
         into.Clear();
         var panel = LettersPanel;
         if (panel == null) return;
-        var t = panel.transform;
-        for (int i = 0; i < t.childCount; i++)
+        var t = panel.Transform;
+        for (int i = 0; i < t.ChildCount; i++)
         {
             var holder = t.GetChild(i);
-            if (!holder.gameObject.activeInHierarchy) continue;
-            for (int k = 0; k < holder.childCount; k++)
+            if (!holder.GameObject.ActiveInHierarchy) continue;
+            for (int k = 0; k < holder.ChildCount; k++)
             {
-                var obj = holder.GetChild(k).gameObject;
-                if (!obj.activeInHierarchy) continue;
+                var obj = holder.GetChild(k).GameObject;
+                if (!obj.ActiveInHierarchy) continue;
                 var l = obj.GetComponent<LetterController>();
-                if (l != null && !l.isDestroyed) into.Add(l);
+                if (l != null && !l.IsDestroyed) into.Add(l);
             }
         }
     }
@@ -77,7 +77,7 @@ public partial class GameplayController
         var letters = AllLetters;
         foreach (var s in letters)
         {
-            if (s.stone == null || s == dragedLetter || s.isDestroyed) continue;
+            if (s.stone == null || s == dragedLetter || s.IsDestroyed) continue;
             if (s.State == LetterController.LetterState.Selected || IsBeingFed(s)) continue;
             // A stone not shown yet cannot be seen, so it cannot be touched.
             if (s.State == LetterController.LetterState.Inited) continue;
@@ -87,12 +87,12 @@ public partial class GameplayController
 
             if (dragedLetter.stone.value == BoosterController.letterName)
             {
-                if (s.transform.parent != null && dragedLetter.transform.parent != null)
-                    s.gameObject.SetParent(dragedLetter.transform.parent.gameObject);
+                if (s.Transform.parent != null && dragedLetter.Transform.parent != null)
+                    s.GameObject.SetParent(dragedLetter.Transform.parent.GameObject);
                 s.Select();
-                s.OnBeginDrag(world.Events.Data);
+                s.OnBeginDrag(World.Events.Data);
                 if (dragedLetter is BoosterController booster && CurrentActive != null) ConsumeBooster(booster, null);
-                Destroy(dragedLetter.gameObject);
+                Destroy(dragedLetter.GameObject);
                 return;
             }
             if (s.stone.value == BoosterController.letterName)
@@ -129,7 +129,7 @@ public partial class GameplayController
                     s.Select();
                     s.SetVisible(false);
                     int added = IncreaseLevelScore(ScoreRules.Merge, true);
-                    dragedLetter.addScorebubble(dragedLetter.gameObject, added);
+                    dragedLetter.addScorebubble(dragedLetter.GameObject, added);
                 }
                 else if (shildBoosterDuration <= 0)
                 {
@@ -155,7 +155,7 @@ public partial class GameplayController
         var (at, _) = StoneTouch.Drawn(touched);
         var to = StoneTouch.BumpedTo(from, at, width, BoardBounds());
         var offset = to - at;
-        var target = touched.transform.position + new System.Numerics.Vector3(offset, 0);
+        var target = touched.Transform.position + new System.Numerics.Vector3(offset, 0);
         touched.BumpTo(target);
         BumpedStones++;
     }
@@ -173,7 +173,7 @@ public partial class GameplayController
         foreach (var place in LettersLocations)
         {
             if (place == null) continue;
-            var p = new System.Numerics.Vector2(place.transform.position.X, place.transform.position.Y);
+            var p = new System.Numerics.Vector2(place.Transform.position.X, place.Transform.position.Y);
             min = min is { } m ? System.Numerics.Vector2.Min(m, p) : p;
             max = max is { } n ? System.Numerics.Vector2.Max(n, p) : p;
         }
@@ -188,9 +188,9 @@ public partial class GameplayController
             int added = IncreaseLevelScore(ScoreRules.Merge, true);
             toLetter.addMergeParticlesAccept();
             if (toLetter.stone?.value != Booster.BoosterNames[(int)Booster.BoosterType.BonusLetter])
-                toLetter.addScorebubble(toLetter.gameObject, added);
+                toLetter.addScorebubble(toLetter.GameObject, added);
         }
-        Destroy(fromLetter.gameObject);
+        Destroy(fromLetter.GameObject);
     }
 
     public void cancelDrag()

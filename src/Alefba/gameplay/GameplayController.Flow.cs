@@ -31,7 +31,7 @@ public partial class GameplayController
     /// Relaxed play (a parent's setting, read as each segment loads): the clock keeps counting for
     /// the needed-stone hint and the time bonus, but it is hidden and never ends the segment.
     /// </summary>
-    public bool isRelaxed { get; private set; }
+    public bool IsRelaxed { get; private set; }
     public bool toDoMagnet => Boosters.MagnetWaiting;
     public float slowBoosterDuration => Boosters.SlowLeft;
     public float shildBoosterDuration => Boosters.ShieldLeft;
@@ -100,15 +100,15 @@ public partial class GameplayController
         var content = XMLController.Instance;
         if (content == null)
         {
-            world.Log.Warning("No level content service: the level cannot be loaded");
+            World.Log.Warning("No level content service: the level cannot be loaded");
             return;
         }
         var level = content.getLevel(index);
-        if (level.shuffleSegment) level.ShuffleSegments(world.Random);
+        if (level.shuffleSegment) level.ShuffleSegments(World.Random);
         level = ReviewIfPlayedAgain(level, index);
         CurrentLevel = level;
-        GameScreenVoices.PreloadLevel(world, level);
-        GameScreenGlyphs.PrepareLevel(world, level);
+        GameScreenVoices.PreloadLevel(World, level);
+        GameScreenGlyphs.PrepareLevel(World, level);
         SetStatePopupRule(GameState.LoadLevel);
         mGameplayPosition = GameplayPositionStruct.Create(index);
         ResetRoundOutcomes();
@@ -125,7 +125,7 @@ public partial class GameplayController
         if (MouseTrailMaterial != null) MouseTrailMaterial.color = BoardPalette.Resolve(level.ActiveTintColor, BoardPalette.Trail);
         Common.AddNonPauseAction(_loadFirstSegment!);
         var set = level.StoneType == 2 ? LetterPrefab_2 : LetterPrefab_1;
-        ltrPrefab = set.Length > 0 ? set[world.Random.Range(0, set.Length)] : null;
+        ltrPrefab = set.Length > 0 ? set[World.Random.Range(0, set.Length)] : null;
         Analytics.TrackScene("scene_game_level");
     }
 
@@ -150,10 +150,10 @@ public partial class GameplayController
         int index = mGameplayPosition.LevelIndex;
         if (index == 0) return;
         int count = CurrentLevel?.Segments?.Length ?? 0;
-        if (index == 1 || world.Random.value <= GameplaySettings.TreasureChest_ChanceToShow)
+        if (index == 1 || World.Random.value <= GameplaySettings.TreasureChest_ChanceToShow)
         {
             // Never before the first segment; a one-segment level never gets the puzzle.
-            if (count > 1) ShowTreasureChestInSegment = world.Random.Range(1, count);
+            if (count > 1) ShowTreasureChestInSegment = World.Random.Range(1, count);
         }
     }
 
@@ -167,8 +167,8 @@ public partial class GameplayController
         Boosters.Reset();
         if (timerSlider != null) timerSlider.value = 100;
         isSegmentComplete = isTimeup = false;
-        isRelaxed = Profiles.SaveStatConnector.Instance?.RelaxedMode ?? false;
-        timerSlider?.gameObject.SetActive(!isRelaxed);
+        IsRelaxed = Profiles.SaveStatConnector.Instance?.RelaxedMode ?? false;
+        timerSlider?.GameObject.SetActive(!IsRelaxed);
         var segment = CurrentSegment;
         // A segment's own time, else the level's, else the default; an endless time is no time.
         segmentTime = segment is { SegmentTime: > 0 and < float.PositiveInfinity } ? segment.SegmentTime
@@ -190,10 +190,10 @@ public partial class GameplayController
     {
         RemoveBonusPuzzle();
         var assets = GameAssets.Instance;
-        var template = world.Templates.Get(BonusPuzzleTemplate);
+        var template = World.Templates.Get(BonusPuzzleTemplate);
         if (assets != null) assets.BonusPazzleGO ??= template;
         if (template == null || ShowTreasureChestInSegment < 0 || ShowTreasureChestInSegment != mGameplayPosition.SegmentIndex) return false;
-        var puzzle = world.Instantiate(template, BonusGameHolder);
+        var puzzle = World.Instantiate(template, BonusGameHolder);
         bonusPuzzlePopup = puzzle.GetComponent<IBonusPuzzle>() as Component;
         if (bonusPuzzlePopup is IBonusPuzzle p) p.onComplete = LoadSegment;
         IsPause = true;
@@ -204,7 +204,7 @@ public partial class GameplayController
 
     private void RemoveBonusPuzzle()
     {
-        if (bonusPuzzlePopup is { isDestroyed: false }) Destroy(bonusPuzzlePopup.gameObject);
+        if (bonusPuzzlePopup is { IsDestroyed: false }) Destroy(bonusPuzzlePopup.GameObject);
         bonusPuzzlePopup = null;
     }
 
@@ -242,7 +242,7 @@ public partial class GameplayController
         if (!IsRunning || !IsInteractable) return;
         // A release that fed the monster was handled by the drop (the pointer's events come
         // before the updates) and the state shows it; any other release puts the stones back.
-        if (!world.Events.PrimaryReleasedThisFrame) return;
+        if (!World.Events.PrimaryReleasedThisFrame) return;
         // A release over the mouth that no drop took (the finger came onto the mouth holding
         // gathered stones) feeds the monster as well.
         if (State == GameState.SegmentIdle && CurrentActive is { IsMouseOver: true } over)
@@ -286,10 +286,10 @@ public partial class GameplayController
         if (SoundScoreCountSRC != null)
         {
             SoundScoreCountSRC.loop = false;
-            if (!SoundScoreCountSRC.isPlaying)
+            if (!SoundScoreCountSRC.IsPlaying)
             {
                 SoundScoreCountSRC.Stop();
-                Destroy(SoundScoreCountSRC.gameObject);
+                Destroy(SoundScoreCountSRC.GameObject);
                 SoundScoreCountSRC = null;
             }
         }
@@ -336,7 +336,7 @@ public partial class GameplayController
         }
         else if (!AnyWarning(_scratch) && required.Length > 0) WarnNeededStone(required);
 
-        if (isRelaxed) { RelaxedCountdown(t); return; }
+        if (IsRelaxed) { RelaxedCountdown(t); return; }
         if (CountdownCounter >= segmentTime)
         {
             Timer.Remove(_countdown!);
@@ -363,8 +363,8 @@ public partial class GameplayController
             CountdownCounter += t;
             float share = CountdownCounter / (segmentTime / 100f);
             if (timerSlider != null) timerSlider.value = share > 100 ? 0 : 100 - share;
-            if (timerTicks1 != null) timerTicks1.localRotation -= 1f;
-            if (timerTicks2 != null) timerTicks2.localRotation -= 2f;
+            if (timerTicks1 != null) timerTicks1.LocalRotation -= 1f;
+            if (timerTicks2 != null) timerTicks2.LocalRotation -= 2f;
         }
         CountBoosterTime(t);
     }

@@ -5,13 +5,13 @@ namespace Alefba.Gameplay;
 public partial class GameplayController
 {
     /// <summary>Level index, stars and score of a level that has just ended.</summary>
-    public Action<int, int, int>? onLevelEnded;
+    public Action<int, int, int>? OnLevelEnded;
 
     private void ShowLevelEndPopup()
     {
         int index = mGameplayPosition.LevelIndex, stars = mGameplayPosition.LevelStars, score = mGameplayPosition.LevelScore;
         Profiles.UsersController.Instance?.userData().setLevelScore(index, score);
-        onLevelEnded?.Invoke(index, stars, score);
+        OnLevelEnded?.Invoke(index, stars, score);
         if (Session.UIController.Instance is { } ui) ui.ShowPopup(ui.LevelEndPopup);
     }
 }

@@ -15,7 +15,7 @@ public partial class GameplayController
         if (record == null || !record.HasPlayed(index)) return level;
         var letters = XMLController.Instance?.Curriculum() ?? new XMLCurriculum();
         var reviewed = LevelReview.ForRetry(level, record, letters, out var changes);
-        if (!ReferenceEquals(reviewed, level)) world.Log.Info($"Review: level {index} is played again: {changes}");
+        if (!ReferenceEquals(reviewed, level)) World.Log.Info($"Review: level {index} is played again: {changes}");
         return reviewed;
     }
 }

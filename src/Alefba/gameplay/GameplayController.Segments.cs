@@ -37,19 +37,19 @@ public partial class GameplayController
     {
         var name = AudioController.Instance?.PlayFeedback("") ?? "";
         if (FeedbackGO == null || GamePanel == null) return;
-        var obj = world.Instantiate(FeedbackGO, GamePanel);
-        obj.transform.localScale = System.Numerics.Vector3.One;
+        var obj = World.Instantiate(FeedbackGO, GamePanel);
+        obj.Transform.LocalScale = System.Numerics.Vector3.One;
         obj.GetComponent<Feedback>()?.init(name);
         // The round's points chip stays in front of the praise banner, so the child sees both.
-        ScoreAnimation?.transform.SetAsLastSibling();
+        ScoreAnimation?.Transform.SetAsLastSibling();
     }
 
     private void DestroyFeedback()
     {
         if (GamePanel == null) return;
-        for (int i = GamePanel.transform.childCount - 1; i >= 0; i--)
+        for (int i = GamePanel.Transform.ChildCount - 1; i >= 0; i--)
         {
-            var child = GamePanel.transform.GetChild(i).gameObject;
+            var child = GamePanel.Transform.GetChild(i).GameObject;
             if (child.GetComponent<Feedback>() != null) Destroy(child);
         }
     }
@@ -59,13 +59,13 @@ public partial class GameplayController
         var letters = AllLetters;
         var keys = new float[letters.Length];
         var ranks = new int[letters.Length];
-        for (int i = 0; i < ranks.Length; i++) { ranks[i] = i; keys[i] = world.Random.value; }
+        for (int i = 0; i < ranks.Length; i++) { ranks[i] = i; keys[i] = World.Random.value; }
         Array.Sort(keys, ranks);
         for (int i = 0; i < letters.Length; i++) letters[i].DisapearWon(0.07f * ranks[i]);
         SetStatePopupRule(GameState.SegmentWinAnimation);
         if (Score.Pending > 0)
         {
-            var anim = ScoreAnimation ?? world.FindObjectOfType<UIScoreAnimationController>();
+            var anim = ScoreAnimation ?? World.FindObjectOfType<UIScoreAnimationController>();
             if (anim != null) anim.Play();
             else EndSegmentWinAnimation();
         }
@@ -194,8 +194,8 @@ public partial class GameplayController
     /// <summary>After the first level is won the hand stands at the level end's next-level button.</summary>
     public void PointAtNextButton()
     {
-        var next = Session.UIController.Instance?.LevelEndPopup?.FindDescendant(NextButtonName) ?? world.Find(NextButtonName);
+        var next = Session.UIController.Instance?.LevelEndPopup?.FindDescendant(NextButtonName) ?? World.Find(NextButtonName);
         if (next == null) return;
-        Tutorials.TutorialController.Instance?.PointAt(next.transform.localPosition, next.parent, false);
+        Tutorials.TutorialController.Instance?.PointAt(next.Transform.LocalPosition, next.parent, false);
     }
 }

@@ -27,7 +27,7 @@ public partial class GameplayController
     public void OnStoneSpatBack(LetterController stone)
     {
         SetState(GameState.SegmentIdle);
-        world.Log.Info("spat back " + (stone.stone?.value ?? "?"));
+        World.Log.Info("spat back " + (stone.stone?.value ?? "?"));
         CancelInvoke(nameof(StartTutorial));
         Invoke(nameof(StartTutorial), 0.5f);
     }
@@ -37,6 +37,6 @@ public partial class GameplayController
     {
         if (!ClockWaitsForTouch) return;
         ClockWaitsForTouch = false;
-        world.Log.Info("clock starts at the first touch");
+        World.Log.Info("clock starts at the first touch");
     }
 }

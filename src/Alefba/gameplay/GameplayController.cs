@@ -67,10 +67,10 @@ public partial class GameplayController : Component, IPlayState, Friends.IFigure
         SharedInstance.Register(this, keepAcrossScenes: false);
         if (Instance == this)
         {
-            WorldService.Offer<IPlayState>(world, this);
-            WorldService.Offer<Friends.IFigureListener>(world, this);
+            WorldService.Offer<IPlayState>(World, this);
+            WorldService.Offer<Friends.IFigureListener>(World, this);
             _session = new GameplaySession(this);
-            WorldService.Offer<Session.ILevelSession>(world, _session);
+            WorldService.Offer<Session.ILevelSession>(World, _session);
         }
         AwakeGameplay();
     }
@@ -79,9 +79,9 @@ public partial class GameplayController : Component, IPlayState, Friends.IFigure
     {
         OnDestroyGameplay();
         SharedInstance.Unregister(this);
-        WorldService.Withdraw<IPlayState>(world, this);
-        WorldService.Withdraw<Friends.IFigureListener>(world, this);
-        if (_session != null) WorldService.Withdraw<Session.ILevelSession>(world, _session);
+        WorldService.Withdraw<IPlayState>(World, this);
+        WorldService.Withdraw<Friends.IFigureListener>(World, this);
+        if (_session != null) WorldService.Withdraw<Session.ILevelSession>(World, _session);
     }
 
     partial void AwakeGameplay();

@@ -20,20 +20,20 @@ public sealed class HoleButtonController : Component,
 
     public void OnPointerEnter(PointerEventData e)
     {
-        if (!Accepting || !world.Events.PrimaryHeld) return;
-        world.Log.Debug("OnPointerEnter");
+        if (!Accepting || !World.Events.PrimaryHeld) return;
+        World.Log.Debug("OnPointerEnter");
         Call(onPointerEnter, e);
     }
 
     public void OnPointerDown(PointerEventData e)
     {
-        if (!Accepting || !world.Events.PrimaryHeld) return;
+        if (!Accepting || !World.Events.PrimaryHeld) return;
         Call(onPointerDown, e);
     }
 
     public void OnPointerExit(PointerEventData e)
     {
-        if (!Accepting || world.Events.PrimaryReleasedThisFrame) return;
+        if (!Accepting || World.Events.PrimaryReleasedThisFrame) return;
         Call(onPointerExit, e);
     }
 

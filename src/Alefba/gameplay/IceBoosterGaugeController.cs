@@ -12,7 +12,7 @@ public sealed class IceBoosterGaugeController : Component
     public AudioClip? iceAudio;
     public float value = 1f;
     public bool isRun;
-    public Image? fill;
+    public Image? Fill;
     private Animator? anim;
 
     public Animator? Anim => anim ??= GetComponentInChildren<Animator>(true);
@@ -26,7 +26,7 @@ public sealed class IceBoosterGaugeController : Component
         AudioController.Instance?.PlaySound(iceAudio);
         isRun = true;
         value = 1f;
-        gameObject.SetActive(true);
+        GameObject.SetActive(true);
         Anim?.SetBool("IsFrost", true);
     }
 
@@ -34,8 +34,8 @@ public sealed class IceBoosterGaugeController : Component
     {
         if (!isRun) return;
         // Drains with frame time even while the game is paused, as the gauge did when it was designed.
-        value = MathF.Max(0f, value - world.Time.deltaTime / Content.GameplaySettings.BoosterFreezeDuration);
-        if (fill != null) fill.fillAmount = value;
+        value = MathF.Max(0f, value - World.Time.DeltaTime / Content.GameplaySettings.BoosterFreezeDuration);
+        if (Fill != null) Fill.fillAmount = value;
         if (value <= 0.1f) stopFrezz();
     }
 
@@ -45,7 +45,7 @@ public sealed class IceBoosterGaugeController : Component
         bool wasRunning = isRun;
         isRun = false;
         value = 0;
-        if (fill != null) fill.fillAmount = 0;
+        if (Fill != null) Fill.fillAmount = 0;
         if (wasRunning) Invoke(nameof(StartAnim), 0.5f);
     }
 

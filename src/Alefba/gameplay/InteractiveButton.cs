@@ -17,26 +17,26 @@ public sealed class InteractiveButton : Component, IPointerDownHandler, IPointer
 
     public void OnPointerDown(PointerEventData e)
     {
-        if (Btn?.interactable == true) transform.localScale = new Vector3(0.9f);
+        if (Btn?.Interactable == true) Transform.LocalScale = new Vector3(0.9f);
     }
 
-    public void OnPointerUp(PointerEventData e) => transform.localScale = Vector3.One;
+    public void OnPointerUp(PointerEventData e) => Transform.LocalScale = Vector3.One;
 
     public void OnPointerClick(PointerEventData e)
     {
         var b = Btn;
-        if (b == null || !b.interactable) return;
+        if (b == null || !b.Interactable) return;
         var audio = AudioController.Instance;
         var assets = GameAssets.Instance;
         if (audio != null && assets != null) audio.PlaySound(assets.ClickSound);
         if (allowMultipleClicks) return;
-        b.interactable = false;
+        b.Interactable = false;
         Invoke(nameof(reEnableButton), 0.2f);
     }
 
     public void reEnableButton()
     {
-        if (Btn != null) Btn.interactable = true;
+        if (Btn != null) Btn.Interactable = true;
     }
 
     protected override void OnDisable() => CancelInvoke(nameof(reEnableButton));

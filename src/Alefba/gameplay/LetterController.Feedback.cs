@@ -11,10 +11,10 @@ public partial class LetterController
 
     public void addScorebubble(GameObject parent, int score)
     {
-        if (GOScoreBubble is { isAlive: true }) return;
-        var bubble = world.Instantiate(ScoreAnimationTemplate.Path, parent);
+        if (GOScoreBubble is { IsAlive: true }) return;
+        var bubble = World.Instantiate(ScoreAnimationTemplate.Path, parent);
         if (bubble == null) return;
-        if (parent != gameObject) bubble.transform.localPosition += transform.position;
+        if (parent != GameObject) bubble.Transform.LocalPosition += Transform.position;
         GOScoreBubble = bubble;
         bubble.AddComponent<Effects.DestroyAfter>().After = ScoreBubbleSeconds;
         bubble.GetComponent<UIScoreAnimationController>()?.Play(score);
@@ -44,13 +44,13 @@ public partial class LetterController
         if (img == null) yield break;
         yield return Tint(img, new Color(0.8f, 0.8f, 1f, 1f));
         yield return new Platform.Time.WaitForSeconds(4f);
-        yield return Tint(img, Color.white);
+        yield return Tint(img, Color.White);
     }
 
     private IEnumerator Tint(Image img, Color to)
     {
         var from = img.color;
-        for (float t = 0; t < 1f; t += world.Time.deltaTime)
+        for (float t = 0; t < 1f; t += World.Time.DeltaTime)
         {
             img.color = Color.Lerp(from, to, t);
             yield return null;

@@ -16,7 +16,7 @@ public partial class LetterController
         if (flow == null || !AcceptsTouch(flow)) return;
         flow.OnStoneTouched();
         Select();
-        transform.parent?.SetAsLastSibling();
+        Transform.parent?.SetAsLastSibling();
     }
 
     public virtual void OnPointerEnter(PointerEventData e) { }
@@ -25,7 +25,7 @@ public partial class LetterController
     {
         var flow = Flow;
         if (flow == null || !AcceptsTouch(flow)) return;
-        mLastPosition = transform.position;
+        mLastPosition = Transform.position;
         isDragable = true;
         moveToMouse();
     }
@@ -49,7 +49,7 @@ public partial class LetterController
 
     private void moveToMouse()
     {
-        var p = BoardCoordinates.PointerWorld(world, Flow?.canvasCamera);
-        transform.position = new Vector3(p.X, p.Y, transform.position.Z);
+        var p = BoardCoordinates.PointerWorld(World, Flow?.canvasCamera);
+        Transform.position = new Vector3(p.X, p.Y, Transform.position.Z);
     }
 }

@@ -16,10 +16,10 @@ public partial class LetterController
         var flow = Flow;
         if (flow != null && !flow.IsRunning) return;
         if (State == LetterState.Inited && MainImage is { enabled: false }) return;
-        float dt = world.Time.deltaTime;
+        float dt = World.Time.DeltaTime;
 
         if (ParticlesIdle != null && MainImage is { enabled: true } && State == LetterState.Idle
-            && !ParticlesIdle.isPlaying && world.Random.value * 1000f < 1f)
+            && !ParticlesIdle.IsPlaying && World.Random.value * 1000f < 1f)
             ParticlesIdle.Emit(1);
 
         switch (State)
@@ -44,10 +44,10 @@ public partial class LetterController
     private void UpdateMagnetPull(float dt)
     {
         var magnet = mMagnetLetter!;
-        if (magnet.isDestroyed || !magnet.gameObject.activeInHierarchy) { mMagnetLetter = null; return; }
-        mTargetPosition = magnet.transform.position;
-        transform.position = MoveTowards(transform.position, mTargetPosition, 2000f * dt);
-        if (Distance2D(transform.position, mTargetPosition) >= 20f) return;
+        if (magnet.IsDestroyed || !magnet.GameObject.ActiveInHierarchy) { mMagnetLetter = null; return; }
+        mTargetPosition = magnet.Transform.position;
+        Transform.position = MoveTowards(Transform.position, mTargetPosition, 2000f * dt);
+        if (Distance2D(Transform.position, mTargetPosition) >= 20f) return;
         var flow = Flow;
         if (flow == null) return;
         if (flow.CurrentMonsterInputType.IsLetterFamily()) flow.margeLetters(this, magnet);
@@ -63,8 +63,8 @@ public partial class LetterController
     {
         float speed = mCurrentSpeed;
         if (flow != null && flow.slowBoosterDuration > 0) speed *= 0.5f;
-        transform.position = MoveTowards(transform.position, mTargetPosition, speed * dt);
-        float d = Distance2D(transform.position, mTargetPosition);
+        Transform.position = MoveTowards(Transform.position, mTargetPosition, speed * dt);
+        float d = Distance2D(Transform.position, mTargetPosition);
         if (!isActive && d < ArrivalDistance)
         {
             isActive = true;
@@ -85,7 +85,7 @@ public partial class LetterController
             return;
         }
         var next = flow?.getLocationBySpawnId(ids[mCurrentSpawnId]);
-        if (next != null) mInitPosition = mTargetPosition = next.transform.position;
+        if (next != null) mInitPosition = mTargetPosition = next.Transform.position;
     }
 
     /// <summary>
@@ -94,22 +94,22 @@ public partial class LetterController
     /// </summary>
     public void BumpTo(Vector3 target)
     {
-        target.Z = transform.position.Z;
+        target.Z = Transform.position.Z;
         if (IsMoving)
         {
-            transform.position = target;
+            Transform.position = target;
             return;
         }
         mInitPosition = mTargetPosition = target;
         if (State == LetterState.Idle) isMovment = true;
-        else transform.position = target;
+        else Transform.position = target;
     }
 
     public void onMovementPopOut()
     {
         var first = Flow?.getLocationBySpawnId(stone?.spawnIds is { Length: > 0 } ids ? ids[0] : spawnId);
-        if (first != null) mInitPosition = mTargetPosition = first.transform.position;
-        transform.position = mTargetPosition;
+        if (first != null) mInitPosition = mTargetPosition = first.Transform.position;
+        Transform.position = mTargetPosition;
         isMovment = true;
     }
 
@@ -122,21 +122,21 @@ public partial class LetterController
         if (text != null)
         {
             text.color = Platform.Drawing.Color.Lerp(text.color, FontColorDefault, t);
-            text.outlineColor = Platform.Drawing.Color.Lerp(text.outlineColor, FontOutlineColorDefault, t);
+            text.OutlineColor = Platform.Drawing.Color.Lerp(text.OutlineColor, FontOutlineColorDefault, t);
         }
     }
 
     private void UpdateFlight(float dt)
     {
         var mouth2 = getMonsterMouth();
-        var mouth = new Vector3(mouth2.X, mouth2.Y, transform.position.Z);
-        float step = dt * Speed * (world.Time.time - mTimeFromLaunch);
-        transform.position = MoveTowards(transform.position, mouth, step);
-        if (Vector3.Distance(transform.position, mouth) < ArrivalDistance)
+        var mouth = new Vector3(mouth2.X, mouth2.Y, Transform.position.Z);
+        float step = dt * Speed * (World.Time.Time - mTimeFromLaunch);
+        Transform.position = MoveTowards(Transform.position, mouth, step);
+        if (Vector3.Distance(Transform.position, mouth) < ArrivalDistance)
         {
             EatingMonster?.Eat(this);
             // A stone spat straight back is on the board again.
-            if (!isDestroyed && State == LetterState.GoingToMonster) State = LetterState.Eaten;
+            if (!IsDestroyed && State == LetterState.GoingToMonster) State = LetterState.Eaten;
         }
     }
 
@@ -146,27 +146,27 @@ public partial class LetterController
         if (State != LetterState.Warning && shakeFrame == 0) return;
         if (shakeFrame == 0 && State == LetterState.Warning)
         {
-            shakeStart = transform.position;
-            shakeDest = shakeStart + new Vector3(world.Random.Range(-1f, 1f), world.Random.Range(-1f, 1f), 0);
+            shakeStart = Transform.position;
+            shakeDest = shakeStart + new Vector3(World.Random.Range(-1f, 1f), World.Random.Range(-1f, 1f), 0);
         }
         shakeFrame += 1;
-        transform.position = Vector3.Lerp(shakeStart, shakeDest, shakeFrame / 2);
+        Transform.position = Vector3.Lerp(shakeStart, shakeDest, shakeFrame / 2);
         if (shakeFrame >= 2) shakeFrame = 0;
     }
 
     private void updateScale(float dt)
     {
         var goal = isDragable ? mTargetScale * 1.1f : mTargetScale;
-        var current = transform.localScale;
-        if (current != goal) transform.localScale = MoveTowards(current, goal, mCurrentSpeed * 0.25f * dt);
+        var current = Transform.LocalScale;
+        if (current != goal) Transform.LocalScale = MoveTowards(current, goal, mCurrentSpeed * 0.25f * dt);
         ScaleMergeParticles(ParticlesMergeAccept, ParticlesMergeAcceptScale, goal.X);
         ScaleMergeParticles(ParticlesMergeReject, ParticlesMergeRejectScale, goal.X);
     }
 
     private static void ScaleMergeParticles(Platform.Core.GameObject? obj, Vector3 baseScale, float factor)
     {
-        if (obj == null || !obj.activeSelf) return;
-        if (obj.GetComponent<Platform.Drawing.ParticleSystem>() != null) obj.transform.localScale = baseScale * factor;
+        if (obj == null || !obj.ActiveSelf) return;
+        if (obj.GetComponent<Platform.Drawing.ParticleSystem>() != null) obj.Transform.LocalScale = baseScale * factor;
     }
 
     // ----- blinking out -----
@@ -184,9 +184,9 @@ public partial class LetterController
 
     public void VanishNow()
     {
-        getCanvasGroup.alpha = 0;
-        gameObject.SetActive(false);
-        getCanvasGroup.alpha = 1;
+        getCanvasGroup.Alpha = 0;
+        GameObject.SetActive(false);
+        getCanvasGroup.Alpha = 1;
     }
 
     private IEnumerator BlinkRoutine(int times)
@@ -195,25 +195,25 @@ public partial class LetterController
         var tick = new WaitForSeconds(BlinkTick);
         for (int i = 0; i < times; i++)
         {
-            while (group.alpha > BlinkMinAlpha)
+            while (group.Alpha > BlinkMinAlpha)
             {
-                if (isDragable) { group.alpha = 1f; yield break; }
-                group.alpha -= BlinkStep;
+                if (isDragable) { group.Alpha = 1f; yield break; }
+                group.Alpha -= BlinkStep;
                 yield return tick;
             }
-            yield return new WaitForSeconds(world.Random.Range(0f, 0.2f));
-            while (group.alpha < 1f)
+            yield return new WaitForSeconds(World.Random.Range(0f, 0.2f));
+            while (group.Alpha < 1f)
             {
-                if (isDragable) { group.alpha = 1f; yield break; }
-                group.alpha += BlinkStep;
+                if (isDragable) { group.Alpha = 1f; yield break; }
+                group.Alpha += BlinkStep;
                 yield return tick;
             }
-            yield return new WaitForSeconds(world.Random.Range(0f, 0.2f));
+            yield return new WaitForSeconds(World.Random.Range(0f, 0.2f));
         }
-        while (group.alpha > 0f)
+        while (group.Alpha > 0f)
         {
-            if (isDragable) { group.alpha = 1f; yield break; }
-            group.alpha -= BlinkStep;
+            if (isDragable) { group.Alpha = 1f; yield break; }
+            group.Alpha -= BlinkStep;
             yield return tick;
         }
         // Deactivating the object from inside its own routine would pull the routine away
@@ -238,10 +238,10 @@ public partial class LetterController
     {
         // The monster found its figure's mouth when it was made; a stone not yet flying asks the one on the board.
         var monster = EatingMonster ?? Flow?.CurrentActive;
-        if (monster?.Mouth is { isAlive: true } mouth) return BoardCoordinates.FromWorld(world, mouth.transform.position, monster.BoardCanvas);
-        var figureMouth = world.Find(MonsterFigureTemplates.FigureName)?.FindDescendant("Mouth");
-        if (figureMouth != null) return BoardCoordinates.FromWorld(world, figureMouth.transform.position, world.Find("Canvas"));
-        var p = EatingMonster?.transform.position ?? transform.position;
+        if (monster?.Mouth is { IsAlive: true } mouth) return BoardCoordinates.FromWorld(World, mouth.Transform.position, monster.BoardCanvas);
+        var figureMouth = World.Find(MonsterFigureTemplates.FigureName)?.FindDescendant("Mouth");
+        if (figureMouth != null) return BoardCoordinates.FromWorld(World, figureMouth.Transform.position, World.Find("Canvas"));
+        var p = EatingMonster?.Transform.position ?? Transform.position;
         return new Vector2(p.X, p.Y);
     }
 }

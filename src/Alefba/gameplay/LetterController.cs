@@ -41,8 +41,8 @@ public partial class LetterController : Component, IBoardStone
     /// <summary>Soft light behind a selected stone, so selection is seen by more than colour.</summary>
     public GameObject? Glow;
     public AudioClip? SoundAppear, SoundSelected, SoundUnselected;
-    public Color FontColorDefault = Color.white, FontColorSelected = Color.white;
-    public Color FontOutlineColorDefault = Color.black, FontOutlineColorSelected = Color.black;
+    public Color FontColorDefault = Color.White, FontColorSelected = Color.White;
+    public Color FontOutlineColorDefault = Color.Black, FontOutlineColorSelected = Color.Black;
 
     public LetterState State { get; private set; } = LetterState.Inited;
     public Stone? stone { get; private set; }
@@ -75,7 +75,7 @@ public partial class LetterController : Component, IBoardStone
 
     protected static GameplayController? Flow => GameplayController.Instance;
 
-    public CanvasGroup getCanvasGroup => cg ??= GetComponent<CanvasGroup>() ?? gameObject.AddComponent<CanvasGroup>();
+    public CanvasGroup getCanvasGroup => cg ??= GetComponent<CanvasGroup>() ?? GameObject.AddComponent<CanvasGroup>();
 
     public bool IsShownup() => mShownup;
 
@@ -92,17 +92,17 @@ public partial class LetterController : Component, IBoardStone
         if (OutlineImage != null) OutlineImage.color = BoardPalette.Resolve(level?.StoneLetterMainOutlineColorDefault, BoardPalette.OutlineDefault).WithAlpha(0);
         SetDefaultFontColors();
         mCurrentSpawnId = 0;
-        mTargetScale = mInitScale = transform.localScale;
+        mTargetScale = mInitScale = Transform.LocalScale;
         mTargetPosition = mInitPosition = position;
-        transform.position = IsMoving ? position : LauncherPosition;
+        Transform.position = IsMoving ? position : LauncherPosition;
     }
 
     protected override void Start()
     {
         if (_created) return;
         _created = true;
-        if (ParticlesMergeAccept != null) { ParticlesMergeAcceptScale = ParticlesMergeAccept.transform.localScale; ParticlesMergeAccept.SetActive(false); }
-        if (ParticlesMergeReject != null) { ParticlesMergeRejectScale = ParticlesMergeReject.transform.localScale; ParticlesMergeReject.SetActive(false); }
+        if (ParticlesMergeAccept != null) { ParticlesMergeAcceptScale = ParticlesMergeAccept.Transform.LocalScale; ParticlesMergeAccept.SetActive(false); }
+        if (ParticlesMergeReject != null) { ParticlesMergeRejectScale = ParticlesMergeReject.Transform.LocalScale; ParticlesMergeReject.SetActive(false); }
         Glow?.SetActive(false);
         SetVisible(false);
         State = LetterState.Inited;
@@ -111,7 +111,7 @@ public partial class LetterController : Component, IBoardStone
             : stone!.speed > 0 ? stone.speed : GameplaySettings.LetterMovementSpeed;
     }
 
-    internal static Color ToColor(LevelColor c) => new(c.r, c.g, c.b, c.a);
+    internal static Color ToColor(LevelColor c) => new(c.r, c.g, c.b, c.A);
 
     protected Vector3 LauncherPosition
     {
@@ -126,7 +126,7 @@ public partial class LetterController : Component, IBoardStone
     {
         if (text == null) return;
         text.color = FontColorDefault;
-        text.outlineColor = FontOutlineColorDefault;
+        text.OutlineColor = FontOutlineColorDefault;
     }
 
     // ----- show-up -----
@@ -135,12 +135,12 @@ public partial class LetterController : Component, IBoardStone
     {
         if (!_created) Start();
         isActive = false;
-        transform.position = IsMoving ? mTargetPosition : LauncherPosition;
-        transform.localScale = new Vector3(GameplaySettings.LetterLauncherPointStartScale);
+        Transform.position = IsMoving ? mTargetPosition : LauncherPosition;
+        Transform.LocalScale = new Vector3(GameplaySettings.LetterLauncherPointStartScale);
         State = LetterState.Showup;
         ParticlesShowup?.Play();
         GetComponent<NamedAnimation>()?.Play("ShowupAnimation");
-        Invoke(nameof(ShowupInner), (ParticlesShowup?.duration ?? 0.3f) * 0.5f);
+        Invoke(nameof(ShowupInner), (ParticlesShowup?.Duration ?? 0.3f) * 0.5f);
         AudioController.Instance?.PlaySound(SoundAppear);
         mShownup = true;
         if (stone!.delayIn > 0)
@@ -200,9 +200,9 @@ public partial class LetterController : Component, IBoardStone
         var level = flow.CurrentLevel;
         if (MainImage != null) MainImage.color = BoardPalette.Resolve(level?.StoneLetterMainColorSelected, BoardPalette.BodySelected);
         if (OutlineImage != null) OutlineImage.color = BoardPalette.Resolve(level?.StoneLetterMainOutlineColorSelected, BoardPalette.OutlineSelected);
-        if (text != null) { text.color = FontColorSelected; text.outlineColor = FontOutlineColorSelected; }
+        if (text != null) { text.color = FontColorSelected; text.OutlineColor = FontOutlineColorSelected; }
         Glow?.SetActive(true);
-        TimeSelected = world.Time.time;
+        TimeSelected = World.Time.Time;
         flow.OnPlayerInteraction(this);
         AudioController.Instance?.PlaySound(SoundSelected, 1f, 1f, true);
     }
@@ -235,10 +235,10 @@ public partial class LetterController : Component, IBoardStone
         if (text != null && stone != null) text.text = stone.FixValue;
         if (State != LetterState.Idle)
         {
-            if (IsMoving) transform.position = mLastPosition;
+            if (IsMoving) Transform.position = mLastPosition;
             else
             {
-                transform.position = mInitPosition;
+                Transform.position = mInitPosition;
                 mTargetPosition = mInitPosition;
             }
         }
@@ -283,7 +283,7 @@ public partial class LetterController : Component, IBoardStone
         State = LetterState.GoingToMonster;
         EatingMonster = monster;
         isActive = false;
-        mTimeFromLaunch = world.Time.time;
+        mTimeFromLaunch = World.Time.Time;
     }
 
     /// <summary>Queued for the monster; it keeps its place until it is sent.</summary>
@@ -292,10 +292,10 @@ public partial class LetterController : Component, IBoardStone
     public void Eaten()
     {
         State = LetterState.Eaten;
-        Destroy(gameObject);
+        Destroy(GameObject);
     }
 
-    public void Spilt() => Destroy(gameObject);
+    public void Spilt() => Destroy(GameObject);
 
     /// <summary>Spat back by the monster: home again, whole and touchable, as after a let-go.</summary>
     public void SpitBack()
@@ -316,13 +316,13 @@ public partial class LetterController : Component, IBoardStone
         mShownup = false;
     }
 
-    public void DisapearInner() => Destroy(gameObject);
+    public void DisapearInner() => Destroy(GameObject);
 
     public void DisapearWon(float delay) => Invoke(nameof(Disapear), delay);
 
     public void DisapearLost(float delay)
     {
-        Star?.gameObject.SetActive(false);
+        Star?.GameObject.SetActive(false);
         if (delay != 0) Invoke(nameof(Disapear), delay);
         else Disapear();
     }

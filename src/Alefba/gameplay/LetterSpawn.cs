@@ -15,9 +15,9 @@ public sealed class LetterSpawn : Component
     {
         var img = GetComponent<Image>();
         if (img != null) img.enabled = false;
-        for (int i = transform.childCount - 1; i >= 0; i--)
+        for (int i = Transform.ChildCount - 1; i >= 0; i--)
         {
-            var child = transform.GetChild(i).gameObject;
+            var child = Transform.GetChild(i).GameObject;
             if (child.GetComponent<Text>() != null) Destroy(child);
         }
     }

@@ -20,7 +20,7 @@ public sealed class LetterTouchController : Component,
     private CanvasGroup? _hits;
 
     public LetterController? letterController =>
-        _letterController is { isDestroyed: false } ? _letterController : _letterController = GetComponentInChildren<LetterController>();
+        _letterController is { IsDestroyed: false } ? _letterController : _letterController = GetComponentInChildren<LetterController>();
 
     private IBoardStone? Stone => letterController;
 
@@ -44,7 +44,7 @@ public sealed class LetterTouchController : Component,
 
     public void OnPointerEnter(PointerEventData e)
     {
-        if (!isDragBegin && world.Events.PrimaryHeld) Stone?.OnDrag(e);
+        if (!isDragBegin && World.Events.PrimaryHeld) Stone?.OnDrag(e);
     }
 
     public void OnBeginDrag(PointerEventData e) => isDragBegin = true;
@@ -63,7 +63,7 @@ public sealed class LetterTouchController : Component,
 
     private void SetTakesHits(bool takes)
     {
-        _hits ??= GetComponent<CanvasGroup>() ?? gameObject.AddComponent<CanvasGroup>();
-        _hits.blocksRaycasts = takes;
+        _hits ??= GetComponent<CanvasGroup>() ?? GameObject.AddComponent<CanvasGroup>();
+        _hits.BlocksRaycasts = takes;
     }
 }

@@ -62,7 +62,7 @@ public partial class MonsterCalloutController
             return;
         }
         var sound = AudioController.Instance;
-        if (SoundCorrectAnswers.Length > 0) sound?.PlaySound(SoundCorrectAnswers[world.Random.Range(0, SoundCorrectAnswers.Length)]);
+        if (SoundCorrectAnswers.Length > 0) sound?.PlaySound(SoundCorrectAnswers[World.Random.Range(0, SoundCorrectAnswers.Length)]);
         sound?.PlaySound(SoundEat);
         SetMonsterState(MonsterState.EatGood);
         if (flow.OnMealEnded(mCurrentLetterInMouth))
@@ -115,7 +115,7 @@ public partial class MonsterCalloutController
         while (mSelectedLettersToCollectQueue.Count > 0)
         {
             var queued = mSelectedLettersToCollectQueue.Dequeue();
-            if (!queued.isDestroyed) queued.SpitBack();
+            if (!queued.IsDestroyed) queued.SpitBack();
         }
         mCurrentLetterInMouth = null;
         // After the stones are home (each let-go calms the monster), the refusal shows.
@@ -188,12 +188,12 @@ public partial class MonsterCalloutController
     /// <summary>Spoken-only requests show a picture in the bubble instead of the text.</summary>
     private void ShowPicture()
     {
-        for (int i = 0; i < transform.childCount; i++)
+        for (int i = 0; i < Transform.ChildCount; i++)
         {
-            var child = transform.GetChild(i);
-            for (int k = 0; k < child.childCount; k++)
+            var child = Transform.GetChild(i);
+            for (int k = 0; k < child.ChildCount; k++)
             {
-                var o = child.GetChild(k).gameObject;
+                var o = child.GetChild(k).GameObject;
                 if (o.name == "Picture") o.SetActive(true);
                 else if (o.name == "Text") o.SetActive(false);
             }
@@ -207,13 +207,13 @@ public partial class MonsterCalloutController
         if (segment == null) return;
         var path = CalloutVoicePath.For(mMonsterInputType, segment);
         if (path == null) return;
-        var clip = world.Resources.LoadClip(path);
+        var clip = World.Resources.LoadClip(path);
         if (clip == null)
         {
-            world.Log.Warning("Sound is missing - '" + path + "'");
+            World.Log.Warning("Sound is missing - '" + path + "'");
             // A vowel clip that is missing still leaves the letter's own sound to hear.
             if (CalloutVoicePath.Fallback(mMonsterInputType, segment) is not { } fallback
-                || world.Resources.LoadClip(fallback) is not { } letterClip) return;
+                || World.Resources.LoadClip(fallback) is not { } letterClip) return;
             clip = letterClip;
         }
         AudioController.Instance?.PlaySound(clip, 1f, monster?.Pitch ?? 1f, true);
@@ -221,7 +221,7 @@ public partial class MonsterCalloutController
 
     public void onCalloutClicked()
     {
-        if (bubbleImage != null && bubbleImage.gameObject.activeInHierarchy && (getCanvasGroup?.interactable ?? false))
+        if (bubbleImage != null && bubbleImage.GameObject.ActiveInHierarchy && (getCanvasGroup?.Interactable ?? false))
             PlayCalloutSound();
     }
 
@@ -237,7 +237,7 @@ public partial class MonsterCalloutController
         int h = HideCalloutValue;
         if (h == 0)
         {
-            bubbleImage?.gameObject.SetActive(false);
+            bubbleImage?.GameObject.SetActive(false);
             SetBubbleTappable(false);
         }
         else if (h > 0) StartCoroutine(Blink(h));
@@ -245,8 +245,8 @@ public partial class MonsterCalloutController
 
     public void reshowCallout()
     {
-        if (HideCalloutValue <= 0 || bubbleImage == null || bubbleImage.gameObject.activeSelf) return;
-        bubbleImage.gameObject.SetActive(true);
+        if (HideCalloutValue <= 0 || bubbleImage == null || bubbleImage.GameObject.ActiveSelf) return;
+        bubbleImage.GameObject.SetActive(true);
         SetBubbleTappable(true);
         StartCoroutine(Blink(GameplaySettings.BoosterShowCalloutTimes));
     }
@@ -258,14 +258,14 @@ public partial class MonsterCalloutController
         var tick = new WaitForSeconds(BlinkTick);
         for (int i = 0; i < times; i++)
         {
-            while (group.alpha > BlinkMinAlpha) { group.alpha -= BlinkStep; yield return tick; }
-            yield return new WaitForSeconds(world.Random.Range(0f, 0.2f));
-            while (group.alpha < 1f) { group.alpha += BlinkStep; yield return tick; }
-            yield return new WaitForSeconds(world.Random.Range(0f, 0.2f));
+            while (group.Alpha > BlinkMinAlpha) { group.Alpha -= BlinkStep; yield return tick; }
+            yield return new WaitForSeconds(World.Random.Range(0f, 0.2f));
+            while (group.Alpha < 1f) { group.Alpha += BlinkStep; yield return tick; }
+            yield return new WaitForSeconds(World.Random.Range(0f, 0.2f));
         }
-        while (group.alpha > 0f) { group.alpha -= BlinkStep; yield return tick; }
-        bubbleImage?.gameObject.SetActive(false);
-        group.interactable = false;
-        group.alpha = 1f;
+        while (group.Alpha > 0f) { group.Alpha -= BlinkStep; yield return tick; }
+        bubbleImage?.GameObject.SetActive(false);
+        group.Interactable = false;
+        group.Alpha = 1f;
     }
 }

@@ -35,17 +35,17 @@ public partial class MonsterCalloutController
         float said = SayWholeWord(segment);
         var index = XMLController.Instance?.WordPictures();
         if (index?.PathOf(word) is not { } path) return said;
-        var picture = world.Resources.LoadSprite(path);
+        var picture = World.Resources.LoadSprite(path);
         if (picture == null)
         {
-            index.ReportMissing(path, world.Log);
+            index.ReportMissing(path, World.Log);
             return said;
         }
-        var card = BoardBuild.Img(world, gameObject, WordPictureName, WordPictureCard, WordCardAt.X, WordCardAt.Y, WordCardWidth, WordCardHeight);
-        var image = BoardBuild.Img(world, card.gameObject, WordPictureImageName, null, 0, 8, WordPictureSize, WordPictureSize);
-        image.sprite = picture;
-        WordPictureObject = card.gameObject;
-        StartCoroutine(PopSequence.In(card.transform, Vector3.One, 0f, 5f));
+        var card = BoardBuild.Img(World, GameObject, WordPictureName, WordPictureCard, WordCardAt.X, WordCardAt.Y, WordCardWidth, WordCardHeight);
+        var image = BoardBuild.Img(World, card.GameObject, WordPictureImageName, null, 0, 8, WordPictureSize, WordPictureSize);
+        image.Sprite = picture;
+        WordPictureObject = card.GameObject;
+        StartCoroutine(PopSequence.In(card.Transform, Vector3.One, 0f, 5f));
         return said;
     }
 
@@ -54,10 +54,10 @@ public partial class MonsterCalloutController
     {
         var path = CalloutVoicePath.WholeWord(mMonsterInputType, segment);
         if (path == null) return 0f;
-        var clip = world.Resources.LoadClip(path);
+        var clip = World.Resources.LoadClip(path);
         if (clip == null)
         {
-            world.Log.Warning("Sound is missing - '" + path + "'");
+            World.Log.Warning("Sound is missing - '" + path + "'");
             return 0f;
         }
         AudioController.Instance?.PlaySound(clip, 1f, monster?.Pitch ?? 1f, true);

@@ -81,14 +81,14 @@ public partial class MonsterCalloutController : Component
         {
             if (cg != null) return cg;
             if (bubbleImage == null) return null;
-            return cg = bubbleImage.GetComponent<CanvasGroup>() ?? bubbleImage.gameObject.AddComponent<CanvasGroup>();
+            return cg = bubbleImage.GetComponent<CanvasGroup>() ?? bubbleImage.GameObject.AddComponent<CanvasGroup>();
         }
     }
 
     private void SetBubbleTappable(bool tappable)
     {
         var group = getCanvasGroup;
-        if (group != null) group.interactable = tappable;
+        if (group != null) group.Interactable = tappable;
     }
 
     protected override void Awake()
@@ -106,11 +106,11 @@ public partial class MonsterCalloutController : Component
     // The figure stays for the whole level, so its parts are looked up once, not in every frame of a flight.
     private void FindFigure()
     {
-        var figure = world.Find(MonsterFigureTemplates.FigureName);
+        var figure = World.Find(MonsterFigureTemplates.FigureName);
         animController ??= figure?.GetComponentInChildren<Animator>();
         Mouth = figure?.FindDescendant("Mouth");
         Hand = figure?.FindDescendant("Hand");
-        BoardCanvas = world.Find("Canvas");
+        BoardCanvas = World.Find("Canvas");
     }
 
     private void FindAnimator()
@@ -124,12 +124,12 @@ public partial class MonsterCalloutController : Component
         requiredLetterIndex = 0;
         mMonsterInputType = flow?.CurrentMonsterInputType ?? MonsterInputType.Letter;
         if (text != null)
-            text.fontSize = mMonsterInputType is MonsterInputType.LetterInWord or MonsterInputType.Word ? FontSizeWord : FontSizeLetter;
-        var panel = world.Find(GameScreenScene.MonstersPanelName);
+            text.FontSize = mMonsterInputType is MonsterInputType.LetterInWord or MonsterInputType.Word ? FontSizeWord : FontSizeLetter;
+        var panel = World.Find(GameScreenScene.MonstersPanelName);
         if (panel != null)
         {
-            gameObject.SetParent(panel, false);
-            transform.localPosition = System.Numerics.Vector3.Zero;
+            GameObject.SetParent(panel, false);
+            Transform.LocalPosition = System.Numerics.Vector3.Zero;
         }
         holeButtonController = flow?.MonsterHoleButton?.GetComponent<HoleButtonController>();
         if (holeButtonController != null)
@@ -214,7 +214,7 @@ public partial class MonsterCalloutController : Component
     {
         value = 0;
         if (list == null || list.Count == 0) return false;
-        value = list[world.Random.Range(0, list.Count)];
+        value = list[World.Random.Range(0, list.Count)];
         return true;
     }
 
@@ -224,7 +224,7 @@ public partial class MonsterCalloutController : Component
     protected override void FixedUpdate()
     {
         if (monsterState is MonsterState.Eating or MonsterState.Finished) return;
-        idleStateTimer += world.Time.fixedDeltaTime;
+        idleStateTimer += World.Time.FixedDeltaTime;
         if (idleStateTimer < 0.8f) return;
         monsterState = MonsterState.Idle;
         idleStateTimer = 0;
@@ -232,7 +232,7 @@ public partial class MonsterCalloutController : Component
         if (anim == null) return;
         anim.SetInteger(EatStateParam, 0);
         // An empty variant list keeps the plain idle.
-        if (world.Random.value < 0.3f && TryPick(monster?.IdleStates, out int idle)) anim.SetInteger(IdleStateParam, idle);
+        if (World.Random.value < 0.3f && TryPick(monster?.IdleStates, out int idle)) anim.SetInteger(IdleStateParam, idle);
         else anim.SetInteger(IdleStateParam, 0);
     }
 
@@ -271,7 +271,7 @@ public partial class MonsterCalloutController : Component
             while (mSelectedLettersToCollectQueue.Count > 0)
             {
                 var next = mSelectedLettersToCollectQueue.Dequeue();
-                if (next.isDestroyed || !next.gameObject.activeInHierarchy) continue;
+                if (next.IsDestroyed || !next.GameObject.ActiveInHierarchy) continue;
                 next.GoToMonster(this);
                 flow.OnStoneSentToMouth();
                 break;
@@ -283,11 +283,11 @@ public partial class MonsterCalloutController : Component
     private void FadeBubble()
     {
         SetBubbleTappable(false);
-        float t = MathF.Min(1f, 5f * world.Time.deltaTime);
+        float t = MathF.Min(1f, 5f * World.Time.DeltaTime);
         var clearWhite = new Color(1, 1, 1, 0);
         if (bubbleImage != null && bubbleImage.color != clearWhite) bubbleImage.color = Color.Lerp(bubbleImage.color, clearWhite, t);
         if (playImage != null && playImage.color != clearWhite) playImage.color = Color.Lerp(playImage.color, clearWhite, t);
-        if (text != null && text.gameObject.activeSelf) text.gameObject.SetActive(false);
+        if (text != null && text.GameObject.ActiveSelf) text.GameObject.SetActive(false);
     }
 
     public void CollectSelectedLetters()

@@ -13,7 +13,7 @@ public sealed class MonsterDropArea : Component, IDropHandler
     public void OnDrop(PointerEventData e)
     {
         var flow = GameplayController.Instance;
-        if (flow == null || !flow.IsInteractable || e.pointerDrag?.GetComponent<LetterTouchController>() == null) return;
+        if (flow == null || !flow.IsInteractable || e.PointerDrag?.GetComponent<LetterTouchController>() == null) return;
         flow.OnStoneDroppedOnMouth();
     }
 }

@@ -11,25 +11,25 @@ public sealed class MouseTrail : Component
 
     public Color color
     {
-        get => particles?.startColor ?? Color.white;
+        get => particles?.StartColor ?? Color.White;
         set
         {
             if (particles == null) return;
-            particles.startColor = value;
-            particles.endColor = value.WithAlpha(0);
+            particles.StartColor = value;
+            particles.EndColor = value.WithAlpha(0);
         }
     }
 
     protected override void Update()
     {
         if (particles == null) return;
-        bool held = world.Events.PrimaryHeld;
+        bool held = World.Events.PrimaryHeld;
         if (held)
         {
-            var p = BoardCoordinates.PointerWorld(world, null);
-            transform.position = new Vector3(p.X, p.Y, 0);
-            if (!particles.isPlaying) particles.Play();
+            var p = BoardCoordinates.PointerWorld(World, null);
+            Transform.position = new Vector3(p.X, p.Y, 0);
+            if (!particles.IsPlaying) particles.Play();
         }
-        else if (particles.isPlaying) particles.Stop();
+        else if (particles.IsPlaying) particles.Stop();
     }
 }

@@ -35,11 +35,11 @@ public sealed class NeededLettersAnimation
     {
         mTarget = target;
         mController = controller;
-        mDefaultSize = (int)target.fontSize;
+        mDefaultSize = (int)target.FontSize;
         mPopSize = (int)(mDefaultSize * 1.25f);
     }
 
-    private static float Now => GameplayController.Instance?.world.Time.time ?? 0f;
+    private static float Now => GameplayController.Instance?.World.Time.Time ?? 0f;
     private static Segment? CurrentSegment => GameplayController.Instance?.CurrentSegment;
 
     public void Show(float length)

@@ -23,13 +23,13 @@ public static class ScoreAnimationTemplate
     {
         var root = Obj(world, parent, "ScoreAnimation", 0, 110);
         var group = root.AddComponent<CanvasGroup>();
-        group.alpha = 0;
-        group.blocksRaycasts = false;
+        group.Alpha = 0;
+        group.BlocksRaycasts = false;
         var bg = Img(world, root, "ScoreBg", "Sprites/Board/score_bubble", 0, 0, 220, 120);
         var text = Label(world, root, "Text", 0, 4, 210, 100, TextSize, new Color(0.95f, 0.45f, 0.1f));
-        text.bold = true;
-        text.outlineColor = Color.white;
-        text.outlineWidth = 3;
+        text.Bold = true;
+        text.OutlineColor = Color.White;
+        text.OutlineWidth = 3;
         var particles = BoardBuild.Particles(world, root, "Particles", "Sprites/Particles/star", new Color(1f, 0.85f, 0.3f), 14, 0, 0.5f);
 
         var anim = root.AddComponent<NamedAnimation>();

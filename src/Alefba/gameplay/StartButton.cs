@@ -20,10 +20,10 @@ public sealed class StartButton : Component
     public StepColors currentColor;
     public bool isActive;
     /// <summary>The ring that shows how much of the start bonus is left; one sprite per step.</summary>
-    public Image? ring;
-    public Sprite?[] stepSprites = [];
+    public Image? Ring;
+    public Sprite?[] StepSprites = [];
     public Button? button;
-    public Image? buttonImage;
+    public Image? ButtonImage;
 
     private Action<float>? _onStepDone;
 
@@ -47,7 +47,7 @@ public sealed class StartButton : Component
     {
         _onStepDone = OnStepDone;
         button ??= GetComponent<Button>();
-        buttonImage ??= GetComponent<Image>();
+        ButtonImage ??= GetComponent<Image>();
         button?.onClick.AddListener(onClick);
     }
 
@@ -74,7 +74,7 @@ public sealed class StartButton : Component
     public void startStep(StepColors color)
     {
         currentColor = color;
-        if (ring != null && (int)color < stepSprites.Length && stepSprites[(int)color] is { } s) ring.sprite = s;
+        if (Ring != null && (int)color < StepSprites.Length && StepSprites[(int)color] is { } s) Ring.Sprite = s;
         Timer.Remove(_onStepDone!);
         Timer.Create(new TimerCommand(stepTime, _onStepDone!));
     }
@@ -104,7 +104,7 @@ public sealed class StartButton : Component
         flow?.EndPointTutorial();
         removeButton();
         GetComponent<NamedAnimation>()?.Play("HideAnimation");
-        var anim = world.Find(MonsterFigureTemplates.FigureName)?.GetComponentInChildren<Animator>();
+        var anim = World.Find(MonsterFigureTemplates.FigureName)?.GetComponentInChildren<Animator>();
         if (anim != null)
         {
             anim.SetInteger(MonsterCalloutController.EatStateParam, 0);
@@ -134,23 +134,23 @@ public sealed class StartButton : Component
 
     public void addButton()
     {
-        if (button != null) button.interactable = true;
-        if (buttonImage != null) buttonImage.raycastTarget = true;
+        if (button != null) button.Interactable = true;
+        if (ButtonImage != null) ButtonImage.RaycastTarget = true;
     }
 
     public void removeButton()
     {
-        if (button != null) button.interactable = false;
-        if (buttonImage != null) buttonImage.raycastTarget = false;
+        if (button != null) button.Interactable = false;
+        if (ButtonImage != null) ButtonImage.RaycastTarget = false;
         isActive = false;
     }
 
     public void addScorebubble(int score)
     {
         if (score <= 0) return;
-        var bubble = world.Instantiate(ScoreAnimationTemplate.Path, gameObject.parent);
+        var bubble = World.Instantiate(ScoreAnimationTemplate.Path, GameObject.parent);
         if (bubble == null) return;
-        bubble.transform.localPosition += transform.localPosition;
+        bubble.Transform.LocalPosition += Transform.LocalPosition;
         bubble.AddComponent<Effects.DestroyAfter>().After = LetterController.ScoreBubbleSeconds;
         bubble.GetComponent<UIScoreAnimationController>()?.Play(score);
     }

@@ -54,14 +54,14 @@ public sealed class StoneDemonstration(GameplayController board) : IStoneDemonst
 
     public LetterController? Ghost(LetterController source, GameObject? holder)
     {
-        if (source.isDestroyed || !source.gameObject.isAlive) return null;
+        if (source.IsDestroyed || !source.GameObject.IsAlive) return null;
         var template = board.ltrPrefab;
-        var slot = source.transform.parent;
+        var slot = source.Transform.parent;
         if (template == null || source.stone == null || slot == null) return null;
-        var world = board.world;
-        var ghostSlot = world.CreateObject(slot.gameObject.name + " (ghost)", holder);
-        ghostSlot.transform.position = slot.position;
-        ghostSlot.transform.localRotation = slot.localRotation;
+        var world = board.World;
+        var ghostSlot = world.CreateObject(slot.GameObject.name + " (ghost)", holder);
+        ghostSlot.Transform.position = slot.position;
+        ghostSlot.Transform.LocalRotation = slot.LocalRotation;
         var obj = world.Instantiate(template, ghostSlot);
         var ghost = obj.GetComponent<LetterController>();
         if (ghost == null) { GameObject.Destroy(ghostSlot); return null; }
@@ -69,30 +69,30 @@ public sealed class StoneDemonstration(GameplayController board) : IStoneDemonst
         ghost.Init(source.stone, source.mTargetPosition, source.spawnId);
         if (ghost.MainImage != null && source.MainImage != null) ghost.MainImage.color = source.MainImage.color.WithAlpha(1f);
         if (ghost.OutlineImage != null && source.OutlineImage != null) ghost.OutlineImage.color = source.OutlineImage.color.WithAlpha(1f);
-        if (ghost.text != null) { ghost.text.color = ghost.FontColorDefault; ghost.text.outlineColor = ghost.FontOutlineColorDefault; }
-        obj.transform.localScale = Vector3.One;
+        if (ghost.text != null) { ghost.text.color = ghost.FontColorDefault; ghost.text.OutlineColor = ghost.FontOutlineColorDefault; }
+        obj.Transform.LocalScale = Vector3.One;
         foreach (var g in obj.GetComponentsInChildren<Graphic>(includeInactive: true)) g.enabled = true;
         ghost.Glow?.SetActive(false);
         ghost.ParticlesMergeAccept?.SetActive(false);
         ghost.ParticlesMergeReject?.SetActive(false);
         var group = ghost.getCanvasGroup;
-        group.alpha = GhostAlpha;
-        group.blocksRaycasts = false;
-        group.interactable = false;
-        obj.transform.position = source.mTargetPosition;
+        group.Alpha = GhostAlpha;
+        group.BlocksRaycasts = false;
+        group.Interactable = false;
+        obj.Transform.position = source.mTargetPosition;
         return ghost;
     }
 
     public void Lead(LetterController ghost) => ghost.isTutorial = true;
 
-    public void Fade(LetterController ghost, float alpha) => ghost.getCanvasGroup.alpha = alpha;
+    public void Fade(LetterController ghost, float alpha) => ghost.getCanvasGroup.Alpha = alpha;
 
     public void Grow(LetterController ghost, int merged, Vector3 from)
     {
         var factor = Vector3.One * GameplaySettings.LetterComboScale[Math.Min(merged, GameplaySettings.LetterComboScale.Count - 1)];
         var scale = from * factor;
         if (scale.X <= GameplaySettings.LetterComboMaxScale || scale.Y <= GameplaySettings.LetterComboMaxScale)
-            ghost.transform.localScale = scale;
+            ghost.Transform.LocalScale = scale;
     }
 
     public Vector2 MouthFor(LetterController ghost) => ghost.getMonsterMouth();
@@ -102,7 +102,7 @@ public sealed class StoneDemonstration(GameplayController board) : IStoneDemonst
         var obstacles = new List<Vector2>();
         float width = 0f;
         foreach (var l in shown)
-            if (!l.isDestroyed) width = MathF.Max(width, StoneTouch.Drawn(l).width);
+            if (!l.IsDestroyed) width = MathF.Max(width, StoneTouch.Drawn(l).width);
         foreach (var l in board.AllLetters)
             if (Array.IndexOf(shown, l) < 0) obstacles.Add(StoneTouch.Drawn(l).centre);
         // Three quarters of a stone's width: the shapes at most brush (a crowded board leaves
@@ -114,14 +114,14 @@ public sealed class StoneDemonstration(GameplayController board) : IStoneDemonst
     public static void RemoveGhosts(GameObject? holder, IEnumerable<LetterController?> ghosts)
     {
         foreach (var l in ghosts)
-            if (l is { isDestroyed: false } && l.transform.parent is { } slot) GameObject.Destroy(slot.gameObject);
-        if (holder is not { isAlive: true }) return;
-        var t = holder.transform;
-        for (int i = t.childCount - 1; i >= 0; i--)
+            if (l is { IsDestroyed: false } && l.Transform.parent is { } slot) GameObject.Destroy(slot.GameObject);
+        if (holder is not { IsAlive: true }) return;
+        var t = holder.Transform;
+        for (int i = t.ChildCount - 1; i >= 0; i--)
         {
-            var child = t.GetChild(i).gameObject;
-            for (int k = 0; k < child.transform.childCount; k++)
-                if (child.transform.GetChild(k).gameObject.GetComponent<CanvasGroup>() is { interactable: false })
+            var child = t.GetChild(i).GameObject;
+            for (int k = 0; k < child.Transform.ChildCount; k++)
+                if (child.Transform.GetChild(k).GameObject.GetComponent<CanvasGroup>() is { Interactable: false })
                 {
                     GameObject.Destroy(child);
                     break;

@@ -51,14 +51,14 @@ public static class StoneTemplates
         var body = Img(world, root, "Body", booster ? null : folder + "body", 0, 0, 190, 190, hits: true);
         var outline = Img(world, root, "Outline", booster ? null : folder + "outline", 0, 0, 190, 190);
         var text = Label(world, root, "Text", 0, 8, Size, Size, TextSize, Ink);
-        text.bold = true;
-        text.outlineColor = Color.white;
-        text.outlineWidth = 3;
+        text.Bold = true;
+        text.OutlineColor = Color.White;
+        text.OutlineWidth = 3;
         var star = Img(world, root, "Star", "Sprites/Stones/star", 52, 52, 48, 48);
 
         var showup = BoardBuild.Particles(world, root, "ParticlesShowup", "Sprites/Particles/sparkle", new Color(1f, 0.95f, 0.6f), 14, 0, 0.5f);
         var idle = BoardBuild.Particles(world, root, "ParticlesIdle", sparkle, new Color(1f, 1f, 0.8f), 0, 0, 0.6f);
-        idle.speedMin = 10; idle.speedMax = 40; idle.shapeRadius = 60;
+        idle.SpeedMin = 10; idle.SpeedMax = 40; idle.ShapeRadius = 60;
         var accept = BoardBuild.Particles(world, root, "MergeAccept", "Sprites/Particles/star", new Color(1f, 0.85f, 0.3f), 18, 0, 0.6f);
         var reject = BoardBuild.Particles(world, root, "MergeReject", "Sprites/Particles/smoke", new Color(0.85f, 0.35f, 0.35f), 12, 0, 0.6f);
 
@@ -66,18 +66,18 @@ public static class StoneTemplates
         stone.text = text;
         stone.MainImage = body;
         stone.OutlineImage = outline;
-        stone.Glow = glow.gameObject;
+        stone.Glow = glow.GameObject;
         stone.Star = star;
         stone.ParticlesShowup = showup;
         stone.ParticlesIdle = idle;
-        stone.ParticlesMergeAccept = accept.gameObject;
-        stone.ParticlesMergeReject = reject.gameObject;
+        stone.ParticlesMergeAccept = accept.GameObject;
+        stone.ParticlesMergeReject = reject.GameObject;
         stone.SoundAppear = world.Resources.LoadClip(Sounds[0]);
         stone.SoundSelected = world.Resources.LoadClip(Sounds[1]);
         stone.SoundUnselected = world.Resources.LoadClip(Sounds[2]);
         stone.FontColorDefault = Ink;
         stone.FontColorSelected = InkSelected;
-        stone.FontOutlineColorDefault = Color.white;
+        stone.FontOutlineColorDefault = Color.White;
         stone.FontOutlineColorSelected = new Color(1f, 0.97f, 0.85f);
 
         var anim = root.AddComponent<NamedAnimation>();

@@ -22,7 +22,7 @@ public static class StoneTouch
     /// <summary>The stone's drawn middle and width, in world units (its rectangle through its own scale and rotation).</summary>
     public static (Vector2 centre, float width) Drawn(LetterController stone)
     {
-        var t = stone.transform;
+        var t = stone.Transform;
         var (x, y, w, h) = t.rect;
         var centre = t.TransformPoint(new Vector2(x + w / 2, y + h / 2));
         var side = t.TransformPoint(new Vector2(x + w, y + h / 2));

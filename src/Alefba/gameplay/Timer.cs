@@ -19,14 +19,14 @@ public sealed class Timer : Component, IPlayTimer
     protected override void Awake()
     {
         if (!SharedInstance.Register(this)) return;
-        WorldService.Offer<IPlayTimer>(world, this);
+        WorldService.Offer<IPlayTimer>(World, this);
         SingletonLoader.CheckSingleton();
     }
 
     protected override void OnDestroy()
     {
         SharedInstance.Unregister(this);
-        WorldService.Withdraw<IPlayTimer>(world, this);
+        WorldService.Withdraw<IPlayTimer>(World, this);
     }
 
     void IPlayTimer.Every(float interval, Action<float> action) => Create(new TimerCommand(interval, action));
@@ -55,7 +55,7 @@ public sealed class Timer : Component, IPlayTimer
     {
         var gameplay = GameplayController.Instance;
         if (gameplay == null || !gameplay.IsRunning) return;
-        float dt = world.Time.deltaTime;
+        float dt = World.Time.DeltaTime;
         var snapshot = _commands;
         foreach (var c in snapshot)
         {

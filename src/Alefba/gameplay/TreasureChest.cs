@@ -31,8 +31,8 @@ public sealed class TreasureChest : Component
     public float shakeSpeedY = 70f, shakeSpeedZ = 70f;
     public Image? button;
 
-    public Vector3 restPosition;
-    public float restRotation;
+    public Vector3 RestPosition;
+    public float RestRotation;
     public bool toShake, isDone, isTutorial;
     public int Prize { get; private set; }
 
@@ -47,15 +47,15 @@ public sealed class TreasureChest : Component
         BoxOpen?.SetActive(false);
         if (BoxClose != null)
         {
-            restPosition = BoxClose.transform.localPosition;
-            restRotation = BoxClose.transform.localRotation;
+            RestPosition = BoxClose.Transform.LocalPosition;
+            RestRotation = BoxClose.Transform.LocalRotation;
         }
         AudioController.Instance?.PlaySound(SoundOpenSFX);
         ParticlesOpen?.SetActive(false);
-        Invoke(nameof(playOpenVoice), 1f);
+        Invoke(nameof(PlayOpenVoice), 1f);
     }
 
-    public void playOpenVoice() => AudioController.Instance?.PlaySound(SoundOpen);
+    public void PlayOpenVoice() => AudioController.Instance?.PlaySound(SoundOpen);
 
     public void onClick()
     {
@@ -67,7 +67,7 @@ public sealed class TreasureChest : Component
             BoxClose?.SetActive(false);
             BoxOpen?.SetActive(true);
             AddPrize();
-            if (button != null) button.raycastTarget = false;
+            if (button != null) button.RaycastTarget = false;
             audio?.PlaySound(SoundSucsess);
             audio?.PlaySound(SoundSucsessSFX);
             ParticlesOpen?.SetActive(true);
@@ -75,16 +75,16 @@ public sealed class TreasureChest : Component
             return;
         }
         toShake = true;
-        Invoke(nameof(stoptShake), ShakeSeconds);
+        Invoke(nameof(StoptShake), ShakeSeconds);
         audio?.PlaySound(SoundClick);
     }
 
     /// <summary>A multiple of ten from the prize range, shown on the chest and added to a running level.</summary>
     private void AddPrize()
     {
-        int draw = world.Random.Range(GameplaySettings.TreasureChest_ScoreMin, GameplaySettings.TreasureChest_ScoreMax + 1);
+        int draw = World.Random.Range(GameplaySettings.TreasureChest_ScoreMin, GameplaySettings.TreasureChest_ScoreMax + 1);
         Prize = PrizeOf(draw);
-        var bubble = world.Instantiate(ScoreAnimationTemplate.Path, gameObject);
+        var bubble = World.Instantiate(ScoreAnimationTemplate.Path, GameObject);
         if (bubble != null)
         {
             Destroy(bubble, BubbleSeconds);
@@ -96,12 +96,12 @@ public sealed class TreasureChest : Component
 
     public static int PrizeOf(int draw) => draw / 10 * 10;
 
-    public void stoptShake()
+    public void StoptShake()
     {
         toShake = false;
         if (BoxClose == null) return;
-        BoxClose.transform.localPosition = restPosition;
-        BoxClose.transform.localRotation = restRotation;
+        BoxClose.Transform.LocalPosition = RestPosition;
+        BoxClose.Transform.LocalRotation = RestRotation;
     }
 
     private bool _hiding;
@@ -110,9 +110,9 @@ public sealed class TreasureChest : Component
     {
         if (toShake && BoxClose != null)
         {
-            float t = world.Time.time;
-            BoxClose.transform.localPosition = restPosition + new Vector3(MathF.Sin(t * shakeSpeedY) * ShakeUnits, 0, 0);
-            BoxClose.transform.localRotation = restRotation + MathF.Sin(t * shakeSpeedZ) * ShakeUnits;
+            float t = World.Time.Time;
+            BoxClose.Transform.LocalPosition = RestPosition + new Vector3(MathF.Sin(t * shakeSpeedY) * ShakeUnits, 0, 0);
+            BoxClose.Transform.LocalRotation = RestRotation + MathF.Sin(t * shakeSpeedZ) * ShakeUnits;
         }
         if (IsOpen && !_hiding) StartCoroutine(HideStep());
     }
@@ -121,20 +121,20 @@ public sealed class TreasureChest : Component
     {
         // Hide steps start every frame once open; each lowers the opacity once after the wait.
         yield return new WaitForSeconds(HideDelay);
-        var group = GetComponent<CanvasGroup>() ?? gameObject.AddComponent<CanvasGroup>();
-        group.alpha -= world.Time.deltaTime;
-        if (group.alpha > 0 || isDone) yield break;
+        var group = GetComponent<CanvasGroup>() ?? GameObject.AddComponent<CanvasGroup>();
+        group.Alpha -= World.Time.DeltaTime;
+        if (group.Alpha > 0 || isDone) yield break;
         isDone = true;
         _hiding = true;
         onDone?.Invoke();
         if (isTutorial) Tutorials.TutorialController.Instance?.EndTutorial();
-        Destroy(gameObject);
+        Destroy(GameObject);
     }
 
     /// <summary>The tutorial hand stands under the chest and shows the child where to tap.</summary>
     public void addTutorial()
     {
-        Tutorials.TutorialController.Instance?.PointAt(transform.localPosition - TutorialOffset, gameObject, false);
+        Tutorials.TutorialController.Instance?.PointAt(Transform.LocalPosition - TutorialOffset, GameObject, false);
         isTutorial = true;
     }
 }

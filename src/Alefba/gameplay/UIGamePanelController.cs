@@ -12,14 +12,14 @@ public sealed class UIGamePanelController : Component
 {
     protected override void OnEnable()
     {
-        world.System.KeepScreenAwake = true;
+        World.System.KeepScreenAwake = true;
         if (GameAssets.ForceMonster != MonsterType.NONE)
         {
-            Friends.MonsterBar.PlaceForcedMonster(world, GameAssets.ForceMonster);
+            Friends.MonsterBar.PlaceForcedMonster(World, GameAssets.ForceMonster);
             GameAssets.ForceMonster = MonsterType.NONE;
         }
-        Gameplay.BoardMouth.AlignMouth(world);
-        var session = LevelSession.Find(world);
+        Gameplay.BoardMouth.AlignMouth(World);
+        var session = LevelSession.Find(World);
         if (session == null) return;
         session.LoadLevel();
         UsersController.Instance?.userData().setLastPlayingLevel(GameAssets.CurrentLevelIndex);
@@ -27,7 +27,7 @@ public sealed class UIGamePanelController : Component
 
     protected override void OnDisable()
     {
-        world.System.KeepScreenAwake = false;
-        LevelSession.Find(world)?.ClearGameplay();
+        World.System.KeepScreenAwake = false;
+        LevelSession.Find(World)?.ClearGameplay();
     }
 }

@@ -41,6 +41,6 @@ public sealed class UIScoreAnimationController : Component
 
     public void EndAnimation()
     {
-        if (!isSegmentAnimation) Destroy(gameObject);
+        if (!isSegmentAnimation) Destroy(GameObject);
     }
 }

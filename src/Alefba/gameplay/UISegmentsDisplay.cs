@@ -17,10 +17,10 @@ public sealed class UISegmentsDisplay : Component
 
     public void Fill(int index, RoundOutcome outcome)
     {
-        if (index < 0 || index >= transform.childCount) return;
-        var img = transform.GetChild(index).gameObject.GetComponent<Image>();
+        if (index < 0 || index >= Transform.ChildCount) return;
+        var img = Transform.GetChild(index).GameObject.GetComponent<Image>();
         var sprite = SpriteFor(outcome);
-        if (img != null && sprite != null) img.sprite = sprite;
+        if (img != null && sprite != null) img.Sprite = sprite;
     }
 
     public Sprite? SpriteFor(RoundOutcome outcome) => outcome switch

@@ -31,8 +31,8 @@ public abstract class BaseMiniGame : Component
     {
         VictoryImage?.SetActive(false);
         AudioController.Instance?.PlaySound(TitleSound, 1f, 1f, true);
-        gameObject.SetActive(true);
-        var monster = world.Find(Friends.MonsterFigureTemplates.FigureName);
+        GameObject.SetActive(true);
+        var monster = World.Find(Friends.MonsterFigureTemplates.FigureName);
         animController = monster?.GetComponentInChildren<Animator>(true);
         GameOver = false;
     }
@@ -48,7 +48,7 @@ public abstract class BaseMiniGame : Component
     {
         if (VictoryImage != null)
         {
-            VictoryImage.transform.localScale = System.Numerics.Vector3.Zero;
+            VictoryImage.Transform.LocalScale = System.Numerics.Vector3.Zero;
             VictoryImage.SetActive(true);
         }
         playHappySound();
@@ -89,5 +89,5 @@ public abstract class BaseMiniGame : Component
     }
 
     private bool Has(string name) =>
-        animController?.runtimeAnimatorController?.Parameters.Exists(p => p.Name == name) == true;
+        animController?.RuntimeAnimatorController?.Parameters.Exists(p => p.Name == name) == true;
 }

@@ -13,8 +13,8 @@ public sealed class FollowFigure : Component
     public void Snap()
     {
         if (Target == null) return;
-        var t = Target.transform;
-        transform.position = new Vector3(t.position.X, t.position.Y, 0);
-        transform.localScale = t.lossyScale;
+        var t = Target.Transform;
+        Transform.position = new Vector3(t.position.X, t.position.Y, 0);
+        Transform.LocalScale = t.LossyScale;
     }
 }

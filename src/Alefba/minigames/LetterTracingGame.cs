@@ -72,7 +72,7 @@ public sealed class LetterTracingGame : BaseMiniGame
         var gathered = developer && LettersForTesting.Count > 0
             ? LettersForTesting.ToList()
             : LettersGroups.Take(Math.Clamp(reached, 0, LettersGroups.Count)).SelectMany(g => g).ToList();
-        TR_CommonUtil.Shuffle(world, gathered);
+        TR_CommonUtil.Shuffle(World, gathered);
         shapesQueue.Clear();
         foreach (var t in gathered)
             if (!string.IsNullOrEmpty(t)) shapesQueue.Enqueue(t);
@@ -88,11 +88,11 @@ public sealed class LetterTracingGame : BaseMiniGame
         _stonesInPlay = 0;
         foreach (var stone in Stones)
         {
-            for (int i = stone.transform.childCount - 1; i >= 0; i--) Destroy(stone.transform.GetChild(i).gameObject);
+            for (int i = stone.Transform.ChildCount - 1; i >= 0; i--) Destroy(stone.Transform.GetChild(i).GameObject);
             GameObject? letter = null;
             while (letter == null && shapesQueue.Count > 0)
-                letter = world.Instantiate(shapesQueue.Dequeue(), stone.gameObject);
-            stone.gameObject.SetActive(letter != null);
+                letter = World.Instantiate(shapesQueue.Dequeue(), stone.GameObject);
+            stone.GameObject.SetActive(letter != null);
             if (letter == null) continue;
             stone.Reset(Stones.Length);
             // The stone takes this letter: the old one goes only with this frame's clean-up.
@@ -162,13 +162,13 @@ public sealed class LetterTracingGame : BaseMiniGame
     public void ShowPositiveFeedback()
     {
         var clip = AudioController.Instance?.PlayFeedback("") ?? "";
-        world.Log.Info("Feedback added" + currentStone);
+        World.Log.Info("Feedback added" + currentStone);
         if (FeedbackGO != null) Destroy(FeedbackGO);
         FeedbackGO = null;
         if (MiniGameController.Instance?.FeedbackGO is { } template)
         {
-            FeedbackGO = world.Instantiate(template, gameObject);
-            FeedbackGO.transform.localScale = System.Numerics.Vector3.One;
+            FeedbackGO = World.Instantiate(template, GameObject);
+            FeedbackGO.Transform.LocalScale = System.Numerics.Vector3.One;
             FeedbackGO.GetComponent<Gameplay.Feedback>()?.init(clip);
         }
     }

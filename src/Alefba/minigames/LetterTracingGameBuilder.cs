@@ -42,12 +42,12 @@ public static class LetterTracingGameBuilder
         for (int i = 0; i < StoneCount; i++)
         {
             var s = world.CreateObject("Stone " + (i + 1), row);
-            s.transform.sizeDelta = new Vector2(620, 620);
+            s.Transform.SizeDelta = new Vector2(620, 620);
             var image = s.AddComponent<Image>();
-            image.sprite = world.Resources.LoadSprite("Sprites/Stones/Pebble/body");
+            image.Sprite = world.Resources.LoadSprite("Sprites/Stones/Pebble/body");
             image.color = StoneTints[i % StoneTints.Length];
-            image.preserveAspect = true;
-            image.raycastTarget = false;
+            image.PreserveAspect = true;
+            image.RaycastTarget = false;
             var stone = s.AddComponent<LetterTracingStone>();
             // The first stone stands on the right, where a Persian line begins.
             stone.IdlePosition = new Vector2((StoneCount - 1) / 2f * StoneSpacing - i * StoneSpacing, RowY);
@@ -61,9 +61,9 @@ public static class LetterTracingGameBuilder
         game.GameManager = TracingArea.Build(world, o, Middle);
 
         var record = TracingLetterTemplates.Register(world);
-        int groups = record?.letters.Max(l => l.group) ?? 0;
+        int groups = record?.letters.Max(l => l.Group) ?? 0;
         for (int g = 1; g <= groups; g++)
-            game.LettersGroups.Add(record!.letters.Where(l => l.group == g).Select(l => TracingLetterTemplates.PathOf(l.id)).ToList());
+            game.LettersGroups.Add(record!.letters.Where(l => l.Group == g).Select(l => TracingLetterTemplates.PathOf(l.id)).ToList());
         return game;
     }
 }

@@ -26,12 +26,12 @@ public sealed class LetterTracingStone : Component
     {
         get
         {
-            if (_shape != null && _shape.gameObject.isAlive && !_shape.isDestroyed) return _shape;
+            if (_shape != null && _shape.GameObject.IsAlive && !_shape.IsDestroyed) return _shape;
             _shape = GetComponentInChildren<TR_Shape>(true);
             if (_shape != null)
             {
-                mShapeInitPosition = _shape.transform.localPosition;
-                mShapeInitScale = _shape.transform.localScale;
+                mShapeInitPosition = _shape.Transform.LocalPosition;
+                mShapeInitScale = _shape.Transform.LocalScale;
             }
             return _shape;
         }
@@ -42,16 +42,16 @@ public sealed class LetterTracingStone : Component
     {
         _shape = letter;
         if (letter == null) return;
-        mShapeInitPosition = letter.transform.localPosition;
-        mShapeInitScale = letter.transform.localScale;
+        mShapeInitPosition = letter.Transform.LocalPosition;
+        mShapeInitScale = letter.Transform.LocalScale;
     }
 
     public void OpenGame()
     {
         if (isInGame) return;
         StopTweens();
-        _tweens.Add(world.Tweens.Move(transform, new Vector3(GamePosition, 0), 1.0f, Ease.InOutBack, local: false).OnComplete(onGame));
-        _tweens.Add(world.Tweens.Scale(transform, new Vector3(GameScale, 1), 1.0f, Ease.InOutBack));
+        _tweens.Add(World.Tweens.Move(Transform, new Vector3(GamePosition, 0), 1.0f, Ease.InOutBack, local: false).OnComplete(onGame));
+        _tweens.Add(World.Tweens.Scale(Transform, new Vector3(GameScale, 1), 1.0f, Ease.InOutBack));
         isInGame = true;
     }
 
@@ -59,14 +59,14 @@ public sealed class LetterTracingStone : Component
     {
         if (shape is { } s)
         {
-            s.transform.SetParent(transform, true);
-            s.transform.localPosition = mShapeInitPosition;
-            s.transform.localScale = mShapeInitScale;
+            s.Transform.SetParent(Transform, true);
+            s.Transform.LocalPosition = mShapeInitPosition;
+            s.Transform.LocalScale = mShapeInitScale;
         }
         if (!isInGame) return;
         StopTweens();
-        _tweens.Add(world.Tweens.Move(transform, new Vector3(IdlePosition, 0), 0.6f, Ease.InOutBack, local: false).OnComplete(onIdle));
-        _tweens.Add(world.Tweens.Scale(transform, new Vector3(IdleScale, 1), 0.6f, Ease.InOutBack));
+        _tweens.Add(World.Tweens.Move(Transform, new Vector3(IdlePosition, 0), 0.6f, Ease.InOutBack, local: false).OnComplete(onIdle));
+        _tweens.Add(World.Tweens.Scale(Transform, new Vector3(IdleScale, 1), 0.6f, Ease.InOutBack));
         isInGame = false;
     }
 
@@ -83,8 +83,8 @@ public sealed class LetterTracingStone : Component
     {
         StopTweens();
         isInGame = false;
-        transform.localScale = new Vector3(IdleScale, 1);
-        transform.position = new Vector3(IdlePosition, 0);
+        Transform.LocalScale = new Vector3(IdleScale, 1);
+        Transform.position = new Vector3(IdlePosition, 0);
     }
 
     protected override void OnDisable()

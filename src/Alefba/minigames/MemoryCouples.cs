@@ -32,7 +32,7 @@ public static class MemoryCouples
                 world.Log.Warning("Couples file line " + lineNo + " cannot be read: " + line);
                 continue;
             }
-            var couple = new MemoryGameCouple { group = group, text1 = f[1], text2 = f[2] };
+            var couple = new MemoryGameCouple { Group = group, Text1 = f[1], Text2 = f[2] };
             if (f[3] != "-")
             {
                 couple.image2 = world.Resources.LoadSprite(f[3]);

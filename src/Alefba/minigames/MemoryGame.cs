@@ -53,7 +53,7 @@ public sealed class MemoryGame : BaseMiniGame
     {
         StartMiniGame();
         updateCamera = true;
-        foreach (var card in cards) card.gameObject.SetActive(false);
+        foreach (var card in cards) card.GameObject.SetActive(false);
         StartCoroutine(Deal());
         Analytics.TrackScene("scene_memory");
     }
@@ -62,47 +62,47 @@ public sealed class MemoryGame : BaseMiniGame
     {
         CancelInvoke();
         updateCamera = false;
-        if (Camera.FindMain(world) is { } cam)
+        if (Camera.FindMain(World) is { } cam)
         {
-            var p = cam.transform.localPosition;
-            cam.transform.localPosition = new Vector3(p.X, 0, p.Z);
+            var p = cam.Transform.LocalPosition;
+            cam.Transform.LocalPosition = new Vector3(p.X, 0, p.Z);
         }
     }
 
     protected override void Update()
     {
-        if (!updateCamera || Camera.FindMain(world) is not { } cam) return;
+        if (!updateCamera || Camera.FindMain(World) is not { } cam) return;
         // The camera rises a little, so the monster watches from below the cards.
-        var p = cam.transform.localPosition;
+        var p = cam.Transform.LocalPosition;
         float goal = CameraUnits.Board(1f);
-        float y = p.Y + (goal - p.Y) * MathF.Min(1f, 3f * world.Time.deltaTime);
+        float y = p.Y + (goal - p.Y) * MathF.Min(1f, 3f * World.Time.DeltaTime);
         if (MathF.Abs(goal - y) < 0.01f) { y = goal; updateCamera = false; }
-        cam.transform.localPosition = new Vector3(p.X, y, p.Z);
+        cam.Transform.LocalPosition = new Vector3(p.X, y, p.Z);
     }
 
     private IEnumerator Deal()
     {
         yield return new WaitForSeconds(1.5f);
         var popup = GetComponent<UIPopupPanel>();
-        if (Title != null) popup?.PopOutAny(Title.gameObject, 0f, 5f);
+        if (Title != null) popup?.PopOutAny(Title.GameObject, 0f, 5f);
         initGame();
         foreach (var card in cards)
         {
             yield return new WaitForSeconds(0.1f);
-            card.gameObject.SetActive(true);
-            popup?.PopInAny(card.gameObject, 0f, 5f);
+            card.GameObject.SetActive(true);
+            popup?.PopInAny(card.GameObject, 0f, 5f);
         }
     }
 
     public void initGame()
     {
         var positions = Enumerable.Range(0, cards.Length).ToList();
-        var top = CardTopSprites.Length > 0 ? CardTopSprites[world.Random.Range(0, CardTopSprites.Length)] : null;
+        var top = CardTopSprites.Length > 0 ? CardTopSprites[World.Random.Range(0, CardTopSprites.Length)] : null;
         int group = UsersController.Instance?.userData().getLastLetterGroup() ?? 1;
         var couples = MemoryCouples.Reached(CouplesGroups, group, Pairs);
-        if (couples.Count < cards.Length / 2) world.Log.Warning("Too few couples for a deal: " + couples.Count);
-        world.Random.Shuffle(positions);
-        world.Random.Shuffle(couples);
+        if (couples.Count < cards.Length / 2) World.Log.Warning("Too few couples for a deal: " + couples.Count);
+        World.Random.Shuffle(positions);
+        World.Random.Shuffle(couples);
         Couples = couples.ToArray();
         var queue = new Queue<int>(positions);
         // With too few couples (damaged content) the couples come round again rather than leave
@@ -160,7 +160,7 @@ public sealed class MemoryGame : BaseMiniGame
         foreach (var card in cards)
         {
             yield return new WaitForSeconds(0.1f);
-            popup?.PopOutAny(card.gameObject, 0f, 5f);
+            popup?.PopOutAny(card.GameObject, 0f, 5f);
         }
         yield return new WaitForSeconds(0.3f);
         SetBool("IsSad", false);

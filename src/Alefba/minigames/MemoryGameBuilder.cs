@@ -71,13 +71,13 @@ public static class MemoryGameBuilder
         var card = root.AddComponent<MemoryGameCard>();
         var shadow = UiKit.Picture(world, root, "Shadow", "Sprites/MiniGames/card_back", 10, -12, CardSize.X, CardSize.Y);
         shadow.color = new Color(0.1f, 0.05f, 0.2f, 0.3f);
-        card.Shadow = shadow.gameObject;
+        card.Shadow = shadow.GameObject;
         var back = UiKit.Picture(world, root, "Back", "Sprites/MiniGames/card_front", 0, 0, CardSize.X, CardSize.Y);
-        card.Back = back.gameObject;
-        card.Picture = UiKit.Picture(world, back.gameObject, "Picture", "Sprites/MiniGames/card_front", 0, 0, 180, 180);
-        card.Caption = UiKit.Label(world, back.gameObject, "Caption", 0, 0, "", 150, UiKit.Ink, 200);
-        card.Caption.bold = true;
-        card.Top = UiKit.Picture(world, root, "Top", "Sprites/MiniGames/card_back", 0, 0, CardSize.X, CardSize.Y).gameObject;
+        card.Back = back.GameObject;
+        card.Picture = UiKit.Picture(world, back.GameObject, "Picture", "Sprites/MiniGames/card_front", 0, 0, 180, 180);
+        card.Caption = UiKit.Label(world, back.GameObject, "Caption", 0, 0, "", 150, UiKit.Ink, 200);
+        card.Caption.Bold = true;
+        card.Top = UiKit.Picture(world, root, "Top", "Sprites/MiniGames/card_back", 0, 0, CardSize.X, CardSize.Y).GameObject;
         card.ParticleHolder = UiKit.Child(world, root, "Particles", 0, 0);
         return card;
     }

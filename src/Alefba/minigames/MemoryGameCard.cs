@@ -34,12 +34,12 @@ public sealed class MemoryGameCard : Component, IPointerDownHandler
     public Text? Caption;
 
     /// <summary>Turn about the upright axis, degrees.</summary>
-    public float rotationY;
+    public float RotationY;
     private Vector3 _shadowRest;
 
     private static MemoryGame? Game => MemoryGame.Instance;
 
-    protected override void Awake() => _shadowRest = Shadow?.transform.localPosition ?? Vector3.Zero;
+    protected override void Awake() => _shadowRest = Shadow?.Transform.LocalPosition ?? Vector3.Zero;
 
     protected override void Start()
     {
@@ -51,7 +51,7 @@ public sealed class MemoryGameCard : Component, IPointerDownHandler
     private GameObject? Clone(Platform.Resources.Template? t)
     {
         if (t == null) return null;
-        var o = world.Instantiate(t, ParticleHolder, Vector3.Zero);
+        var o = World.Instantiate(t, ParticleHolder, Vector3.Zero);
         o.SetActive(false);
         return o;
     }
@@ -73,22 +73,22 @@ public sealed class MemoryGameCard : Component, IPointerDownHandler
         var sprite = place == 1 ? couple.image1 : couple.image2;
         if (Picture != null)
         {
-            Picture.sprite = sprite;
-            Picture.gameObject.SetActive(sprite != null);
+            Picture.Sprite = sprite;
+            Picture.GameObject.SetActive(sprite != null);
         }
         if (Caption != null)
         {
-            Caption.text = sprite != null ? "" : Alefba.TextAudio.TextShaper.For(world).Fix(place == 1 ? couple.text1 : couple.text2);
+            Caption.text = sprite != null ? "" : Alefba.TextAudio.TextShaper.For(World).Fix(place == 1 ? couple.Text1 : couple.Text2);
             // A letter alone is shown large; a word smaller, so it fits the card.
-            Caption.fontSize = place == 1 ? 150 : 64;
+            Caption.FontSize = place == 1 ? 150 : 64;
         }
         status = CardStatus.Open;
         ShowTop(false, true);
         ShowBack(true, true);
         ShowShadow(true, true);
-        rotationY = 180f;
+        RotationY = 180f;
         Apply();
-        if (Top?.GetComponent<Image>() is { } cover && topSprite != null) cover.sprite = topSprite;
+        if (Top?.GetComponent<Image>() is { } cover && topSprite != null) cover.Sprite = topSprite;
         CancelInvoke(nameof(onReady));
         Invoke(nameof(onReady), showDelay);
     }
@@ -105,11 +105,11 @@ public sealed class MemoryGameCard : Component, IPointerDownHandler
                 break;
             case CardStatus.Wrong:
                 // A shake of one degree cannot be seen on a small screen: the card rocks by ten.
-                transform.localRotation = ShakeDegrees * MathF.Sin(world.Time.time * shakeSpeedZ);
-                shikeTime += world.Time.deltaTime;
+                Transform.LocalRotation = ShakeDegrees * MathF.Sin(World.Time.Time * shakeSpeedZ);
+                shikeTime += World.Time.DeltaTime;
                 if (shikeTime >= (Game?.shakeTime ?? 1f))
                 {
-                    transform.localRotation = 0f;
+                    Transform.LocalRotation = 0f;
                     Close();
                 }
                 break;
@@ -118,7 +118,7 @@ public sealed class MemoryGameCard : Component, IPointerDownHandler
 
     private void rotate()
     {
-        float y = rotationY + (Game?.rotateSpeed ?? 1f);
+        float y = RotationY + (Game?.rotateSpeed ?? 1f);
         float d = MathF.Abs(y);
         if (270f - d <= 2f) { ShowTop(true); ShowBack(false); }
         else if (90f - d < 2f) { ShowTop(false); ShowBack(true); }
@@ -142,17 +142,17 @@ public sealed class MemoryGameCard : Component, IPointerDownHandler
             else if (Game != null && --Game.numOpen == 0) Game.isPause = false;
             y = 0f;
         }
-        rotationY = y;
+        RotationY = y;
         Apply();
     }
 
     /// <summary>Draws the turn: the card's width is the cosine of its turn.</summary>
     private void Apply()
     {
-        var s = transform.localScale;
-        float width = MathF.Max(0.02f, MathF.Abs(MathF.Cos(rotationY * MathF.PI / 180f)));
+        var s = Transform.LocalScale;
+        float width = MathF.Max(0.02f, MathF.Abs(MathF.Cos(RotationY * MathF.PI / 180f)));
         float size = MathF.Abs(s.Y);
-        transform.localScale = new Vector3(width * size, s.Y, s.Z);
+        Transform.LocalScale = new Vector3(width * size, s.Y, s.Z);
     }
 
     private void ShowTop(bool on, bool force = false)
@@ -177,7 +177,7 @@ public sealed class MemoryGameCard : Component, IPointerDownHandler
         Shadow.SetActive(on);
         // The light falls from the other side of each face.
         float x = MathF.Abs(_shadowRest.X);
-        Shadow.transform.localPosition = new Vector3(isBack ? -x : x, _shadowRest.Y, 0);
+        Shadow.Transform.LocalPosition = new Vector3(isBack ? -x : x, _shadowRest.Y, 0);
     }
 
     public void Close()
@@ -213,17 +213,17 @@ public sealed class MemoryGameCard : Component, IPointerDownHandler
 
     private IEnumerator Bounce(float speed)
     {
-        transform.localScale = Vector3.One;
+        Transform.LocalScale = Vector3.One;
         foreach (float target in new[] { 0.9f, 1.2f, 1.0f })
         {
-            var start = transform.localScale;
+            var start = Transform.LocalScale;
             var goal = Vector3.One * target;
-            for (float t = 0f; t <= 1f; t += speed * world.Time.deltaTime)
+            for (float t = 0f; t <= 1f; t += speed * World.Time.DeltaTime)
             {
-                transform.localScale = Vector3.Lerp(start, goal, t * t);
+                Transform.LocalScale = Vector3.Lerp(start, goal, t * t);
                 yield return null;
             }
-            transform.localScale = goal;
+            Transform.LocalScale = goal;
         }
     }
 }

@@ -15,10 +15,10 @@ public sealed class MemoryGameCouple
     /// <summary>The word, spoken when the pair is found.</summary>
     public AudioClip? matchClip;
     /// <summary>What the first card says (the letter) and the second (the word), as written.</summary>
-    public string text1 = "";
-    public string text2 = "";
+    public string Text1 = "";
+    public string Text2 = "";
     /// <summary>The curriculum group the letter is taught in.</summary>
-    public int group;
+    public int Group;
 
-    public override string ToString() => text1 + "/" + text2;
+    public override string ToString() => Text1 + "/" + Text2;
 }

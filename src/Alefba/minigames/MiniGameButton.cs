@@ -20,10 +20,10 @@ public sealed class MiniGameButton : Component
     protected override void Start()
     {
         _button ??= GetComponent<Button>();
-        if (_button != null) _button.interactable = false;
+        if (_button != null) _button.Interactable = false;
         foreach (var record in UsersController.Instance?.userData().getCollectedMonsters ?? [])
             if (record is Monster m && m.MonsterType == monsterType) { _monster = m; break; }
-        if (_button != null && _monster != null) _button.interactable = _monster.IsReady;
+        if (_button != null && _monster != null) _button.Interactable = _monster.IsReady;
         _button?.onClick.AddListener(OnClick);
     }
 

@@ -68,7 +68,7 @@ public partial class MiniGameController
     public void StartGame(GameType game)
     {
         DestroyGame();
-        if (!Enum.IsDefined(game)) world.Log.Warning("Mini-game does not exist: " + (int)game);
+        if (!Enum.IsDefined(game)) World.Log.Warning("Mini-game does not exist: " + (int)game);
         currentGame = ComponentFor(game);
         if (currentGame == null)
         {
@@ -76,7 +76,7 @@ public partial class MiniGameController
             onMiniGameDone();
             return;
         }
-        currentGame.gameObject.SetActive(true);
+        currentGame.GameObject.SetActive(true);
         currentGame.init(_currentMonster);
         // The hand shows as the petting game starts; the game's zone hints then take it over.
         if (game == GameType.MonsterPetting) Tutorials.TutorialController.Instance?.StartTutorial(game);
@@ -86,16 +86,16 @@ public partial class MiniGameController
     public void DestroyGame()
     {
         GrayOutBackground?.SetActive(false);
-        currentGame?.gameObject.SetActive(false);
+        currentGame?.GameObject.SetActive(false);
         currentGame = null;
     }
 
     public void hideAllGames()
     {
         GrayOutBackground?.SetActive(false);
-        MonsterPetting?.gameObject.SetActive(false);
-        LetterTracing?.gameObject.SetActive(false);
-        MemoryGame?.gameObject.SetActive(false);
+        MonsterPetting?.GameObject.SetActive(false);
+        LetterTracing?.GameObject.SetActive(false);
+        MemoryGame?.GameObject.SetActive(false);
     }
 
     public void onMiniGameDone()

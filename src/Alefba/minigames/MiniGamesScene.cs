@@ -78,11 +78,11 @@ public static class MiniGamesScene
 
         var bg = world.CreateObject("Background");
         // A little taller than the screen: the memory game raises the camera.
-        bg.transform.sizeDelta = new Vector2(Camera.ReferenceWidth, Camera.ReferenceHeight) * 1.3f;
-        bg.transform.localPosition = new Vector3(0, 120, 0);
+        bg.Transform.SizeDelta = new Vector2(Camera.ReferenceWidth, Camera.ReferenceHeight) * 1.3f;
+        bg.Transform.LocalPosition = new Vector3(0, 120, 0);
         var bgImage = bg.AddComponent<Image>();
-        bgImage.sprite = world.Resources.LoadSprite("Sprites/Backgrounds/Meadow/playground");
-        bgImage.raycastTarget = false;
+        bgImage.Sprite = world.Resources.LoadSprite("Sprites/Backgrounds/Meadow/playground");
+        bgImage.RaycastTarget = false;
 
         var bar = BuildBar(world);
 
@@ -100,7 +100,7 @@ public static class MiniGamesScene
         {
             if (builders == null || !builders.TryGetValue(type, out var build)) continue;
             var game = build(world, gamesCanvas);
-            game.gameObject.SetActive(false);
+            game.GameObject.SetActive(false);
             switch (type)
             {
                 case GameType.MonsterPetting: host.MonsterPetting = game; break;
@@ -111,7 +111,7 @@ public static class MiniGamesScene
 
         var canvas = SceneKit.Canvas(world, "Canvas", RenderMode.Overlay, 10);
         var end = BuildEndPanel(world);
-        MiniGamePanelBuilder.Build(world, canvas, bar, end.gameObject);
+        MiniGamePanelBuilder.Build(world, canvas, bar, end.GameObject);
         AudioMusic(world);
     }
 
@@ -124,12 +124,12 @@ public static class MiniGamesScene
     private static MonsterBar BuildBar(GameWorld world)
     {
         var root = world.CreateObject("MonsterBar");
-        root.AddComponent<Canvas>().sortingOrder = BoardFigure.FigureLayer;
+        root.AddComponent<Canvas>().SortingOrder = BoardFigure.FigureLayer;
         var content = world.CreateObject("Content", root);
         var bar = root.AddComponent<MonsterBar>();
         // What the monsters wear is drawn over them.
         var dressing = world.CreateObject("Dressing Bar");
-        dressing.AddComponent<Canvas>().sortingOrder = BoardFigure.FigureLayer + 1;
+        dressing.AddComponent<Canvas>().SortingOrder = BoardFigure.FigureLayer + 1;
         var dressingBar = dressing.AddComponent<MonsterDressingBar>();
         dressingBar.monsterHolder = content;
         for (int c = 1; c <= DressingPanelBuilder.Categories; c++) dressingBar.Categories.Add(world.CreateObject("Category " + c, dressing));
@@ -141,21 +141,21 @@ public static class MiniGamesScene
     {
         var canvasObject = world.CreateObject("Mini Game End Canvas");
         var canvas = canvasObject.AddComponent<Canvas>();
-        canvas.renderMode = RenderMode.Overlay;
-        canvas.sortingOrder = 20;
-        canvasObject.transform.sizeDelta = new Vector2(Camera.ReferenceWidth, Camera.ReferenceHeight);
+        canvas.RenderMode = RenderMode.Overlay;
+        canvas.SortingOrder = 20;
+        canvasObject.Transform.SizeDelta = new Vector2(Camera.ReferenceWidth, Camera.ReferenceHeight);
         var panel = UiKit.Child(world, canvasObject, EndPanelName, 0, 0, Camera.ReferenceWidth, Camera.ReferenceHeight);
         panel.SetActive(false);
         var end = panel.AddComponent<UIMiniGameEndController>();
         panel.AddComponent<UIPopupPanel>();
 
         var window = UiKit.Panel(world, panel, "Window", "window_win", -430, 0, 820, 760);
-        var w = window.gameObject;
+        var w = window.GameObject;
         var rays = UiKit.Picture(world, w, "Sunburst", UiKit.Panels + "sunburst", 0, 120, 560, 560);
         rays.color = new Color(1, 1, 1, 0.5f);
-        rays.gameObject.AddComponent<Spin>();
+        rays.GameObject.AddComponent<Spin>();
         var ribbon = UiKit.Panel(world, w, "Ribbon", "ribbon", 0, 300, 700, 160);
-        UiKit.Label(world, ribbon.gameObject, "Text", 0, 12, UiKit.Shape(world, "آفرین! دوستت شاد شد!"), 54, Color.white, 660).bold = true;
+        UiKit.Label(world, ribbon.GameObject, "Text", 0, 12, UiKit.Shape(world, "آفرین! دوستت شاد شد!"), 54, Color.White, 660).Bold = true;
         UiKit.Picture(world, w, "Heart", "Sprites/Particles/heart", 0, 80, 220, 220);
 
         // While the panel shows, stars spray from behind the heart now and then; each spray takes

@@ -34,7 +34,7 @@ public sealed class MonsterPettingGame : BaseMiniGame
 
     protected override void OnEnable()
     {
-        var zoom = gameObject.AddComponent<UIZoomIn>();
+        var zoom = GameObject.AddComponent<UIZoomIn>();
         zoom.onDone = onZoomInDone;
         zoom.init(ZoomSize);
         StartMiniGame();
@@ -48,14 +48,14 @@ public sealed class MonsterPettingGame : BaseMiniGame
     protected override void OnDisable()
     {
         SetInteger("EmotionState", 0);
-        if (Camera.FindMain(world) is { } cam)
+        if (Camera.FindMain(World) is { } cam)
         {
-            cam.orthographicSize = CameraUnits.Board(5f);
-            cam.transform.localPosition = new Vector3(0, 0, -10);
+            cam.OrthographicSize = CameraUnits.Board(5f);
+            cam.Transform.LocalPosition = new Vector3(0, 0, -10);
         }
         CancelInvoke();
         if (GetComponent<UIZoomIn>() is { } z) Destroy(z);
-        transform.localScale = Vector3.One;
+        Transform.LocalScale = Vector3.One;
         ActiveteZones(false);
         HideHand();
     }
@@ -64,11 +64,11 @@ public sealed class MonsterPettingGame : BaseMiniGame
     private void PlaceZones()
     {
         if (PettingZones == null) return;
-        var figure = world.Find(Friends.MonsterFigureTemplates.FigureName);
+        var figure = World.Find(Friends.MonsterFigureTemplates.FigureName);
         var record = figure?.GetComponent<MonsterSpritesController>()?.monster;
         var kind = record?.MonsterType ?? MonsterType.Magnet;
         int stage = record?.CurrentStage ?? 1;
-        PettingZoneLayout.Apply(world, PettingZones, kind, stage, figure);
+        PettingZoneLayout.Apply(World, PettingZones, kind, stage, figure);
     }
 
     public void onZoomInDone()
@@ -125,8 +125,8 @@ public sealed class MonsterPettingGame : BaseMiniGame
     public void ActiveteZones(bool val)
     {
         if (PettingZones == null) return;
-        for (int i = 0; i < PettingZones.transform.childCount; i++)
-            PettingZones.transform.GetChild(i).gameObject.SetActive(val);
+        for (int i = 0; i < PettingZones.Transform.ChildCount; i++)
+            PettingZones.Transform.GetChild(i).GameObject.SetActive(val);
     }
 
     /// <summary>Shows the hand resting on a zone (the tutorial service will give it its motion).</summary>
@@ -136,10 +136,10 @@ public sealed class MonsterPettingGame : BaseMiniGame
         var tutorials = Tutorials.TutorialController.Instance;
         if (tutorials == null) return;
         if (zone.tutorialType == MonsterPettingZone.TutorialType.Tap)
-            tutorials.PointAt(zone.transform.localPosition, zone.gameObject.parent, true);
-        else tutorials.StartStrokeTutorial(zone.gameObject);
+            tutorials.PointAt(zone.Transform.LocalPosition, zone.GameObject.parent, true);
+        else tutorials.StartStrokeTutorial(zone.GameObject);
         // The zones lie in the zoomed-in camera's space, where the board's hand would be twice too big.
-        if (tutorials.tutorialHandImage is { } hand) hand.transform.localScale = Vector3.One * HandScale;
+        if (tutorials.tutorialHandImage is { } hand) hand.Transform.LocalScale = Vector3.One * HandScale;
     }
 
     public const float HandScale = 0.5f;

@@ -24,7 +24,7 @@ public static class PettingGameBuilder
 
         // The zones lie on the monster, in the camera's space, above the figure.
         var space = world.CreateObject("Petting");
-        space.AddComponent<Canvas>().sortingOrder = BoardFigure.FigureLayer + 1;
+        space.AddComponent<Canvas>().SortingOrder = BoardFigure.FigureLayer + 1;
         var zones = world.CreateObject("Petting Zones", space);
         for (int i = 0; i < ZoneSlots; i++)
         {

@@ -51,11 +51,11 @@ public static class PettingZoneLayout
         foreach (var z in zones)
         {
             if (!boxes.TryGetValue(z.On, out var box)) continue;
-            if (i >= container.transform.childCount) break;
-            var o = container.transform.GetChild(i++).gameObject;
+            if (i >= container.Transform.ChildCount) break;
+            var o = container.Transform.GetChild(i++).GameObject;
             o.name = "Zone - " + z.Name;
-            o.transform.localPosition = new Vector3(box.Centre + z.Offset * box.Size, 0);
-            o.transform.sizeDelta = box.Size * z.Fit;
+            o.Transform.LocalPosition = new Vector3(box.Centre + z.Offset * box.Size, 0);
+            o.Transform.SizeDelta = box.Size * z.Fit;
             var zone = o.GetComponent<MonsterPettingZone>()!;
             zone.isTapEnable = z.Tap;
             zone.tapValue = z.TapValue;
@@ -64,11 +64,11 @@ public static class PettingZoneLayout
             zone.tutorialType = z.Hint;
         }
         // Slots this kind does not use take no touch and give no hint.
-        for (int k = i; k < container.transform.childCount; k++)
+        for (int k = i; k < container.Transform.ChildCount; k++)
         {
-            var o = container.transform.GetChild(k).gameObject;
+            var o = container.Transform.GetChild(k).GameObject;
             o.name = "Zone - unused";
-            o.transform.sizeDelta = Vector2.Zero;
+            o.Transform.SizeDelta = Vector2.Zero;
             var zone = o.GetComponent<MonsterPettingZone>()!;
             (zone.isTapEnable, zone.isSwipeEnable, zone.tutorialType) = (false, false, TutorialType.None);
         }

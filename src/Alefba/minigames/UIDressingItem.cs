@@ -35,7 +35,7 @@ public sealed class UIDressingItem : Component
         var id = item.id.ToString(CultureInfo.InvariantCulture);
         Load(_icon, DressingArt.IconFolder + "Item_" + id);
         Load(_outlineIcon, defaultOutlineFile.Length > 0 ? DressingArt.IconFolder + defaultOutlineFile : DressingArt.IconFolder + "Item_" + id + "_outline");
-        gameObject.SetActive(true);
+        GameObject.SetActive(true);
         updateActiveIcon(activeItem);
         updateLock();
     }
@@ -43,16 +43,16 @@ public sealed class UIDressingItem : Component
     private void Load(Image? image, string path)
     {
         if (image == null) return;
-        var sprite = world.Resources.LoadSprite(path);
-        if (sprite == null) { world.Log.Warning("Picture is missing: " + path); return; }
-        image.sprite = sprite;
-        image.preserveAspect = true;
+        var sprite = World.Resources.LoadSprite(path);
+        if (sprite == null) { World.Log.Warning("Picture is missing: " + path); return; }
+        image.Sprite = sprite;
+        image.PreserveAspect = true;
     }
 
     public void updateActiveIcon(MonsterAccessoryTO? active)
     {
         if (_item == null || _outlineIcon == null) return;
-        _outlineIcon.gameObject.SetActive(active != null && !active.IsEmpty && active.id == _item.id);
+        _outlineIcon.GameObject.SetActive(active != null && !active.IsEmpty && active.id == _item.id);
     }
 
     /// <summary>True while the child has not reached the level that opens the item.</summary>
@@ -63,8 +63,8 @@ public sealed class UIDressingItem : Component
     {
         bool locked = IsLocked;
         // Still tappable: a locked item answers with its "not yet", and is never put on.
-        if (Button is { } b) b.interactable = true;
-        if (_icon != null) _icon.color = locked ? (UIDressing.Instance?.GrayOutMaterial ?? new Color(0.55f, 0.55f, 0.6f, 0.75f)) : Color.white;
+        if (Button is { } b) b.Interactable = true;
+        if (_icon != null) _icon.color = locked ? (UIDressing.Instance?.GrayOutMaterial ?? new Color(0.55f, 0.55f, 0.6f, 0.75f)) : Color.White;
         LockMark?.SetActive(locked);
     }
 
@@ -85,8 +85,8 @@ public sealed class UIDressingItem : Component
         if (_item == null || NotYet == null) return;
         if (NotYetLevel != null) NotYetLevel.text = TextAudio.PersianNumber.Of(_item.openInLevel + 1);
         NotYet.SetActive(true);
-        transform.SetAsLastSibling();
-        world.Log.Debug($"Dressing item {_item.id} is locked until level {_item.openInLevel + 1}");
+        Transform.SetAsLastSibling();
+        World.Log.Debug($"Dressing item {_item.id} is locked until level {_item.openInLevel + 1}");
         CancelInvoke(nameof(HideNotYet));
         Invoke(nameof(HideNotYet), NotYetSeconds);
     }

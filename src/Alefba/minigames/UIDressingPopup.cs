@@ -29,41 +29,41 @@ public sealed class UIDressingPopup : Component
 
     protected override void Awake()
     {
-        inPosition = transform.localPosition;
-        outPosition = inPosition + new Vector3(transform.sizeDelta.X, 0, 0);
+        inPosition = Transform.LocalPosition;
+        outPosition = inPosition + new Vector3(Transform.SizeDelta.X, 0, 0);
         targetPosition = outPosition;
-        transform.localPosition = outPosition;
+        Transform.LocalPosition = outPosition;
     }
 
-    protected override void OnEnable() => transform.localPosition = outPosition;
+    protected override void OnEnable() => Transform.LocalPosition = outPosition;
 
     protected override void OnDisable()
     {
-        transform.localPosition = outPosition;
+        Transform.LocalPosition = outPosition;
         Services.BackKey.Closed(this);
     }
 
-    protected override void Start() => Invoke(nameof(requestInit), 0.1f);
+    protected override void Start() => Invoke(nameof(RequestInit), 0.1f);
 
-    public void requestInit() => DressingController.Instance?.onInit(init);
+    public void RequestInit() => DressingController.Instance?.onInit(init);
 
     protected override void Update()
     {
         // The back key closes the open popup before it leaves the screen.
         if (isOpen && Services.BackKey.Take(this)) close();
-        var p = transform.localPosition;
-        float w = MathF.Min(1f, 10f * world.Time.deltaTime);
-        transform.localPosition = p + (targetPosition - p) * w;
-        if (!isOpen && Vector3.Distance(transform.localPosition, outPosition) < 1f) gameObject.SetActive(false);
+        var p = Transform.LocalPosition;
+        float w = MathF.Min(1f, 10f * World.Time.DeltaTime);
+        Transform.LocalPosition = p + (targetPosition - p) * w;
+        if (!isOpen && Vector3.Distance(Transform.LocalPosition, outPosition) < 1f) GameObject.SetActive(false);
     }
 
     public void open()
     {
         isOpen = true;
-        gameObject.SetActive(true);
+        GameObject.SetActive(true);
         Services.BackKey.Opened(this);
         targetPosition = inPosition;
-        if (!_inited) requestInit();
+        if (!_inited) RequestInit();
     }
 
     public void close()
@@ -83,9 +83,9 @@ public sealed class UIDressingPopup : Component
         if (catalogue == null || !catalogue.TryGetValue(_categoryId, out var category)) return;
         int n = category.items.Count;
         if (n > items.Count)
-            world.Log.Warning("Dressing category " + _categoryId + " has " + n + " items and its popup " + items.Count + " slots");
+            World.Log.Warning("Dressing category " + _categoryId + " has " + n + " items and its popup " + items.Count + " slots");
         for (int i = 0; i < n && i < items.Count; i++) items[i].init(onSelectItem, category.items[i], active, defaultOutlineFile);
-        for (int i = n; i < items.Count; i++) items[i].gameObject.SetActive(false);
+        for (int i = n; i < items.Count; i++) items[i].GameObject.SetActive(false);
     }
 
     public void onSelectItem(DressingItemTO item)

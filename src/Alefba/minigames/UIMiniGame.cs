@@ -125,7 +125,7 @@ public sealed class UIMiniGame : Component
     protected override void Update()
     {
         if (_currentMonster != null || isDraged || selected || monsterBar == null) return;
-        noSelectedMonsterTime += world.Time.deltaTime;
+        noSelectedMonsterTime += World.Time.DeltaTime;
         if (noSelectedMonsterTime < 1f) return;
         // A row that stopped without reporting still yields a monster.
         noSelectedMonsterTime = 0f;
@@ -158,21 +158,21 @@ public sealed class UIMiniGame : Component
     }
 
     private float FingerX(System.Numerics.Vector2 screen) =>
-        monsterBar == null ? 0f : world.Renderer.ViewFor(monsterBar.gameObject).ScreenToWorld(screen).X;
+        monsterBar == null ? 0f : World.Renderer.ViewFor(monsterBar.GameObject).ScreenToWorld(screen).X;
 
     public void onMonsterLocated(Monster? monster)
     {
         _currentMonster = monster;
         if (monster == null || selected) return;
         if (monster.IsReady) showStatusIcon(monster);
-        if (ButtonPlay != null) ButtonPlay.interactable = monster.MonsterType != MonsterType.Magnet || monster.IsReady;
+        if (ButtonPlay != null) ButtonPlay.Interactable = monster.MonsterType != MonsterType.Magnet || monster.IsReady;
         UIDressing.Instance?.onMonsterChange();
     }
 
     public void onMonsterDrag(Monster? monster)
     {
         _currentMonster = null;
-        if (ButtonPlay != null) ButtonPlay.interactable = false;
+        if (ButtonPlay != null) ButtonPlay.Interactable = false;
         StatusBubble?.SetActive(false);
     }
 
@@ -184,7 +184,7 @@ public sealed class UIMiniGame : Component
             MonsterEmotionTypes.Angry => Icon_Angry,
             MonsterEmotionTypes.Bored => Icon_Bored,
             MonsterEmotionTypes.Sad => Icon_Sad,
-            _ => StatusIcon?.sprite,
+            _ => StatusIcon?.Sprite,
         };
         if (monster.EmotionType is MonsterEmotionTypes.Happy or MonsterEmotionTypes.NONE)
         {
@@ -192,7 +192,7 @@ public sealed class UIMiniGame : Component
             return;
         }
         if (!Enum.IsDefined(monster.EmotionType)) return;
-        if (StatusIcon != null) StatusIcon.sprite = icon;
+        if (StatusIcon != null) StatusIcon.Sprite = icon;
         StatusBubble?.SetActive(true);
     }
 
@@ -201,13 +201,13 @@ public sealed class UIMiniGame : Component
     {
         if (selected || _currentMonster == null || monsterBar == null) return;
         if (_currentMonster.MiniGame == GameType.None) return;
-        if (ButtonPlay is { interactable: false }) return;
+        if (ButtonPlay is { Interactable: false }) return;
         var host = MiniGameController.Instance;
         var game = _currentMonster.MiniGame;
         if (MiniGameController.IsPlayable(game) && host?.ComponentFor(game) == null)
         {
             // The game is not built into this scene (yet): Play does nothing.
-            if (_reportedMissing.Add(game)) world.Log.Warning("Mini-game is not built yet: " + game + " (" + _currentMonster.MonsterType + ")");
+            if (_reportedMissing.Add(game)) World.Log.Warning("Mini-game is not built yet: " + game + " (" + _currentMonster.MonsterType + ")");
             return;
         }
         selected = true;
@@ -215,13 +215,13 @@ public sealed class UIMiniGame : Component
         Invoke(nameof(GotoMiniGame), 1f);
         ButtonNext?.SetActive(false);
         ButtonPrevious?.SetActive(false);
-        foreach (var b in DressingButtons) b.interactable = false;
-        if (ButtonPlay != null) ButtonPlay.interactable = false;
+        foreach (var b in DressingButtons) b.Interactable = false;
+        if (ButtonPlay != null) ButtonPlay.Interactable = false;
         StatusBubble?.SetActive(false);
         if (GetComponent<UIPopupPanel>() is { } popup)
         {
-            foreach (var b in DressingButtons) popup.PopOutAny(b.gameObject, 0f, 5f);
-            popup.PopOutAny(ButtonPlay?.gameObject, 0f, 5f);
+            foreach (var b in DressingButtons) popup.PopOutAny(b.GameObject, 0f, 5f);
+            popup.PopOutAny(ButtonPlay?.GameObject, 0f, 5f);
         }
         UIDressing.Instance?.DressingPopupClick(-1);
     }
@@ -229,10 +229,10 @@ public sealed class UIMiniGame : Component
     private void RemoveButtons()
     {
         // The game takes the screen: the row no longer takes touches, and the game has its own title.
-        TouchController?.gameObject.SetActive(false);
+        TouchController?.GameObject.SetActive(false);
         PanelTitle?.SetActive(false);
-        foreach (var b in DressingButtons) b.gameObject.SetActive(false);
-        ButtonPlay?.gameObject.SetActive(false);
+        foreach (var b in DressingButtons) b.GameObject.SetActive(false);
+        ButtonPlay?.GameObject.SetActive(false);
         ButtonNext?.SetActive(false);
         ButtonPrevious?.SetActive(false);
         StatusBubble?.SetActive(false);
@@ -303,6 +303,6 @@ public sealed class UIMiniGame : Component
         PanelEndGame?.SetActive(true);
         if (ButtonBack != null && PanelEndGame?.GetComponent<UIPopupPanel>() is { } popup) popup.PopOutAny(ButtonBack, 0f, 5f);
         // The end panel has its own way out; the corner button goes for good once it has popped away.
-        if (ButtonBack?.GetComponent<Button>() is { } back) back.interactable = false;
+        if (ButtonBack?.GetComponent<Button>() is { } back) back.Interactable = false;
     }
 }

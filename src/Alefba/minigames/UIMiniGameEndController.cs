@@ -40,8 +40,8 @@ public sealed class UIMiniGameEndController : Component
     protected override void OnEnable()
     {
         updateButtons();
-        var animator = world.Find(Friends.MonsterFigureTemplates.FigureName)?.GetComponentInChildren<Animator>(true);
-        if (animator?.runtimeAnimatorController is { } c)
+        var animator = World.Find(Friends.MonsterFigureTemplates.FigureName)?.GetComponentInChildren<Animator>(true);
+        if (animator?.RuntimeAnimatorController is { } c)
         {
             if (c.Parameters.Exists(p => p.Name == "IsMiniGame")) animator.SetBool("IsMiniGame", false);
             animator.SetInteger("IdleState", 0);
@@ -52,8 +52,8 @@ public sealed class UIMiniGameEndController : Component
         statusQueue.Enqueue(status.FirstZoomIn);
         AudioController.Instance?.PlaySound(GameWonFanfare, 1f, 1f, true);
         Invoke(nameof(UnPauseMusic), 1.4f);
-        transform.localScale = Vector3.One * UIZoom.FarPanelScale;
-        if (Camera.FindMain(world) is { } cam) cam.orthographicSize = CameraUnits.Board(FarZoom);
+        Transform.LocalScale = Vector3.One * UIZoom.FarPanelScale;
+        if (Camera.FindMain(World) is { } cam) cam.OrthographicSize = CameraUnits.Board(FarZoom);
     }
 
     public void UnPauseMusic() => AudioController.Instance?.ChangeMusic(GameWinMusic, true, 0.7f);
@@ -77,7 +77,7 @@ public sealed class UIMiniGameEndController : Component
         Show(Button_GameComplete, false);
     }
 
-    private static void Show(Button? b, bool on) => b?.gameObject.SetActive(on);
+    private static void Show(Button? b, bool on) => b?.GameObject.SetActive(on);
 
     protected override void Update()
     {
@@ -87,23 +87,23 @@ public sealed class UIMiniGameEndController : Component
     public void doStatusQueue(status step)
     {
         if (step != status.FirstZoomIn) return;
-        world.Find(Friends.MonsterFigureTemplates.FigureName)?.GetComponent<MonsterPosition>()?.setEndPosition(true);
-        var zoom = gameObject.AddComponent<UIZoomIn>();
+        World.Find(Friends.MonsterFigureTemplates.FigureName)?.GetComponent<MonsterPosition>()?.setEndPosition(true);
+        var zoom = GameObject.AddComponent<UIZoomIn>();
         zoom.init(NearZoom);
     }
 
     /// <summary>True once the zoom has finished and only the buttons are left.</summary>
-    public bool IsIdle => gameObject.activeInHierarchy && statusQueue.Count == 0 && GetComponent<UIZoom>() == null;
+    public bool IsIdle => GameObject.ActiveInHierarchy && statusQueue.Count == 0 && GetComponent<UIZoom>() == null;
 
     protected override void OnDisable()
     {
         CancelInvoke();
-        if (Camera.FindMain(world) is { } cam)
+        if (Camera.FindMain(World) is { } cam)
         {
-            cam.orthographicSize = CameraUnits.Board(FarZoom);
-            cam.transform.localPosition = new Vector3(0, 0, -10);
+            cam.OrthographicSize = CameraUnits.Board(FarZoom);
+            cam.Transform.LocalPosition = new Vector3(0, 0, -10);
             particles?.Stop();
         }
-        gameObject.SetActive(false);
+        GameObject.SetActive(false);
     }
 }

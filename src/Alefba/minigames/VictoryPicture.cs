@@ -16,9 +16,9 @@ public sealed class VictoryPicture : Component
     {
         StopAllCoroutines();
         CancelInvoke();
-        StartCoroutine(PopSequence.In(transform, Vector3.One, 0f, 5f));
+        StartCoroutine(PopSequence.In(Transform, Vector3.One, 0f, 5f));
         Invoke(nameof(Leave), ShowSeconds);
     }
 
-    public void Leave() => StartCoroutine(PopSequence.Out(transform, Vector3.One, 0f, 2f, () => gameObject.SetActive(false)));
+    public void Leave() => StartCoroutine(PopSequence.Out(Transform, Vector3.One, 0f, 2f, () => GameObject.SetActive(false)));
 }

@@ -44,8 +44,8 @@ internal static class ProfileJson
             {
                 w.WriteStartObject();
                 w.WriteNumber("levelId", level.levelId);
-                w.WriteNumber("levelScore", level.levelScore);
-                w.WriteNumber("levelStars", level.levelStars);
+                w.WriteNumber("levelScore", level.LevelScore);
+                w.WriteNumber("levelStars", level.LevelStars);
                 w.WriteEndObject();
             }
             w.WriteEndArray();
@@ -150,8 +150,8 @@ internal static class ProfileJson
                 if (item.ValueKind != JsonValueKind.Object) { problems.Add("a level result is not an object"); continue; }
                 var level = new UserLevelTO();
                 reader.Int(item, "levelId", ref level.levelId);
-                reader.Int(item, "levelScore", ref level.levelScore);
-                reader.Int(item, "levelStars", ref level.levelStars);
+                reader.Int(item, "levelScore", ref level.LevelScore);
+                reader.Int(item, "levelStars", ref level.LevelStars);
                 levels.Add(level);
             }
             data.Levels = levels.ToArray();

@@ -33,8 +33,8 @@ public sealed class SaveStatConnector : Component, Services.IStartupService
     {
         if (!Services.SharedInstance.Register(this)) return;
         _isInstance = true;
-        _log = world.Log;
-        _store = world.Settings ?? NoSettingsStore(_log);
+        _log = World.Log;
+        _store = World.Settings ?? NoSettingsStore(_log);
         Services.SingletonLoader.CheckSingleton();
     }
 
@@ -120,7 +120,7 @@ public sealed class SaveStatConnector : Component, Services.IStartupService
     {
         var text = _store.GetString(LocalStateKey(userId), "{}");
         var problems = new List<string>();
-        var data = UserDataTO.read(text, userId, problems, out var readable);
+        var data = UserDataTO.Read(text, userId, problems, out var readable);
         if (problems.Count > 0)
         {
             var kept = KeepCopy(LocalStateKey(userId), UnreadableSuffix, text, commitNow: true);

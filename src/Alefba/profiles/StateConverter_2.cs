@@ -32,11 +32,11 @@ public sealed class StateConverter_2 : Component
 
     protected override void Awake()
     {
-        _keys = world.GetService<SaveStatConnector>()
+        _keys = World.GetService<SaveStatConnector>()
             ?? throw new InvalidOperationException("The converter needs the settings-key service.");
-        _users = world.GetService<UsersController>()
+        _users = World.GetService<UsersController>()
             ?? throw new InvalidOperationException("The converter needs the profile store.");
-        _log = world.Log;
+        _log = World.Log;
     }
 
     protected override void Update()
@@ -92,7 +92,7 @@ public sealed class StateConverter_2 : Component
         record.LastMonsterIndex = _keys.LegacyInt(p, Keys_2.LastMonsterIndex, 0);
         record.LastPettingZoneTutorial = _keys.LegacyInt(p, Keys_2.LastPettingZoneTutorial, -1);
 
-        long todayStart = world.Time.Now().Date.Ticks;
+        long todayStart = World.Time.Now().Date.Ticks;
         var monsters = new UserMonsterTO[ConvertedMonsters.Length];
         for (int m = 0; m < monsters.Length; m++)
         {
@@ -111,7 +111,7 @@ public sealed class StateConverter_2 : Component
             };
         }
 
-        record.replaceProgress(levels, monsters);
+        record.ReplaceProgress(levels, monsters);
         _users.save(record, false);
     }
 
@@ -131,8 +131,8 @@ public sealed class StateConverter_2 : Component
         long stars = 0, score = 0;
         foreach (var level in levels ?? [])
         {
-            stars += Math.Max(0, level.levelStars);
-            score += Math.Max(0, level.levelScore);
+            stars += Math.Max(0, level.LevelStars);
+            score += Math.Max(0, level.LevelScore);
         }
         return (Math.Max(0, openLevel), stars, score);
     }

@@ -36,15 +36,15 @@ public sealed partial class UserDataTO
 
     internal DateTime Now => Owner != null ? Owner.Now() : DateTime.Now;
 
-    /// <summary>Reads a stored profile text; damaged parts are left at their defaults (see <see cref="read"/>).</summary>
-    public static UserDataTO create(string json, string userId) => read(json, userId, [], out _);
+    /// <summary>Reads a stored profile text; damaged parts are left at their defaults (see <see cref="Read"/>).</summary>
+    public static UserDataTO create(string json, string userId) => Read(json, userId, [], out _);
 
     /// <summary>
     /// Reads a stored profile text under the given user id (the stored one is not used).
     /// <paramref name="readable"/> is false when nothing of the text could be read and the profile
     /// starts fresh; <paramref name="problems"/> names everything that was left out or repaired.
     /// </summary>
-    internal static UserDataTO read(string json, string userId, List<string> problems, out bool readable)
+    internal static UserDataTO Read(string json, string userId, List<string> problems, out bool readable)
     {
         readable = ProfileJson.TryRead(json ?? "{}", userId, out var data, problems);
         data.UserId = userId;
@@ -93,7 +93,7 @@ public sealed partial class UserDataTO
     }
 
     /// <summary>Puts new level results and a new collection in place of the old ones.</summary>
-    internal void replaceProgress(UserLevelTO[] levels, UserMonsterTO[] monsters)
+    internal void ReplaceProgress(UserLevelTO[] levels, UserMonsterTO[] monsters)
     {
         Levels = levels;
         Monsters = monsters;
@@ -217,22 +217,22 @@ public sealed partial class UserDataTO
         return level;
     }
 
-    public int getLevelStars(int levelId) => getLevel(levelId).levelStars;
-    public int getLevelScore(int levelId) => getLevel(levelId).levelScore;
+    public int getLevelStars(int levelId) => getLevel(levelId).LevelStars;
+    public int getLevelScore(int levelId) => getLevel(levelId).LevelScore;
 
     public void setLevelStars(int levelId, int stars)
     {
         var level = getLevel(levelId);
-        if (stars <= level.levelStars) return;
-        level.levelStars = stars;
+        if (stars <= level.LevelStars) return;
+        level.LevelStars = stars;
         MarkToSave();
     }
 
     public void setLevelScore(int levelId, int score)
     {
         var level = getLevel(levelId);
-        if (score <= level.levelScore) return;
-        level.levelScore = score;
+        if (score <= level.LevelScore) return;
+        level.LevelScore = score;
         MarkToSave();
     }
 }

@@ -5,10 +5,10 @@ public sealed class UserLevelTO
 {
     /// <summary>0-based level index.</summary>
     public int levelId;
-    public int levelScore;
+    public int LevelScore;
     /// <summary>0 to 3.</summary>
-    public int levelStars;
+    public int LevelStars;
 
     public static UserLevelTO create(int levelId, int score, int stars) =>
-        new() { levelId = levelId, levelScore = score, levelStars = stars };
+        new() { levelId = levelId, LevelScore = score, LevelStars = stars };
 }

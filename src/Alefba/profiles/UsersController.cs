@@ -27,8 +27,8 @@ public sealed class UsersController : Component, Services.IStartupService
     private readonly Dictionary<string, UserDataTO> usersData = new(StringComparer.Ordinal);
     // In the order the records were first queued; that is the order they are written in.
     private readonly OrderedDictionary<string, UserDataTO> dataToSave = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, LearningRecord> learningData = new(StringComparer.Ordinal);
-    private readonly OrderedDictionary<string, LearningRecord> learningToSave = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, LearningRecord> _learningData = new(StringComparer.Ordinal);
+    private readonly OrderedDictionary<string, LearningRecord> _learningToSave = new(StringComparer.Ordinal);
     private readonly Action<LearningRecord> _queueLearning;
     private float passedTime;
     public float saveEverySeconds = 10f;
@@ -38,11 +38,11 @@ public sealed class UsersController : Component, Services.IStartupService
     protected override void Awake()
     {
         if (!Services.SharedInstance.Register(this)) return;
-        _keys = world.GetService<SaveStatConnector>()
+        _keys = World.GetService<SaveStatConnector>()
             ?? throw new InvalidOperationException("The settings-key service must be started before the profile store.");
         _isInstance = true;
-        _log = world.Log;
-        MonsterRecords ??= type => world.Resources.LoadRecord<IProfileMonster>(MonsterRecordFolder + type);
+        _log = World.Log;
+        MonsterRecords ??= type => World.Resources.LoadRecord<IProfileMonster>(MonsterRecordFolder + type);
         Services.SingletonLoader.CheckSingleton();
     }
 
@@ -57,10 +57,10 @@ public sealed class UsersController : Component, Services.IStartupService
         Services.SharedInstance.Unregister(this);
     }
 
-    protected override void Update() => AddFrameTime(world.Time.deltaTime);
+    protected override void Update() => AddFrameTime(World.Time.DeltaTime);
 
     /// <summary>The local date and time, for when monsters were last used.</summary>
-    internal DateTime Now() => world.Time.Now();
+    internal DateTime Now() => World.Time.Now();
 
     /// <summary>Where the collection finds the authored monster records; by default the records registered under "Gameplay/Monsters/".</summary>
     public MonsterRecordProvider? MonsterRecords { get; set; }
@@ -69,7 +69,7 @@ public sealed class UsersController : Component, Services.IStartupService
     public int QueuedCount => dataToSave.Count;
 
     /// <summary>How many learning records wait for the next save pass.</summary>
-    public int QueuedLearningCount => learningToSave.Count;
+    public int QueuedLearningCount => _learningToSave.Count;
 
     /// <summary>
     /// The chosen profile: the one stored as last chosen until a screen sets it, 0 when none was
@@ -132,11 +132,11 @@ public sealed class UsersController : Component, Services.IStartupService
     public LearningRecord LearningRecordOf(int profileIndex)
     {
         var userId = LocalUserPrefix + profileIndex;
-        if (!learningData.TryGetValue(userId, out var record))
+        if (!_learningData.TryGetValue(userId, out var record))
         {
             record = _keys.StartLoadLearning(userId);
             record.Changed = _queueLearning;
-            learningData[userId] = record;
+            _learningData[userId] = record;
         }
         return record;
     }
@@ -149,8 +149,8 @@ public sealed class UsersController : Component, Services.IStartupService
 
     private void QueueLearning(LearningRecord record)
     {
-        if (!ReferenceEquals(learningData.GetValueOrDefault(record.UserId), record)) return;
-        learningToSave.TryAdd(record.UserId, record);
+        if (!ReferenceEquals(_learningData.GetValueOrDefault(record.UserId), record)) return;
+        _learningToSave.TryAdd(record.UserId, record);
     }
 
     public void save(UserDataTO userDataToSave, bool replace)
@@ -178,7 +178,7 @@ public sealed class UsersController : Component, Services.IStartupService
     public void SaveAllData()
     {
         passedTime = 0f;
-        if (dataToSave.Count == 0 && learningToSave.Count == 0) return;
+        if (dataToSave.Count == 0 && _learningToSave.Count == 0) return;
         WriteQueued();
         _keys.Commit();
     }
@@ -188,8 +188,8 @@ public sealed class UsersController : Component, Services.IStartupService
     {
         foreach (var record in dataToSave.Values) _keys.StartSaveLocal(record);
         dataToSave.Clear();
-        foreach (var record in learningToSave.Values) _keys.StartSaveLearning(record);
-        learningToSave.Clear();
+        foreach (var record in _learningToSave.Values) _keys.StartSaveLearning(record);
+        _learningToSave.Clear();
     }
 
     public void clearUserData() => ResetProfile(CurrentProfileId);
@@ -206,10 +206,10 @@ public sealed class UsersController : Component, Services.IStartupService
         save(fresh, true);
         // A reset child starts learning afresh too; the empty record is written by the same pass.
         var userId = fresh.UserId;
-        if (learningData.TryGetValue(userId, out var old)) old.Changed = null;
+        if (_learningData.TryGetValue(userId, out var old)) old.Changed = null;
         var learning = new LearningRecord(userId) { Changed = _queueLearning };
-        learningData[userId] = learning;
-        learningToSave[userId] = learning;
+        _learningData[userId] = learning;
+        _learningToSave[userId] = learning;
     }
 
     internal void ReportRepair(UserDataTO record, string repair) =>

@@ -24,18 +24,18 @@ public static class BackKey
 
     public static void Opened(Component popup)
     {
-        var open = Of(popup.world).Open;
-        open.Remove(popup.gameObject);
-        open.Add(popup.gameObject);
+        var open = Of(popup.World).Open;
+        open.Remove(popup.GameObject);
+        open.Add(popup.GameObject);
     }
 
-    public static void Closed(Component popup) => Of(popup.world).Open.Remove(popup.gameObject);
+    public static void Closed(Component popup) => Of(popup.World).Open.Remove(popup.GameObject);
 
     /// <summary>The popup that answers the back key now, or null when the screen does.</summary>
     public static GameObject? Top(GameWorld world)
     {
         var open = Of(world).Open;
-        open.RemoveAll(o => !o.isAlive || !o.activeInHierarchy);
+        open.RemoveAll(o => !o.IsAlive || !o.ActiveInHierarchy);
         return open.Count == 0 ? null : open[^1];
     }
 
@@ -45,13 +45,13 @@ public static class BackKey
     /// </summary>
     public static bool Take(Component asker)
     {
-        var world = asker.world;
+        var world = asker.World;
         if (!world.Events.BackPressed) return false;
         var s = Of(world);
-        if (s.Frame == world.Time.frameCount) return false;
+        if (s.Frame == world.Time.FrameCount) return false;
         var top = Top(world);
-        if (top != null && top != asker.gameObject) return false;
-        s.Frame = world.Time.frameCount;
+        if (top != null && top != asker.GameObject) return false;
+        s.Frame = world.Time.FrameCount;
         return true;
     }
 }

@@ -29,7 +29,7 @@ public sealed class Common : Component
 
     protected override void Update()
     {
-        if (PlayState.State(world) is not { IsRunning: true } || _queue.Count == 0) return;
+        if (PlayState.State(World) is not { IsRunning: true } || _queue.Count == 0) return;
         _queue.Dequeue()();
     }
 }

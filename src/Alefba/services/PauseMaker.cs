@@ -7,15 +7,15 @@ public sealed class PauseMaker : Component
 {
     protected override void OnEnable()
     {
-        if (PlayState.State(world) is { } play) play.IsPausePopup = true;
+        if (PlayState.State(World) is { } play) play.IsPausePopup = true;
     }
 
     protected override void OnDisable()
     {
-        if (PlayState.State(world) is { } play) play.IsPausePopup = false;
+        if (PlayState.State(World) is { } play) play.IsPausePopup = false;
     }
 
     /// <summary>Whether a pausing popup is open in the scene.</summary>
     public static bool AnyOpen(GameWorld world) =>
-        world.FindObjectsOfType<PauseMaker>().Any(p => p.isActiveAndEnabled);
+        world.FindObjectsOfType<PauseMaker>().Any(p => p.IsActiveAndEnabled);
 }

@@ -20,7 +20,7 @@ public sealed class SceneController : Component, IStartupService
 
     protected override void Awake()
     {
-        var root = MainObject ?? gameObject;
+        var root = MainObject ?? GameObject;
         if (SharedInstance.Register(this, keepRoot: root)) SingletonLoader.CheckSingleton();
     }
 
@@ -44,10 +44,10 @@ public sealed class SceneController : Component, IStartupService
     {
         foreach (var name in ScreenObjects)
         {
-            var o = world.Find(name);
-            if (o != null) world.Destroy(o);
+            var o = World.Find(name);
+            if (o != null) World.Destroy(o);
         }
-        var loaderObject = world.CreateObject("SceneLoader");
+        var loaderObject = World.CreateObject("SceneLoader");
         var loader = loaderObject.AddComponent<SceneLoader>();
         loader.scene = SceneToLoad;
         loader.isActive = true;

@@ -23,16 +23,16 @@ public sealed class SceneLoader : Component
 
     private IEnumerator Load()
     {
-        _operation = world.Scenes.LoadSceneAsync(scene);
-        _operation.allowSceneActivation = false;
+        _operation = World.Scenes.LoadSceneAsync(scene);
+        _operation.AllowSceneActivation = false;
         while (true)
         {
             if (_operation.isDone)
             {
-                world.Destroy(gameObject);
+                World.Destroy(GameObject);
                 yield break;
             }
-            if (_operation.progress == 0.9f) _operation.allowSceneActivation = true;
+            if (_operation.Progress == 0.9f) _operation.AllowSceneActivation = true;
             yield return null;
         }
     }

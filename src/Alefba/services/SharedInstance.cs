@@ -12,7 +12,7 @@ public static class SharedInstance
     public static T? Get<T>() where T : Component
     {
         var s = GameWorld.CurrentOrNull?.GetService<T>();
-        return s is { isDestroyed: false } ? s : null;
+        return s is { IsDestroyed: false } ? s : null;
     }
 
     /// <summary>
@@ -21,22 +21,22 @@ public static class SharedInstance
     /// </summary>
     public static bool Register<T>(T candidate, bool keepAcrossScenes = true, GameObject? keepRoot = null) where T : Component
     {
-        var world = candidate.world;
+        var world = candidate.World;
         var existing = world.GetService<T>();
-        if (existing != null && !existing.isDestroyed && existing != candidate)
+        if (existing != null && !existing.IsDestroyed && existing != candidate)
         {
-            world.Destroy(candidate.gameObject);
+            world.Destroy(candidate.GameObject);
             return false;
         }
         world.SetService(candidate);
-        if (keepAcrossScenes) world.DontDestroyOnLoad(keepRoot ?? candidate.gameObject);
+        if (keepAcrossScenes) world.DontDestroyOnLoad(keepRoot ?? candidate.GameObject);
         return true;
     }
 
     /// <summary>Clears the slot when the instance goes away with its object.</summary>
     public static void Unregister<T>(T instance) where T : Component
     {
-        var world = instance.world;
+        var world = instance.World;
         if (world.GetService<T>() == instance) world.SetService<T>(null);
     }
 }

@@ -15,12 +15,12 @@ public sealed class SingletonLoader : Component
 
     protected override void Awake()
     {
-        world.System.RunInBackground = false;
-        world.System.MultiTouchEnabled = false;
-        if (world.GetService<StartupPlan>() is { } plan) plan.MakeMissing(world, gameObject);
-        else world.Log.Warning("Start-up has no plan: the game's set-up did not run on this world");
-        world.DontDestroyOnLoad(gameObject);
-        world.Destroy(this);
+        World.System.RunInBackground = false;
+        World.System.MultiTouchEnabled = false;
+        if (World.GetService<StartupPlan>() is { } plan) plan.MakeMissing(World, GameObject);
+        else World.Log.Warning("Start-up has no plan: the game's set-up did not run on this world");
+        World.DontDestroyOnLoad(GameObject);
+        World.Destroy(this);
     }
 
     /// <summary>

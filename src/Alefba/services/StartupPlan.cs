@@ -17,7 +17,7 @@ public sealed class StartupPlan
     private readonly List<Started> _started = new();
     private readonly List<Action<GameWorld>> _afterStart = new();
 
-    private static bool Alive<T>(GameWorld world) where T : Component => world.GetService<T>() is { isDestroyed: false };
+    private static bool Alive<T>(GameWorld world) where T : Component => world.GetService<T>() is { IsDestroyed: false };
 
     /// <summary>A service the start-up component adds to its object when the world has none.</summary>
     public StartupPlan Make<T>() where T : Component, new()
@@ -29,7 +29,7 @@ public sealed class StartupPlan
     /// <summary>A service the start-up makes by cloning a template when the world has none.</summary>
     public StartupPlan MakeFrom<T>(string template) where T : Component
     {
-        _made.Add(new Made(Alive<T>, o => o.world.Instantiate(template)));
+        _made.Add(new Made(Alive<T>, o => o.World.Instantiate(template)));
         return this;
     }
 

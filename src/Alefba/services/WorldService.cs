@@ -19,5 +19,5 @@ public static class WorldService
 
     /// <summary>The offered service, or null when none is offered or its component is gone.</summary>
     public static T? Get<T>(GameWorld world) where T : class =>
-        world.GetService<T>() is { } s && s is not Component { isDestroyed: true } ? s : null;
+        world.GetService<T>() is { } s && s is not Component { IsDestroyed: true } ? s : null;
 }

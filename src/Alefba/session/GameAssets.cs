@@ -66,22 +66,22 @@ public sealed class GameAssets : Component, IStartupService, Content.ILevelSlots
 
     protected override void Awake()
     {
-        tutorialHend ??= world.Templates.Get(TutorialHandPath);
+        tutorialHend ??= World.Templates.Get(TutorialHandPath);
         if (!SharedInstance.Register(this)) return;
-        WorldService.Offer<Content.ILevelSlots>(world, this);
+        WorldService.Offer<Content.ILevelSlots>(World, this);
         SingletonLoader.CheckSingleton();
     }
 
     protected override void OnDestroy()
     {
         SharedInstance.Unregister(this);
-        WorldService.Withdraw<Content.ILevelSlots>(world, this);
+        WorldService.Withdraw<Content.ILevelSlots>(World, this);
     }
 
     int Content.ILevelSlots.NumOfLevels => NumOfLevels;
 
     public void StartService()
     {
-        ClickSound ??= world.Resources.LoadClip("Sounds/Effects/click");
+        ClickSound ??= World.Resources.LoadClip("Sounds/Effects/click");
     }
 }

@@ -17,7 +17,7 @@ public static class SceneKit
     {
         var cam = world.CreateObject("Main Camera");
         cam.tag = "MainCamera";
-        cam.transform.localPosition = new Vector3(0, 0, -10);
+        cam.Transform.LocalPosition = new Vector3(0, 0, -10);
         var camera = cam.AddComponent<Camera>();
         cam.AddComponent<Effects.FixRatio>().BarColor = bars ?? BarColor;
         return camera;
@@ -39,9 +39,9 @@ public static class SceneKit
     {
         var o = world.CreateObject(name);
         var c = o.AddComponent<Canvas>();
-        c.renderMode = mode;
-        c.sortingOrder = order;
-        o.transform.sizeDelta = new Vector2(Camera.ReferenceWidth, Camera.ReferenceHeight);
+        c.RenderMode = mode;
+        c.SortingOrder = order;
+        o.Transform.SizeDelta = new Vector2(Camera.ReferenceWidth, Camera.ReferenceHeight);
         Effects.TouchFeedback.Ensure(world);
         return o;
     }

@@ -22,7 +22,7 @@ public sealed class UIConfirmationPopup : Component
     {
         var popup = world.Instantiate(TemplatePath, holder)?.GetComponent<UIConfirmationPopup>();
         if (popup == null) { world.Log.Warning("Template is missing: " + TemplatePath); return null; }
-        popup.transform.SetAsLastSibling();
+        popup.Transform.SetAsLastSibling();
         popup.onConfirm = onConfirm;
         if (question != null && popup.QuestionText != null) popup.QuestionText.text = question;
         return popup;
@@ -31,8 +31,8 @@ public sealed class UIConfirmationPopup : Component
     protected override void OnEnable()
     {
         BackKey.Opened(this);
-        if (PlayState.State(world) is { } play) play.IsPausePopup = true;
-        world.Audio.PlayOneShot(sndRUShure);
+        if (PlayState.State(World) is { } play) play.IsPausePopup = true;
+        World.Audio.PlayOneShot(sndRUShure);
     }
 
     protected override void OnDisable() => BackKey.Closed(this);
@@ -41,7 +41,7 @@ public sealed class UIConfirmationPopup : Component
     {
         // Whichever way the question closes, the board goes on, unless the pause panel it was
         // asked from is still open.
-        if (PlayState.State(world) is { } play) play.IsPausePopup = PauseMaker.AnyOpen(world);
+        if (PlayState.State(World) is { } play) play.IsPausePopup = PauseMaker.AnyOpen(World);
     }
 
     protected override void Update()
@@ -49,7 +49,7 @@ public sealed class UIConfirmationPopup : Component
         if (BackKey.Take(this)) Cancel();
     }
 
-    public void Cancel() => Destroy(gameObject);
+    public void Cancel() => Destroy(GameObject);
 
     public void Confirm()
     {
@@ -57,6 +57,6 @@ public sealed class UIConfirmationPopup : Component
         var confirm = onConfirm;
         onConfirm = null;
         confirm?.Invoke();
-        Destroy(gameObject);
+        Destroy(GameObject);
     }
 }

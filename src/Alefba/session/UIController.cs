@@ -80,9 +80,9 @@ public sealed class UIController : Component
 
     public void HideAllPanels()
     {
-        var canvas = world.Find("Canvas");
+        var canvas = World.Find("Canvas");
         if (canvas == null) return;
-        for (int i = 0; i < canvas.childCount; i++) canvas.transform.GetChild(i).gameObject.SetActive(false);
+        for (int i = 0; i < canvas.ChildCount; i++) canvas.Transform.GetChild(i).GameObject.SetActive(false);
     }
 
     public void ShowMonsterSelectionPanel() => ShowPanel(MonsterSelectionPanel);
@@ -91,7 +91,7 @@ public sealed class UIController : Component
     public void GoToLevel(int levelIndex, bool monsterSelection)
     {
         int last = (GameAssets.Instance?.NumOfLevels ?? 120) - 1;
-        var session = LevelSession.Find(world);
+        var session = LevelSession.Find(World);
         int index = Math.Min(levelIndex, last);
         // The board loads the scene-wide index; its own copy follows.
         GameAssets.CurrentLevelIndex = index;

@@ -18,12 +18,12 @@ public sealed class UILoadingScreenController : Component
     {
         _running = true;
         Invoke(nameof(End), Seconds);
-        world.Audio.PlayOneShot(LoadingSound);
+        World.Audio.PlayOneShot(LoadingSound);
     }
 
     protected override void Update()
     {
-        if (_running && slider != null) slider.value += world.Time.deltaTime / Seconds;
+        if (_running && slider != null) slider.value += World.Time.DeltaTime / Seconds;
     }
 
     protected override void OnDisable()
@@ -33,7 +33,7 @@ public sealed class UILoadingScreenController : Component
         if (slider != null) slider.value = 0f;
     }
 
-    public void End() => UIController.Instance?.ClosePopup(gameObject);
+    public void End() => UIController.Instance?.ClosePopup(GameObject);
 
     public void SetNextPanel(GameObject? panel) { }
 }

@@ -17,7 +17,7 @@ public sealed class LoadFirstAssets : Component
         var users = UsersController.Instance;
         if (users == null)
         {
-            world.Log.Warning("Monster collection not warmed up: no profile store");
+            World.Log.Warning("Monster collection not warmed up: no profile store");
             return;
         }
         Loaded = users.userData().getCollectedMonsters;

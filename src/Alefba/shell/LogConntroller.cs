@@ -26,27 +26,27 @@ public sealed class LogConntroller : Component, IStartupService, ILogSink
 
     protected override void OnDestroy()
     {
-        world.Log.RemoveSink(this);
+        World.Log.RemoveSink(this);
         SharedInstance.Unregister(this);
     }
 
     public void StartService()
     {
-        world.Log.AddSink(this);
-        _overlay = world.CreateObject("Log Overlay");
-        world.DontDestroyOnLoad(_overlay);
+        World.Log.AddSink(this);
+        _overlay = World.CreateObject("Log Overlay");
+        World.DontDestroyOnLoad(_overlay);
         var canvas = _overlay.AddComponent<Canvas>();
-        canvas.sortingOrder = 1000;
-        canvas.renderMode = RenderMode.Overlay;
-        var box = world.CreateObject("Lines", _overlay);
-        box.transform.localPosition = new Vector3(-940, -530, 0);
-        box.transform.pivot = new Vector2(0, 0);
-        box.transform.sizeDelta = new Vector2(1200, 200);
+        canvas.SortingOrder = 1000;
+        canvas.RenderMode = RenderMode.Overlay;
+        var box = World.CreateObject("Lines", _overlay);
+        box.Transform.LocalPosition = new Vector3(-940, -530, 0);
+        box.Transform.Pivot = new Vector2(0, 0);
+        box.Transform.SizeDelta = new Vector2(1200, 200);
         _text = box.AddComponent<Text>();
-        _text.fontSize = 20;
-        _text.alignment = TextAnchor.LowerLeft;
+        _text.FontSize = 20;
+        _text.Alignment = TextAnchor.LowerLeft;
         _text.color = new Color(0.1f, 0.1f, 0.1f, 0.85f);
-        _text.richText = false;
+        _text.RichText = false;
         _overlay.SetActive(false);
     }
 
@@ -60,6 +60,6 @@ public sealed class LogConntroller : Component, IStartupService, ILogSink
 
     protected override void Update()
     {
-        if (_overlay != null && world.Input.KeysPressed.Contains("F1")) _overlay.SetActive(!_overlay.activeSelf);
+        if (_overlay != null && World.Input.KeysPressed.Contains("F1")) _overlay.SetActive(!_overlay.ActiveSelf);
     }
 }

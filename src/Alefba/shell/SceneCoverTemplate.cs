@@ -23,22 +23,22 @@ public static class SceneCoverTemplate
     {
         var root = world.CreateObject("SceneController", parent);
         var canvas = root.AddComponent<Canvas>();
-        canvas.sortingOrder = 900;
-        canvas.renderMode = RenderMode.Overlay;
+        canvas.SortingOrder = 900;
+        canvas.RenderMode = RenderMode.Overlay;
 
         var cover = world.CreateObject("Cover", root);
-        cover.transform.sizeDelta = new Vector2(Camera.ReferenceWidth * 1.4f, Camera.ReferenceHeight * 1.4f);
+        cover.Transform.SizeDelta = new Vector2(Camera.ReferenceWidth * 1.4f, Camera.ReferenceHeight * 1.4f);
         cover.AddComponent<CanvasGroup>();
         var coverImage = cover.AddComponent<Image>();
-        coverImage.sprite = world.Resources.LoadSprite("Sprites/Title/transition_cover");
-        if (coverImage.sprite == null) coverImage.color = new Color(0.99f, 0.84f, 0.45f);
+        coverImage.Sprite = world.Resources.LoadSprite("Sprites/Title/transition_cover");
+        if (coverImage.Sprite == null) coverImage.color = new Color(0.99f, 0.84f, 0.45f);
         // A spinner turns on the cover while the next scene loads behind it.
         var spinner = world.CreateObject("Loading", cover);
-        spinner.transform.localPosition = new Vector3(0, -300, 0);
-        spinner.transform.sizeDelta = new Vector2(110, 110);
+        spinner.Transform.LocalPosition = new Vector3(0, -300, 0);
+        spinner.Transform.SizeDelta = new Vector2(110, 110);
         var spin = spinner.AddComponent<Image>();
-        spin.sprite = world.Resources.LoadSprite("Sprites/UI/spinner");
-        spin.raycastTarget = false;
+        spin.Sprite = world.Resources.LoadSprite("Sprites/UI/spinner");
+        spin.RaycastTarget = false;
         spinner.AddComponent<Effects.LoadingCircle>();
         var closing = new AnimationClip { name = "Close", length = CloseSeconds }
             .Curve("Cover", AnimProperty.Active, (0, 1))
@@ -67,7 +67,7 @@ public static class SceneCoverTemplate
             .Transition("Open", "Closing", null, new AnimatorCondition("IsActive", ConditionMode.If))
             .Transition("Closing", "Closed", 1f);
         var animator = root.AddComponent<Animator>();
-        animator.runtimeAnimatorController = controller;
+        animator.RuntimeAnimatorController = controller;
 
         var sc = root.AddComponent<SceneController>();
         sc.MainObject = root;

@@ -44,41 +44,41 @@ public static class StartScene
         music.music = world.Resources.LoadClip("Sounds/Music/map");
         music.startDelay = 0.3f;
         var bg = world.CreateObject("Intro background", canvas);
-        bg.transform.sizeDelta = new Vector2(Camera.ReferenceWidth, Camera.ReferenceHeight);
+        bg.Transform.SizeDelta = new Vector2(Camera.ReferenceWidth, Camera.ReferenceHeight);
         var bgImage = bg.AddComponent<Image>();
-        bgImage.sprite = world.Resources.LoadSprite("Sprites/Title/intro");
-        if (bgImage.sprite == null) bgImage.color = new Color(0.55f, 0.8f, 0.98f);
+        bgImage.Sprite = world.Resources.LoadSprite("Sprites/Title/intro");
+        if (bgImage.Sprite == null) bgImage.color = new Color(0.55f, 0.8f, 0.98f);
 
         var intro = world.CreateObject("Intro", canvas);
         var title = world.CreateObject("Title", intro);
-        title.transform.localPosition = new Vector3(0, 250, 0);
-        title.transform.localScale = Vector3.Zero;
+        title.Transform.LocalPosition = new Vector3(0, 250, 0);
+        title.Transform.LocalScale = Vector3.Zero;
         var logo = world.Resources.LoadSprite("Sprites/Title/logo");
         if (logo != null)
         {
-            title.transform.sizeDelta = logo.size;
-            title.AddComponent<Image>().sprite = logo;
+            title.Transform.SizeDelta = logo.size;
+            title.AddComponent<Image>().Sprite = logo;
         }
         else
         {
-            title.transform.sizeDelta = new Vector2(1200, 300);
+            title.Transform.SizeDelta = new Vector2(1200, 300);
             var t = title.AddComponent<Text>();
             t.text = TextAudio.TextShaper.For(world).Fix("الفبا");
-            t.fontSize = 220;
-            t.bold = true;
-            t.color = Color.white;
-            t.outlineColor = new Color(0.95f, 0.45f, 0.55f);
-            t.outlineWidth = 6;
+            t.FontSize = 220;
+            t.Bold = true;
+            t.color = Color.White;
+            t.OutlineColor = new Color(0.95f, 0.45f, 0.55f);
+            t.OutlineWidth = 6;
         }
         var sparkle = world.Resources.LoadSprite("Sprites/Particles/sparkle") ?? ShapeSprites.Disc(world, 64);
         for (int i = 0; i < 5; i++)
         {
             var star = world.CreateObject("Star " + i, intro);
-            star.transform.localPosition = new Vector3(-520 + i * 260, 470 - (i % 2) * 40, 0);
-            star.transform.sizeDelta = new Vector2(70, 70);
-            star.transform.localScale = Vector3.Zero;
+            star.Transform.LocalPosition = new Vector3(-520 + i * 260, 470 - (i % 2) * 40, 0);
+            star.Transform.SizeDelta = new Vector2(70, 70);
+            star.Transform.LocalScale = Vector3.Zero;
             var img = star.AddComponent<Image>();
-            img.sprite = sparkle;
+            img.Sprite = sparkle;
             img.color = Color.Lerp(new Color(1f, 0.85f, 0.3f), new Color(1f, 0.6f, 0.75f), i / 4f);
         }
 
@@ -94,12 +94,12 @@ public static class StartScene
         var anim = intro.AddComponent<NamedAnimation>();
         anim.AddClip(clip);
         var player = intro.AddComponent<VideoPlayer>();
-        player.clipName = IntroClip;
+        player.ClipName = IntroClip;
         var end = intro.AddComponent<VideoEndController>();
-        end.player = player;
-        canvas.AddComponent<IntroSkipOnPress>().intro = end;
+        end.Player = player;
+        canvas.AddComponent<IntroSkipOnPress>().Intro = end;
         end.mNextScene = NextSceneCandidates.FirstOrDefault(world.Scenes.Exists) ?? "";
         // The intro hands over to the splash screen, which goes on to the next scene.
-        end.mNextPanel = Screens.SplashScreen.Build(world, canvas, end.mNextScene).gameObject;
+        end.mNextPanel = Screens.SplashScreen.Build(world, canvas, end.mNextScene).GameObject;
     }
 }

@@ -40,7 +40,7 @@ public static class StartupOrder
         .Then(static world =>
         {
             if (world.GetService<SaveStatConnector>() is not { } keys) return;
-            var converter = keys.gameObject.AddComponent<StateConverter_2>();
+            var converter = keys.GameObject.AddComponent<StateConverter_2>();
             converter.NumOfLevels = SharedInstance.Get<GameAssets>()?.NumOfLevels ?? StateConverter_2.DefaultNumOfLevels;
         });
 

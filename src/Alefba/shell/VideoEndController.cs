@@ -16,7 +16,7 @@ public sealed class VideoEndController : Component
     public const float MinimumSeconds = 10f;
     public const string IntroSeenKey = "IntroSeen";
 
-    public VideoPlayer? player;
+    public VideoPlayer? Player;
     public string mNextScene = "";
     /// <summary>A screen of this scene to open instead of loading <see cref="mNextScene"/> (the splash after the intro).</summary>
     public GameObject? mNextPanel;
@@ -30,20 +30,20 @@ public sealed class VideoEndController : Component
 
     protected override void OnEnable()
     {
-        world.System.KeepScreenAwake = true;
+        World.System.KeepScreenAwake = true;
         _playing = true;
         _elapsed = 0;
-        _skippable = world.Settings?.GetInt(IntroSeenKey, 0) == 1;
+        _skippable = World.Settings?.GetInt(IntroSeenKey, 0) == 1;
     }
 
-    protected override void OnDisable() => world.System.KeepScreenAwake = false;
+    protected override void OnDisable() => World.System.KeepScreenAwake = false;
 
     protected override void Update()
     {
         if (!_playing) return;
-        _elapsed += world.Time.deltaTime;
-        if (_skippable && world.Input.KeysPressed.Count > 0) { Skip(); return; }
-        if (_elapsed > MinimumSeconds && !(player?.isPlaying ?? false)) End();
+        _elapsed += World.Time.DeltaTime;
+        if (_skippable && World.Input.KeysPressed.Count > 0) { Skip(); return; }
+        if (_elapsed > MinimumSeconds && !(Player?.IsPlaying ?? false)) End();
     }
 
     /// <summary>A tap or a key: ends the intro at once on a start after the first, else nothing.</summary>
@@ -55,7 +55,7 @@ public sealed class VideoEndController : Component
     private void End()
     {
         _playing = false;
-        if (world.Settings is { } settings && settings.GetInt(IntroSeenKey, 0) != 1)
+        if (World.Settings is { } settings && settings.GetInt(IntroSeenKey, 0) != 1)
         {
             settings.SetInt(IntroSeenKey, 1);
             settings.Save();
@@ -66,7 +66,7 @@ public sealed class VideoEndController : Component
     public void loadNextScene()
     {
         if (mNextPanel == null) { SceneController.Instance?.LoadScene(mNextScene); return; }
-        gameObject.SetActive(false);
+        GameObject.SetActive(false);
         mNextPanel.SetActive(true);
     }
 }

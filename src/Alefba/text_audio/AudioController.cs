@@ -56,17 +56,17 @@ public sealed class AudioController : Component, IStartupService
     {
         get
         {
-            if (mMusicSource is { isDestroyed: false } && mMusicSource.gameObject.isAlive) return mMusicSource;
-            mMusicSource = world.Find(MusicObjectName)?.GetComponent<AudioSource>();
+            if (mMusicSource is { IsDestroyed: false } && mMusicSource.GameObject.IsAlive) return mMusicSource;
+            mMusicSource = World.Find(MusicObjectName)?.GetComponent<AudioSource>();
             if (mMusicSource == null)
             {
-                world.FindObjectsOfType(_sources);
+                World.FindObjectsOfType(_sources);
                 foreach (var s in _sources)
-                    if (!s.gameObject.name.StartsWith(SoundObjectPrefix, StringComparison.Ordinal)) { mMusicSource = s; break; }
+                    if (!s.GameObject.name.StartsWith(SoundObjectPrefix, StringComparison.Ordinal)) { mMusicSource = s; break; }
             }
             if (mMusicSource == null)
             {
-                var obj = world.CreateObject(MusicObjectName, gameObject);
+                var obj = World.CreateObject(MusicObjectName, GameObject);
                 mMusicSource = obj.AddComponent<AudioSource>();
             }
             mMusicSource.volume = musicVolume;
@@ -83,7 +83,7 @@ public sealed class AudioController : Component, IStartupService
             source.volume = 0;
             return;
         }
-        float dt = world.Time.deltaTime;
+        float dt = World.Time.DeltaTime;
         if (musicFadeDirection < 0)
         {
             // A fall from full volume to silence takes 1.5 seconds.
@@ -129,7 +129,7 @@ public sealed class AudioController : Component, IStartupService
             }
             else
             {
-                if (source.isPlaying) source.UnPause();
+                if (source.IsPlaying) source.UnPause();
                 else source.Play();
                 musicFadeDirection = 1;
             }
@@ -158,7 +158,7 @@ public sealed class AudioController : Component, IStartupService
     public AudioSource? PlaySound(AudioClip? clip, float volume, float pitch, bool allowDestroy)
     {
         if (clip == null) return null;
-        var obj = world.CreateObject(SoundObjectPrefix + clip.name);
+        var obj = World.CreateObject(SoundObjectPrefix + clip.name);
         var source = obj.AddComponent<AudioSource>();
         source.clip = clip;
         source.pitch = pitch;
@@ -181,7 +181,7 @@ public sealed class AudioController : Component, IStartupService
         protected override void Update()
         {
             _source ??= GetComponent<AudioSource>();
-            if (_source == null || !_source.isPlaying) Destroy(gameObject);
+            if (_source == null || !_source.IsPlaying) Destroy(GameObject);
         }
     }
 
@@ -196,19 +196,19 @@ public sealed class AudioController : Component, IStartupService
     /// <summary>Plays a praise clip (a random one for an empty name) and returns its name, or "" when it is missing.</summary>
     public string PlayFeedback(string? file)
     {
-        var name = string.IsNullOrEmpty(file) ? positiveFeedbacks[world.Random.Range(0, positiveFeedbacks.Length)] : file;
+        var name = string.IsNullOrEmpty(file) ? positiveFeedbacks[World.Random.Range(0, positiveFeedbacks.Length)] : file;
         var path = PositiveFeedbackFolder + name;
         var clip = LoadAudioClipFrom(path);
         if (clip == null)
         {
-            world.Log.Warning("Sound Clip: '" + path + "' is missing");
+            World.Log.Warning("Sound Clip: '" + path + "' is missing");
             return "";
         }
         PlaySound(clip);
         return name;
     }
 
-    public AudioClip? LoadAudioClipFrom(string path) => world.Resources.LoadClip(path);
+    public AudioClip? LoadAudioClipFrom(string path) => World.Resources.LoadClip(path);
 
     public void LoadAndPlayAudioClip(string path) => PlaySound(LoadAudioClipFrom(path));
 
@@ -217,7 +217,7 @@ public sealed class AudioController : Component, IStartupService
     {
         var music = MusicSource;
         music.volume = MusicOn ? 1f : 0f;
-        world.FindObjectsOfType(_sources);
+        World.FindObjectsOfType(_sources);
         foreach (var s in _sources)
             if (s != music) s.volume = SoundOn ? 1f : 0f;
     }

@@ -36,7 +36,7 @@ public sealed partial class Tutorial
         _holder = holder;
         var audio = TextAudio.AudioController.Instance;
         var clip = audio?.LoadAudioClipFrom(InstructionClip);
-        if (clip == null) world.Log.Warning("Sound is missing - '" + InstructionClip + "'");
+        if (clip == null) World.Log.Warning("Sound is missing - '" + InstructionClip + "'");
         else audio!.PlaySound(clip);
         StartCoroutine(Feeding(holder, 2.5f));
     }
@@ -55,7 +55,7 @@ public sealed partial class Tutorial
             var flow = Flow;
             if (flow == null) { End(); yield break; }
 
-            startButton = world.Find(MonsterFigureTemplates.FigureName);
+            startButton = World.Find(MonsterFigureTemplates.FigureName);
             var handPoint = flow.getMonsterHandPosition();
             PointAt(new Vector3(handPoint, 0), startButton?.parent);
             while (Flow is { } f && f.State != GameState.SegmentIdle) yield return null;
@@ -67,7 +67,7 @@ public sealed partial class Tutorial
             letters = new LetterController[right.Length];
             yield return new WaitForSeconds(0.75f);
             if (right.Length == 0) { End(); yield break; }
-            initialLocation = right[0].transform.position;
+            initialLocation = right[0].Transform.position;
 
             var ghosts = new List<LetterController>();
             foreach (var stone in right)
@@ -90,8 +90,8 @@ public sealed partial class Tutorial
             if (hand == null) { End(); yield break; }
             // Above the ghosts, which are above the board's stones.
             hand.SetParent(holder ?? hand.parent, worldPositionStays: true);
-            hand.transform.SetAsLastSibling();
-            hand.transform.position = lead.transform.position;
+            hand.Transform.SetAsLastSibling();
+            hand.Transform.position = lead.Transform.position;
             ShowWithChildren(hand);
 
             int n = letters.Length;
@@ -99,41 +99,41 @@ public sealed partial class Tutorial
             for (int k = 0; k < n; k++)
             {
                 if (tutorialHandImage != null) tutorialHandImage.enabled = true;
-                var start = hand.transform.position;
-                var dest = letters[k]!.transform.position;
+                var start = hand.Transform.position;
+                var dest = letters[k]!.Transform.position;
                 var way = DemonstrationPath.Around(Flat(start), Flat(dest), obstacles, clearance);
                 float t = 0f;
                 while (t <= 1f)
                 {
-                    hand.transform.position = new Vector3(DemonstrationPath.At(way, MathF.Min(1f, t * 1.5f * MovingSpeedMultiplier)), start.Z);
-                    if (k > 0) letters[k - 1]!.transform.position = hand.transform.position;
+                    hand.Transform.position = new Vector3(DemonstrationPath.At(way, MathF.Min(1f, t * 1.5f * MovingSpeedMultiplier)), start.Z);
+                    if (k > 0) letters[k - 1]!.Transform.position = hand.Transform.position;
                     yield return null;
-                    if (!Paused) t += world.Time.deltaTime / StepSeconds;
+                    if (!Paused) t += World.Time.DeltaTime / StepSeconds;
                 }
                 if (k > 0)
                 {
                     Stones?.Fade(letters[k - 1]!, 0f);
-                    Stones?.Grow(letters[k]!, k - 1, letters[k]!.transform.localScale);
+                    Stones?.Grow(letters[k]!, k - 1, letters[k]!.Transform.LocalScale);
                 }
-                hand.transform.position = dest;
+                hand.Transform.position = dest;
                 yield return null;
             }
-            if (n > 1) Stones?.Grow(letters[n - 1]!, n, letters[n - 2]!.transform.localScale);
+            if (n > 1) Stones?.Grow(letters[n - 1]!, n, letters[n - 2]!.Transform.LocalScale);
 
             {
-                var start = hand.transform.position;
+                var start = hand.Transform.position;
                 var mouth = Stones?.MouthFor(lead) ?? Vector2.Zero;
                 var dest = new Vector3(mouth, start.Z);
                 var way = DemonstrationPath.Around(Flat(start), mouth, obstacles, clearance);
                 float t = 0f;
                 while (t <= 1f)
                 {
-                    hand.transform.position = new Vector3(DemonstrationPath.At(way, MathF.Min(1f, t * MovingSpeedMultiplier)), start.Z);
-                    letters[n - 1]!.transform.position = hand.transform.position;
+                    hand.Transform.position = new Vector3(DemonstrationPath.At(way, MathF.Min(1f, t * MovingSpeedMultiplier)), start.Z);
+                    letters[n - 1]!.Transform.position = hand.Transform.position;
                     yield return null;
-                    if (!Paused) t += world.Time.deltaTime / StepSeconds;
+                    if (!Paused) t += World.Time.DeltaTime / StepSeconds;
                 }
-                hand.transform.position = dest;
+                hand.Transform.position = dest;
             }
             yield return new WaitForSeconds(0.05f);
             while (Paused) yield return null;
@@ -153,7 +153,7 @@ public sealed partial class Tutorial
     private static void ShowWithChildren(GameObject hand)
     {
         hand.SetActive(true);
-        for (int i = 0; i < hand.transform.childCount; i++) hand.transform.GetChild(i).gameObject.SetActive(true);
+        for (int i = 0; i < hand.Transform.ChildCount; i++) hand.Transform.GetChild(i).GameObject.SetActive(true);
     }
 
     private void RemoveGhosts()

@@ -31,7 +31,7 @@ public sealed partial class Tutorial : Component
     public Vector3 pointLocation, pointAnimationStart, pointAnimationEnd;
     public bool isVoiceShow;
 
-    private GameObject? Hand => tutorialHandImage is { isDestroyed: false } h && h.gameObject.isAlive ? h.gameObject : null;
+    private GameObject? Hand => tutorialHandImage is { IsDestroyed: false } h && h.GameObject.IsAlive ? h.GameObject : null;
 
     // ----- pointing -----
 
@@ -42,9 +42,9 @@ public sealed partial class Tutorial : Component
         var hand = Hand;
         if (hand == null) return;
         hand.SetActive(true);
-        hand.SetParent(parent ?? world.Find("Canvas"), worldPositionStays: false);
-        hand.transform.SetAsLastSibling();
-        hand.transform.localPosition = point;
+        hand.SetParent(parent ?? World.Find("Canvas"), worldPositionStays: false);
+        hand.Transform.SetAsLastSibling();
+        hand.Transform.LocalPosition = point;
         pointLocation = pointAnimationStart = pointAnimationEnd = point;
     }
 
@@ -59,16 +59,16 @@ public sealed partial class Tutorial : Component
         if (hand == null) { State = TutorialState.Inactive; return; }
         if (counter < 1f)
         {
-            hand.transform.localPosition = Vector3.Lerp(pointAnimationStart, pointAnimationEnd, counter);
-            counter += world.Time.deltaTime * PointingSpeedMultiplier;
+            hand.Transform.LocalPosition = Vector3.Lerp(pointAnimationStart, pointAnimationEnd, counter);
+            counter += World.Time.DeltaTime * PointingSpeedMultiplier;
             return;
         }
         if (Vector3.Distance(pointAnimationEnd, pointLocation) < 1f)
         {
-            for (int i = 0; i < hand.transform.childCount; i++) hand.transform.GetChild(i).gameObject.SetActive(true);
-            if (world.Random.value > 0.95f)
+            for (int i = 0; i < hand.Transform.ChildCount; i++) hand.Transform.GetChild(i).GameObject.SetActive(true);
+            if (World.Random.value > 0.95f)
             {
-                pointAnimationEnd = pointLocation + new Vector3(0, 10f + 20f * world.Random.value, 0);
+                pointAnimationEnd = pointLocation + new Vector3(0, 10f + 20f * World.Random.value, 0);
                 counter = 0f;
             }
         }
@@ -77,7 +77,7 @@ public sealed partial class Tutorial : Component
             counter = 0f;
             pointAnimationEnd = pointLocation;
         }
-        pointAnimationStart = hand.transform.localPosition;
+        pointAnimationStart = hand.Transform.LocalPosition;
     }
 
     // ----- stroking -----
@@ -94,36 +94,36 @@ public sealed partial class Tutorial : Component
         while (true)
         {
             yield return new WaitForSeconds(0.1f);
-            var z = zone is { isAlive: true } ? zone : getMonsterBody(null);
+            var z = zone is { IsAlive: true } ? zone : getMonsterBody(null);
             var hand = Hand;
             if (z == null || hand == null) yield break;
             // From one random height on the zone's left to another on its right, over 90% of its width.
-            var (_, _, w, h) = z.transform.rect;
-            var from = z.transform.TransformPoint(new Vector2(-0.45f * w, (world.Random.value - 0.5f) * 0.5f * h));
-            var to = z.transform.TransformPoint(new Vector2(0.45f * w, (world.Random.value - 0.5f) * 0.5f * h));
+            var (_, _, w, h) = z.Transform.rect;
+            var from = z.Transform.TransformPoint(new Vector2(-0.45f * w, (World.Random.value - 0.5f) * 0.5f * h));
+            var to = z.Transform.TransformPoint(new Vector2(0.45f * w, (World.Random.value - 0.5f) * 0.5f * h));
             initialLocation = new Vector3(from, 0);
             hand.SetParent(z.parent?.parent ?? z.parent, worldPositionStays: true);
-            hand.transform.SetAsLastSibling();
-            hand.transform.position = initialLocation;
+            hand.Transform.SetAsLastSibling();
+            hand.Transform.position = initialLocation;
             // The hand keeps the size its caller gave it for the zone's space.
             hand.SetActive(true);
-            var start = hand.transform.position;
+            var start = hand.Transform.position;
             var dest = new Vector3(to, 0);
             float t = 0f;
             while (true)
             {
-                hand.transform.position = Vector3.Lerp(start, dest, MathF.Min(1f, t * MovingSpeedMultiplier));
-                if (Vector3.Distance(hand.transform.position, dest) < 1f || t > 1f) break;
+                hand.Transform.position = Vector3.Lerp(start, dest, MathF.Min(1f, t * MovingSpeedMultiplier));
+                if (Vector3.Distance(hand.Transform.position, dest) < 1f || t > 1f) break;
                 yield return null;
-                t += world.Time.deltaTime / 1.5f;
+                t += World.Time.DeltaTime / 1.5f;
             }
-            hand.transform.position = dest;
+            hand.Transform.position = dest;
         }
     }
 
     /// <summary>The zone itself, or the body ("Monster") of the scene's "monster".</summary>
     public GameObject? getMonsterBody(GameObject? zone) =>
-        zone ?? world.Find(MonsterFigureTemplates.FigureName)?.FindChild("Monster") ?? world.Find(MonsterFigureTemplates.FigureName);
+        zone ?? World.Find(MonsterFigureTemplates.FigureName)?.FindChild("Monster") ?? World.Find(MonsterFigureTemplates.FigureName);
 
     protected override void OnDestroy() => RemoveGhosts();
 }

@@ -45,15 +45,15 @@ public sealed class TutorialController : Component
     {
         get
         {
-            if (mTutorialHandImage is { isDestroyed: false } && mTutorialHandImage.gameObject.isAlive) return mTutorialHandImage;
+            if (mTutorialHandImage is { IsDestroyed: false } && mTutorialHandImage.GameObject.IsAlive) return mTutorialHandImage;
             mTutorialHandImage = null;
-            var template = GameAssets.Instance?.tutorialHend ?? world.Templates.Get(TutorialHandTemplate.Path);
+            var template = GameAssets.Instance?.tutorialHend ?? World.Templates.Get(TutorialHandTemplate.Path);
             if (template == null)
             {
-                world.Log.Warning("Template is missing: " + TutorialHandTemplate.Path);
+                World.Log.Warning("Template is missing: " + TutorialHandTemplate.Path);
                 return null;
             }
-            var hand = world.Instantiate(template);
+            var hand = World.Instantiate(template);
             hand.SetActive(false);
             mTutorialHandImage = hand.GetComponent<Image>();
             return mTutorialHandImage;
@@ -65,9 +65,9 @@ public sealed class TutorialController : Component
     /// feeding demonstration has not yet been shown once to its end.
     /// </summary>
     public bool IsTeaching =>
-        currentTutorial is { isDestroyed: false, IsFirstDemonstrationRunning: true } || world.FindObjectOfType<UIVoiceTutorial>() != null;
+        currentTutorial is { IsDestroyed: false, IsFirstDemonstrationRunning: true } || World.FindObjectOfType<UIVoiceTutorial>() != null;
 
-    public TutorialState getState => currentTutorial is { isDestroyed: false } t ? t.State : TutorialState.Inactive;
+    public TutorialState getState => currentTutorial is { IsDestroyed: false } t ? t.State : TutorialState.Inactive;
 
     /// <summary>The feeding demonstration; its ghost stones go under <paramref name="holder"/>.</summary>
     public Tutorial StartTutorial(GameObject? holder)
@@ -104,13 +104,13 @@ public sealed class TutorialController : Component
         var hand = tutorialHandImage;
         if (hand == null) return null;
         // A hint still running would go on moving the hand that should now stand still.
-        if (currentTutorial is { isDestroyed: false } running) Destroy(running);
+        if (currentTutorial is { IsDestroyed: false } running) Destroy(running);
         currentTutorial = null;
-        hand.gameObject.SetParent(parent ?? world.Find("Canvas"), worldPositionStays: false);
-        hand.transform.SetAsLastSibling();
-        hand.transform.localPosition = point;
+        hand.GameObject.SetParent(parent ?? World.Find("Canvas"), worldPositionStays: false);
+        hand.Transform.SetAsLastSibling();
+        hand.Transform.LocalPosition = point;
         hand.enabled = true;
-        hand.gameObject.SetActive(true);
+        hand.GameObject.SetActive(true);
         return null;
     }
 
@@ -119,14 +119,14 @@ public sealed class TutorialController : Component
     /// <summary>Hides the hand (whichever hint showed it) and ends <paramref name="t"/> when given.</summary>
     public void EndTutorial(Tutorial? t)
     {
-        if (mTutorialHandImage is { isDestroyed: false } hand && hand.gameObject.isAlive)
+        if (mTutorialHandImage is { IsDestroyed: false } hand && hand.GameObject.IsAlive)
         {
-            hand.gameObject.SetParent(null, worldPositionStays: true);
-            hand.gameObject.SetActive(false);
+            hand.GameObject.SetParent(null, worldPositionStays: true);
+            hand.GameObject.SetActive(false);
         }
         if (t == null) return;
         if (t == currentTutorial) currentTutorial = null;
-        if (!t.isDestroyed) Destroy(t);
+        if (!t.IsDestroyed) Destroy(t);
     }
 
     /// <summary>
@@ -136,14 +136,14 @@ public sealed class TutorialController : Component
     /// </summary>
     public UIVoiceTutorial? AddVoiceTutorial(string dataToLoad, Action? onDone, GameObject? parent = null)
     {
-        var template = world.Templates.Get(VoiceTutorialPopup);
+        var template = World.Templates.Get(VoiceTutorialPopup);
         if (template == null)
         {
-            world.Log.Warning("Template is missing: " + VoiceTutorialPopup);
+            World.Log.Warning("Template is missing: " + VoiceTutorialPopup);
             return null;
         }
-        var popup = world.Instantiate(template, parent ?? world.Find("Canvas"));
-        popup.transform.SetAsLastSibling();
+        var popup = World.Instantiate(template, parent ?? World.Find("Canvas"));
+        popup.Transform.SetAsLastSibling();
         var voice = popup.GetComponent<UIVoiceTutorial>();
         if (voice == null) return null;
         voice.dataToLoad = dataToLoad;
@@ -155,9 +155,9 @@ public sealed class TutorialController : Component
     private Tutorial Begin()
     {
         var hand = tutorialHandImage;
-        hand?.gameObject.SetActive(true);
-        if (currentTutorial is { isDestroyed: false } old) Destroy(old);
-        var t = gameObject.AddComponent<Tutorial>();
+        hand?.GameObject.SetActive(true);
+        if (currentTutorial is { IsDestroyed: false } old) Destroy(old);
+        var t = GameObject.AddComponent<Tutorial>();
         t.tutorialHandImage = hand;
         currentTutorial = t;
         return t;

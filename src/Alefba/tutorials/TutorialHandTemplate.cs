@@ -22,18 +22,18 @@ public static class TutorialHandTemplate
     private static GameObject Build(GameWorld world, GameObject? parent)
     {
         var hand = world.CreateObject("Tutorial Hand", parent);
-        hand.transform.sizeDelta = Size;
-        hand.transform.pivot = Fingertip;
+        hand.Transform.SizeDelta = Size;
+        hand.Transform.Pivot = Fingertip;
         var image = hand.AddComponent<Image>();
-        image.sprite = world.Resources.LoadSprite(Sprite);
-        image.raycastTarget = false;
+        image.Sprite = world.Resources.LoadSprite(Sprite);
+        image.RaycastTarget = false;
         var ring = world.CreateObject("Ring", hand);
-        ring.transform.sizeDelta = new Vector2(90, 90);
+        ring.Transform.SizeDelta = new Vector2(90, 90);
         var ringImage = ring.AddComponent<Image>();
-        ringImage.sprite = world.Resources.LoadSprite("Sprites/Tutorial/pointer_ring");
+        ringImage.Sprite = world.Resources.LoadSprite("Sprites/Tutorial/pointer_ring");
         ringImage.color = new Color(1f, 0.85f, 0.3f, 0.8f);
-        ringImage.raycastTarget = false;
-        ring.transform.SetAsFirstSibling();
+        ringImage.RaycastTarget = false;
+        ring.Transform.SetAsFirstSibling();
         hand.AddComponent<Widgets.UIPopInOut>();
         return hand;
     }

@@ -44,18 +44,18 @@ public sealed class UIVoiceTutorial : Component
             mTutorialEvent.onIn = onIn;
             mTutorialEvent.onOut = onOut;
         }
-        data = VoiceTutorialData.Load(world, dataToLoad);
+        data = VoiceTutorialData.Load(World, dataToLoad);
         currentDataId = 0;
         if (data == null || data.Clips.Length == 0)
         {
-            if (data != null) world.Log.Warning("Voice tutorial has no clips: " + dataToLoad);
+            if (data != null) World.Log.Warning("Voice tutorial has no clips: " + dataToLoad);
             Finish();
             return;
         }
-        world.Log.Debug("Voice tutorial: " + dataToLoad);
-        if (imageMain != null && data.MainImage != null) imageMain.sprite = data.MainImage;
+        World.Log.Debug("Voice tutorial: " + dataToLoad);
+        if (imageMain != null && data.MainImage != null) imageMain.Sprite = data.MainImage;
         updateBubble();
-        if (imageBubble != null) imageBubble.transform.localScale = Vector3.Zero;
+        if (imageBubble != null) imageBubble.Transform.LocalScale = Vector3.Zero;
         if (mAnimator != null && mTutorialEvent != null) mAnimator.SetBool(InParameter, true);
         else onIn();
     }
@@ -69,13 +69,13 @@ public sealed class UIVoiceTutorial : Component
 
     private IEnumerator BubbleIn()
     {
-        if (imageBubble != null) yield return PopSequence.In(imageBubble.transform, Vector3.One, 0f, BubbleSpeed);
+        if (imageBubble != null) yield return PopSequence.In(imageBubble.Transform, Vector3.One, 0f, BubbleSpeed);
         playClip();
     }
 
     private IEnumerator BubbleOut()
     {
-        if (imageBubble != null) yield return PopSequence.Out(imageBubble.transform, Vector3.One, 0f, BubbleSpeed);
+        if (imageBubble != null) yield return PopSequence.Out(imageBubble.Transform, Vector3.One, 0f, BubbleSpeed);
         OnCloseClick();
     }
 
@@ -83,7 +83,7 @@ public sealed class UIVoiceTutorial : Component
     {
         var pictures = data?.BubbleImages;
         if (pictures == null || currentDataId < 0 || currentDataId >= pictures.Length) return;
-        if (pictures[currentDataId] is { } picture && imageBubbleText != null) imageBubbleText.sprite = picture;
+        if (pictures[currentDataId] is { } picture && imageBubbleText != null) imageBubbleText.Sprite = picture;
     }
 
     public void playClip()
@@ -100,11 +100,11 @@ public sealed class UIVoiceTutorial : Component
         mIsPlay = true;
     }
 
-    private bool PlayerGone => mSource == null || mSource.isDestroyed || !mSource.gameObject.isAlive;
+    private bool PlayerGone => mSource == null || mSource.IsDestroyed || !mSource.GameObject.IsAlive;
 
     protected override void Update()
     {
-        if (mTime > 0) mTime -= world.Time.deltaTime;
+        if (mTime > 0) mTime -= World.Time.DeltaTime;
         if (mIsPlay && !_closing && PlayerGone && mTime <= 0)
         {
             mIsPlay = false;
@@ -117,7 +117,7 @@ public sealed class UIVoiceTutorial : Component
                 playClip();
             }
         }
-        transform.SetAsLastSibling();
+        Transform.SetAsLastSibling();
     }
 
     /// <summary>The guide's close: slides out, stopping the part that plays; the callback runs when it has gone.</summary>
@@ -127,10 +127,10 @@ public sealed class UIVoiceTutorial : Component
         _closing = true;
         mIsPlay = false;
         if (_bubble != null) { StopCoroutine(_bubble); _bubble = null; }
-        if (mSource is { isDestroyed: false } s && s.gameObject.isAlive)
+        if (mSource is { IsDestroyed: false } s && s.GameObject.IsAlive)
         {
             s.Stop();
-            Destroy(s.gameObject);
+            Destroy(s.GameObject);
         }
         mSource = null;
         if (mAnimator != null && mTutorialEvent != null) mAnimator.SetBool(InParameter, false);
@@ -147,6 +147,6 @@ public sealed class UIVoiceTutorial : Component
         var done = onDone;
         onDone = null;
         done?.Invoke();
-        Destroy(gameObject);
+        Destroy(GameObject);
     }
 }

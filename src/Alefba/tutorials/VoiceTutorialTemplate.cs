@@ -26,24 +26,24 @@ public static class VoiceTutorialTemplate
     private static GameObject Build(GameWorld world, GameObject? parent)
     {
         var root = world.CreateObject("Popup Panel - VoiceTutorial", parent);
-        root.transform.sizeDelta = new Vector2(Platform.Cameras.Camera.ReferenceWidth, Platform.Cameras.Camera.ReferenceHeight);
+        root.Transform.SizeDelta = new Vector2(Platform.Cameras.Camera.ReferenceWidth, Platform.Cameras.Camera.ReferenceHeight);
         var popup = root.AddComponent<UIVoiceTutorial>();
         root.AddComponent<Services.PauseMaker>();
 
         var guide = world.CreateObject("Guide", root);
-        guide.transform.localPosition = new Vector3(RestPosition.X, HiddenY, 0);
+        guide.Transform.LocalPosition = new Vector3(RestPosition.X, HiddenY, 0);
         var group = guide.AddComponent<CanvasGroup>();
-        group.alpha = 0f;
+        group.Alpha = 0f;
 
         var character = Picture(world, guide, "Character", GuideSprite, 0, 0, 330, 390);
         // The bubble grows out of its tail, which is at the guide's mouth.
         var bubble = Picture(world, guide, "Bubble", BubbleSprite, 110, 95, 520, 320);
-        bubble.transform.pivot = new Vector2(50f / 520f, 10f / 320f);
-        var inside = Picture(world, bubble.gameObject, "BubbleText", null, 210, 178, 400, 210);
-        inside.raycastTarget = false;
+        bubble.Transform.Pivot = new Vector2(50f / 520f, 10f / 320f);
+        var inside = Picture(world, bubble.GameObject, "BubbleText", null, 210, 178, 400, 210);
+        inside.RaycastTarget = false;
         foreach (var hit in new[] { character, bubble })
         {
-            var button = hit.gameObject.AddComponent<Button>();
+            var button = hit.GameObject.AddComponent<Button>();
             button.onClick.AddListener(popup.OnCloseClick);
         }
         popup.imageMain = character;
@@ -52,18 +52,18 @@ public static class VoiceTutorialTemplate
 
         guide.AddComponent<VoiceTutorialEvent>();
         var animator = guide.AddComponent<Animator>();
-        animator.runtimeAnimatorController = Controller();
+        animator.RuntimeAnimatorController = Controller();
         return root;
     }
 
     private static Image Picture(GameWorld world, GameObject parent, string name, string? sprite, float x, float y, float w, float h)
     {
         var o = world.CreateObject(name, parent);
-        o.transform.localPosition = new Vector3(x, y, 0);
-        o.transform.sizeDelta = new Vector2(w, h);
+        o.Transform.LocalPosition = new Vector3(x, y, 0);
+        o.Transform.SizeDelta = new Vector2(w, h);
         var image = o.AddComponent<Image>();
-        if (sprite != null) image.sprite = world.Resources.LoadSprite(sprite);
-        image.preserveAspect = true;
+        if (sprite != null) image.Sprite = world.Resources.LoadSprite(sprite);
+        image.PreserveAspect = true;
         return image;
     }
 

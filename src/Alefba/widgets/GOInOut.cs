@@ -13,8 +13,8 @@ public sealed class GOInOut : Component
 
     protected override void Awake()
     {
-        initScale = transform.localScale;
-        transform.localScale = Vector3.Zero;
+        initScale = Transform.LocalScale;
+        Transform.LocalScale = Vector3.Zero;
     }
 
     protected override void OnEnable() => PopIn();
@@ -22,15 +22,15 @@ public sealed class GOInOut : Component
     public void PopIn()
     {
         StopAllCoroutines();
-        StartCoroutine(PopSequence.In(transform, initScale, delay > 0 ? delay : 0f, speed));
+        StartCoroutine(PopSequence.In(Transform, initScale, delay > 0 ? delay : 0f, speed));
     }
 
     public void PopOut()
     {
         StopAllCoroutines();
-        StartCoroutine(PopSequence.Out(transform, initScale, 0f, speed, () =>
+        StartCoroutine(PopSequence.Out(Transform, initScale, 0f, speed, () =>
         {
-            if (destroyOnDone) Destroy(gameObject);
+            if (destroyOnDone) Destroy(GameObject);
         }));
     }
 }

@@ -21,11 +21,11 @@ public sealed class ParentsGate : Component
     public PressHold? Hold;
     public Image? Ring;
     /// <summary>Says that this is for the parents, so a child who got here knows to ask.</summary>
-    public AudioClip? sndForGrownUps;
+    public AudioClip? SndForGrownUps;
     /// <summary>Runs once when the gate is passed, after the gate has closed.</summary>
-    public Action? onPass;
+    public Action? OnPass;
     /// <summary>Runs when the grown-up turns back instead.</summary>
-    public Action? onCancel;
+    public Action? OnCancel;
 
     /// <summary>Fill of the ring, 0 to 1.</summary>
     public float Progress { get; private set; }
@@ -42,16 +42,16 @@ public sealed class ParentsGate : Component
             world.Log.Warning("Template is missing: " + TemplatePath);
             return null;
         }
-        o!.transform.SetAsLastSibling();
-        gate.onPass = onPass;
-        gate.onCancel = onCancel;
+        o!.Transform.SetAsLastSibling();
+        gate.OnPass = onPass;
+        gate.OnCancel = onCancel;
         return gate;
     }
 
     protected override void OnEnable()
     {
         BackKey.Opened(this);
-        world.Audio.PlayOneShot(sndForGrownUps);
+        World.Audio.PlayOneShot(SndForGrownUps);
         Progress = 0;
         ShowRing();
     }
@@ -62,7 +62,7 @@ public sealed class ParentsGate : Component
     {
         if (Passed) return;
         if (BackKey.Take(this)) { Cancel(); return; }
-        float dt = world.Time.deltaTime;
+        float dt = World.Time.DeltaTime;
         Progress = Hold?.IsHeld == true
             ? Math.Min(1f, Progress + dt / HoldSeconds)
             : Math.Max(0f, Progress - dt / DrainSeconds);
@@ -78,20 +78,20 @@ public sealed class ParentsGate : Component
     private void Pass()
     {
         Passed = true;
-        var pass = onPass;
-        onPass = null;
-        onCancel = null;
-        Destroy(gameObject);
+        var pass = OnPass;
+        OnPass = null;
+        OnCancel = null;
+        Destroy(GameObject);
         pass?.Invoke();
     }
 
     /// <summary>The way back: the gate closes and nothing behind it opens.</summary>
     public void Cancel()
     {
-        var cancel = onCancel;
-        onPass = null;
-        onCancel = null;
-        Destroy(gameObject);
+        var cancel = OnCancel;
+        OnPass = null;
+        OnCancel = null;
+        Destroy(GameObject);
         cancel?.Invoke();
     }
 }

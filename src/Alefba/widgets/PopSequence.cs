@@ -18,7 +18,7 @@ public static class PopSequence
     /// <summary>Pop in from zero: the element is set to scale 0 at once, then waits, then runs the stages.</summary>
     public static IEnumerator In(Transform element, Vector3 resting, float delay, float speed, Action? onDone = null)
     {
-        element.localScale = Vector3.Zero;
+        element.LocalScale = Vector3.Zero;
         return Run(element, resting, InFactors, delay, speed, onDone);
     }
 
@@ -28,24 +28,24 @@ public static class PopSequence
     public static IEnumerator Run(Transform element, Vector3 resting, float[] factors, float delay, float speed, Action? onDone)
     {
         if (delay > 0) yield return new WaitForSeconds(delay);
-        var world = element.gameObject.world;
+        var world = element.GameObject.World;
         int stage = 0;
-        var start = element.localScale;
+        var start = element.LocalScale;
         float t = 0f;
         while (stage < factors.Length)
         {
-            t += speed * world.Time.deltaTime;
+            t += speed * world.Time.DeltaTime;
             // A finished stage lands exactly on its target; the next starts from there in this frame.
             if (t > 1f)
             {
-                element.localScale = resting * factors[stage];
-                start = element.localScale;
+                element.LocalScale = resting * factors[stage];
+                start = element.LocalScale;
                 t = 0f;
                 stage++;
             }
             if (stage >= factors.Length) break;
             var target = resting * factors[stage];
-            element.localScale = Vector3.Lerp(start, target, t * t);
+            element.LocalScale = Vector3.Lerp(start, target, t * t);
             yield return null;
         }
         onDone?.Invoke();

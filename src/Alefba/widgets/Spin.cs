@@ -7,5 +7,5 @@ public sealed class Spin : Component
 {
     public float DegreesPerSecond = 12f;
 
-    protected override void Update() => transform.localRotation += DegreesPerSecond * world.Time.deltaTime;
+    protected override void Update() => Transform.LocalRotation += DegreesPerSecond * World.Time.DeltaTime;
 }

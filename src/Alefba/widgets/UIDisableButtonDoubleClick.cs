@@ -27,16 +27,16 @@ public sealed class UIDisableButtonDoubleClick : Component
     {
         _elapsed = 0f;
         _disabled = true;
-        if (_button != null) _button.interactable = false;
-        world.Log.Debug("Button Clicked");
+        if (_button != null) _button.Interactable = false;
+        World.Log.Debug("Button Clicked");
     }
 
     protected override void Update()
     {
         if (!_disabled) return;
-        _elapsed += world.Time.deltaTime;
+        _elapsed += World.Time.DeltaTime;
         if (_elapsed < DisableSeconds) return;
-        if (_button != null) _button.interactable = true;
+        if (_button != null) _button.Interactable = true;
         _disabled = false;
         _elapsed = 0f;
     }

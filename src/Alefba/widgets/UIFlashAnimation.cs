@@ -17,7 +17,7 @@ public sealed class UIFlashAnimation : Component
 
     protected override void Start()
     {
-        world.Audio.PlayOneShot(sndEvolv);
+        World.Audio.PlayOneShot(sndEvolv);
         StartCoroutine(Run());
     }
 
@@ -25,18 +25,18 @@ public sealed class UIFlashAnimation : Component
     {
         var image = GetComponent<Image>();
         SetAlpha(image, 0f);
-        world.Tweens.Value(this, 0f, 1f, 0.1f, Ease.Linear, a => SetAlpha(image, a));
+        World.Tweens.Value(this, 0f, 1f, 0.1f, Ease.Linear, a => SetAlpha(image, a));
         yield return new WaitForSeconds(0.1f);
         ChangeScreen();
         // The white fades while the new look stands behind it.
-        world.Tweens.Value(this, 1f, 0f, 1.4f, Ease.InQuad, a => SetAlpha(image, a));
+        World.Tweens.Value(this, 1f, 0f, 1.4f, Ease.InQuad, a => SetAlpha(image, a));
         yield return new WaitForSeconds(2.5f);
         End();
     }
 
     private static void SetAlpha(Image? image, float a)
     {
-        if (image == null || image.isDestroyed) return;
+        if (image == null || image.IsDestroyed) return;
         var c = image.color;
         image.color = new Color(c.r, c.g, c.b, a);
     }

@@ -20,22 +20,22 @@ public sealed class UIPopInOut : Component
 
     public void PopIn()
     {
-        _initScale = transform.localScale.X == 0 ? _initScale : transform.localScale.X;
+        _initScale = Transform.LocalScale.X == 0 ? _initScale : Transform.LocalScale.X;
         StopAllCoroutines();
-        StartCoroutine(PopSequence.In(transform, Vector3.One * _initScale, delay > 0 ? delay : 0f, 5f));
+        StartCoroutine(PopSequence.In(Transform, Vector3.One * _initScale, delay > 0 ? delay : 0f, 5f));
     }
 
     public void PopOut()
     {
-        _initScale = transform.localScale.X;
+        _initScale = Transform.LocalScale.X;
         StopAllCoroutines();
-        StartCoroutine(PopSequence.Out(transform, Vector3.One * _initScale, 0f, 5f, () =>
+        StartCoroutine(PopSequence.Out(Transform, Vector3.One * _initScale, 0f, 5f, () =>
         {
             if (!doActiveOnDone) return;
-            gameObject.SetActive(false);
-            transform.localScale = Vector3.One * _initScale;
+            GameObject.SetActive(false);
+            Transform.LocalScale = Vector3.One * _initScale;
         }));
     }
 
-    protected override void OnDisable() => transform.localScale = Vector3.One * _initScale;
+    protected override void OnDisable() => Transform.LocalScale = Vector3.One * _initScale;
 }

@@ -13,12 +13,12 @@ public sealed class UIPopupPanel : Component
 
     protected override void OnEnable()
     {
-        var window = windowImage ?? (transform.childCount > 1 ? transform.GetChild(1).gameObject.GetComponent<Image>() : null);
-        if (window != null) PopInAny(window.gameObject, 0f, 10f);
+        var window = windowImage ?? (Transform.ChildCount > 1 ? Transform.GetChild(1).GameObject.GetComponent<Image>() : null);
+        if (window != null) PopInAny(window.GameObject, 0f, 10f);
         int k = 0;
-        for (int i = 2; i < transform.childCount; i++)
+        for (int i = 2; i < Transform.ChildCount; i++)
         {
-            var child = transform.GetChild(i).gameObject;
+            var child = Transform.GetChild(i).GameObject;
             if (!IsAllowed(child)) continue;
             PopInAny(child, k / (10f + k), 5f);
             k++;
@@ -29,12 +29,12 @@ public sealed class UIPopupPanel : Component
     public void PopOut()
     {
         int k = 0;
-        for (int i = transform.childCount - 1; i >= 0; i--)
+        for (int i = Transform.ChildCount - 1; i >= 0; i--)
         {
-            var child = transform.GetChild(i).gameObject;
+            var child = Transform.GetChild(i).GameObject;
             if (!IsAllowed(child)) continue;
-            StartCoroutine(PopSequence.Out(child.transform, System.Numerics.Vector3.One, k / (5f + k), 5f,
-                () => gameObject.SetActive(false)));
+            StartCoroutine(PopSequence.Out(child.Transform, System.Numerics.Vector3.One, k / (5f + k), 5f,
+                () => GameObject.SetActive(false)));
             k++;
         }
     }
@@ -42,13 +42,13 @@ public sealed class UIPopupPanel : Component
     public void PopInAny(GameObject? element, float delay, float speed)
     {
         if (element == null) return;
-        StartCoroutine(PopSequence.In(element.transform, System.Numerics.Vector3.One, delay, speed));
+        StartCoroutine(PopSequence.In(element.Transform, System.Numerics.Vector3.One, delay, speed));
     }
 
     public void PopOutAny(GameObject? element, float delay, float speed)
     {
         if (element == null) return;
-        StartCoroutine(PopSequence.Out(element.transform, System.Numerics.Vector3.One, delay, speed));
+        StartCoroutine(PopSequence.Out(element.Transform, System.Numerics.Vector3.One, delay, speed));
     }
 
     /// <summary>Backgrounds stay put, and elements with their own pop component pop themselves.</summary>

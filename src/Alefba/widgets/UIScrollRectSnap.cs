@@ -15,7 +15,7 @@ public sealed class UIScrollRectSnap : Component
     public Vector2 target;
     private ScrollRect? _scroll;
 
-    private int Elements => gridLayoutGroup?.transform.childCount ?? 0;
+    private int Elements => gridLayoutGroup?.Transform.ChildCount ?? 0;
 
     /// <summary>Normalised size of one cell along each axis (the grid has no padding).</summary>
     public Vector2 Step
@@ -24,11 +24,11 @@ public sealed class UIScrollRectSnap : Component
         {
             if (gridLayoutGroup == null || _scroll == null) return Vector2.Zero;
             int n = Elements;
-            var cell = gridLayoutGroup.cellSize;
+            var cell = gridLayoutGroup.CellSize;
             var spacing = gridLayoutGroup.spacing;
             var total = new Vector2(
                 cell.X * n + spacing.X * (n - 1),
-                cell.Y * n + spacing.Y * (n - 1)) - _scroll.transform.sizeDelta;
+                cell.Y * n + spacing.Y * (n - 1)) - _scroll.Transform.SizeDelta;
             return new Vector2(total.X != 0 ? (cell.X + spacing.X) / total.X : 0, total.Y != 0 ? (cell.Y + spacing.Y) / total.Y : 0);
         }
     }
@@ -36,9 +36,9 @@ public sealed class UIScrollRectSnap : Component
     protected override void Start()
     {
         _scroll = GetComponent<ScrollRect>();
-        _scroll?.onValueChanged.AddListener(OnValueChanged);
+        _scroll?.OnValueChanged.AddListener(OnValueChanged);
         Index(0);
-        if (_scroll != null) _scroll.normalizedPosition = Step * index;
+        if (_scroll != null) _scroll.NormalizedPosition = Step * index;
     }
 
     public void Index(int i) => index = Math.Clamp(i, 0, Elements);
@@ -48,8 +48,8 @@ public sealed class UIScrollRectSnap : Component
     {
         if (_scroll == null) return;
         var step = Step;
-        if (_scroll.horizontal) { index = Nearest(position.X, step.X, Elements); target.X = step.X * index; }
-        if (_scroll.vertical) { index = Nearest(position.Y, step.Y, Elements); target.Y = step.Y * index; }
+        if (_scroll.Horizontal) { index = Nearest(position.X, step.X, Elements); target.X = step.X * index; }
+        if (_scroll.Vertical) { index = Nearest(position.Y, step.Y, Elements); target.Y = step.Y * index; }
     }
 
     /// <summary>The cell whose start is nearest to <paramref name="position"/>; the lower one wins a tie.</summary>
@@ -68,15 +68,15 @@ public sealed class UIScrollRectSnap : Component
     protected override void Update()
     {
         if (_scroll == null) return;
-        var pos = _scroll.normalizedPosition;
+        var pos = _scroll.NormalizedPosition;
         Vector2 goal;
         if (lockByIndex) goal = Step * index;
-        else if (_scroll.velocity.Length() <= minSpeed && !_scroll.isDragging) goal = target;
+        else if (_scroll.Velocity.Length() <= minSpeed && !_scroll.IsDragging) goal = target;
         else return;
         if (pos == goal) return;
         // Setting the position fires the change event, which would re-pick the target from a half-way point.
-        _scroll.onValueChanged.RemoveListener(OnValueChanged);
-        _scroll.normalizedPosition = Vector2.Lerp(pos, goal, Math.Clamp(snapSpeed * world.Time.deltaTime, 0f, 1f));
-        _scroll.onValueChanged.AddListener(OnValueChanged);
+        _scroll.OnValueChanged.RemoveListener(OnValueChanged);
+        _scroll.NormalizedPosition = Vector2.Lerp(pos, goal, Math.Clamp(snapSpeed * World.Time.DeltaTime, 0f, 1f));
+        _scroll.OnValueChanged.AddListener(OnValueChanged);
     }
 }

@@ -25,8 +25,8 @@ public abstract class UIZoom : Component
     /// <summary>Starts the zoom to <paramref name="size"/> (tuned units: 5 shows the whole board).</summary>
     public void init(float size)
     {
-        var cam = Camera.main;
-        float start = cam?.orthographicSize ?? CameraUnits.Board(5f);
+        var cam = Camera.Main;
+        float start = cam?.OrthographicSize ?? CameraUnits.Board(5f);
         _running = 2;
         StartCoroutine(Done(CameraRoutine(cam, start, CameraUnits.Board(size))));
         StartCoroutine(Done(PanelRoutine()));
@@ -51,36 +51,36 @@ public abstract class UIZoom : Component
             float w = t * t * t;
             if (cam != null)
             {
-                cam.orthographicSize = start + (target - start) * w;
+                cam.OrthographicSize = start + (target - start) * w;
                 SetY(cam, fromY + (toY - fromY) * w);
             }
             yield return null;
-            t += 1.8f * world.Time.deltaTime;
+            t += 1.8f * World.Time.DeltaTime;
         }
         if (cam == null) yield break;
-        cam.orthographicSize = target;
+        cam.OrthographicSize = target;
         SetY(cam, toY);
     }
 
     private static void SetY(Camera cam, float y)
     {
-        var p = cam.transform.localPosition;
-        cam.transform.localPosition = new Vector3(p.X, y, p.Z);
+        var p = cam.Transform.LocalPosition;
+        cam.Transform.LocalPosition = new Vector3(p.X, y, p.Z);
     }
 
     private IEnumerator PanelRoutine()
     {
         float from = ZoomsIn ? FarPanelScale : 1f;
         float to = ZoomsIn ? 1f : FarPanelScale;
-        transform.localScale = Vector3.One * from;
+        Transform.LocalScale = Vector3.One * from;
         yield return new WaitForSeconds(0.2f);
         float t = 0f;
         while (t <= 1f)
         {
-            transform.localScale = Vector3.One * (from + (to - from) * t * t * t);
+            Transform.LocalScale = Vector3.One * (from + (to - from) * t * t * t);
             yield return null;
-            t += 4f * world.Time.deltaTime;
+            t += 4f * World.Time.DeltaTime;
         }
-        transform.localScale = Vector3.One * to;
+        Transform.LocalScale = Vector3.One * to;
     }
 }

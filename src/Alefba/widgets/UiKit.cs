@@ -16,8 +16,8 @@ public static class UiKit
     public static GameObject Child(GameWorld world, GameObject? parent, string name, float x, float y, float w = 0, float h = 0)
     {
         var o = world.CreateObject(name, parent);
-        o.transform.localPosition = new Vector3(x, y, 0);
-        o.transform.sizeDelta = new Vector2(w, h);
+        o.Transform.LocalPosition = new Vector3(x, y, 0);
+        o.Transform.SizeDelta = new Vector2(w, h);
         return o;
     }
 
@@ -26,10 +26,10 @@ public static class UiKit
     {
         var o = Child(world, parent, name, x, y, w, h);
         var img = o.AddComponent<Image>();
-        img.sprite = world.Resources.LoadSprite(sprite);
-        if (img.sprite == null) world.Log.Warning("Picture is missing: " + sprite);
+        img.Sprite = world.Resources.LoadSprite(sprite);
+        if (img.Sprite == null) world.Log.Warning("Picture is missing: " + sprite);
         else if (w == 0 && h == 0) img.SetNativeSize();
-        img.raycastTarget = false;
+        img.RaycastTarget = false;
         return img;
     }
 
@@ -37,7 +37,7 @@ public static class UiKit
     public static Image Panel(GameWorld world, GameObject? parent, string name, string panel, float x, float y, float w, float h)
     {
         var img = Picture(world, parent, name, Panels + panel, x, y, w, h);
-        img.sprite = Sliced(world, Panels + panel, panel);
+        img.Sprite = Sliced(world, Panels + panel, panel);
         img.type = ImageType.Sliced;
         return img;
     }
@@ -45,9 +45,9 @@ public static class UiKit
     public static Button RoundButton(GameWorld world, GameObject? parent, string name, string icon, float x, float y, Action onClick, float size = 170)
     {
         var img = Picture(world, parent, name, Buttons + icon, x, y, size, size);
-        img.raycastTarget = true;
-        var b = img.gameObject.AddComponent<Button>();
-        b.targetGraphic = img;
+        img.RaycastTarget = true;
+        var b = img.GameObject.AddComponent<Button>();
+        b.TargetGraphic = img;
         b.onClick.AddListener(onClick);
         return b;
     }
@@ -57,7 +57,7 @@ public static class UiKit
         var o = Child(world, parent, name, x, y, w, size * 1.5f);
         var t = o.AddComponent<Text>();
         t.text = text;
-        t.fontSize = size;
+        t.FontSize = size;
         t.color = color ?? Ink;
         return t;
     }
@@ -67,7 +67,7 @@ public static class UiKit
     private static Sprite? Sliced(GameWorld world, string path, string key)
     {
         var sprite = world.Resources.LoadSprite(path);
-        if (sprite == null || sprite.isSliced) return sprite;
+        if (sprite == null || sprite.IsSliced) return sprite;
         var json = world.Resources.LoadText(Panels + "slices");
         if (json == null) return sprite;
         try
@@ -76,7 +76,7 @@ public static class UiKit
             if (!doc.RootElement.TryGetProperty(key, out var b) || b.GetArrayLength() != 4) return sprite;
             // The file lists left, top, right, bottom; sprites keep left, bottom, right, top.
             var border = new Vector4(b[0].GetSingle(), b[3].GetSingle(), b[2].GetSingle(), b[1].GetSingle());
-            return new Sprite(sprite.texture, sprite.name, sprite.rect, sprite.pivot, sprite.pixelsPerUnit, border);
+            return new Sprite(sprite.Texture, sprite.name, sprite.rect, sprite.Pivot, sprite.PixelsPerUnit, border);
         }
         catch (JsonException)
         {

@@ -8,6 +8,7 @@ public class CodeWarmerTests
     private sealed class Plain
     {
         public int Twice(int x) => x * 2;
+        [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0051", Justification = "found only through reflection, by the warmer these tests check")]
         private static string Name() => nameof(Plain);
     }
 

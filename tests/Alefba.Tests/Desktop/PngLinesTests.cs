@@ -134,13 +134,13 @@ public class PngLinesTests
     [MemberData(nameof(Layouts))]
     public void Hand_made_pictures_decode_to_their_premultiplied_pixels(string layout, int channels, Func<int, byte>? filterOf, int idatSize, bool text)
     {
-        const int W = 13, H = 11;
-        var pixels = Fixture(W, H, channels);
-        var png = Png.Make(W, H, pixels, channels, filterOf, idatSize, text);
+        const int w = 13, h = 11;
+        var pixels = Fixture(w, h, channels);
+        var png = Png.Make(w, h, pixels, channels, filterOf, idatSize, text);
         Assert.True(PngRows.Parse(png, PictureDecoder.MaxSide, PictureDecoder.MaxPixels, out _) == PngRows.Outcome.Ours, layout + " is read line by line");
 
         var whole = PictureDecoder.Decode(png)!.Value;
-        Assert.Equal((W, H), (whole.Width, whole.Height));
+        Assert.Equal((w, h), (whole.Width, whole.Height));
         Assert.Equal(Premultiplied(pixels, channels), whole.Rgba);
         // The general decoder agrees.
         Assert.Equal(PictureDecoder.DecodeWhole(png, null)!.Value.Rgba, whole.Rgba);
@@ -231,7 +231,7 @@ public class PngLinesTests
         var files = Directory.GetFiles(Alefba.Desktop.Hosting.AssetsLocator.FindInCheckout(), "*.png", SearchOption.AllDirectories);
         Assert.NotEmpty(files);
         // The shrink a 1280x720 window asks for.
-        const float Scale = 1280f / 1920f;
+        const float scale = 1280f / 1920f;
         var wrong = new System.Collections.Concurrent.ConcurrentBag<string>();
         Parallel.ForEach(files, new ParallelOptions { MaxDegreeOfParallelism = 4 }, file =>
         {
@@ -242,8 +242,8 @@ public class PngLinesTests
             var ours = PictureDecoder.Decode(png);
             if (reference is not { } r || ours is not { } o) { wrong.Add(name + ": did not decode"); return; }
             if (r.Width != o.Width || r.Height != o.Height || !r.Rgba.AsSpan().SequenceEqual(o.Rgba)) wrong.Add(name + ": pixels differ");
-            var small = PictureDecoder.Decode(png, Scale, null)!.Value;
-            var shrunk = PictureScaler.Shrink(r, PictureDecoder.SideAt(r.Width, Scale), PictureDecoder.SideAt(r.Height, Scale));
+            var small = PictureDecoder.Decode(png, scale, null)!.Value;
+            var shrunk = PictureScaler.Shrink(r, PictureDecoder.SideAt(r.Width, scale), PictureDecoder.SideAt(r.Height, scale));
             if (small.Width != shrunk.Width || small.Height != shrunk.Height || !small.Rgba.AsSpan().SequenceEqual(shrunk.Rgba)) wrong.Add(name + ": shrunk pixels differ");
         });
         Assert.Empty(wrong);

@@ -21,7 +21,7 @@ public class GallerySceneTests
         game.StepSeconds(3.5f);
         var moods = game.World.Find("Moods")!;
         var cyclers = moods.GetComponents<GalleryMoodCycler>();
-        Assert.All(cyclers, c => Assert.NotNull(c.animator));
+        Assert.All(cyclers, c => Assert.NotNull(c.Animator));
         // Over a few seconds each figure shows more than one mood.
         Assert.Contains(moods.GetComponentsInChildren<Text>(), t => t.text == "happy");
         Assert.Contains(moods.GetComponentsInChildren<Text>(), t => t.text is "eat" or "spit" or "mouth open");
@@ -35,6 +35,6 @@ public class GallerySceneTests
         Assert.Equal(0, pager.current);   // turns on by itself, back to the first page
         // Every picture the gallery names exists.
         Assert.DoesNotContain(game.Log.Entries, e => e.Level >= LogLevel.Warning);
-        Assert.All(game.World.FindObjectsOfType<Image>(includeInactive: true), i => Assert.True(i.sprite != null || i.gameObject.name == "Background"));
+        Assert.All(game.World.FindObjectsOfType<Image>(includeInactive: true), i => Assert.True(i.Sprite != null || i.GameObject.name == "Background"));
     }
 }

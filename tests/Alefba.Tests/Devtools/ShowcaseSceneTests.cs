@@ -20,7 +20,7 @@ public class ShowcaseSceneTests
         Assert.Contains(DrawKind.PopClip, kinds);
         // The bouncing ball's clip has fired its landing event once per second.
         var counter = game.World.Find("Bouncer")!.GetComponent<BounceCounter>()!;
-        Assert.InRange(counter.landings, 2, 3);
+        Assert.InRange(counter.Landings, 2, 3);
         // The Persian words are shown in joined presentation forms, in display order.
         var word = game.World.Find("Word 1")!.GetComponent<Text>()!.text;   // بابا
         Assert.Equal("\uFE8E\uFE91\uFE8E\uFE91", word); // alef never joins the next letter, so both behs are initial
@@ -37,7 +37,7 @@ public class ShowcaseSceneTests
         Assert.Equal("press: 2", button.FindChild("Label")!.GetComponent<Text>()!.text);
 
         var slider = game.World.Find("Slider")!;
-        var left = game.ScreenOf(slider, new System.Numerics.Vector2(slider.transform.position.X - 170, slider.transform.position.Y));
+        var left = game.ScreenOf(slider, new System.Numerics.Vector2(slider.Transform.position.X - 170, slider.Transform.position.Y));
         game.Pointer.Down(game.ScreenOf(slider)).MoveTo(left, 8).Up();
         var value = slider.GetComponent<Alefba.Platform.UI.Slider>()!.value;
         Assert.InRange(value, 0f, 0.1f);

@@ -51,9 +51,9 @@ public sealed class VersionTests : IDisposable
         var label = game.World.Find("Version")!.GetComponent<Alefba.Platform.Drawing.Text>()!;
         Assert.Contains(GameVersion.Text, label.text);
         // Its whole box is below the report's window (which ends at y = -490) and inside the 1920×1080 board.
-        var t = label.gameObject.transform;
-        Assert.InRange(t.localPosition.Y - t.sizeDelta.Y / 2, -540f, -490f);
-        Assert.InRange(t.localPosition.Y + t.sizeDelta.Y / 2, -540f, -490f);
-        Assert.InRange(MathF.Abs(t.localPosition.X) + t.sizeDelta.X / 2, 0f, 960f);
+        var t = label.GameObject.Transform;
+        Assert.InRange(t.LocalPosition.Y - t.SizeDelta.Y / 2, -540f, -490f);
+        Assert.InRange(t.LocalPosition.Y + t.SizeDelta.Y / 2, -540f, -490f);
+        Assert.InRange(MathF.Abs(t.LocalPosition.X) + t.SizeDelta.X / 2, 0f, 960f);
     }
 }

@@ -14,9 +14,9 @@ public class CameraTests
         var world = TestWorlds.Create(width, height);
         var obj = world.CreateObject("Main Camera");
         obj.tag = "MainCamera";
-        obj.transform.localPosition = new Vector3(x, y, -10);
+        obj.Transform.LocalPosition = new Vector3(x, y, -10);
         var camera = obj.AddComponent<Camera>();
-        camera.orthographicSize = size;
+        camera.OrthographicSize = size;
         return (world, camera);
     }
 
@@ -106,12 +106,12 @@ public class CameraTests
         var (world, _) = Make(1000, 1000, 300, 200, 270);
         using var __ = world;
         var stone = world.CreateObject("stone");
-        stone.transform.localPosition = new Vector3(300, 200, 0);
-        stone.transform.sizeDelta = new Vector2(40, 40);
+        stone.Transform.LocalPosition = new Vector3(300, 200, 0);
+        stone.Transform.SizeDelta = new Vector2(40, 40);
         stone.AddComponent<Image>();
         var corner = world.CreateObject("corner");
-        corner.transform.localPosition = new Vector3(0, 0, 0);
-        corner.transform.sizeDelta = new Vector2(40, 40);
+        corner.Transform.LocalPosition = new Vector3(0, 0, 0);
+        corner.Transform.SizeDelta = new Vector2(40, 40);
         corner.AddComponent<Image>();
 
         world.Input.PointerPosition = new Vector2(500, 500); // the window centre
@@ -131,9 +131,9 @@ public class CameraTests
         var (world, _) = Make(1280, 720, 400, 300, 270);
         using var __ = world;
         var popup = world.CreateObject("popup");
-        popup.AddComponent<Canvas>().renderMode = RenderMode.Overlay;
+        popup.AddComponent<Canvas>().RenderMode = RenderMode.Overlay;
         var button = world.CreateObject("button", popup);
-        button.transform.sizeDelta = new Vector2(40, 40);
+        button.Transform.SizeDelta = new Vector2(40, 40);
         button.AddComponent<Image>();
 
         world.PointAt(0, 0);
@@ -146,7 +146,7 @@ public class CameraTests
     public void TheTaggedMainCameraIsUsedOverOtherCameras()
     {
         using var world = TestWorlds.Create();
-        world.CreateObject("first").AddComponent<Camera>().orthographicSize = 100;
+        world.CreateObject("first").AddComponent<Camera>().OrthographicSize = 100;
         var main = world.CreateObject("main");
         main.tag = "MainCamera";
         var camera = main.AddComponent<Camera>();

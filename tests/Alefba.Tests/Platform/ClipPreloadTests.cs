@@ -83,7 +83,7 @@ public class ClipPreloadTests : IDisposable
         source.volume = 0.4f;
         source.Play();
         Assert.Empty(_audio.Finished);                 // the frame did not wait for the decoder
-        Assert.True(source.isPlaying);                 // counts as playing, so its owner does not start it again
+        Assert.True(source.IsPlaying);                 // counts as playing, so its owner does not start it again
         _world.Step(TestWorlds.Frame);
         Assert.Empty(_audio.Voices);
 
@@ -94,7 +94,7 @@ public class ClipPreloadTests : IDisposable
         Assert.True(voice.IsPlaying);
         Assert.True(voice.Loop);
         Assert.Equal(0.4f, voice.Volume, 3);
-        Assert.True(source.isPlaying);
+        Assert.True(source.IsPlaying);
     }
 
     [Theory]
@@ -109,7 +109,7 @@ public class ClipPreloadTests : IDisposable
         _audio.FinishAll(readable);
         _world.Steps(2);
         Assert.Empty(_audio.Voices);
-        Assert.False(source.isPlaying);
+        Assert.False(source.IsPlaying);
     }
 
     [Fact]

@@ -16,7 +16,7 @@ public class CoroutineTests
         return (world, world.CreateObject("host").AddComponent<RoutineHost>());
     }
 
-    private string Stamp(GameWorld world, string what) => $"{what}@{world.Time.frameCount}";
+    private string Stamp(GameWorld world, string what) => $"{what}@{world.Time.FrameCount}";
 
     private IEnumerator Waits(GameWorld world, object wait)
     {
@@ -181,9 +181,9 @@ public class CoroutineTests
 
         switch (how)
         {
-            case "deactivate self": host.gameObject.SetActive(false); break;
+            case "deactivate self": host.GameObject.SetActive(false); break;
             case "deactivate parent": parent.SetActive(false); break;
-            case "destroy object": world.Destroy(host.gameObject); break;
+            case "destroy object": world.Destroy(host.GameObject); break;
             case "destroy component": world.Destroy(host); break;
             case "StopCoroutine": host.StopCoroutine(routine); break;
             case "StopAllCoroutines": host.StopAllCoroutines(); break;
@@ -191,7 +191,7 @@ public class CoroutineTests
         int destroyFrames = how.StartsWith("destroy") ? 1 : 0; // a destroy lands at the end of the frame
         world.Steps(3, Dt);
         parent.SetActive(true);
-        if (host.gameObject.isAlive) host.gameObject.SetActive(true);
+        if (host.GameObject.IsAlive) host.GameObject.SetActive(true);
         world.Steps(3, Dt);
 
         Assert.Equal(3 + destroyFrames, _log.Count);
@@ -217,7 +217,7 @@ public class CoroutineTests
     {
         var (world, host) = Make();
         using var _ = world;
-        host.gameObject.SetActive(false);
+        host.GameObject.SetActive(false);
 
         Assert.Throws<InvalidOperationException>(() => host.StartCoroutine(Ticks(world)));
     }
@@ -240,11 +240,11 @@ public class CoroutineTests
     public void A_routine_that_deactivates_its_own_object_stops_cleanly_even_when_nested()
     {
         var (world, host) = Make();
-        using var _w = world;
-        host.StartCoroutine(Outer(host.gameObject));
+        using var w = world;
+        host.StartCoroutine(Outer(host.GameObject));
         for (int i = 0; i < 5; i++) world.Step(Dt);
         Assert.Equal(["hide", "after hide"], _log);
-        host.gameObject.SetActive(true);
+        host.GameObject.SetActive(true);
         host.StartCoroutine(Waits(world, null!));
         world.Step(Dt);
         Assert.Contains(_log, l => l.StartsWith("after@", StringComparison.Ordinal));

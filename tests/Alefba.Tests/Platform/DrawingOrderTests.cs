@@ -15,8 +15,8 @@ public class DrawingOrderTests : IDisposable
     private GameObject Box(string name, GameObject? parent = null, float x = 0, float y = 0, float size = 100, bool image = true)
     {
         var o = _world.CreateObject(name, parent);
-        o.transform.localPosition = new Vector3(x, y, 0);
-        o.transform.sizeDelta = new Vector2(size, size);
+        o.Transform.LocalPosition = new Vector3(x, y, 0);
+        o.Transform.SizeDelta = new Vector2(size, size);
         if (image)
         {
             var img = o.AddComponent<Image>();
@@ -54,13 +54,13 @@ public class DrawingOrderTests : IDisposable
     public void CanvasesDrawBySortingOrderThenTheTreeDepthFirst()
     {
         var top = Box("topCanvas", image: false);
-        top.AddComponent<Canvas>().sortingOrder = 10;
+        top.AddComponent<Canvas>().SortingOrder = 10;
         Box("popup", top);
         var board = Box("board");
         var stone = Box("stone", board);
         Box("letter", stone);
         Box("shadow", board);
-        stone.transform.SetAsLastSibling(); // drawn after the shadow now
+        stone.Transform.SetAsLastSibling(); // drawn after the shadow now
         var hidden = Box("hidden", board);
         hidden.SetActive(false);
         Box("switchedOff", board).GetComponent<Image>()!.enabled = false;
@@ -72,27 +72,27 @@ public class DrawingOrderTests : IDisposable
     public void TransparencyGroupsMultiplyDownTheTreeAndAClearGroupDrawsNothing()
     {
         var panel = Box("panel");
-        panel.AddComponent<CanvasGroup>().alpha = 0.5f;
+        panel.AddComponent<CanvasGroup>().Alpha = 0.5f;
         var inner = Box("inner", panel);
-        inner.AddComponent<CanvasGroup>().alpha = 0.5f;
+        inner.AddComponent<CanvasGroup>().Alpha = 0.5f;
         inner.GetComponent<Image>()!.color = new Color(1, 1, 1, 0.8f);
         var gone = Box("gone");
-        gone.AddComponent<CanvasGroup>().alpha = 0f;
+        gone.AddComponent<CanvasGroup>().Alpha = 0f;
         Box("goneChild", gone);
 
         _world.Step(TestWorlds.Frame);
         _world.Render(_list);
 
         Assert.Equal(2, _list.Count);
-        Assert.Equal(0.5f, _list[0].Color.a, 1e-5f);
-        Assert.Equal(0.2f, _list[1].Color.a, 1e-5f);
+        Assert.Equal(0.5f, _list[0].Color.A, 1e-5f);
+        Assert.Equal(0.2f, _list[1].Color.A, 1e-5f);
     }
 
     [Fact]
     public void AnImageIsDrawnAtItsWindowPixels()
     {
         var stone = Box("stone", x: 300, y: -150, size: 0);
-        stone.transform.sizeDelta = new Vector2(192, 108);
+        stone.Transform.SizeDelta = new Vector2(192, 108);
 
         _world.Step(TestWorlds.Frame);
         _world.Render(_list);
@@ -122,7 +122,7 @@ public class DrawingOrderTests : IDisposable
         var outer = Box("outer", size: 600);
         outer.AddComponent<Mask>();
         var inner = Box("inner", outer, size: 300, image: innerHasGraphic);
-        inner.AddComponent<Mask>().showMaskGraphic = innerShowsGraphic;
+        inner.AddComponent<Mask>().ShowMaskGraphic = innerShowsGraphic;
         Box("item", inner, size: 50);
         Box("after", outer, x: 200, size: 50);
 
@@ -158,7 +158,7 @@ public class DrawingOrderTests : IDisposable
         _world.Step(TestWorlds.Frame);
         Assert.Null(_world.Events.CurrentHit);
 
-        content.transform.localPosition = new Vector3(-400, 0, 0); // scrolled: the clipped one comes into view
+        content.Transform.LocalPosition = new Vector3(-400, 0, 0); // scrolled: the clipped one comes into view
         _world.PointAt(0, 0);
         _world.Step(TestWorlds.Frame);
         Assert.Equal("clipped", _world.Events.CurrentHit?.name);

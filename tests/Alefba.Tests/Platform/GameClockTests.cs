@@ -26,9 +26,9 @@ public class GameClockTests
 
         world.Step(2f);
 
-        Assert.Equal(1f / 3, world.Time.deltaTime, 1e-6f);
-        Assert.Equal(1f / 3, world.Time.time, 1e-6f);
-        Assert.Equal(2f, world.Time.unscaledTime);
+        Assert.Equal(1f / 3, world.Time.DeltaTime, 1e-6f);
+        Assert.Equal(1f / 3, world.Time.Time, 1e-6f);
+        Assert.Equal(2f, world.Time.UnscaledTime);
         Assert.Equal(16, probe.FixedSteps);
     }
 
@@ -37,13 +37,13 @@ public class GameClockTests
     {
         using var world = TestWorlds.Create();
         var probe = world.CreateObject("physics").AddComponent<FixedStepProbe>();
-        world.Time.timeScale = 0;
+        world.Time.TimeScale = 0;
 
         world.Steps(30);
 
-        Assert.Equal(0f, world.Time.time);
+        Assert.Equal(0f, world.Time.Time);
         Assert.Equal(0, probe.FixedSteps);
-        Assert.Equal(30, world.Time.frameCount);
-        Assert.Equal(0.5f, world.Time.unscaledTime, 1e-5f);
+        Assert.Equal(30, world.Time.FrameCount);
+        Assert.Equal(0.5f, world.Time.UnscaledTime, 1e-5f);
     }
 }

@@ -9,9 +9,10 @@ public class InvokeProbe : Component
     /// <summary>Run inside <see cref="Fire"/>, to schedule or cancel from a callback.</summary>
     public Action<InvokeProbe>? DuringFire;
 
-    public void Fire() { Calls.Add(("Fire", world.Time.time)); DuringFire?.Invoke(this); }
-    public void Other() => Calls.Add(("Other", world.Time.time));
-    private void Hidden() => Calls.Add(("Hidden", world.Time.time));
+    public void Fire() { Calls.Add(("Fire", World.Time.Time)); DuringFire?.Invoke(this); }
+    public void Other() => Calls.Add(("Other", World.Time.Time));
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0051", Justification = "called only by name, through the invoke scheduler the tests check")]
+    private void Hidden() => Calls.Add(("Hidden", World.Time.Time));
     public void WithArgument(int value) => Calls.Add(("WithArgument", value));
     public int Returning() => 1;
 

@@ -160,7 +160,7 @@ public class InvokeTests
         probe.InvokeRepeating("Other", 0.25f, 0.25f);
         world.Steps(20, Dt); // Other fired once
 
-        if (destroyObject) world.Destroy(probe.gameObject); else world.Destroy(probe);
+        if (destroyObject) world.Destroy(probe.GameObject); else world.Destroy(probe);
         world.Steps(100, Dt);
 
         Assert.Equal(["Other"], probe.Names);
@@ -175,7 +175,7 @@ public class InvokeTests
         var killer = world.CreateObject("k").AddComponent<LifecycleProbe>();
         probe.Invoke("Fire", 0.5f);
         world.Steps(31, Dt);
-        killer.OnUpdateAction = k => k.world.Destroy(probe.gameObject);
+        killer.OnUpdateAction = k => k.World.Destroy(probe.GameObject);
 
         world.Step(Dt); // due now; the destroy is only applied at the end of this frame
         world.Steps(10, Dt);

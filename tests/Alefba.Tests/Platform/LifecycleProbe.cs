@@ -9,7 +9,7 @@ public sealed class LifecycleProbe : Component
     public int AwakeValue { get; private set; } = -1;
     public Action<LifecycleProbe>? OnUpdateAction;
 
-    private void Write(string callback) => world.GetService<ProbeLog>()?.Add(name + "." + callback);
+    private void Write(string callback) => World.GetService<ProbeLog>()?.Add(name + "." + callback);
 
     protected internal override void Awake() { AwakeValue = Value; Write("Awake"); }
     protected internal override void OnEnable() => Write("OnEnable");

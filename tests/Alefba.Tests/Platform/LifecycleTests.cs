@@ -33,7 +33,7 @@ public class LifecycleTests
         world.Step(TestWorlds.Frame);
         spawner.OnUpdateAction = p =>
         {
-            p.world.CreateObject("b").AddComponent<LifecycleProbe>();
+            p.World.CreateObject("b").AddComponent<LifecycleProbe>();
             p.OnUpdateAction = null;
         };
         world.Log().Clear();
@@ -63,8 +63,8 @@ public class LifecycleTests
 
         parent.SetActive(false);
         Assert.Equal(["p.OnDisable", "c.OnDisable"], world.Log().Entries);
-        Assert.False(child.activeInHierarchy);
-        Assert.True(child.activeSelf);
+        Assert.False(child.ActiveInHierarchy);
+        Assert.True(child.ActiveSelf);
 
         world.MarkedStep();
         Assert.Equal(["p.OnDisable", "c.OnDisable", "step2"], world.Log().Entries);
@@ -72,7 +72,7 @@ public class LifecycleTests
         world.Log().Clear();
         parent.SetActive(true);
         Assert.Equal(["p.OnEnable", "c.OnEnable"], world.Log().Entries);
-        Assert.False(hidden.activeInHierarchy);
+        Assert.False(hidden.ActiveInHierarchy);
         world.MarkedStep();
         Assert.Equal(["p.OnEnable", "c.OnEnable", "step3", "p.Update", "c.Update", "p.LateUpdate", "c.LateUpdate"], world.Log().Entries);
     }
@@ -121,8 +121,8 @@ public class LifecycleTests
         world.Step(TestWorlds.Frame);
         killer.OnUpdateAction = p =>
         {
-            p.world.Destroy(victim);
-            Assert.True(victim.isAlive); // still there for the rest of the frame
+            p.World.Destroy(victim);
+            Assert.True(victim.IsAlive); // still there for the rest of the frame
             p.OnUpdateAction = null;
         };
         world.Log().Clear();
@@ -134,8 +134,8 @@ public class LifecycleTests
         Assert.Equal(["v.Update", "v.LateUpdate", "v.OnDisable", "v.OnDestroy"], world.Log().For("v"));
         Assert.Equal(["vc.Update", "vc.LateUpdate", "vc.OnDisable", "vc.OnDestroy"], world.Log().For("vc"));
         Assert.True(log.IndexOf("v.OnDisable") > log.LastIndexOf("vc.LateUpdate"));
-        Assert.False(victim.isAlive);
-        Assert.False(child.isAlive);
+        Assert.False(victim.IsAlive);
+        Assert.False(child.IsAlive);
         Assert.Null(world.Find("v"));
         Assert.Null(world.Find("vc"));
         Assert.DoesNotContain(victim, world.AllObjects);
@@ -163,7 +163,7 @@ public class LifecycleTests
         Assert.Equal(["step2", "a.Update", "a.LateUpdate", "a.OnDisable", "a.OnDestroy"], world.Log().Entries);
         Assert.Null(obj.GetComponent<LifecycleProbe>());
         Assert.Same(other, obj.GetComponent<Alefba.Platform.Drawing.Image>());
-        Assert.True(obj.isAlive);
+        Assert.True(obj.IsAlive);
     }
 
     [Fact]
@@ -174,9 +174,9 @@ public class LifecycleTests
         world.Destroy(obj, 0.5f);
 
         world.Steps(31, TestWorlds.ExactFrame);
-        Assert.True(obj.isAlive);
+        Assert.True(obj.IsAlive);
         world.Step(TestWorlds.ExactFrame); // time is now exactly 0.5
-        Assert.False(obj.isAlive);
+        Assert.False(obj.IsAlive);
     }
 
     [Fact]
@@ -225,9 +225,9 @@ public class LifecycleTests
         Assert.Equal(7, a.GetComponent<LifecycleProbe>()!.AwakeValue);
         Assert.Equal(8, a.FindChild("label")!.GetComponent<LifecycleProbe>()!.AwakeValue);
         Assert.Same(board, a.parent);
-        Assert.Equal([a, b], [board.transform.GetChild(0).gameObject, board.transform.GetChild(1).gameObject]);
-        Assert.Equal(new Vector3(10, 20, 0), a.transform.localPosition);
-        Assert.Equal(new Vector3(-5, 0, 0), b.transform.localPosition);
+        Assert.Equal([a, b], [board.Transform.GetChild(0).GameObject, board.Transform.GetChild(1).GameObject]);
+        Assert.Equal(new Vector3(10, 20, 0), a.Transform.LocalPosition);
+        Assert.Equal(new Vector3(-5, 0, 0), b.Transform.LocalPosition);
     }
 
     [Fact]

@@ -10,14 +10,14 @@ public class ParticleSystemTests
     {
         using var world = TestWorlds.Create();
         var first = world.CreateObject("a").AddComponent<ParticleSystem>();
-        first.maxParticles = 5;
-        first.lifetimeMin = first.lifetimeMax = 10f;
+        first.MaxParticles = 5;
+        first.LifetimeMin = first.LifetimeMax = 10f;
         first.Emit(10);
-        Assert.Equal(5, first.particleCount);
-        first.maxParticles = 3;
-        Assert.Equal(3, first.particleCount);
-        first.maxParticles = 200;
+        Assert.Equal(5, first.ParticleCount);
+        first.MaxParticles = 3;
+        Assert.Equal(3, first.ParticleCount);
+        first.MaxParticles = 200;
         first.Emit(150);
-        Assert.Equal(153, first.particleCount);
+        Assert.Equal(153, first.ParticleCount);
     }
 }

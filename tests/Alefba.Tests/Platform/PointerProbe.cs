@@ -8,7 +8,7 @@ public sealed class PointerProbe : Component,
     IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler,
     IBeginDragHandler, IDragHandler, IEndDragHandler, IDropHandler
 {
-    private void Write(string e) => world.GetService<ProbeLog>()!.Add(name + "." + e);
+    private void Write(string e) => World.GetService<ProbeLog>()!.Add(name + "." + e);
 
     public void OnPointerDown(PointerEventData e) => Write("Down");
     public void OnPointerUp(PointerEventData e) => Write("Up");

@@ -11,8 +11,8 @@ public class PointerRoutingTests
     private GameObject Square(string name, float x, float y, float size = 200, GameObject? parent = null)
     {
         var o = _world.CreateObject(name, parent);
-        o.transform.localPosition = new Vector3(x, y, 0);
-        o.transform.sizeDelta = new Vector2(size, size);
+        o.Transform.LocalPosition = new Vector3(x, y, 0);
+        o.Transform.SizeDelta = new Vector2(size, size);
         o.AddComponent<Image>();
         return o;
     }
@@ -57,12 +57,12 @@ public class PointerRoutingTests
                 highRoot.AddComponent<Canvas>();
                 low = Square("low", 0, 0, parent: lowRoot);
                 high = Square("high", 0, 0, parent: highRoot);
-                if (scenario.StartsWith("canvas")) lowCanvas.sortingOrder = 5;
+                if (scenario.StartsWith("canvas")) lowCanvas.SortingOrder = 5;
                 break;
             case "group above that lets the pointer through":
                 low = Square("low", 0, 0);
                 var groupRoot = _world.CreateObject("group");
-                groupRoot.AddComponent<CanvasGroup>().blocksRaycasts = false;
+                groupRoot.AddComponent<CanvasGroup>().BlocksRaycasts = false;
                 high = Square("high", 0, 0, parent: groupRoot);
                 break;
             case "nothing there":
@@ -74,11 +74,11 @@ public class PointerRoutingTests
                 high = Square("high", 0, 0);
                 break;
         }
-        if (scenario == "group that lets the pointer through") high.AddComponent<CanvasGroup>().blocksRaycasts = false;
-        if (scenario == "graphic that is not a target") high.GetComponent<Image>()!.raycastTarget = false;
+        if (scenario == "group that lets the pointer through") high.AddComponent<CanvasGroup>().BlocksRaycasts = false;
+        if (scenario == "graphic that is not a target") high.GetComponent<Image>()!.RaycastTarget = false;
         if (scenario == "inactive top") high.SetActive(false);
         if (scenario == "disabled top image") high.GetComponent<Image>()!.enabled = false;
-        if (scenario.StartsWith("top squashed", StringComparison.Ordinal)) high.transform.localScale = Vector3.Zero;
+        if (scenario.StartsWith("top squashed", StringComparison.Ordinal)) high.Transform.LocalScale = Vector3.Zero;
         low.AddComponent<PressProbe>();
         high.AddComponent<PressProbe>();
 
@@ -94,7 +94,7 @@ public class PointerRoutingTests
     public void APressIsReportedInWindowPixelsFromTheLowerLeftAndFindsItsHandlerOnAParent()
     {
         var stone = _world.CreateObject("stone");
-        stone.transform.localPosition = new Vector3(300, 150, 0);
+        stone.Transform.LocalPosition = new Vector3(300, 150, 0);
         var probe = stone.AddComponent<PressProbe>();
         var label = Square("label", 0, 0, 120, stone);
 

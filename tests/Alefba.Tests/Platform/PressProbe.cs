@@ -10,9 +10,9 @@ public sealed class PressProbe : Component, IPointerDownHandler, IPointerUpHandl
     public Vector2 DownPosition { get; private set; }
     public GameObject? DownRaycast { get; private set; }
 
-    private void Write(string e) => world.GetService<ProbeLog>()!.Add(name + "." + e);
+    private void Write(string e) => World.GetService<ProbeLog>()!.Add(name + "." + e);
 
-    public void OnPointerDown(PointerEventData e) { DownPosition = e.position; DownRaycast = e.pointerPressRaycast; Write("Down"); }
+    public void OnPointerDown(PointerEventData e) { DownPosition = e.position; DownRaycast = e.PointerPressRaycast; Write("Down"); }
     public void OnPointerUp(PointerEventData e) => Write("Up");
     public void OnPointerClick(PointerEventData e) => Write("Click");
 }

@@ -15,8 +15,8 @@ public class QueuedPointerTests
     private GameObject Square(string name, float x, float y, float size = 200)
     {
         var o = _world.CreateObject(name);
-        o.transform.localPosition = new Vector3(x, y, 0);
-        o.transform.sizeDelta = new Vector2(size, size);
+        o.Transform.LocalPosition = new Vector3(x, y, 0);
+        o.Transform.SizeDelta = new Vector2(size, size);
         o.AddComponent<Image>();
         return o;
     }

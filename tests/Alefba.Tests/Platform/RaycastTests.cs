@@ -12,30 +12,30 @@ public class RaycastTests : IDisposable
     {
         // A stone whose box is its rectangle, pivoted at its lower-left corner.
         var stone = Make("stone", "Letter", 100, 100);
-        stone.transform.sizeDelta = new Vector2(100, 60);
-        stone.transform.pivot = Vector2.Zero;
+        stone.Transform.SizeDelta = new Vector2(100, 60);
+        stone.Transform.Pivot = Vector2.Zero;
         stone.AddComponent<BoxCollider2D>();
 
         // A mouth: a circle under a parent that doubles it.
         var monster = Make("monster", "Untagged", -300, 0);
-        monster.transform.localScale = new Vector3(2, 2, 1);
+        monster.Transform.LocalScale = new Vector3(2, 2, 1);
         var mouth = Make("mouth", "Mouth", 0, 0, monster);
-        mouth.AddComponent<CircleCollider2D>().radius = 50;
+        mouth.AddComponent<CircleCollider2D>().Radius = 50;
 
         // A thin bar turned upright, with its own size and an offset.
         var bar = Make("bar", "Bar", 300, -200);
-        bar.transform.localRotation = 90;
+        bar.Transform.LocalRotation = 90;
         var box = bar.AddComponent<BoxCollider2D>();
         box.size = new Vector2(200, 20);
         box.offset = new Vector2(50, 0);
 
         // A triangle with its right angle at the origin.
         var shape = Make("shape", "Shape", 0, 300);
-        shape.AddComponent<PolygonCollider2D>().points = [new(0, 0), new(100, 0), new(0, 100)];
+        shape.AddComponent<PolygonCollider2D>().Points = [new(0, 0), new(100, 0), new(0, 100)];
 
         // Two overlapping stones: the one made later is on top.
-        Make("under", "Letter", -300, 300).AddComponent<CircleCollider2D>().radius = 40;
-        Make("over", "Booster", -280, 300).AddComponent<CircleCollider2D>().radius = 40;
+        Make("under", "Letter", -300, 300).AddComponent<CircleCollider2D>().Radius = 40;
+        Make("over", "Booster", -280, 300).AddComponent<CircleCollider2D>().Radius = 40;
 
         // Hidden ones take no hits.
         var hidden = Make("hidden", "Letter", 500, 300);
@@ -48,7 +48,7 @@ public class RaycastTests : IDisposable
     {
         var o = _world.CreateObject(name, parent);
         o.tag = tag;
-        o.transform.localPosition = new Vector3(x, y, 0);
+        o.Transform.LocalPosition = new Vector3(x, y, 0);
         return o;
     }
 
@@ -82,7 +82,7 @@ public class RaycastTests : IDisposable
         var hit = _world.Physics.Raycast(new Vector2(x, y));
 
         Assert.Equal(name != null, (bool)hit);
-        Assert.Equal(name, hit.gameObject?.name);
+        Assert.Equal(name, hit.GameObject?.name);
         Assert.Equal(tag, hit.tag);
     }
 
@@ -91,7 +91,7 @@ public class RaycastTests : IDisposable
     {
         var hits = _world.Physics.RaycastAll(new Vector2(-300, 300));
 
-        Assert.Equal(["over", "under"], hits.Select(h => h.gameObject!.name));
+        Assert.Equal(["over", "under"], hits.Select(h => h.GameObject!.name));
     }
 
     [Fact]

@@ -97,10 +97,10 @@ public class ResourceStoreTests : IDisposable
     {
         var sprite = _world.Resources.LoadSprite("Sprites/stone")!;
 
-        Assert.Equal(300, sprite.rect.width);
-        Assert.Equal(120, sprite.rect.height);
+        Assert.Equal(300, sprite.rect.Width);
+        Assert.Equal(120, sprite.rect.Height);
         Assert.Equal(100f, sprite.size.X);   // 3 pixels a unit
-        Assert.Equal(0f, sprite.pivot.Y);
+        Assert.Equal(0f, sprite.Pivot.Y);
         Assert.Same(sprite, _world.Resources.LoadSprite("Sprites/stone"));
     }
 

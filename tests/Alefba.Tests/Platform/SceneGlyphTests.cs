@@ -31,18 +31,18 @@ public class SceneGlyphTests : IDisposable
         {
             var title = w.CreateObject("title").AddComponent<Text>();
             title.text = "سلام";
-            title.fontSize = 40;
-            title.bold = true;
+            title.FontSize = 40;
+            title.Bold = true;
             // A popup built hidden, with a rich-text size tag and a number that will change.
             var popup = w.CreateObject("popup");
             var score = w.CreateObject("score", popup).AddComponent<Text>();
             score.text = "<size=60>\u06F1\u06F2</size>!";
-            score.fontSize = 30;
+            score.FontSize = 30;
             // A panel that opens from afar draws its number up to three times larger than built.
             var far = w.CreateObject("far", popup).AddComponent<Text>();
             far.text = "\u06F0";
-            far.fontSize = 80;
-            far.prepareForScale = 3.1f;
+            far.FontSize = 80;
+            far.PrepareForScale = 3.1f;
             popup.SetActive(false);
         });
     }

@@ -31,7 +31,7 @@ public class SceneLoadTests
 
         Assert.Equal(["old0.OnDisable", "old0.OnDestroy"], world.Log().For("old0"));
         Assert.Null(world.Find("old4"));
-        Assert.True(keeper.isAlive);
+        Assert.True(keeper.IsAlive);
         Assert.Equal(["keeper.Update", "keeper.LateUpdate"], world.Log().For("keeper"));
         Assert.Equal(["new.Awake", "new.OnEnable", "new.Start", "new.Update", "new.LateUpdate"], world.Log().For("new"));
         Assert.Equal("Second", world.Scenes.ActiveScene.name);
@@ -44,7 +44,7 @@ public class SceneLoadTests
         world.Scenes.LoadScene("First");
         world.Step(TestWorlds.Frame);
         var first = world.Find("old0")!.GetComponent<LifecycleProbe>()!;
-        first.OnUpdateAction = p => { p.OnUpdateAction = null; p.world.Scenes.LoadScene("Second"); };
+        first.OnUpdateAction = p => { p.OnUpdateAction = null; p.World.Scenes.LoadScene("Second"); };
         world.Log().Clear();
 
         world.MarkedStep();
@@ -64,13 +64,13 @@ public class SceneLoadTests
     {
         using var world = MakeWithScenes();
         var op = world.Scenes.LoadSceneAsync("Second");
-        op.allowSceneActivation = false;
+        op.AllowSceneActivation = false;
 
         world.Steps(3);
         Assert.Null(world.Find("new"));
-        Assert.Equal(0.9f, op.progress);
+        Assert.Equal(0.9f, op.Progress);
 
-        op.allowSceneActivation = true;
+        op.AllowSceneActivation = true;
         world.Step(TestWorlds.Frame);
         Assert.NotNull(world.Find("new"));
         Assert.True(op.isDone);

@@ -83,10 +83,10 @@ public class ScenePreloadTests : IDisposable
             File.WriteAllBytes(Path.Combine(sprites, name + ".png"), b);
         }
         _world = new GameWorld(new WorldOptions { AssetsRoot = _dir, Textures = _gpu });
-        _world.Scenes.Register("Board", w => w.CreateObject("board").AddComponent<Image>().sprite = w.Resources.LoadSprite("Sprites/board"));
-        _world.Scenes.Register("Map", w => w.CreateObject("map").AddComponent<Image>().sprite = w.Resources.LoadSprite("Sprites/map"));
+        _world.Scenes.Register("Board", w => w.CreateObject("board").AddComponent<Image>().Sprite = w.Resources.LoadSprite("Sprites/board"));
+        _world.Scenes.Register("Map", w => w.CreateObject("map").AddComponent<Image>().Sprite = w.Resources.LoadSprite("Sprites/map"));
         // A scene that shows the map's picture too, first visited after the map's has been given back.
-        _world.Scenes.Register("Atlas", w => w.CreateObject("atlas").AddComponent<Image>().sprite = w.Resources.LoadSprite("Sprites/map"));
+        _world.Scenes.Register("Atlas", w => w.CreateObject("atlas").AddComponent<Image>().Sprite = w.Resources.LoadSprite("Sprites/map"));
     }
 
     private void Visit(string scene)
@@ -146,7 +146,7 @@ public class ScenePreloadTests : IDisposable
         var op = _world.Scenes.LoadSceneAsync("Board");
         _world.Steps(3);
         Assert.Null(_world.Find("board"));            // held back: its pictures are on their way
-        Assert.Equal(0.5f, op.progress);
+        Assert.Equal(0.5f, op.Progress);
         Assert.Equal(["Sprites/board", "Sprites/praise", "Sprites/stone"], _gpu.Decoded.Order());
 
         _gpu.UploadAll();
@@ -158,7 +158,7 @@ public class ScenePreloadTests : IDisposable
     [Fact]
     public void Pictures_still_on_screen_are_not_evicted()
     {
-        var cover = (FakeStreaming.Tex)_world.Resources.LoadSprite("Sprites/cover")!.texture;
+        var cover = (FakeStreaming.Tex)_world.Resources.LoadSprite("Sprites/cover")!.Texture;
         _gpu.UploadAll();
         cover.Drawn = true;
         Load("Board");
@@ -170,7 +170,7 @@ public class ScenePreloadTests : IDisposable
     public void Pictures_the_new_scene_has_no_use_for_are_given_back_once_off_screen()
     {
         Visit("Map");
-        var map = (FakeStreaming.Tex)_world.Find("map")!.GetComponent<Image>()!.sprite!.texture;
+        var map = (FakeStreaming.Tex)_world.Find("map")!.GetComponent<Image>()!.Sprite!.Texture;
         map.Drawn = true;                 // still under the closing cover when the next load begins
         var op = Load("Board");
         Assert.True(map.Resident);
@@ -181,14 +181,14 @@ public class ScenePreloadTests : IDisposable
         _gpu.UploadAll();
         _world.Steps(2);
         Assert.True(op.isDone);
-        Assert.True(((FakeStreaming.Tex)_world.Find("board")!.GetComponent<Image>()!.sprite!.texture).Resident);
+        Assert.True(((FakeStreaming.Tex)_world.Find("board")!.GetComponent<Image>()!.Sprite!.Texture).Resident);
     }
 
     [Fact]
     public void An_evicted_picture_streams_back_before_the_scene_that_needs_it_is_shown()
     {
         Visit("Map");
-        var map = (FakeStreaming.Tex)_world.Find("map")!.GetComponent<Image>()!.sprite!.texture;
+        var map = (FakeStreaming.Tex)_world.Find("map")!.GetComponent<Image>()!.Sprite!.Texture;
         Visit("Board");
         Assert.False(map.Resident);
 
@@ -238,7 +238,7 @@ public class ScenePreloadTests : IDisposable
         File.WriteAllText(Path.Combine(_dir, "Sprites", "identical.txt"), "# header\nSprites/mask_b\tSprites/praise\nSprites/evil\t../../etc/passwd\n");
         var kept = _world.Resources.LoadSprite("Sprites/praise")!;
         var alias = _world.Resources.LoadSprite("Sprites/mask_b")!;
-        Assert.Same(kept.texture, alias.texture);
+        Assert.Same(kept.Texture, alias.Texture);
         Assert.Equal("Sprites/mask_b", alias.name);
         Assert.Equal(kept.size, alias.size);
         Assert.Equal(File.ReadAllBytes(Path.Combine(_dir, "Sprites", "praise.png")), _world.Resources.LoadBytes("Sprites/mask_b", ".png"));

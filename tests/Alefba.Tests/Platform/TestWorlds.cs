@@ -32,7 +32,7 @@ public static class TestWorlds
     /// <summary>Writes a marker to the log, then steps one frame.</summary>
     public static void MarkedStep(this GameWorld world, float dt = Frame)
     {
-        world.Log().Add("step" + (world.Time.frameCount + 1));
+        world.Log().Add("step" + (world.Time.FrameCount + 1));
         world.Step(dt);
     }
 

@@ -26,9 +26,9 @@ public class TextLayoutTests
         var fonts = new CountingFonts();
         var world = new GameWorld(new WorldOptions { Fonts = fonts });
         var o = world.CreateObject("Bubble");
-        o.transform.sizeDelta = new Vector2(400, 100);
+        o.Transform.SizeDelta = new Vector2(400, 100);
         var text = o.AddComponent<Text>();
-        text.fontSize = 40;
+        text.FontSize = 40;
         return (world, text, fonts);
     }
 
@@ -49,12 +49,12 @@ public class TextLayoutTests
         var plain = Draw(world);
         int measured = fonts.Measures;
 
-        text.transform.localScale = new Vector3(2, 2, 1);
+        text.Transform.LocalScale = new Vector3(2, 2, 1);
         var grown = Draw(world);
         for (int frame = 0; frame < 30; frame++)
         {
             float k = 1 + frame / 30f;
-            text.transform.localScale = new Vector3(k, k, 1);
+            text.Transform.LocalScale = new Vector3(k, k, 1);
             Draw(world);
         }
         Assert.Equal(measured, fonts.Measures);

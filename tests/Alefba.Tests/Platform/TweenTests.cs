@@ -170,7 +170,7 @@ public class TweenTests
     {
         var (world, owner) = Make();
         using var _ = world;
-        world.Time.timeScale = 0.5f;
+        world.Time.TimeScale = 0.5f;
         world.Steps(8, Dt); // game time 0.5, real time 1
         world.Tweens.Value(owner, 0, 10, 1f, Ease.Linear, _values.Add).SetUnscaled();
 
@@ -187,7 +187,7 @@ public class TweenTests
         world.Tweens.Value(owner, 0, 10, 1f, Ease.Linear, _values.Add);
         world.Steps(2, Dt);
 
-        world.Time.timeScale = 0f;
+        world.Time.TimeScale = 0f;
         world.Steps(20, Dt);
 
         Assert.All(_values.Skip(1), v => Assert.Equal(2.5f, v, Tolerance));
@@ -208,7 +208,7 @@ public class TweenTests
         switch (how)
         {
             case "destroy owner component": world.Destroy(owner); break;
-            case "destroy owner object": world.Destroy(owner.gameObject); break;
+            case "destroy owner object": world.Destroy(owner.GameObject); break;
             case "Kill": tween.Kill(); break;
         }
         world.Steps(20, Dt);
@@ -223,17 +223,17 @@ public class TweenTests
     {
         using var world = TestWorlds.Create();
         var stone = world.CreateObject("stone");
-        world.Tweens.Move(stone.transform, new Vector3(100, 0, 0), 1f, Ease.Linear);
-        world.Tweens.Scale(stone.transform, new Vector3(2, 2, 1), 1f, Ease.Linear);
+        world.Tweens.Move(stone.Transform, new Vector3(100, 0, 0), 1f, Ease.Linear);
+        world.Tweens.Scale(stone.Transform, new Vector3(2, 2, 1), 1f, Ease.Linear);
         world.Steps(4, Dt);
-        Assert.Equal(50f, stone.transform.localPosition.X, Tolerance);
-        Assert.Equal(1.5f, stone.transform.localScale.X, Tolerance);
+        Assert.Equal(50f, stone.Transform.LocalPosition.X, Tolerance);
+        Assert.Equal(1.5f, stone.Transform.LocalScale.X, Tolerance);
 
         world.Destroy(stone);
         world.Steps(2, Dt); // destroyed at the end of the first, dropped by the tweens in the second
 
         Assert.Equal(0, world.Tweens.ActiveCount);
-        Assert.Equal(62.5f, stone.transform.localPosition.X, Tolerance);
+        Assert.Equal(62.5f, stone.Transform.LocalPosition.X, Tolerance);
     }
 
     [Fact]
@@ -241,16 +241,16 @@ public class TweenTests
     {
         using var world = TestWorlds.Create();
         var parent = world.CreateObject("parent");
-        parent.transform.localPosition = new Vector3(200, 100, 0);
-        parent.transform.localScale = new Vector3(2, 2, 1);
+        parent.Transform.LocalPosition = new Vector3(200, 100, 0);
+        parent.Transform.LocalScale = new Vector3(2, 2, 1);
         var stone = world.CreateObject("stone", parent);
 
-        world.Tweens.Move(stone.transform, new Vector3(-300, 50, 0), 1f, Ease.Linear, local: false);
+        world.Tweens.Move(stone.Transform, new Vector3(-300, 50, 0), 1f, Ease.Linear, local: false);
         world.Steps(4, Dt);
-        Assert.Equal(new Vector2(-50, 75), new Vector2(stone.transform.position.X, stone.transform.position.Y));
+        Assert.Equal(new Vector2(-50, 75), new Vector2(stone.Transform.position.X, stone.Transform.position.Y));
         world.Steps(4, Dt);
 
-        Assert.Equal(new Vector2(-300, 50), new Vector2(stone.transform.position.X, stone.transform.position.Y));
-        Assert.Equal(new Vector2(-250, -25), new Vector2(stone.transform.localPosition.X, stone.transform.localPosition.Y));
+        Assert.Equal(new Vector2(-300, 50), new Vector2(stone.Transform.position.X, stone.Transform.position.Y));
+        Assert.Equal(new Vector2(-250, -25), new Vector2(stone.Transform.LocalPosition.X, stone.Transform.LocalPosition.Y));
     }
 }

@@ -25,7 +25,7 @@ public class IntervalTimerTests
     public void Short_interval_fires_once_per_frame_with_the_frame_duration()
     {
         var (game, _) = WorldWithTimer();
-        using var _g = game;
+        using var g = game;
         var fired = new List<float>();
         Timer.Create(new TimerCommand(0.01f, fired.Add));
         game.Step(5);
@@ -37,7 +37,7 @@ public class IntervalTimerTests
     public void Masked_command_accumulates_only_in_its_state_and_resumes_where_it_stopped()
     {
         var (game, gameplay) = WorldWithTimer();
-        using var _g = game;
+        using var g = game;
         var fired = new List<float>();
         Timer.Create(new TimerCommand(0.5f, fired.Add, State.SegmentIdle));
         gameplay.SetState(State.SegmentIdle);
@@ -55,7 +55,7 @@ public class IntervalTimerTests
     public void Nothing_runs_during_a_pause_popup_or_without_a_gameplay_controller()
     {
         var (game, gameplay) = WorldWithTimer();
-        using var _g = game;
+        using var g = game;
         int ticks = 0, actions = 0;
         Timer.Create(new TimerCommand(0.01f, _ => ticks++));
         Common.AddNonPauseAction(() => actions++);
@@ -74,7 +74,7 @@ public class IntervalTimerTests
         Assert.Equal(1, actions);           // one deferred action per frame
         game.Step(1);
         Assert.Equal(2, actions);
-        game.World.Destroy(gameplay.gameObject);
+        game.World.Destroy(gameplay.GameObject);
         game.Step(5);
         Assert.Equal(3, ticks);             // the destroying frame still ran; none after
     }
@@ -83,7 +83,7 @@ public class IntervalTimerTests
     public void Remove_takes_every_command_with_that_callback()
     {
         var (game, _) = WorldWithTimer();
-        using var _g = game;
+        using var g = game;
         int a = 0, b = 0;
         Action<float> callbackA = _ => a++;
         Timer.Create(new TimerCommand(0.01f, callbackA));
@@ -102,7 +102,7 @@ public class IntervalTimerTests
     public void Play_does_not_resume_while_paused_and_nothing_changes_under_a_popup()
     {
         var (game, gameplay) = WorldWithTimer();
-        using var _g = game;
+        using var g = game;
         gameplay.IsPause = true;
         gameplay.SetState(State.SegmentIdle);
         Assert.Equal(State.None, gameplay.State);

@@ -19,7 +19,7 @@ public class ParentsGateTests
         Splash.Tap(g, m.World.Find("Button - Settings")!);
         var hold = Splash.Find(g, "Button - Hold");
         var gate = m.World.FindObjectOfType<ParentsGate>()!;
-        Assert.False(Settings(m).gameObject.activeSelf);
+        Assert.False(Settings(m).GameObject.ActiveSelf);
         // A child who got here hears that this part is for the parents.
         Assert.Contains(m.World.Audio.Played, p => p.Clip.EndsWith("Instructions/grown_ups", StringComparison.Ordinal));
 
@@ -36,12 +36,12 @@ public class ParentsGateTests
         g.Pointer.Up();
         g.StepSeconds(ParentsGate.DrainSeconds + 0.1f);
         Assert.Equal(0f, gate.Progress);
-        Assert.False(Settings(m).gameObject.activeSelf);
+        Assert.False(Settings(m).GameObject.ActiveSelf);
 
         Splash.PassGate(g);
         g.Step();
         Assert.Null(m.World.FindObjectOfType<ParentsGate>());
-        Assert.True(Settings(m).gameObject.activeInHierarchy);
+        Assert.True(Settings(m).GameObject.ActiveInHierarchy);
     }
 
     [Fact]
@@ -117,7 +117,7 @@ public class ParentsGateTests
         Splash.Tap(g, m.World.Find("Button - About")!);
         Splash.PressBack(g);
         g.Step();
-        Assert.False(m.World.AllObjects.First(o => o.name == "Popup Panel - About").activeSelf);
+        Assert.False(m.World.AllObjects.First(o => o.name == "Popup Panel - About").ActiveSelf);
         Assert.Null(m.World.FindObjectOfType<ParentsGate>());
     }
 }

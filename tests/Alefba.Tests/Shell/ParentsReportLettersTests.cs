@@ -40,32 +40,32 @@ public class ParentsReportLettersTests
         var report = OpenReport(game);
         var letters = report.Letters!;
         Assert.True(letters.IsEmpty);
-        Assert.False(letters.Grid!.activeSelf);
-        Assert.False(letters.Legend!.activeSelf);
-        Assert.True(letters.EmptyText!.gameObject.activeSelf);
-        Assert.All(letters.ConfusionArrows, a => Assert.False(a.activeSelf));
+        Assert.False(letters.Grid!.ActiveSelf);
+        Assert.False(letters.Legend!.ActiveSelf);
+        Assert.True(letters.EmptyText!.GameObject.ActiveSelf);
+        Assert.All(letters.ConfusionArrows, a => Assert.False(a.ActiveSelf));
 
         var record = UsersController.Instance!.LearningRecordOf(1);
         Play(record);
         Splash.Tap(game, game.World.Find("Button - Next")!);
         Assert.True(game.RunUntil(() => report.IsComputed, 300));
         Assert.False(letters.IsEmpty);
-        Assert.True(letters.Grid.activeSelf && letters.Legend.activeSelf);
-        Assert.False(letters.EmptyText.gameObject.activeSelf);
+        Assert.True(letters.Grid.ActiveSelf && letters.Legend.ActiveSelf);
+        Assert.False(letters.EmptyText.GameObject.ActiveSelf);
 
         // Every tile shows what the record says, the known ones with their mark as well as their colour.
         for (int i = 0; i < UIParentsReportLetters.Alphabet.Length; i++)
         {
             var mastery = record.MasteryOf(UIParentsReportLetters.Alphabet[i]);
             Assert.Equal(letters.ColorOf(mastery), letters.Cells[i].color);
-            Assert.Equal(mastery == LetterMastery.Known, letters.KnownMarks[i].activeSelf);
-            Assert.Equal(mastery == LetterMastery.NotSeen, letters.Cells[i].sprite == letters.EmptyCellSprite);
+            Assert.Equal(mastery == LetterMastery.Known, letters.KnownMarks[i].ActiveSelf);
+            Assert.Equal(mastery == LetterMastery.NotSeen, letters.Cells[i].Sprite == letters.EmptyCellSprite);
         }
         Assert.Contains(LetterMastery.Known, letters.Shown);
         Assert.Contains(LetterMastery.Learning, letters.Shown);
         Assert.Contains(LetterMastery.NotSeen, letters.Shown);
         // The alphabet starts top right, where reading starts.
-        Assert.True(game.ScreenOf(letters.Cells[0].gameObject).X > game.ScreenOf(letters.Cells[1].gameObject).X);
+        Assert.True(game.ScreenOf(letters.Cells[0].GameObject).X > game.ScreenOf(letters.Cells[1].GameObject).X);
 
         // The most frequent first; twelve reads "۱۲ بار", its digits in order.
         Assert.Equal(UiKit.Shape(game.World, "پ"), letters.ConfusionAsked[0].text);
@@ -75,12 +75,12 @@ public class ParentsReportLettersTests
         Assert.Equal(UiKit.Shape(game.World, "ث"), letters.ConfusionFed[1].text);
         Assert.Equal(UiKit.Shape(game.World, "بار") + " ۲", letters.ConfusionCounts[1].text);
         Assert.Equal(3, letters.ShownConfusions.Count);
-        Assert.All(letters.ConfusionArrows, a => Assert.True(a.activeSelf));
+        Assert.All(letters.ConfusionArrows, a => Assert.True(a.ActiveSelf));
         // Read from the right: asked, the arrow, fed, then how often.
         for (int i = 0; i < UIParentsReportLetters.ConfusionRows; i++)
         {
-            float asked = game.ScreenOf(letters.ConfusionAsked[i].gameObject).X, arrow = game.ScreenOf(letters.ConfusionArrows[i]).X;
-            float fed = game.ScreenOf(letters.ConfusionFed[i].gameObject).X, count = game.ScreenOf(letters.ConfusionCounts[i].gameObject).X;
+            float asked = game.ScreenOf(letters.ConfusionAsked[i].GameObject).X, arrow = game.ScreenOf(letters.ConfusionArrows[i]).X;
+            float fed = game.ScreenOf(letters.ConfusionFed[i].GameObject).X, count = game.ScreenOf(letters.ConfusionCounts[i].GameObject).X;
             Assert.True(asked > arrow && arrow > fed && fed > count, $"row {i}: {asked} {arrow} {fed} {count}");
         }
 
@@ -113,7 +113,7 @@ public class ParentsReportLettersTests
         Assert.True(game.RunUntil(() => report.IsComputed, 300));
         var letters = report.Letters!;
         Assert.False(letters.IsEmpty);
-        Assert.True(letters.NoConfusionsText!.gameObject.activeSelf);
+        Assert.True(letters.NoConfusionsText!.GameObject.ActiveSelf);
         Assert.Equal(LetterMastery.Learning, letters.Shown[0]);
     }
 }

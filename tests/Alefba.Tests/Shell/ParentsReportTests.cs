@@ -119,11 +119,11 @@ public class ParentsReportTests
         UIParentsReportPanel? report = null;
         Assert.True(game.RunUntil(() => (report = UIParentsReportPanel.Instance) is { IsComputed: true }, 600));
         Assert.Equal((0, 0, 0), report!.Targets);
-        Assert.False(report.ImageLevel!.gameObject.activeSelf);
+        Assert.False(report.ImageLevel!.GameObject.ActiveSelf);
 
         Splash.Tap(game, game.World.Find("Button - Next")!);
         Assert.Equal(0, UsersController.Instance!.CurrentProfileId);
-        Assert.Equal(game.World.Resources.LoadSprite("Sprites/Profiles/profile_0"), report.ProfileIcon!.sprite);
+        Assert.Equal(game.World.Resources.LoadSprite("Sprites/Profiles/profile_0"), report.ProfileIcon!.Sprite);
         Assert.True(game.RunUntil(() => report.IsComputed && report.sliderLetter!.Value == report.Targets.Letters, 300));
         Assert.True(report.Targets.Letters > 0);
 

@@ -19,7 +19,7 @@ public class RelaxedModeSettingTests
     }
 
     private static string ClockSprite(GameHarness game) =>
-        game.World.FindObjectOfType<UISettingsController>()!.RelaxedButtonImage!.sprite!.name;
+        game.World.FindObjectOfType<UISettingsController>()!.RelaxedButtonImage!.Sprite!.name;
 
     [Fact]
     public void The_clock_switch_is_on_at_first_and_a_parents_choice_outlives_a_restart()

@@ -17,7 +17,7 @@ public class SettingsTests
         Splash.Tap(m.Game, m.World.Find("Button - Settings")!);
         Splash.PassGate(m.Game);
         var settings = m.World.FindObjectOfType<UISettingsController>()!;
-        Assert.True(settings.isActiveAndEnabled);
+        Assert.True(settings.IsActiveAndEnabled);
         return settings;
     }
 
@@ -60,14 +60,14 @@ public class SettingsTests
     {
         using var m = new MapGame(u => { u.setHighestOpenLevel(9); u.setLevelStars(3, 2); });
         var settings = OpenSettings(m);
-        Assert.False(settings.debugPanel!.activeSelf);
+        Assert.False(settings.debugPanel!.ActiveSelf);
         settings.OnDeleteUserData();
         settings.OnDeleteAllUsersData();
         m.Game.Step(5);
         Assert.Equal(9, m.User.getHighestOpenLevel());
         Assert.Equal(2, m.User.getLevelStars(3));
         Assert.False(settings.isRealoadMapNedded);
-        Assert.True(settings.isActiveAndEnabled);
+        Assert.True(settings.IsActiveAndEnabled);
     }
 
     [Fact]
@@ -79,9 +79,9 @@ public class SettingsTests
         users.userData(0).setHighestOpenLevel(4);
         users.userData(2).setHighestOpenLevel(7);
         var settings = game.World.FindObjectOfType<UISettingsController>(includeInactive: true)!;
-        settings.gameObject.SetActive(true);
+        settings.GameObject.SetActive(true);
         game.Step();
-        Assert.True(settings.debugPanel!.activeSelf);
+        Assert.True(settings.debugPanel!.ActiveSelf);
         settings.OnDeleteAllUsersData();
         Assert.Equal(0, users.userData(0).getHighestOpenLevel());
         Assert.Equal(0, users.userData(2).getHighestOpenLevel());
@@ -119,9 +119,9 @@ public class SettingsTests
         Splash.Tap(m.Game, music);
         Assert.False(SaveStatConnector.Instance!.MusicState);
         Assert.Equal(0, m.Settings.GetInt(nameof(Keys.MusicEnable), 1));
-        Assert.Equal(m.World.Resources.LoadSprite("Sprites/UI/Buttons/music_off"), settings.MusicButtonImage!.sprite);
+        Assert.Equal(m.World.Resources.LoadSprite("Sprites/UI/Buttons/music_off"), settings.MusicButtonImage!.Sprite);
         Splash.PressBack(m.Game);
-        Assert.True(m.Game.RunUntil(() => !settings.gameObject.activeSelf, 60));
+        Assert.True(m.Game.RunUntil(() => !settings.GameObject.ActiveSelf, 60));
         Assert.Null(m.World.FindObjectOfType<ParentsGate>());
         Assert.False(m.World.QuitRequested);
     }

@@ -28,7 +28,7 @@ public class ShutdownTests
         h.Step(30);
         var users = UsersController.Instance!;
         users.userData().setLevelStars(0, 3);
-        var services = users.gameObject;
+        var services = users.GameObject;
         var broken = where switch
         {
             Where.ChildOfTheServices => h.World.CreateObject("Broken", services),

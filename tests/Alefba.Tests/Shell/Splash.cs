@@ -21,20 +21,20 @@ public static class Splash
         var last = new System.Numerics.Vector3(float.NaN);
         Assert.True(game.RunUntil(() =>
         {
-            if (!target.activeInHierarchy) return false;
+            if (!target.ActiveInHierarchy) return false;
             // Position and size both settled: a popping window holds still at size 0 for a moment.
             var at = game.ScreenOf(target);
-            var now = new System.Numerics.Vector3(at, target.transform.lossyScale.X);
+            var now = new System.Numerics.Vector3(at, target.Transform.LossyScale.X);
             bool still = now == last && now.Z > 0.5f;
             last = now;
-            return still && game.World.Renderer.HitTest(at)?.gameObject == target;
+            return still && game.World.Renderer.HitTest(at)?.GameObject == target;
         }, 240), target.name + " never came up to be tapped");
     }
 
     public static GameObject Find(GameHarness game, string name)
     {
         GameObject? found = null;
-        Assert.True(game.RunUntil(() => (found = game.World.AllObjects.LastOrDefault(o => o.name == name && o.activeInHierarchy)) != null, 1200), name + " never showed");
+        Assert.True(game.RunUntil(() => (found = game.World.AllObjects.LastOrDefault(o => o.name == name && o.ActiveInHierarchy)) != null, 1200), name + " never showed");
         return found!;
     }
 
@@ -57,5 +57,5 @@ public static class Splash
         game.Step();
     }
 
-    public static bool IsOpen<T>(GameHarness game) where T : Component => game.World.FindObjectOfType<T>() is { isActiveAndEnabled: true };
+    public static bool IsOpen<T>(GameHarness game) where T : Component => game.World.FindObjectOfType<T>() is { IsActiveAndEnabled: true };
 }

@@ -93,8 +93,8 @@ public class SplashTests
         Splash.Find(game, "Profile 1");
         var buttons = game.World.FindObjectOfType<UIProfileSelectionController>()!.profiles;
         Assert.Equal("۱۲", buttons[1].TextLevel!.text);
-        Assert.True(buttons[1].ImageLevel!.gameObject.activeSelf);
-        Assert.False(buttons[0].ImageLevel!.gameObject.activeSelf);
+        Assert.True(buttons[1].ImageLevel!.GameObject.ActiveSelf);
+        Assert.False(buttons[0].ImageLevel!.GameObject.ActiveSelf);
         // Nobody is shown as chosen: every child can be tapped.
         Assert.All(buttons, b => Assert.False(b.IsSelected));
     }
@@ -113,7 +113,7 @@ public class SplashTests
         Splash.Find(game, "Button - Play");
         game.Step();
         var decor = game.World.Find("Decorations")!;
-        var visible = decor.GetComponentsInChildren<Alefba.Platform.Drawing.Image>().Select(i => i.gameObject.name).ToArray();
+        var visible = decor.GetComponentsInChildren<Alefba.Platform.Drawing.Image>().Select(i => i.GameObject.name).ToArray();
         Assert.Equal(shown.OrderBy(s => s), visible.OrderBy(s => s));
     }
 }

@@ -58,12 +58,12 @@ public class StartupTests
         var player = intro.GetComponent<VideoPlayer>()!;
         game.StepSeconds(4f);
         player.Stop();
-        Assert.False(player.isPlaying);
+        Assert.False(player.IsPlaying);
         game.StepSeconds(5.5f);
         Assert.Null(game.World.Find("Splash"));
         Assert.True(game.RunUntil(() => game.World.Find("Splash") != null, 120));
-        Assert.InRange(game.World.Time.time, 10f, 10.2f);
-        Assert.False(intro.activeSelf);
+        Assert.InRange(game.World.Time.Time, 10f, 10.2f);
+        Assert.False(intro.ActiveSelf);
         // The splash waits for the child in the first scene, uncovered.
         game.StepSeconds(2f);
         Assert.Equal(StartScene.Name, game.World.Scenes.ActiveScene.name);
@@ -80,7 +80,7 @@ public class StartupTests
         Assert.False(SceneController.Instance.IsCovering);
         SceneController.Instance.LoadScene("Showcase");
         Assert.True(game.RunUntil(() => game.World.Scenes.ActiveScene.name == "Showcase", 120));
-        Assert.Single(game.World.AllObjects, o => o.name == "Canvas" && o.isAlive);
+        Assert.Single(game.World.AllObjects, o => o.name == "Canvas" && o.IsAlive);
     }
 
     [Fact]

@@ -70,7 +70,7 @@ public sealed class SaveDurabilityTests(ITestOutputHelper output) : IDisposable
                     continue;
                 }
                 var problems = new List<string>();
-                var profile = UserDataTO.read(store.GetString(key), "Local_" + k, problems, out var readable);
+                var profile = UserDataTO.Read(store.GetString(key), "Local_" + k, problems, out var readable);
                 Assert.True(readable && problems.Count == 0, $"profile {k} damaged: {string.Join("; ", problems)} (kill {kill}, seed {seed})");
                 int pass = profile.HighestOpenLevel; // a pass count, past the levels there are
                 stored ??= pass;
@@ -162,7 +162,7 @@ public sealed class MigrationKillTests(ITestOutputHelper output) : IDisposable
             for (int k = 0; k < SaveLoop.Profiles; k++)
             {
                 var problems = new List<string>();
-                var profile = UserDataTO.read(store.GetString("LocalState_Local_" + k), "Local_" + k, problems, out var readable);
+                var profile = UserDataTO.Read(store.GetString("LocalState_Local_" + k), "Local_" + k, problems, out var readable);
                 Assert.True(readable && problems.Count == 0, $"profile {k} damaged: {string.Join("; ", problems)} (kill {kill}, seed {seed})");
                 Assert.Null(SaveLoop.Expected(profile, k, MigrationLoop.CurrentLevel));
                 Assert.Equal(3, profile.getLevelStars(SaveLoop.Levels - 1));

@@ -50,9 +50,9 @@ public class BonusRoundTests
         Assert.True(board.Flow.IsPause);
         Assert.Empty(board.Flow.AllLetters);
         Assert.Null(board.Flow.CurrentActive);
-        Assert.True(puzzle.CloseBox!.activeSelf);
+        Assert.True(puzzle.CloseBox!.ActiveSelf);
         board.Game.StepSeconds(2.1f);
-        Assert.True(puzzle.OpenBox!.activeSelf && !puzzle.CloseBox.activeSelf);
+        Assert.True(puzzle.OpenBox!.ActiveSelf && !puzzle.CloseBox.ActiveSelf);
 
         // Tap a few stones as they fly up; each pays 50 raised by 2 % on the second level.
         int before = board.Flow.CurrentLevelScore;
@@ -60,8 +60,8 @@ public class BonusRoundTests
         Assert.True(board.Game.RunUntil(() =>
         {
             var stones = puzzle.StonesHolder!.GetComponentsInChildren<BonusPuzzleStone>();
-            var stone = stones.FirstOrDefault(s => !s.isClicked && s.transform.localPosition.Y > 60);
-            if (stone != null) board.Game.Pointer.Click(stone.gameObject);
+            var stone = stones.FirstOrDefault(s => !s.isClicked && s.Transform.LocalPosition.Y > 60);
+            if (stone != null) board.Game.Pointer.Click(stone.GameObject);
             foreach (var s in puzzle.StonesHolder.GetComponentsInChildren<BonusPuzzleStone>()) if (s.isClicked) tapped.Add(s);
             return tapped.Count >= 3;
         }, 1200));
@@ -69,10 +69,10 @@ public class BonusRoundTests
         Assert.Equal(1, board.Flow.CurrentSegmentIndex);
         Assert.Equal(0f, board.Flow.CountdownCounter);
         board.Game.StepSeconds(0.4f);
-        Assert.All(tapped, s => Assert.True(s.isDestroyed));
+        Assert.All(tapped, s => Assert.True(s.IsDestroyed));
 
         // When the stream is over the puzzle fades, and the segment is built after it.
-        Assert.True(board.Game.RunUntil(() => puzzle.isDestroyed, 60 * 60));
+        Assert.True(board.Game.RunUntil(() => puzzle.IsDestroyed, 60 * 60));
         Assert.True(puzzle.count == puzzle.MaxStones);
         Assert.True(board.Game.RunUntil(() => board.Flow.State == GameState.ThoughtBubbleAnimation, 120));
         Assert.False(board.Flow.IsPause);
@@ -85,16 +85,16 @@ public class BonusRoundTests
     {
         var (board, puzzle) = PuzzleBeforeTheSecondSegment();
         using var _ = board;
-        Assert.True(board.Game.RunUntil(() => puzzle.OpenBox!.activeSelf, 300));
+        Assert.True(board.Game.RunUntil(() => puzzle.OpenBox!.ActiveSelf, 300));
         var frames = new List<string>();
         for (int i = 0; i < 40; i++)
         {
-            if (puzzle.OpenBurst!.gameObject.activeSelf && puzzle.OpenBurst.sprite is { } s && (frames.Count == 0 || frames[^1] != s.name)) frames.Add(s.name);
+            if (puzzle.OpenBurst!.GameObject.ActiveSelf && puzzle.OpenBurst.Sprite is { } s && (frames.Count == 0 || frames[^1] != s.name)) frames.Add(s.name);
             board.Game.Step();
         }
         Assert.True(board.Flow.IsPause);
         Assert.Equal(Enumerable.Range(0, 12).Select(i => BonusPuzzle.OpenBurstFolder + "/burst" + i), frames);
-        Assert.False(puzzle.OpenBurst!.gameObject.activeSelf);
+        Assert.False(puzzle.OpenBurst!.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -113,8 +113,8 @@ public class BonusRoundTests
         Assert.True(game.RunUntil(() =>
         {
             foreach (var s in puzzle.StonesHolder!.GetComponentsInChildren<BonusPuzzleStone>())
-                highest = MathF.Max(highest, s.transform.localPosition.Y);
-            return !obj.isAlive;
+                highest = MathF.Max(highest, s.Transform.LocalPosition.Y);
+            return !obj.IsAlive;
         }, 60 * 20));
         Assert.Equal(1, done);
         Assert.InRange(highest, 300f, BonusPuzzleStone.TargetHeight - 2f);
@@ -129,7 +129,7 @@ public class BonusRoundTests
         var obj = game.World.Instantiate(game.World.Templates.Get(BonusRoundTemplates.ChestPath)!, game.World.Find("Game Panel"));
         var chest = obj.GetComponent<TreasureChest>()!;
         // Tapped once it is seen (the scene's cover may still be opening).
-        Assert.True(game.RunUntil(() => game.World.Renderer.HitTest(game.ScreenOf(chest.button!.gameObject))?.gameObject == chest.button.gameObject, 120));
+        Assert.True(game.RunUntil(() => game.World.Renderer.HitTest(game.ScreenOf(chest.button!.GameObject))?.GameObject == chest.button.GameObject, 120));
         return (game, chest);
     }
 
@@ -142,19 +142,19 @@ public class BonusRoundTests
         chest.onDone = () => done++;
         var flow = GameplayController.Instance!;
         int before = flow.CurrentLevelScore;
-        Assert.True(chest.BoxClose!.activeSelf);
-        game.Pointer.Click(chest.button!.gameObject);
+        Assert.True(chest.BoxClose!.ActiveSelf);
+        game.Pointer.Click(chest.button!.GameObject);
 
-        Assert.False(chest.BoxClose.activeSelf);
-        Assert.True(chest.BoxOpen!.activeSelf);
+        Assert.False(chest.BoxClose.ActiveSelf);
+        Assert.True(chest.BoxOpen!.ActiveSelf);
         Assert.InRange(chest.Prize, 500, 1500);
         Assert.Equal(0, chest.Prize % 10);
         Assert.Equal(before + (int)(chest.Prize * 1.04f), flow.CurrentLevelScore);
         Assert.True(game.World.Audio.WasPlayed("Sounds/Effects/chest_open"));
 
-        game.Pointer.Click(chest.button.gameObject);
+        game.Pointer.Click(chest.button.GameObject);
         Assert.Equal(1, chest.clicksHad);
-        Assert.True(game.RunUntil(() => chest.isDestroyed, 60 * 6));
+        Assert.True(game.RunUntil(() => chest.IsDestroyed, 60 * 6));
         Assert.Equal(1, done);
     }
 
@@ -170,12 +170,12 @@ public class BonusRoundTests
         var (game, chest) = Chest(seed: 2);
         using var _ = game;
         chest.addTutorial();
-        var hand = Alefba.Tutorials.TutorialController.Instance!.tutorialHandImage!.gameObject;
-        Assert.Same(chest.gameObject, hand.parent);
-        Assert.True(hand.activeInHierarchy);
-        Assert.Equal(chest.transform.localPosition - TreasureChest.TutorialOffset, hand.transform.localPosition);
-        game.Pointer.Click(chest.button!.gameObject);
-        Assert.True(game.RunUntil(() => chest.isDestroyed, 60 * 6));
-        Assert.False(hand.activeInHierarchy);
+        var hand = Alefba.Tutorials.TutorialController.Instance!.tutorialHandImage!.GameObject;
+        Assert.Same(chest.GameObject, hand.parent);
+        Assert.True(hand.ActiveInHierarchy);
+        Assert.Equal(chest.Transform.LocalPosition - TreasureChest.TutorialOffset, hand.Transform.LocalPosition);
+        game.Pointer.Click(chest.button!.GameObject);
+        Assert.True(game.RunUntil(() => chest.IsDestroyed, 60 * 6));
+        Assert.False(hand.ActiveInHierarchy);
     }
 }

@@ -24,8 +24,8 @@ public class BoosterEffectTests
             var b = board.Booster(type);
             Assert.Equal(BoosterController.letterName, b.stone!.value);
             Assert.Equal("", b.text!.text);
-            Assert.Same(board.World.Resources.LoadSprite("Sprites/Boosters/" + Booster.BoosterNames[(int)type]), b.MainImage!.sprite);
-            Assert.Same(board.World.Resources.LoadSprite("Sprites/Boosters/" + Booster.BoosterNames[(int)type] + "_selected"), b.OutlineImage!.sprite);
+            Assert.Same(board.World.Resources.LoadSprite("Sprites/Boosters/" + Booster.BoosterNames[(int)type]), b.MainImage!.Sprite);
+            Assert.Same(board.World.Resources.LoadSprite("Sprites/Boosters/" + Booster.BoosterNames[(int)type] + "_selected"), b.OutlineImage!.Sprite);
             Assert.NotNull(b.Model!.Sound);
         }
     }
@@ -39,7 +39,7 @@ public class BoosterEffectTests
         var frost = gauge.Anim!;
         board.Use(board.Stone("ب"), board.Booster(BoosterType.FreezeTime));
         Assert.True(board.World.Audio.WasPlayed("Sounds/Effects/freeze"));
-        Assert.True(gauge.gameObject.activeInHierarchy);
+        Assert.True(gauge.GameObject.ActiveInHierarchy);
         Assert.True(frost.GetBool(BoosterTemplates.IsFrostParam));
         float clock = board.Flow.CountdownCounter;
 
@@ -69,8 +69,8 @@ public class BoosterEffectTests
         else board.Use(board.Stone("ب"), fire);
         board.Game.Step(2);
 
-        Assert.True(distractors[0].isDestroyed);
-        Assert.False(distractors[1].isDestroyed);
+        Assert.True(distractors[0].IsDestroyed);
+        Assert.False(distractors[1].IsDestroyed);
         Assert.Equal(2, board.Flow.AllLetters.Count(l => l.stone?.value == "ب"));
         Assert.True(board.World.Audio.WasPlayed("Sounds/Effects/fire"));
     }
@@ -140,7 +140,7 @@ public class BoosterEffectTests
         board.Drag(d, board.Booster(BoosterType.MagnetLetter)).MoveTo(board.ScreenOfBoard(-700, -420), 6);
         Assert.False(board.Flow.toDoMagnet);
         Assert.Equal(LetterState.Idle, d.State);
-        Assert.Equal(d.mInitPosition, d.transform.position);
+        Assert.Equal(d.mInitPosition, d.Transform.position);
         board.Game.Pointer.Up();
         Assert.All(board.Flow.AllLetters, l => Assert.Equal(0, l.numSubLetters));
     }
@@ -153,9 +153,9 @@ public class BoosterEffectTests
         var mover = board.Stone("ت");
         float Pace()
         {
-            var from = mover.transform.position;
+            var from = mover.Transform.position;
             board.Game.Step(6);
-            return System.Numerics.Vector3.Distance(from, mover.transform.position) / 6f * 60f;
+            return System.Numerics.Vector3.Distance(from, mover.Transform.position) / 6f * 60f;
         }
         Assert.InRange(Pace(), 240f, 260f);
         board.Use(board.Stone("ب"), board.Booster(BoosterType.SlowMovment));
@@ -174,15 +174,15 @@ public class BoosterEffectTests
         level.hideCallout = hideCallout;
         using var board = Board.Start(level);
         board.Play(3);
-        var bubble = board.Flow.CurrentActive!.bubbleImage!.gameObject;
-        Assert.True(board.Game.RunUntil(() => bubble.activeSelf != reshown, 600));
+        var bubble = board.Flow.CurrentActive!.bubbleImage!.GameObject;
+        Assert.True(board.Game.RunUntil(() => bubble.ActiveSelf != reshown, 600));
         board.Use(board.Stone("ب"), board.Booster(BoosterType.ShowCallout));
-        Assert.True(bubble.activeSelf);
+        Assert.True(bubble.ActiveSelf);
         if (reshown)
         {
             Assert.True(board.World.Audio.WasPlayed("Sounds/Effects/show_callout"));
             // It blinks four times and hides again.
-            Assert.True(board.Game.RunUntil(() => !bubble.activeSelf, 600));
+            Assert.True(board.Game.RunUntil(() => !bubble.ActiveSelf, 600));
         }
     }
 

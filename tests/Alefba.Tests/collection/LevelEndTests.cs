@@ -30,7 +30,7 @@ public class LevelEndTests
         u.getMonster(MonsterType.Magnet)!.monsterGageValue = percent;
     };
 
-    private static bool Shown(Alefba.Platform.UI.Button? b) => b != null && b.gameObject.activeSelf;
+    private static bool Shown(Alefba.Platform.UI.Button? b) => b != null && b.GameObject.ActiveSelf;
 
     [Theory]
     // stars, the rounds as they went
@@ -42,15 +42,15 @@ public class LevelEndTests
         j.Session.RoundOutcomes = rounds;
         j.Finish(stars, score: 340);
         var end = j.LevelEnd;
-        var pips = end.Rounds!.transform;
+        var pips = end.Rounds!.Transform;
         for (int i = 0; i < rounds.Length; i++)
         {
             var expected = rounds[i] switch { RoundOutcome.Won => end.RoundWon, RoundOutcome.SpatOut => end.RoundSpatOut, _ => end.RoundLostToClock };
             Assert.NotNull(expected);
-            Assert.Same(expected, pips.GetChild(i).gameObject.GetComponent<Alefba.Platform.Drawing.Image>()!.sprite);
+            Assert.Same(expected, pips.GetChild(i).GameObject.GetComponent<Alefba.Platform.Drawing.Image>()!.Sprite);
         }
-        Assert.Equal(stars > 0, end.Sunburst!.activeSelf);
-        Assert.Equal(stars > 0 ? UILevelEndController.RoundsWonY : UILevelEndController.RoundsLostY, end.Rounds.transform.localPosition.Y);
+        Assert.Equal(stars > 0, end.Sunburst!.ActiveSelf);
+        Assert.Equal(stars > 0 ? UILevelEndController.RoundsWonY : UILevelEndController.RoundsLostY, end.Rounds.Transform.LocalPosition.Y);
     }
 
     [Fact]
@@ -59,24 +59,24 @@ public class LevelEndTests
         using var j = Played(6, u => u.setHighestOpenLevel(6));
         j.Finish(stars: 0, score: 340);
         var end = j.LevelEnd;
-        Assert.True(end.gameObject.activeInHierarchy);
+        Assert.True(end.GameObject.ActiveInHierarchy);
         Assert.False(end.isWin);
         Assert.True(Shown(end.RetryFailButton));
         Assert.True(Shown(end.MapButton));
         Assert.False(Shown(end.NextButton));
         Assert.False(Shown(end.RetryButton));
         Assert.False(Shown(end.GameCompleteButton));
-        Assert.False(end.Stars!.activeSelf);
-        Assert.False(end.MonsterGageSliderA!.gameObject.activeSelf);
+        Assert.False(end.Stars!.ActiveSelf);
+        Assert.False(end.MonsterGageSliderA!.GameObject.ActiveSelf);
         Assert.Equal("۳۴۰", end.ScoreText!.text);
         Assert.Equal(6, j.User.getHighestOpenLevel());
         Assert.True(j.World.Audio.WasPlayed("Sounds/Effects/fanfare_lost"));
         Assert.False(j.World.Audio.WasPlayed("Sounds/Effects/fanfare_won"));
         var animator = j.World.Find("monster")!.GetComponentInChildren<Alefba.Platform.Animation.Animator>()!;
         Assert.Contains(animator.GetInteger("EmotionState"), j.Record(MonsterType.Magnet).SadStates);
-        Assert.False(j.Ui.GamePanel!.activeSelf);
+        Assert.False(j.Ui.GamePanel!.ActiveSelf);
         // The camera came in on the monster.
-        Assert.Equal(CameraUnits.Board(UILevelEndController.NearZoom), Alefba.Platform.Cameras.Camera.FindMain(j.World)!.orthographicSize, 1);
+        Assert.Equal(CameraUnits.Board(UILevelEndController.NearZoom), Alefba.Platform.Cameras.Camera.FindMain(j.World)!.OrthographicSize, 1);
     }
 
     [Fact]
@@ -84,7 +84,7 @@ public class LevelEndTests
     {
         using var j = Played(6, u => u.setHighestOpenLevel(6));
         j.Finish(stars: 0, score: 340);
-        Assert.True(j.Game.RunUntil(() => j.LevelEnd.MapButton is { interactable: true } b && b.gameObject.activeInHierarchy, 600));
+        Assert.True(j.Game.RunUntil(() => j.LevelEnd.MapButton is { Interactable: true } b && b.GameObject.ActiveInHierarchy, 600));
         Alefba.Tests.Shell.Splash.PressBack(j.Game);
         Assert.True(j.Game.RunUntil(() => j.World.Scenes.ActiveScene.name == MapScreenScene.Name, 600), "the map did not open");
     }
@@ -97,7 +97,7 @@ public class LevelEndTests
         var end = j.LevelEnd;
         Assert.True(Shown(end.GameCompleteButton));
         Assert.False(Shown(end.NextButton) || Shown(end.RetryButton) || Shown(end.RetryFailButton) || Shown(end.MapButton));
-        j.Game.Pointer.Click(end.GameCompleteButton!.gameObject);
+        j.Game.Pointer.Click(end.GameCompleteButton!.GameObject);
         Assert.True(j.Until(() => j.World.Scenes.ActiveScene.name == "GameCompleteScreen", 300));
     }
 
@@ -111,18 +111,18 @@ public class LevelEndTests
         Assert.True(end.isWin);
         Assert.True(Shown(end.NextButton) && Shown(end.RetryButton) && Shown(end.MapButton));
         Assert.False(Shown(end.RetryFailButton) || Shown(end.GameCompleteButton));
-        Assert.True(end.MonsterGageSliderA!.gameObject.activeSelf);
+        Assert.True(end.MonsterGageSliderA!.GameObject.ActiveSelf);
         Assert.Equal(25f, end.MonsterGageSliderA.value, 0);
         // The panel still says what the level earned; the copy that poured in is gone.
         Assert.Equal("۵۰۰", end.ScoreText!.text);
-        Assert.False(end.PourText!.gameObject.activeSelf);
-        Assert.True(end.Icon_gage_1!.gameObject.activeSelf);
+        Assert.False(end.PourText!.GameObject.ActiveSelf);
+        Assert.True(end.Icon_gage_1!.GameObject.ActiveSelf);
         Assert.Equal(8, j.User.getHighestOpenLevel());
         Assert.Equal(2, j.User.getLevelStars(7));
         var magnet = j.User.getMonster(MonsterType.Magnet)!;
         Assert.Equal(0, magnet.monsterGage);
         Assert.Equal(25f, magnet.monsterGageValue, 2);
-        Assert.True(end.NextButton!.interactable);
+        Assert.True(end.NextButton!.Interactable);
         Assert.True(j.World.Audio.WasPlayed("Sounds/Effects/fanfare_won"));
         Assert.False(j.World.Audio.WasPlayed("Sounds/Effects/bar_full"));
     }
@@ -144,27 +144,27 @@ public class LevelEndTests
         j.Session.Finish(3, 700);
         var end = j.LevelEnd;
         // The gauge fills during the first zoom's end: from then the buttons wait.
-        Assert.True(j.Until(() => end.MonsterGageSliderA!.gameObject.activeSelf, 200));
-        Assert.False(end.NextButton!.interactable);
-        Assert.False(end.MapButton!.interactable);
+        Assert.True(j.Until(() => end.MonsterGageSliderA!.GameObject.ActiveSelf, 200));
+        Assert.False(end.NextButton!.Interactable);
+        Assert.False(end.MapButton!.Interactable);
         Assert.True(j.Until(() => j.World.Audio.WasPlayed("Sounds/Effects/bar_full"), 400));
         Assert.Equal(100f, end.MonsterGageSliderA!.value, 0);
         Assert.True(j.Until(() => end.flashAnimation != null, 200));
-        Assert.False(end.NextButton.interactable);
+        Assert.False(end.NextButton.Interactable);
         Assert.True(j.Until(() => j.World.Find("monster") is { } m && m != oldFigure, 200));
         var look = j.World.Find("monster")!.FindDescendant("body")!.GetComponent<Alefba.Platform.Drawing.Image>()!;
-        Assert.Equal("Sprites/Monsters/Magnet/2/body", look.sprite!.name);
-        Assert.True(end.Icon_gage_2!.gameObject.activeSelf);
-        Assert.False(end.NextButton.interactable);
-        Assert.True(j.Until(() => end.NextButton.interactable, 400));
+        Assert.Equal("Sprites/Monsters/Magnet/2/body", look.Sprite!.name);
+        Assert.True(end.Icon_gage_2!.GameObject.ActiveSelf);
+        Assert.False(end.NextButton.Interactable);
+        Assert.True(j.Until(() => end.NextButton.Interactable, 400));
         Assert.Null(end.flashAnimation);
         Assert.True(j.World.Audio.WasPlayed("Sounds/Effects/evolve"));
         var entry = j.User.getMonster(MonsterType.Magnet)!;
         Assert.Equal(1, entry.monsterGage);
         Assert.Equal(0f, entry.monsterGageValue);
         j.Step(60);
-        Assert.Equal(CameraUnits.Board(UILevelEndController.NearZoom), Alefba.Platform.Cameras.Camera.FindMain(j.World)!.orthographicSize, 1);
-        Assert.True(oldFigure.isAlive == false);
+        Assert.Equal(CameraUnits.Board(UILevelEndController.NearZoom), Alefba.Platform.Cameras.Camera.FindMain(j.World)!.OrthographicSize, 1);
+        Assert.True(oldFigure.IsAlive == false);
     }
 
     [Fact]
@@ -176,7 +176,7 @@ public class LevelEndTests
             u.getMonster(MonsterType.Magnet)!.monsterGage = 3;
         });
         j.Finish(stars: 3, score: 1500);
-        Assert.False(j.LevelEnd.MonsterGageSliderA!.gameObject.activeSelf);
+        Assert.False(j.LevelEnd.MonsterGageSliderA!.GameObject.ActiveSelf);
         Assert.Equal("۱۵۰۰", j.LevelEnd.ScoreText!.text);
         Assert.Equal(3, j.User.getMonster(MonsterType.Magnet)!.monsterGage);
     }
@@ -220,7 +220,7 @@ public class LevelEndTests
         Assert.Equal(MonsterType.Magnet, MonsterSpritesController.OfSceneMonster(j.World)!.MonsterType);
         j.Finish(stars: 1, score: 100);
         var oldUi = j.Ui;
-        j.Game.Pointer.Click(j.LevelEnd.RetryButton!.gameObject);
+        j.Game.Pointer.Click(j.LevelEnd.RetryButton!.GameObject);
         Assert.True(j.Until(() => UIController.Instance is { } ui && ui != oldUi && ui.CurrentPanel != null, 300));
         j.Step(5);
         Assert.Equal(UIController.Instance!.GamePanel, UIController.Instance.CurrentPanel);
@@ -239,11 +239,11 @@ public class LevelEndTests
         using var j = Played(7);
         j.Finish(stars: 2, score: 300);
         var end = j.LevelEnd;
-        j.Game.Pointer.Click(end.NextButton!.gameObject);
+        j.Game.Pointer.Click(end.NextButton!.GameObject);
         j.Step(2);
-        Assert.False(end.MapButton!.interactable);
-        Assert.False(end.RetryButton!.interactable);
-        j.Game.Pointer.Click(end.RetryButton.gameObject);
+        Assert.False(end.MapButton!.Interactable);
+        Assert.False(end.RetryButton!.Interactable);
+        j.Game.Pointer.Click(end.RetryButton.GameObject);
         Assert.Equal(MonsterType.NONE, GameAssets.ForceMonster);   // the retry did not happen
         Assert.Equal(8, GameAssets.NextLevelIndex);
         Assert.True(j.Until(() => j.World.Scenes.ActiveScene.name == "MapScreen", 300));

@@ -18,28 +18,28 @@ public class MapTests
         Assert.False(pin0.IsLocked);
         Assert.True(pin1.IsLocked);
         Assert.True(pin2.IsLocked);
-        Assert.False(pin1.GetComponent<Alefba.Platform.UI.Button>()!.interactable);
+        Assert.False(pin1.GetComponent<Alefba.Platform.UI.Button>()!.Interactable);
         Assert.Equal("۱", pin0.LevelNumberText!.text);
         // Pins beyond the frontier wait 0.5 s plus 0.2 s per step: pin 1 after 0.7 s, pin 2 after 0.9 s.
         Assert.True(m.Game.RunUntil(() => pin1.isInited, 120));
-        float pin1At = m.World.Time.time;
+        float pin1At = m.World.Time.Time;
         Assert.False(pin2.isInited);
         Assert.True(m.Game.RunUntil(() => pin2.isInited, 120));
-        Assert.InRange(m.World.Time.time - pin1At, 0.17f, 0.23f);
+        Assert.InRange(m.World.Time.Time - pin1At, 0.17f, 0.23f);
         m.Game.StepSeconds(0.5f);
-        Assert.Equal(1f, pin1.transform.localScale.X, 2);
+        Assert.Equal(1f, pin1.Transform.LocalScale.X, 2);
         // The guide greets first; the hand points at the pin once it has gone.
         Assert.NotNull(m.World.FindObjectOfType<Alefba.Tutorials.UIVoiceTutorial>());
         Assert.Null(m.Map!.HandTarget);
         Assert.True(m.Game.RunUntil(() => m.Map.HandTarget != null, 1200), "no hand after the voice tutorial");
         var target = m.Map.HandTarget!.Value;
-        var hand = Alefba.Tutorials.TutorialController.Instance!.tutorialHandImage!.gameObject;
-        Assert.Same(pin0.gameObject.parent, hand.parent);
+        var hand = Alefba.Tutorials.TutorialController.Instance!.tutorialHandImage!.GameObject;
+        Assert.Same(pin0.GameObject.parent, hand.parent);
         Assert.Equal(Alefba.Tutorials.TutorialController.TutorialState.Pointing, Alefba.Tutorials.TutorialController.Instance.getState);
-        Assert.Equal(pin0.transform.localPosition.X, target.X, 1);
-        Assert.Equal(pin0.transform.localPosition.Y + 30, target.Y, 1);
+        Assert.Equal(pin0.Transform.LocalPosition.X, target.X, 1);
+        Assert.Equal(pin0.Transform.LocalPosition.Y + 30, target.Y, 1);
         m.Game.StepSeconds(0.2f);
-        Assert.True(m.Map.btnCollection!.interactable);
+        Assert.True(m.Map.btnCollection!.Interactable);
     }
 
     [Theory]
@@ -75,7 +75,7 @@ public class MapTests
         });
         var friends = m.Map!.btnCollection!;
         m.Game.StepSeconds(1f);
-        Assert.Equal(points, m.Map.HandTarget is { } at && at == new Vector2(friends.transform.localPosition.X, friends.transform.localPosition.Y));
+        Assert.Equal(points, m.Map.HandTarget is { } at && at == new Vector2(friends.Transform.LocalPosition.X, friends.Transform.LocalPosition.Y));
         Assert.Equal(shownBefore + (points ? 1 : 0), m.User.getMiniGameTutorialCount());
     }
 
@@ -90,13 +90,13 @@ public class MapTests
         }, nextLevel: 4);
         var avatar = m.Avatar;
         Assert.True(m.Game.RunUntil(() => avatar.mCurrentPointId == m.Pin(3).ColliderPointId, 10));
-        Assert.Equal(new Vector2(m.Pin(3).transform.localPosition.X, m.Pin(3).transform.localPosition.Y),
-            new Vector2(avatar.transform.localPosition.X, avatar.transform.localPosition.Y));
+        Assert.Equal(new Vector2(m.Pin(3).Transform.LocalPosition.X, m.Pin(3).Transform.LocalPosition.Y),
+            new Vector2(avatar.Transform.LocalPosition.X, avatar.Transform.LocalPosition.Y));
         Assert.Null(m.Map!.HandTarget);
         // 0.1 s later the pins and buttons lock and the walk waits half a second.
         Assert.True(m.Game.RunUntil(() => avatar.IsWalking, 30));
-        Assert.False(m.Pin(0).GetComponent<Alefba.Platform.UI.Button>()!.interactable);
-        Assert.False(m.Map.btnCollection!.interactable);
+        Assert.False(m.Pin(0).GetComponent<Alefba.Platform.UI.Button>()!.Interactable);
+        Assert.False(m.Map.btnCollection!.Interactable);
         Assert.Equal(-1, GameAssets.NextLevelIndex);
         Assert.True(m.Game.RunUntil(() => !avatar.IsWalking, 600));
         Assert.Equal(m.Pin(4).ColliderPointId, avatar.mCurrentPointId);
@@ -117,13 +117,13 @@ public class MapTests
         Assert.True(m.Game.RunUntil(() => m.World.FindObjectOfType<UINewAccessoriesController>() != null, 10));
         m.Game.Step(2);
         var popup = m.World.FindObjectOfType<UINewAccessoriesController>()!;
-        Assert.Equal("Sprites/Dressing/Items/Item_7", popup.itemImage!.sprite!.name);
+        Assert.Equal("Sprites/Dressing/Items/Item_7", popup.itemImage!.Sprite!.name);
         Assert.Equal(-1, m.User.getNewAvailableAccessorie());
         // However long the child looks at it, the avatar stays on its pin.
         m.Game.StepSeconds(4f);
         Assert.False(avatar.IsWalking);
         Assert.Equal("MapScreen", m.Scene);
-        m.Game.Pointer.Click(popup.gameObject.FindDescendant("Button - Ok")!);
+        m.Game.Pointer.Click(popup.GameObject.FindDescendant("Button - Ok")!);
         Assert.True(m.Game.RunUntil(() => avatar.IsWalking, 60));
         Assert.True(m.Game.RunUntil(() => m.Scene == "GameScreen", 900));
         Assert.Equal(4, GameAssets.CurrentLevelIndex);
@@ -148,7 +148,7 @@ public class MapTests
         Assert.Equal(walkedTo, GameAssets.CurrentLevelIndex);
         // It starts the level where it stands, without stepping past the pin.
         Assert.Equal(pin, avatar.mCurrentPointId);
-        Assert.Equal(avatar.ColliderPoints[pin], new Vector2(avatar.transform.localPosition.X, avatar.transform.localPosition.Y));
+        Assert.Equal(avatar.ColliderPoints[pin], new Vector2(avatar.Transform.LocalPosition.X, avatar.Transform.LocalPosition.Y));
     }
 
     [Fact]
@@ -159,7 +159,7 @@ public class MapTests
         var visited = new List<int>();
         Assert.True(m.Game.RunUntil(() =>
         {
-            var p = new Vector2(avatar.transform.localPosition.X, avatar.transform.localPosition.Y);
+            var p = new Vector2(avatar.Transform.LocalPosition.X, avatar.Transform.LocalPosition.Y);
             int i = avatar.ColliderPoints.IndexOf(p);
             if (i >= 0 && (visited.Count == 0 || visited[^1] != i)) visited.Add(i);
             return m.Scene != "MapScreen" || !avatar.IsWalking && visited.Count > 1;
@@ -176,12 +176,12 @@ public class MapTests
         m.Game.StepSeconds(0.7f);
         var popup = m.World.FindObjectOfType<UINewAccessoriesController>();
         Assert.NotNull(popup);
-        Assert.Equal("Sprites/Dressing/Items/Item_5", popup.itemImage!.sprite!.name);
+        Assert.Equal("Sprites/Dressing/Items/Item_5", popup.itemImage!.Sprite!.name);
         // Shown once: the profile no longer holds it, and the map will not show it again.
         Assert.Equal(-1, m.User.getNewAvailableAccessorie());
         Assert.False(m.Map!.ShowNewAccessoriesPopup());
         m.Game.StepSeconds(0.8f);
-        m.Game.Pointer.Click(popup.gameObject.FindDescendant("Button - Ok")!);
+        m.Game.Pointer.Click(popup.GameObject.FindDescendant("Button - Ok")!);
         m.Game.Step(2);
         Assert.Null(m.World.FindObjectOfType<UINewAccessoriesController>());
     }
@@ -191,10 +191,10 @@ public class MapTests
     {
         using var m = new MapGame(u => u.setHighestOpenLevel(2));
         m.Game.StepSeconds(1.5f);
-        m.Game.Pointer.Click(m.Pin(5).gameObject);
+        m.Game.Pointer.Click(m.Pin(5).GameObject);
         m.Game.Step(30);
         Assert.Equal("MapScreen", m.Scene);
-        m.Game.Pointer.Click(m.Pin(1).gameObject);
+        m.Game.Pointer.Click(m.Pin(1).GameObject);
         Assert.True(m.Game.RunUntil(() => m.Scene == "GameScreen", 300));
         Assert.Equal(1, GameAssets.CurrentLevelIndex);
     }
@@ -233,17 +233,17 @@ public class MapTests
         using var m = new MapGame();
         Alefba.Platform.Core.GameObject Mark() => m.World.AllObjects.Single(o => o.name == "Not Saving Mark");
         m.Game.StepSeconds(1);
-        Assert.False(Mark().activeSelf);
+        Assert.False(Mark().ActiveSelf);
 
         // Saves start failing during play (a disk that fills up): the mark comes within a second.
         m.Settings.NotSaving = "saves to the disk keep failing";
         m.Game.StepSeconds(1);
-        Assert.True(Mark().activeSelf);
+        Assert.True(Mark().ActiveSelf);
         Assert.Equal("saves to the disk keep failing", m.World.FindObjectOfType<NotSavingMark>()!.Reason);
 
         m.Settings.NotSaving = null;
         m.Game.StepSeconds(1);
-        Assert.False(Mark().activeSelf);
+        Assert.False(Mark().ActiveSelf);
     }
 
     [Fact]
@@ -261,10 +261,10 @@ public class MapTests
     public void The_friends_button_opens_the_mini_games_and_a_mini_game_pin_opens_them_as_its_level()
     {
         using var m = new MapGame(u => u.setHighestOpenLevel(3));
-        Assert.True(m.Map!.btnCollection!.gameObject.activeSelf);
+        Assert.True(m.Map!.btnCollection!.GameObject.ActiveSelf);
         m.Pin(2).ForceMiniGame = Alefba.Minigames.MiniGameController.GameType.MemoryGame;
         m.Game.StepSeconds(1.5f);
-        m.Game.Pointer.Click(m.Pin(2).gameObject);
+        m.Game.Pointer.Click(m.Pin(2).GameObject);
         Assert.True(m.Game.RunUntil(() => m.Scene == "MiniGamesScreen", 600));
         Assert.True(GameAssets.Instance!.MiniGameAsLevel);
         Assert.Equal(2, m.User.getLastPlayingLevel());

@@ -29,10 +29,10 @@ public class MonsterSelectionTests
         Assert.True(j.Until(() => j.Ui.CurrentPanel == j.Ui.MonsterSelectionPanel));
         j.Step(30);
         // One monster: nothing to page through.
-        Assert.False(j.Selection.ButtonPrevious!.activeSelf);
-        Assert.False(j.Selection.ButtonNext!.activeSelf);
+        Assert.False(j.Selection.ButtonPrevious!.ActiveSelf);
+        Assert.False(j.Selection.ButtonNext!.ActiveSelf);
         var figure = j.Bar.currentMonster!;
-        Assert.Equal(0f, figure.transform.position.X, 1);
+        Assert.Equal(0f, figure.Transform.position.X, 1);
         j.Game.Pointer.Click(figure.FindDescendant("Mouth")!);
         j.Game.Pointer.Click(figure.FindDescendant("Mouth")!);
         Assert.Same(figure, j.World.Find("monster"));
@@ -42,9 +42,9 @@ public class MonsterSelectionTests
         Assert.Equal(4, j.User.getLastPlayingLevel());
         Assert.True(j.Until(() => j.Bar.isLocated, 600));
         var place = figure.GetComponent<MonsterPosition>()!.GameScreen;
-        Assert.Equal(place.X, figure.transform.position.X, 1);
-        Assert.Equal(place.Y, figure.transform.position.Y, 1);
-        Assert.Equal(1f, figure.transform.localScale.X, 2);
+        Assert.Equal(place.X, figure.Transform.position.X, 1);
+        Assert.Equal(place.Y, figure.Transform.position.Y, 1);
+        Assert.Equal(1f, figure.Transform.LocalScale.X, 2);
         Assert.Equal(MonsterType.Magnet, MonsterSpritesController.OfSceneMonster(j.World)!.MonsterType);
     }
 
@@ -54,14 +54,14 @@ public class MonsterSelectionTests
         using var j = RowOfThree(u => u.setLastMonsterIndex(2));
         Assert.Equal(3, j.Bar.NumMonsters);
         Assert.Equal(MonsterType.Ice, j.Bar.getCurrentMonster()!.MonsterType);
-        Assert.False(j.Bar.ButtonNext!.interactable);
-        Assert.True(j.Bar.ButtonPrevious!.interactable);
+        Assert.False(j.Bar.ButtonNext!.Interactable);
+        Assert.True(j.Bar.ButtonPrevious!.Interactable);
 
-        j.Game.Pointer.Click(j.Bar.ButtonPrevious.gameObject);
+        j.Game.Pointer.Click(j.Bar.ButtonPrevious.GameObject);
         Assert.True(j.Until(() => j.Bar.isLocatedCalled, 300));
         Assert.Equal(1, j.User.getLastMonsterIndex());
-        Assert.Equal(0f, j.Bar.currentMonster!.transform.position.X, 1);
-        Assert.True(j.Bar.ButtonNext!.interactable);
+        Assert.Equal(0f, j.Bar.currentMonster!.Transform.position.X, 1);
+        Assert.True(j.Bar.ButtonNext!.Interactable);
     }
 
     [Theory]
@@ -74,7 +74,7 @@ public class MonsterSelectionTests
         using var j = RowOfThree(u => u.LastMonsterIndex = stored);
         Assert.Equal(shown, j.Bar.getCurrentMonster()!.MonsterType);
         var figure = j.Bar.currentMonster!;
-        Assert.Equal(0f, figure.transform.position.X, 1);
+        Assert.Equal(0f, figure.Transform.position.X, 1);
         j.Game.Pointer.Click(figure.FindDescendant("Mouth")!);
         j.Game.Pointer.Click(figure.FindDescendant("Mouth")!);
         Assert.True(j.Until(() => j.Ui.CurrentPanel == j.Ui.GamePanel, 200));
@@ -90,9 +90,9 @@ public class MonsterSelectionTests
     {
         using var j = RowOfThree(u => u.setLastMonsterIndex(1));
         var bar = j.Bar;
-        var content = bar.Content!.transform;
+        var content = bar.Content!.Transform;
         // Lay the row out by hand: the middle monster to the left of the centre, its neighbour to the right.
-        var barPos = bar.transform.position;
+        var barPos = bar.Transform.position;
         content.GetChild(1).position = barPos + new Vector3(-middle, 0, 0);
         content.GetChild(2).position = barPos + new Vector3(neighbour, 0, 0);
         content.GetChild(0).position = barPos + new Vector3(-50f, 0, 0);
@@ -121,11 +121,11 @@ public class MonsterSelectionTests
         Assert.True(j.Until(() => j.Ui.CurrentPanel == j.Ui.MonsterSelectionPanel));
         j.Step(30);
         var slider = j.Bar.MonsterGageSlider!;
-        Assert.Equal(shown, slider.gameObject.activeSelf);
+        Assert.Equal(shown, slider.GameObject.ActiveSelf);
         if (shown)
         {
             Assert.Equal(value, slider.value, 2);
-            Assert.True(j.Bar.Icon_gage_1!.gameObject.activeSelf);
+            Assert.True(j.Bar.Icon_gage_1!.GameObject.ActiveSelf);
         }
     }
 

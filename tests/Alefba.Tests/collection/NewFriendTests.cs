@@ -26,7 +26,7 @@ public class NewFriendTests
     {
         using var j = WonFriendLevel();
         Assert.False(j.User.HasMonster(MonsterType.Fire));
-        j.Game.Pointer.Click(j.LevelEnd.NextButton!.gameObject);
+        j.Game.Pointer.Click(j.LevelEnd.NextButton!.GameObject);
         Assert.True(j.Until(() => InScene(j, "NewFriendScreen") && j.World.Find("monster") != null, 300));
         var figure = j.World.Find("monster")!;
         Assert.Equal(MonsterType.Fire, figure.GetComponent<MonsterSpritesController>()!.monster!.MonsterType);
@@ -53,7 +53,7 @@ public class NewFriendTests
     public void Retry_after_winning_a_friend_welcomes_it_then_replays_the_level()
     {
         using var j = WonFriendLevel();
-        j.Game.Pointer.Click(j.LevelEnd.RetryButton!.gameObject);
+        j.Game.Pointer.Click(j.LevelEnd.RetryButton!.GameObject);
         Assert.True(j.Until(() => InScene(j, "NewFriendScreen"), 300));
         j.Step(30);
         j.Game.Pointer.Click(j.World.Find("Button - Ok")!);
@@ -66,7 +66,7 @@ public class NewFriendTests
     {
         using var j = WonFriendLevel(u => u.addFriendToCollection(MonsterType.Fire));
         Assert.False(j.LevelEnd.hasNewFriends());
-        j.Game.Pointer.Click(j.LevelEnd.MapButton!.gameObject);
+        j.Game.Pointer.Click(j.LevelEnd.MapButton!.GameObject);
         Assert.True(j.Until(() => InScene(j, "MapScreen"), 300));
     }
 
@@ -100,14 +100,14 @@ public class NewFriendTests
         using var j = new JourneyGame("GameCompleteScreen", 119, u => JourneyGame.Collect(u, MonsterType.Magnet, MonsterType.Ice, MonsterType.Knight));
         var friends = j.World.FindObjectOfType<UIEvolveMonsterController>()!;
         // The panel was built before the profile was prepared: open it again.
-        friends.gameObject.SetActive(false);
-        friends.gameObject.SetActive(true);
+        friends.GameObject.SetActive(false);
+        friends.GameObject.SetActive(true);
         j.Step(5);
         Assert.Equal(new[] { "Ice", "Knight", "Magnet" }, friends.Buttons.Select(b => b.name).Order().ToArray());
         var badge = j.World.FindObjectOfType<PraiseBadge>(true)!;
-        Assert.False(badge.gameObject.activeSelf);
+        Assert.False(badge.GameObject.ActiveSelf);
         j.Seconds(1.6f);
-        Assert.True(badge.gameObject.activeSelf);
+        Assert.True(badge.GameObject.ActiveSelf);
         Assert.Contains(j.World.Audio.Played, p => p.Clip.StartsWith(PraiseBadge.VoiceFolder));
         Assert.True(j.Until(() => InScene(j, "MapScreen"), 600));
     }

@@ -132,7 +132,7 @@ public class HostileTextFuzzTests
                     measure.Measure(RTL.Fix(word, tables, log), 36, bold: true);
 
                 var problems = new List<string>();
-                var read = UserDataTO.read(json, "Local_0", problems, out _);
+                var read = UserDataTO.Read(json, "Local_0", problems, out _);
                 log.Info("Save Data: \n" + read.toJson());
                 var world = new ProfileWorld(new MemorySettingsStore());
                 world.Store.SetString("LocalState_Local_0", json);

@@ -8,20 +8,20 @@ namespace Alefba.Tests.Content;
 /// <summary>The repository's assets, and small in-memory content for fixtures.</summary>
 internal static class TestContent
 {
-    private static readonly Lazy<string> _assets = new(() =>
+    private static readonly Lazy<string> Assets = new(() =>
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
             if (File.Exists(Path.Combine(dir.FullName, "Alefba.sln"))) return Path.Combine(dir.FullName, "assets");
         throw new InvalidOperationException("repository root not found");
     });
 
-    private static readonly Lazy<RTLTables> _tables = new(() =>
+    private static readonly Lazy<RTLTables> ShippedTables = new(() =>
         XMLLetters.Parse(File.ReadAllText(Path.Combine(AssetsRoot, "Gameplay", "letters.xml"))).ToTables());
 
-    public static string AssetsRoot => _assets.Value;
+    public static string AssetsRoot => Assets.Value;
 
     /// <summary>The shipped letters file, parsed.</summary>
-    public static RTLTables Tables => _tables.Value;
+    public static RTLTables Tables => ShippedTables.Value;
 
     public static (XMLController Controller, CaptureLogSink Log) Controller(IDictionary<string, string> files,
         int levels = 120, int group = 99, int seed = 1, Func<string, object?>? records = null)

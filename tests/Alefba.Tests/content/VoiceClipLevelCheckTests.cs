@@ -59,14 +59,14 @@ public class VoiceClipLevelCheckTests
         var clips = XMLVoiceClips.Parse(folder.LoadText(XMLVoiceClips.Path)!);
         var onDisk = Directory.EnumerateFiles(Path.Combine(TestContent.AssetsRoot, "Sounds", "Voice"), "*.ogg", SearchOption.AllDirectories)
             .Select(f => Path.GetRelativePath(TestContent.AssetsRoot, f)[..^4].Replace('\\', '/')).ToHashSet(StringComparer.Ordinal);
-        Assert.Equal(onDisk.Order(StringComparer.Ordinal), clips.clips.Select(c => c.clip).Order(StringComparer.Ordinal));
-        Assert.All(clips.checkedReadings, r => Assert.Contains(clips.clips, c => c.text == r.text));
+        Assert.Equal(onDisk.Order(StringComparer.Ordinal), clips.Clips.Select(c => c.clip).Order(StringComparer.Ordinal));
+        Assert.All(clips.CheckedReadings, r => Assert.Contains(clips.Clips, c => c.text == r.text));
     }
 
     [Fact]
     public void The_committed_recording_script_lists_every_clip_in_the_clip_list_in_its_order()
     {
-        var clips = XMLVoiceClips.Parse(new ContentFolder(TestContent.AssetsRoot).LoadText(XMLVoiceClips.Path)!).clips;
+        var clips = XMLVoiceClips.Parse(new ContentFolder(TestContent.AssetsRoot).LoadText(XMLVoiceClips.Path)!).Clips;
         var script = File.ReadAllLines(Path.Combine(Path.GetDirectoryName(TestContent.AssetsRoot)!, "docs", "recording-script.md"))
             .Where(l => l.StartsWith("| ", StringComparison.Ordinal) && l.Contains(" | `", StringComparison.Ordinal))
             .Select(l => l.Split(" | ")[1].Trim('`')).ToList();

@@ -13,7 +13,7 @@ public class WordPicturesTests
         "<word group=\"3\" syllable=\"true\" picture=\"Sprites/Words/bo\">بو</word>" +
         "</words></XMLWords>";
 
-    private static WordPictures Index() => WordPictures.From(XMLWords.Parse(Words).words);
+    private static WordPictures Index() => WordPictures.From(XMLWords.Parse(Words).Words);
 
     [Theory]
     // Stones in their joined forms with tatweels and the marks of the first groups find the plain word.
@@ -55,7 +55,7 @@ public class WordPicturesTests
     public void A_list_written_before_words_had_pictures_still_reads()
     {
         var old = XMLWords.Parse("<XMLWords><words><word group=\"1\">بابا</word></words></XMLWords>");
-        Assert.Equal("بابا", Assert.Single(old.words).text);
-        Assert.Equal(0, WordPictures.From(old.words).Count);
+        Assert.Equal("بابا", Assert.Single(old.Words).text);
+        Assert.Equal(0, WordPictures.From(old.Words).Count);
     }
 }

@@ -57,7 +57,7 @@ public sealed class EffectsTests : IDisposable
         cam.AddComponent<Camera>();
         var canvas = world.CreateObject("Canvas");
         canvas.AddComponent<Canvas>();
-        canvas.transform.sizeDelta = new Vector2(Camera.ReferenceWidth, Camera.ReferenceHeight);
+        canvas.Transform.SizeDelta = new Vector2(Camera.ReferenceWidth, Camera.ReferenceHeight);
         return canvas;
     }
 
@@ -79,7 +79,7 @@ public sealed class EffectsTests : IDisposable
         {
             world.Step(1f / 60f);
             time += 1f / 60f;
-            if (image.sprite != null && (shown.Count == 0 || shown[^1] != image.sprite.name)) shown.Add(image.sprite.name);
+            if (image.Sprite != null && (shown.Count == 0 || shown[^1] != image.Sprite.name)) shown.Add(image.Sprite.name);
         }
         Assert.Equal(0, calls);
         for (int i = 0; i < 12; i++) world.Step(1f / 60f);
@@ -99,19 +99,19 @@ public sealed class EffectsTests : IDisposable
         var follower = world.CreateObject("Sparkle", canvas).AddComponent<MouseFollower>();
         world.Input.PointerPosition = new Vector2(960 + 300, 540 - 100); // window pixels, top-left origin
         for (int i = 0; i < 3; i++) world.Step(1f / 60f);
-        Assert.Equal(new Vector2(300, 100), new Vector2(follower.transform.localPosition.X, follower.transform.localPosition.Y));
+        Assert.Equal(new Vector2(300, 100), new Vector2(follower.Transform.LocalPosition.X, follower.Transform.LocalPosition.Y));
         Assert.False(follower.IsBehind);
 
         for (int i = 0; i < 57; i++) world.Step(1f / 60f);
         Assert.False(follower.IsBehind);
         for (int i = 0; i < 4; i++) world.Step(1f / 60f);
         Assert.True(follower.IsBehind);
-        Assert.Equal(0, follower.transform.GetSiblingIndex());
+        Assert.Equal(0, follower.Transform.GetSiblingIndex());
 
         world.Input.PointerPosition += new Vector2(5, 0);
         world.Step(1f / 60f);
         Assert.False(follower.IsBehind);
-        Assert.Equal(canvas.childCount - 1, follower.transform.GetSiblingIndex());
+        Assert.Equal(canvas.ChildCount - 1, follower.Transform.GetSiblingIndex());
     }
 
     [Theory]
@@ -124,9 +124,9 @@ public sealed class EffectsTests : IDisposable
         var bubble = world.CreateObject("Points");
         bubble.AddComponent<DestroyAfter>().After = after;
         for (int i = 1; i < frames; i++) world.Step(0.25f);
-        Assert.True(bubble.isAlive);
+        Assert.True(bubble.IsAlive);
         world.Step(0.25f);
-        Assert.False(bubble.isAlive);
+        Assert.False(bubble.IsAlive);
     }
 
     [Theory]
@@ -151,14 +151,14 @@ public sealed class EffectsTests : IDisposable
     {
         using var world = World(w, h);
         var canvas = Canvas(world);
-        canvas.GetComponent<Canvas>()!.worldCamera = Camera.FindMain(world);
+        canvas.GetComponent<Canvas>()!.WorldCamera = Camera.FindMain(world);
         world.Find("Main Camera")!.AddComponent<FixRatio>();
         int left = 0, right = 0;
         foreach (var (name, x) in new[] { ("Left", -800f), ("Right", 800f) })
         {
             var o = world.CreateObject(name, canvas);
-            o.transform.localPosition = new Vector3(x, 400, 0);
-            o.transform.sizeDelta = new Vector2(200, 200);
+            o.Transform.LocalPosition = new Vector3(x, 400, 0);
+            o.Transform.SizeDelta = new Vector2(200, 200);
             o.AddComponent<Image>();
             o.AddComponent<Button>().onClick.AddListener(name == "Left" ? () => left++ : () => right++);
         }
@@ -185,12 +185,12 @@ public sealed class EffectsTests : IDisposable
         var swing = host.AddComponent<BackgroundAnimation>();
         swing.ElementsGO = elements;
         host.SetActive(true);
-        Assert.Equal(90f, elements.transform.localRotation);
+        Assert.Equal(90f, elements.Transform.LocalRotation);
         var angles = new List<float>();
         for (int i = 0; i < 80; i++)
         {
             world.Step(1f / 60f);
-            angles.Add(elements.transform.localRotation);
+            angles.Add(elements.Transform.LocalRotation);
         }
         Assert.True(swing.IsSettled);
         Assert.Equal(0f, angles[^1]);
@@ -208,12 +208,12 @@ public sealed class EffectsTests : IDisposable
         var ring = world.CreateObject("Ring");
         ring.AddComponent<PointerCircle>();
         world.Step(1f / 60f);
-        Assert.True(ring.activeSelf);
+        Assert.True(ring.ActiveSelf);
         for (int i = 0; i < 76; i++) world.Step(1f / 60f);
-        Assert.True(ring.activeSelf);
-        Assert.True(ring.transform.localScale.X > 2.5f);
+        Assert.True(ring.ActiveSelf);
+        Assert.True(ring.Transform.LocalScale.X > 2.5f);
         for (int i = 0; i < 6; i++) world.Step(1f / 60f);
-        Assert.False(ring.activeSelf);
+        Assert.False(ring.ActiveSelf);
     }
 
     [Fact]
@@ -224,19 +224,19 @@ public sealed class EffectsTests : IDisposable
         var textures = new DecodingTextures();
         using var world = new GameWorld(new WorldOptions { AssetsRoot = _root, Log = new DevLog(), Display = new FixedDisplay(1920, 1080), Textures = textures });
         var source = world.CreateObject("Friend").AddComponent<Image>();
-        source.sprite = world.Resources.LoadSprite("Sprites/friend");
+        source.Sprite = world.Resources.LoadSprite("Sprites/friend");
         var copy = world.CreateObject("Shadow").AddComponent<Image>();
         var dup = world.CreateObject("Silhouette").AddComponent<DuplicateImage>();
         dup._src = source;
         dup._copy = copy;
         dup.setPixelColor();
-        Assert.NotNull(copy.sprite);
-        var silhouette = textures.Made[copy.sprite!.texture];
+        Assert.NotNull(copy.Sprite);
+        var silhouette = textures.Made[copy.Sprite!.Texture];
         Assert.Equal((4, 4), (silhouette.Width, silhouette.Height));
         // White at the picture's own alpha, premultiplied as the backend stores it.
         Assert.All(silhouette.Rgba.Chunk(4), p => Assert.Equal(new byte[] { 77, 77, 77, 77 }, p));
-        Assert.Equal(new byte[] { 60, 12, 27, 77 }, textures.Made[source.sprite!.texture].Rgba[..4]);
-        Assert.Equal(copy.sprite.size, source.sprite.size);
+        Assert.Equal(new byte[] { 60, 12, 27, 77 }, textures.Made[source.Sprite!.Texture].Rgba[..4]);
+        Assert.Equal(copy.Sprite.size, source.Sprite.size);
     }
 
     [Fact]
@@ -245,13 +245,13 @@ public sealed class EffectsTests : IDisposable
         using var game = Alefba.Devtools.GameHarness.Start(scene: "MapScreen");
         game.Step(30);
         var feedback = game.World.GetService<TouchFeedback>()!;
-        Assert.All(feedback.RingObjects, r => Assert.False(r.activeSelf));
+        Assert.All(feedback.RingObjects, r => Assert.False(r.ActiveSelf));
         // Window pixel (320, 180) of a 1280x720 window is board point (-480, 270).
         game.Pointer.Click(new Vector2(320, 180));
-        var ring = Assert.Single(feedback.RingObjects, r => r.activeSelf);
-        Assert.Equal(new Vector2(-480, 270), new Vector2(ring.transform.localPosition.X, ring.transform.localPosition.Y));
+        var ring = Assert.Single(feedback.RingObjects, r => r.ActiveSelf);
+        Assert.Equal(new Vector2(-480, 270), new Vector2(ring.Transform.LocalPosition.X, ring.Transform.LocalPosition.Y));
         game.StepSeconds(1.5f);
-        Assert.False(ring.activeSelf);
+        Assert.False(ring.ActiveSelf);
     }
 
     [Fact]
@@ -263,10 +263,10 @@ public sealed class EffectsTests : IDisposable
         spawner.particle = Alefba.Minigames.MiniGamesScene.EndParticlePath;
         game.StepSeconds(2f);
         // About 15 fixed steps in a hundred: some sprays, far fewer than the steps.
-        int made = holder.childCount;
+        int made = holder.ChildCount;
         Assert.InRange(made, 3, 40);
         spawner.enabled = false;
         game.StepSeconds(3f);
-        Assert.Equal(0, holder.childCount);
+        Assert.Equal(0, holder.ChildCount);
     }
 }

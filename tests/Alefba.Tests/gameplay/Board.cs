@@ -75,7 +75,7 @@ public sealed class Board : IDisposable
 
     public void Dispose() => Game.Dispose();
 
-    public GameObject Shutter => Flow.startButton!.gameObject;
+    public GameObject Shutter => Flow.startButton!.GameObject;
     public GameObject Mouth => World.Find(MonsterFigureTemplates.FigureName)!.FindDescendant("Mouth")!;
     public Alefba.Platform.Animation.Animator Figure => World.Find(MonsterFigureTemplates.FigureName)!.GetComponent<Alefba.Platform.Animation.Animator>()!;
 
@@ -83,7 +83,7 @@ public sealed class Board : IDisposable
     public void TapShutter()
     {
         // As soon as it counts and is seen (the scene's cover may still be opening).
-        Assert.True(Game.RunUntil(() => Flow.startButton!.isActive && World.Renderer.HitTest(Game.ScreenOf(Shutter))?.gameObject == Shutter, 90));
+        Assert.True(Game.RunUntil(() => Flow.startButton!.isActive && World.Renderer.HitTest(Game.ScreenOf(Shutter))?.GameObject == Shutter, 90));
         Game.Pointer.Click(Shutter);
     }
 
@@ -109,8 +109,8 @@ public sealed class Board : IDisposable
     /// <summary>Presses the first stone and drags it over the others in turn, keeping the finger down.</summary>
     public HarnessPointer Drag(params LetterController[] route)
     {
-        var p = Game.Pointer.Down(route[0].gameObject);
-        foreach (var next in route.Skip(1)) p.MoveTo(Game.ScreenOf(next.gameObject), frames: 12);
+        var p = Game.Pointer.Down(route[0].GameObject);
+        foreach (var next in route.Skip(1)) p.MoveTo(Game.ScreenOf(next.GameObject), frames: 12);
         return p;
     }
 
@@ -121,12 +121,12 @@ public sealed class Board : IDisposable
     public void Use(LetterController stone, BoosterController booster)
     {
         Drag(stone, booster).MoveTo(ScreenOfBoard(-300, -420), 8).Up();
-        Assert.True(booster.isDestroyed);
+        Assert.True(booster.IsDestroyed);
     }
 
     /// <summary>Steps until the monster has eaten what it was fed and play (or the segment's end) resumes.</summary>
     public void WaitForMeal() => Assert.True(Game.RunUntil(() => Flow.State is not (GameplayController.GameState.CollectLetters
         or GameplayController.GameState.LetterComingToMonster or GameplayController.GameState.EatingLetter), 300));
 
-    public Vector2 ScreenOfBoard(float x, float y) => Game.ScreenOf(Flow.gameObject, new Vector2(x, y));
+    public Vector2 ScreenOfBoard(float x, float y) => Game.ScreenOf(Flow.GameObject, new Vector2(x, y));
 }

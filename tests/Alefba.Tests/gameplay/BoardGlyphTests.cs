@@ -33,8 +33,8 @@ public class BoardGlyphTests
         var shown = GameplayController.Instance!.AllLetters.Select(l => l.text!).Where(t => t.text.Length > 0).ToList();
         Assert.NotEmpty(shown);
         foreach (var t in shown)
-            Assert.True(asked.Any(p => p.Text == t.text && p.Bold == t.bold && p.Size >= t.fontSize * ppu),
-                $"not asked for: '{t.text}' {t.fontSize} bold {t.bold}; asked: {string.Join(" | ", asked.Select(a => a.Text + " " + a.Size))}");
+            Assert.True(asked.Any(p => p.Text == t.text && p.Bold == t.Bold && p.Size >= t.FontSize * ppu),
+                $"not asked for: '{t.text}' {t.FontSize} bold {t.Bold}; asked: {string.Join(" | ", asked.Select(a => a.Text + " " + a.Size))}");
         Assert.Contains(asked, p => p.Text.Contains('+') && p.Text.Contains('\u06F9') && p.Size >= ScoreAnimationTemplate.TextSize * ppu);
     }
 }

@@ -22,7 +22,7 @@ public class CalloutTests
         Assert.Contains(">" + shaped + "<", board.Flow.CurrentActive!.text!.text);
         Assert.StartsWith("<color=#", board.Flow.CurrentActive.text.text);
 
-        board.Game.Pointer.Click(board.Flow.CurrentActive.bubbleImage!.gameObject);
+        board.Game.Pointer.Click(board.Flow.CurrentActive.bubbleImage!.GameObject);
         Assert.Equal(2, board.World.Audio.Played.Count(p => p.Clip == clip));
     }
 
@@ -31,9 +31,9 @@ public class CalloutTests
     {
         using var board = Board.Start(Board.Level(MonsterInputType.SoundLetter, Board.Segment(["ب"], "ب@6", "ت@1")));
         board.Game.StepSeconds(1.05f);
-        var bubble = board.Flow.CurrentActive!.bubbleImage!.gameObject;
-        Assert.True(bubble.FindChild("Picture")!.activeSelf);
-        Assert.False(bubble.FindChild("Text")!.activeSelf);
+        var bubble = board.Flow.CurrentActive!.bubbleImage!.GameObject;
+        Assert.True(bubble.FindChild("Picture")!.ActiveSelf);
+        Assert.False(bubble.FindChild("Text")!.ActiveSelf);
         board.Game.StepSeconds(0.8f);
         Assert.False(board.World.Audio.WasPlayed("Sounds/Voice/Letters/ب"));
         board.Game.StepSeconds(0.3f);

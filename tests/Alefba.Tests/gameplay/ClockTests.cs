@@ -17,14 +17,14 @@ public class ClockTests
         using var board = Board.Start(level, index: Board.Untaught);
         board.TapShutter();
         Assert.True(board.Game.RunUntil(() => board.Flow.State == GameState.SegmentIdle, 200));
-        float started = board.World.Time.time;
+        float started = board.World.Time.Time;
         float warned = -1;
         Assert.True(board.Game.RunUntil(() =>
         {
-            if (warned < 0 && board.World.Audio.WasPlayed("Sounds/Effects/time_up")) warned = board.World.Time.time - started;
+            if (warned < 0 && board.World.Audio.WasPlayed("Sounds/Effects/time_up")) warned = board.World.Time.Time - started;
             return board.Flow.State == GameState.SegmentLoseAnimation;
         }, 60 * 12));
-        Assert.InRange(board.World.Time.time - started, 9.95f, 10.1f);
+        Assert.InRange(board.World.Time.Time - started, 9.95f, 10.1f);
         Assert.InRange(warned, 8.35f, 8.5f);
     }
 
@@ -41,21 +41,21 @@ public class ClockTests
         Assert.All(stones.Where(s => s != needed), s => Assert.NotEqual(LetterState.Warning, s.State));
         // Every second frame it jumps to a random point within a unit (on each axis) of where it stood.
         float largest = 0, moved = 0;
-        var last = needed.transform.position;
+        var last = needed.Transform.position;
         for (int i = 0; i < 30; i++)
         {
             board.Game.Step();
-            float jump = System.Numerics.Vector3.Distance(needed.transform.position, last);
+            float jump = System.Numerics.Vector3.Distance(needed.Transform.position, last);
             largest = MathF.Max(largest, jump);
             moved += jump;
-            last = needed.transform.position;
+            last = needed.Transform.position;
         }
         Assert.True(moved > 0.1f);
         Assert.InRange(largest, 0f, 1.42f);
-        board.Game.Pointer.Down(needed.gameObject);
+        board.Game.Pointer.Down(needed.GameObject);
         Assert.Equal(LetterState.Selected, needed.State);
         board.Game.Pointer.Up();
-        Assert.Equal(home, needed.transform.position);
+        Assert.Equal(home, needed.Transform.position);
     }
 
     [Fact]
@@ -67,7 +67,7 @@ public class ClockTests
         Assert.True(board.Game.RunUntil(() => stone.State == LetterState.Showup, 200));
         board.Game.Pointer.Click(board.ScreenOfBoard(-300, -300));
         Assert.Equal(LetterState.Idle, stone.State);
-        Assert.Equal(stone.mInitPosition, stone.transform.position);
+        Assert.Equal(stone.mInitPosition, stone.Transform.position);
         Assert.True(stone.MainImage!.enabled && stone.text!.enabled);
     }
 
@@ -95,7 +95,7 @@ public class ClockTests
         segment.SegmentTime = 5;
         using var board = Board.Start(Board.Level(MonsterInputType.Letter, segment));
         board.Play(3);
-        board.Game.Pointer.Down(board.Stone("ب").gameObject).MoveTo(board.Mouth, 12).Up();
+        board.Game.Pointer.Down(board.Stone("ب").GameObject).MoveTo(board.Mouth, 12).Up();
         float atRelease = board.Flow.CountdownCounter;
         Assert.True(board.Game.RunUntil(() => board.Flow.State == GameState.EatingLetter || board.Flow.State == GameState.SegmentIdle, 200));
         Assert.True(board.Flow.CountdownCounter - atRelease < 0.05f);

@@ -34,12 +34,12 @@ public class DisplayTests
 
         float peak = 0;
         board.Game.StepSeconds(0.55f);
-        Assert.Equal(0f, images[0].transform.localScale.X);
-        for (int i = 0; i < 22; i++) { board.Game.Step(); peak = MathF.Max(peak, images[0].transform.localScale.X); }
+        Assert.Equal(0f, images[0].Transform.LocalScale.X);
+        for (int i = 0; i < 22; i++) { board.Game.Step(); peak = MathF.Max(peak, images[0].Transform.LocalScale.X); }
         Assert.Equal(1.5f, peak, 2);   // overshoots before it settles
-        Assert.Equal(0f, images[2].transform.localScale.X); // the third waits until 1 s
+        Assert.Equal(0f, images[2].Transform.LocalScale.X); // the third waits until 1 s
         board.Game.StepSeconds(1f);
-        Assert.All(images, img => Assert.Equal(1f, img.transform.localScale.X));
+        Assert.All(images, img => Assert.Equal(1f, img.Transform.LocalScale.X));
     }
 
     [Fact]
@@ -47,12 +47,12 @@ public class DisplayTests
     {
         using var board = Board.Start();
         var obj = board.World.CreateObject("Button");
-        obj.transform.sizeDelta = new System.Numerics.Vector2(200, 200);
+        obj.Transform.SizeDelta = new System.Numerics.Vector2(200, 200);
         obj.AddComponent<Image>();
         int clicks = 0;
         obj.AddComponent<Button>().onClick.AddListener(() => clicks++);
         obj.AddComponent<InteractiveButton>();
-        Assert.True(board.Game.RunUntil(() => board.World.Renderer.HitTest(board.Game.ScreenOf(obj))?.gameObject == obj, 120));
+        Assert.True(board.Game.RunUntil(() => board.World.Renderer.HitTest(board.Game.ScreenOf(obj))?.GameObject == obj, 120));
         board.Game.Pointer.Click(obj).Click(obj);
         Assert.Equal(1, clicks);
         board.Game.StepSeconds(0.25f);

@@ -15,7 +15,7 @@ public class DropTests
     private static Vector2 ScreenOf(Board board, Spot spot)
     {
         var figure = board.World.Find(MonsterFigureTemplates.FigureName)!;
-        var root = new Vector2(figure.transform.position.X, figure.transform.position.Y);
+        var root = new Vector2(figure.Transform.position.X, figure.Transform.position.Y);
         return spot switch
         {
             Spot.Mouth => board.Game.ScreenOf(board.Mouth),
@@ -34,18 +34,18 @@ public class DropTests
         using var board = Board.Start(Board.Level(MonsterInputType.Letter, Board.Segment(["ب"], "ب@6", "ب@18")));
         board.Play(2);
         var stone = board.Stone("ب", 0);
-        var home = stone.transform.position;
+        var home = stone.Transform.position;
 
-        board.Game.Pointer.Down(stone.gameObject).MoveTo(ScreenOf(board, spot), 12).Up();
+        board.Game.Pointer.Down(stone.GameObject).MoveTo(ScreenOf(board, spot), 12).Up();
         board.WaitForMeal();
 
         Assert.Equal(GameState.SegmentIdle, board.Flow.State);
-        Assert.Equal(fed, stone.isDestroyed);
+        Assert.Equal(fed, stone.IsDestroyed);
         Assert.Equal(fed ? (int)(100 * 1.01f) : 0, board.Flow.AddLevelScoreToFlush);
         if (!fed)
         {
             Assert.Equal(LetterState.Idle, stone.State);
-            Assert.Equal(home, stone.transform.position);
+            Assert.Equal(home, stone.Transform.position);
         }
     }
 
@@ -56,14 +56,14 @@ public class DropTests
         using var board = Board.Start(Board.Level(MonsterInputType.Letter, Board.Segment(["ب"], "ب@6", "ب@18")));
         board.Play(2);
         var stone = board.Stone("ب", 0);
-        board.Game.Pointer.Click(stone.gameObject);
+        board.Game.Pointer.Click(stone.GameObject);
         Assert.Equal(LetterState.Idle, stone.State);
 
-        board.Game.Pointer.Down(stone.gameObject);
+        board.Game.Pointer.Down(stone.GameObject);
         Assert.Equal(LetterState.Selected, stone.State);
         board.Game.Pointer.MoveTo(board.Mouth, 12).Up();
         board.WaitForMeal();
-        Assert.True(stone.isDestroyed);
+        Assert.True(stone.IsDestroyed);
     }
 
     [Fact]

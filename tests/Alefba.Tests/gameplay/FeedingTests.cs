@@ -45,7 +45,7 @@ public class FeedingTests
         stone.ShowupInner();
 
         board.WaitForMeal();
-        Assert.True(stone.isDestroyed);
+        Assert.True(stone.IsDestroyed);
         Assert.Equal(GameState.SegmentWinAnimation, board.Flow.State);
     }
 
@@ -59,9 +59,9 @@ public class FeedingTests
         var (second, third) = (board.Stone("ب", 1), board.Stone("ب", 2));
         int scoreBefore = board.Flow.CurrentLevelScore;
 
-        var p = board.Game.Pointer.Down(first.gameObject).MoveTo(second.gameObject, 12).MoveTo(third.gameObject, 12);
+        var p = board.Game.Pointer.Down(first.GameObject).MoveTo(second.GameObject, 12).MoveTo(third.GameObject, 12);
         Assert.Equal(2, first.numSubLetters);
-        Assert.True(second.isDestroyed && third.isDestroyed);
+        Assert.True(second.IsDestroyed && third.IsDestroyed);
         Assert.Equal(scoreBefore + 2 * (int)(50 * Factor), board.Flow.CurrentLevelScore);
         // Grows by 1.2 and then 1.1 (and a further 1.1 while it is held).
         Assert.Equal(1.2f * 1.1f, first.mTargetScale.X, 2);
@@ -84,11 +84,11 @@ public class FeedingTests
             Board.Segment(["ب"], "ب@6", "ت@12"))), index: Board.Untaught);
         board.Play(2);
         var b = board.Stone("ب");
-        var home = b.transform.position;
-        board.Game.Pointer.Down(b.gameObject).MoveTo(board.Stone("ت").gameObject, 12);
+        var home = b.Transform.position;
+        board.Game.Pointer.Down(b.GameObject).MoveTo(board.Stone("ت").GameObject, 12);
         Assert.Equal(LetterState.Idle, b.State);
         Assert.False(b.isDragable);
-        Assert.Equal(home, b.transform.position);
+        Assert.Equal(home, b.Transform.position);
         Assert.True(board.World.Audio.WasPlayed("Sounds/Effects/cancel"));
         board.Game.Pointer.Up();
         Assert.Equal(2, board.Flow.AllLetters.Length);
@@ -133,7 +133,7 @@ public class FeedingTests
         board.Play(3);
         var (b, a, d) = (board.Stone("ب"), board.Stone("ا"), board.Stone("د"));
         int before = board.Flow.CurrentLevelScore;
-        board.Game.Pointer.Down(b.gameObject).MoveTo(a.gameObject, 12).MoveTo(d.gameObject, 12);
+        board.Game.Pointer.Down(b.GameObject).MoveTo(a.GameObject, 12).MoveTo(d.GameObject, 12);
         // The gathered letters ride hidden on the dragged stone, which shows the last one.
         Assert.False(a.MainImage!.enabled);
         Assert.False(d.MainImage!.enabled);
@@ -154,14 +154,14 @@ public class FeedingTests
         using var board = Board.Start(Word("ب@18", "ا@12", "د@6"));
         board.Play(3);
         var (b, a) = (board.Stone("ب"), board.Stone("ا"));
-        var (bHome, aHome) = (b.transform.position, a.transform.position);
-        board.Game.Pointer.Down(b.gameObject).MoveTo(a.gameObject, 12).MoveTo(board.ScreenOfBoard(-300, -300), 12).Up();
+        var (bHome, aHome) = (b.Transform.position, a.Transform.position);
+        board.Game.Pointer.Down(b.GameObject).MoveTo(a.GameObject, 12).MoveTo(board.ScreenOfBoard(-300, -300), 12).Up();
 
         Assert.All(new[] { a, b }, l => Assert.Equal(LetterState.Idle, l.State));
         Assert.True(a.MainImage!.enabled && a.text!.enabled);
         Assert.Equal(b.stone!.FixValue, b.text!.text);
-        Assert.Equal(bHome, b.transform.position);
-        Assert.Equal(aHome, a.transform.position);
+        Assert.Equal(bHome, b.Transform.position);
+        Assert.Equal(aHome, a.Transform.position);
         Assert.Equal(0, b.numSubLetters);
         Assert.Equal(b.mInitScale, b.mTargetScale);
     }
@@ -172,14 +172,14 @@ public class FeedingTests
         using var board = Board.Start(Word("ب@18", "ا@12", "د@6", "م@1"));
         board.Play(4);
         var (b, a, d) = (board.Stone("ب"), board.Stone("ا"), board.Stone("د"));
-        board.Game.Pointer.Down(b.gameObject).MoveTo(a.gameObject, 12).MoveTo(board.Mouth, 12).Up();
+        board.Game.Pointer.Down(b.GameObject).MoveTo(a.GameObject, 12).MoveTo(board.Mouth, 12).Up();
         Assert.Equal(LetterState.WaitingForMonster, a.State);
         // While the first stone flies, the child drags the third letter across the waiting one.
-        board.Game.Pointer.Down(d.gameObject).MoveTo(board.ScreenOfBoard(a.transform.position.X, a.transform.position.Y), 6);
+        board.Game.Pointer.Down(d.GameObject).MoveTo(board.ScreenOfBoard(a.Transform.position.X, a.Transform.position.Y), 6);
         Assert.Equal(0, d.numSubLetters);
         board.Game.Pointer.Up();
         board.WaitForMeal();
-        Assert.True(b.isDestroyed && a.isDestroyed, "both queued stones reach the mouth");
+        Assert.True(b.IsDestroyed && a.IsDestroyed, "both queued stones reach the mouth");
         Assert.Equal(2, board.Flow.CurrentActive!.requiredLetterIndex);
         Assert.Equal(GameState.SegmentIdle, board.Flow.State);
     }

@@ -30,7 +30,7 @@ public class RelaxedPlayTests
         for (int round = 0; round < 5; round++)
         {
             board.Play(2);
-            Assert.False(board.Flow.timerSlider!.gameObject.activeInHierarchy);
+            Assert.False(board.Flow.timerSlider!.GameObject.ActiveInHierarchy);
             // Over three times the round's time: the board still waits for the child.
             board.Game.StepSeconds(20);
             Assert.Equal(GameState.SegmentIdle, board.Flow.State);
@@ -66,7 +66,7 @@ public class RelaxedPlayTests
     {
         using var board = Board.Start(Board.Level(MonsterInputType.Letter, ShortRound()), index: Board.Untaught);
         board.Play(2);
-        Assert.True(board.Flow.timerSlider!.gameObject.activeInHierarchy);
+        Assert.True(board.Flow.timerSlider!.GameObject.ActiveInHierarchy);
         Assert.True(board.Game.RunUntil(() => board.Flow.State == GameState.SegmentLoseAnimation, 600));
         Assert.False(board.Flow.AllowMaxStars);
     }

@@ -33,7 +33,7 @@ public class RoundPipTests
 
         Assert.Equal([RoundOutcome.Won, RoundOutcome.SpatOut, RoundOutcome.LostToClock], board.Flow.RoundOutcomes.Take(3));
         var display = board.Flow.SegmentsDisplay!;
-        Sprite? Pip(int i) => display.transform.GetChild(i).gameObject.GetComponent<Image>()!.sprite;
+        Sprite? Pip(int i) => display.Transform.GetChild(i).GameObject.GetComponent<Image>()!.Sprite;
         Assert.NotNull(display.SegmentFull);
         Assert.Same(display.SegmentFull, Pip(0));
         Assert.Same(display.SegmentSpatOut, Pip(1));

@@ -37,9 +37,9 @@ public class StartSequenceTests
     {
         using var board = Board.Start(OneSegment(hideCallout: 0));
         Assert.True(board.Game.RunUntil(() => board.Flow.startButton!.isActive, 60));
-        float started = board.World.Time.time;
+        float started = board.World.Time.Time;
         Assert.True(board.Game.RunUntil(() => !board.Flow.startButton!.isActive, 600));
-        Assert.InRange(board.World.Time.time - started, 5.95f, 6.1f);
+        Assert.InRange(board.World.Time.Time - started, 5.95f, 6.1f);
         Assert.Equal(0, board.Flow.CurrentLevelScore);
         Assert.True(board.Game.RunUntil(() => board.Flow.State == GameState.SegmentIdle, 120), "the meal start begins play");
     }
@@ -51,7 +51,7 @@ public class StartSequenceTests
         board.TapShutter();
         Assert.Equal(0, board.Flow.CurrentLevelScore);
         board.Game.StepSeconds(5);
-        Assert.True(board.Flow.CurrentActive!.bubbleImage!.gameObject.activeInHierarchy);
+        Assert.True(board.Flow.CurrentActive!.bubbleImage!.GameObject.ActiveInHierarchy);
     }
 
     [Fact]
@@ -59,23 +59,23 @@ public class StartSequenceTests
     {
         using var hideNow = Board.Start(OneSegment(hideCallout: 0));
         hideNow.TapShutter();
-        var bubble = hideNow.Flow.CurrentActive!.bubbleImage!.gameObject;
+        var bubble = hideNow.Flow.CurrentActive!.bubbleImage!.GameObject;
         hideNow.Game.StepSeconds(0.4f);
-        Assert.True(bubble.activeSelf);
+        Assert.True(bubble.ActiveSelf);
         hideNow.Game.StepSeconds(0.2f);
-        Assert.False(bubble.activeSelf);
+        Assert.False(bubble.ActiveSelf);
 
         using var blink = Board.Start(OneSegment(hideCallout: 3));
         blink.TapShutter();
-        var bubble3 = blink.Flow.CurrentActive!.bubbleImage!.gameObject;
+        var bubble3 = blink.Flow.CurrentActive!.bubbleImage!.GameObject;
         var group = bubble3.GetComponent<Alefba.Platform.Drawing.CanvasGroup>()!;
         blink.Game.StepSeconds(0.6f);
-        Assert.True(bubble3.activeSelf);
+        Assert.True(bubble3.ActiveSelf);
         float lowest = 1;
-        for (int i = 0; i < 60 && bubble3.activeSelf; i++) { blink.Game.Step(); lowest = MathF.Min(lowest, group.alpha); }
+        for (int i = 0; i < 60 && bubble3.ActiveSelf; i++) { blink.Game.Step(); lowest = MathF.Min(lowest, group.Alpha); }
         Assert.InRange(lowest, 0.15f, 0.25f); // a blink dips to 0.2 and comes back
-        Assert.True(bubble3.activeSelf);
-        Assert.True(blink.Game.RunUntil(() => !bubble3.activeSelf, 600));
-        Assert.Equal(1f, group.alpha);
+        Assert.True(bubble3.ActiveSelf);
+        Assert.True(blink.Game.RunUntil(() => !bubble3.ActiveSelf, 600));
+        Assert.Equal(1f, group.Alpha);
     }
 }

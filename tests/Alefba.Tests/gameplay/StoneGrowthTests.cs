@@ -17,11 +17,11 @@ public class StoneGrowthTests
         var table = GameplaySettings.LetterComboScale;
         float rest = held.mTargetScale.X;
 
-        var pointer = board.Game.Pointer.Down(held.gameObject);
+        var pointer = board.Game.Pointer.Down(held.GameObject);
         for (int i = 0; i < others.Length; i++)
         {
-            pointer.MoveTo(others[i].gameObject, 12);
-            Assert.True(others[i].isDestroyed, $"merge {i + 1} did not happen");
+            pointer.MoveTo(others[i].GameObject, 12);
+            Assert.True(others[i].IsDestroyed, $"merge {i + 1} did not happen");
             rest *= table[i];
             Assert.Equal(rest, held.mTargetScale.X, 3);
         }

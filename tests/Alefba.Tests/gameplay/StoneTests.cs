@@ -12,7 +12,7 @@ public class StoneTests
     {
         using var board = Board.Start(Board.Level(MonsterInputType.Letter, Board.Segment(["ب"], "ب@6", "ت@1")));
         board.Play(2);
-        board.Game.Pointer.Down(board.Stone("ب").gameObject);
+        board.Game.Pointer.Down(board.Stone("ب").GameObject);
         Assert.Equal(1, board.Figure.GetInteger("EatState"));
         board.Game.Step(3);
         Assert.Equal("MouthOpen", board.Figure.CurrentStateName);
@@ -38,14 +38,14 @@ public class StoneTests
         var blinker = board.Flow.AllLetters.Single(l => l.spawnId == 18);
         var group = blinker.getCanvasGroup;
         int dips = 0; bool low = false;
-        for (int i = 0; i < 600 && blinker.gameObject.activeSelf; i++)
+        for (int i = 0; i < 600 && blinker.GameObject.ActiveSelf; i++)
         {
             board.Game.Step();
             // A blink dips to 0.2 and comes back; the last fade goes to nothing.
-            if (!low && group.alpha <= 0.21f) low = true;
-            if (low && group.alpha >= 0.99f && blinker.gameObject.activeSelf) { low = false; dips++; }
+            if (!low && group.Alpha <= 0.21f) low = true;
+            if (low && group.Alpha >= 0.99f && blinker.GameObject.ActiveSelf) { low = false; dips++; }
         }
-        Assert.False(blinker.gameObject.activeSelf);
+        Assert.False(blinker.GameObject.ActiveSelf);
         Assert.Equal(2, dips);
         Assert.DoesNotContain(blinker, board.Flow.AllLetters);
     }
@@ -56,7 +56,7 @@ public class StoneTests
         using var board = Board.Start(Blinking(hideAfter: 0.5f, blinks: 0));
         board.TapShutter();
         var vanishing = board.Flow.AllLetters.Single(l => l.spawnId == 18);
-        Assert.True(board.Game.RunUntil(() => !vanishing.gameObject.activeSelf, 400));
+        Assert.True(board.Game.RunUntil(() => !vanishing.GameObject.ActiveSelf, 400));
         Assert.True(board.Game.RunUntil(() => board.Flow.AllLetters.All(l => l.isActive), 400));
         board.Feed(board.Stone("ب"));
         board.WaitForMeal();
@@ -73,7 +73,7 @@ public class StoneTests
         using var board = Board.Start(Board.Level(MonsterInputType.Letter, segment));
         board.TapShutter();
         var mover = board.Stone("ب");
-        var at = (int id) => board.Flow.getLocationBySpawnId(id)!.transform.position;
+        var at = (int id) => board.Flow.getLocationBySpawnId(id)!.Transform.position;
         Assert.True(board.Game.RunUntil(() => mover.IsShownup(), 300));
         Assert.True(Near(mover, at(2)), "it shows up at its first place");
         Assert.True(board.Game.RunUntil(() => Near(mover, at(5)), 300));
@@ -88,7 +88,7 @@ public class StoneTests
         using var board = Board.Start(Board.Level(MonsterInputType.Letter, Board.Segment(["ب"], "ب@2,5", "ت@1")));
         board.TapShutter();
         var mover = board.Stone("ب");
-        var last = board.Flow.getLocationBySpawnId(5)!.transform.position;
+        var last = board.Flow.getLocationBySpawnId(5)!.Transform.position;
         Assert.True(board.Game.RunUntil(() => Near(mover, last), 400));
         board.Game.StepSeconds(2);
         Assert.True(Near(mover, last));
@@ -96,7 +96,7 @@ public class StoneTests
     }
 
     private static bool Near(LetterController l, System.Numerics.Vector3 p) =>
-        System.Numerics.Vector2.Distance(new(l.transform.position.X, l.transform.position.Y), new(p.X, p.Y)) < 6f;
+        System.Numerics.Vector2.Distance(new(l.Transform.position.X, l.Transform.position.Y), new(p.X, p.Y)) < 6f;
 
     [Fact]
     public void Stones_without_a_place_of_their_own_take_different_free_places_and_an_extra_one_stays_off()

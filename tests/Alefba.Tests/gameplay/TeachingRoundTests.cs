@@ -74,14 +74,14 @@ public class TeachingRoundTests
         board.Play(2);
         var b = board.Stone("ب");
         var t = board.Stone("ت");
-        var before = t.transform.position;
-        var p = board.Game.Pointer.Down(b.gameObject).MoveTo(t.gameObject, 12);
+        var before = t.Transform.position;
+        var p = board.Game.Pointer.Down(b.GameObject).MoveTo(t.GameObject, 12);
         Assert.Equal(LetterState.Selected, b.State);
         Assert.True(b.isDragable);
         Assert.False(board.World.Audio.WasPlayed("Sounds/Effects/cancel"));
         board.Game.Step(60);
         Assert.False(StoneTouch.Touches(b, t, round: true));
-        Assert.True(Vector3.Distance(before, t.transform.position) > 20f);
+        Assert.True(Vector3.Distance(before, t.Transform.position) > 20f);
         p.MoveTo(board.Mouth, 12).Up();
         board.WaitForMeal();
         Assert.Equal(GameState.SegmentWinAnimation, board.Flow.State);
@@ -97,7 +97,7 @@ public class TeachingRoundTests
             using var board = Board.Start(level, index: Board.Untaught);
             board.Play(2);
             var b = board.Stone("ب");
-            board.Game.Pointer.Down(b.gameObject).MoveTo(board.Stone("ت").gameObject, 12);
+            board.Game.Pointer.Down(b.GameObject).MoveTo(board.Stone("ت").GameObject, 12);
             Assert.Equal(group == 1, b.isDragable);
             board.Game.Pointer.Up();
         }
@@ -114,7 +114,7 @@ public class TeachingRoundTests
         Assert.Equal(0f, board.Flow.CountdownCounter);
         Assert.True(board.Flow.ClockWaitsForTouch);
 
-        board.Game.Pointer.Down(board.Stone("ب").gameObject).Up();
+        board.Game.Pointer.Down(board.Stone("ب").GameObject).Up();
         Assert.False(board.Flow.ClockWaitsForTouch);
         board.Game.StepSeconds(2);
         Assert.InRange(board.Flow.CountdownCounter, 1.8f, 2.2f);
@@ -140,9 +140,9 @@ public class TeachingRoundTests
         board.Feed(t);
         Assert.True(board.Game.RunUntil(() => board.Flow.State == GameState.SegmentIdle && t.State == LetterState.Idle, 300));
         board.Game.Step(30);
-        Assert.False(t.isDestroyed);
+        Assert.False(t.IsDestroyed);
         Assert.True(t.isActive && t.MainImage!.enabled);
-        Assert.Equal(home, t.transform.position);
+        Assert.Equal(home, t.Transform.position);
         Assert.True(board.World.Audio.WasPlayed("Sounds/Effects/wrong") || board.World.Audio.Played.Count > 0);
         Assert.True(board.Game.RunUntil(() => TutorialController.Instance!.currentTutorial != null
             && TutorialController.Instance.getState != TutorialController.TutorialState.Inactive, 120), "the hand does not show the move again");

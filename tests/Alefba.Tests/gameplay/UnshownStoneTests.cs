@@ -33,7 +33,7 @@ public class UnshownStoneTests
         // A travelling stone waits unseen on its first place.
         Assert.True(board.Game.RunUntil(() => shown.State == LetterState.Idle
             && (waiting = board.Flow.AllLetters.FirstOrDefault(l => l.IsMoving && l.State == LetterState.Inited)) != null, 600));
-        var pointer = board.Game.Pointer.Down(shown.gameObject).MoveTo(waiting!.gameObject, 1);
+        var pointer = board.Game.Pointer.Down(shown.GameObject).MoveTo(waiting!.GameObject, 1);
         Assert.Equal(0, board.Flow.CancelledDrags);
         Assert.Equal(LetterState.Selected, shown.State);
         Assert.Equal(LetterState.Inited, waiting.State);
@@ -50,7 +50,7 @@ public class UnshownStoneTests
             (wrong = board.Flow.AllLetters.FirstOrDefault(l => l.stone?.value != shown.stone?.value && l.isActive && l.State == LetterState.Idle)) != null
             && board.Flow.AllLetters.Any(l => l.State == LetterState.Inited), 600));
         var stillWaiting = board.Flow.AllLetters.Where(l => l.State == LetterState.Inited).ToArray();
-        var pointer = board.Game.Pointer.Down(shown.gameObject).MoveTo(wrong!.gameObject, 12);
+        var pointer = board.Game.Pointer.Down(shown.GameObject).MoveTo(wrong!.GameObject, 12);
         Assert.Equal(1, board.Flow.CancelledDrags);
         pointer.Up();
         // None was woken unseen: a stone is either still waiting or shown.

@@ -16,8 +16,8 @@ public class WonRoundDisplayTests
         board.WaitForMeal();
         Assert.Equal(GameState.SegmentWinAnimation, board.Flow.State);
         Assert.True(board.Game.RunUntil(() => board.World.FindObjectOfType<Feedback>() != null, 120), "no praise banner");
-        var banner = board.World.FindObjectOfType<Feedback>()!.transform;
-        var chip = board.Flow.ScoreAnimation!.transform;
+        var banner = board.World.FindObjectOfType<Feedback>()!.Transform;
+        var chip = board.Flow.ScoreAnimation!.Transform;
         Assert.Same(banner.parent, chip.parent);
         Assert.True(chip.GetSiblingIndex() > banner.GetSiblingIndex());
     }

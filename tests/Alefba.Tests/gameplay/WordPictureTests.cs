@@ -39,26 +39,26 @@ public class WordPictureTests
         }
         var card = callout.WordPictureObject;
         Assert.NotNull(card);
-        Assert.True(card!.activeInHierarchy);
+        Assert.True(card!.ActiveInHierarchy);
         var image = card.FindDescendant(MonsterCalloutController.WordPictureImageName)!.GetComponent<Alefba.Platform.Drawing.Image>()!;
-        Assert.Equal(picture, image.sprite?.name);
+        Assert.Equal(picture, image.Sprite?.name);
         Assert.True(board.World.Audio.WasPlayed(WindClip), "the built word is not said");
         // The card pops up where the bubble was, above the monster, never over a stone still on the board.
         board.Game.StepSeconds(1f);
-        Assert.Equal(1f, card.transform.localScale.X, 2);
-        foreach (var stone in stones.Where(s => !s.isDestroyed && s.gameObject.activeInHierarchy))
-            Assert.False(Overlaps(board, card, stone.gameObject), $"the picture covers the stone '{stone.stone?.value}'");
+        Assert.Equal(1f, card.Transform.LocalScale.X, 2);
+        foreach (var stone in stones.Where(s => !s.IsDestroyed && s.GameObject.ActiveInHierarchy))
+            Assert.False(Overlaps(board, card, stone.GameObject), $"the picture covers the stone '{stone.stone?.value}'");
         // The card goes with the round; the next round starts as usual.
         Assert.True(board.Game.RunUntil(() => board.Flow.State == GameState.ThoughtBubbleAnimation || board.Flow.State == GameState.SegmentIdle, 600));
-        Assert.False(card.activeInHierarchy);
+        Assert.False(card.ActiveInHierarchy);
     }
 
     // Whether the stone's centre lies under the card, in world units.
     private static bool Overlaps(Board board, Alefba.Platform.Core.GameObject card, Alefba.Platform.Core.GameObject stone)
     {
-        var t = card.transform;
-        var half = new System.Numerics.Vector2(t.sizeDelta.X * t.lossyScale.X, t.sizeDelta.Y * t.lossyScale.Y) / 2;
-        var d = stone.transform.position - t.position;
+        var t = card.Transform;
+        var half = new System.Numerics.Vector2(t.SizeDelta.X * t.LossyScale.X, t.SizeDelta.Y * t.LossyScale.Y) / 2;
+        var d = stone.Transform.position - t.position;
         return MathF.Abs(d.X) < half.X && MathF.Abs(d.Y) < half.Y;
     }
 

@@ -13,9 +13,9 @@ public class DressingTests
     private static UIDressingPopup Open(MiniGamesGame g, int category)
     {
         var ui = g.Ui;
-        g.J.Game.Pointer.Click(ui.DressingButtons[category - 1].gameObject);
+        g.J.Game.Pointer.Click(ui.DressingButtons[category - 1].GameObject);
         var popup = UIDressing.Instance!.popups[category - 1];
-        Assert.True(g.J.Until(() => popup.isOpen && popup.items[0].gameObject.activeInHierarchy && System.Numerics.Vector3.Distance(popup.transform.localPosition, popup.inPosition) < 1f, 120));
+        Assert.True(g.J.Until(() => popup.isOpen && popup.items[0].GameObject.ActiveInHierarchy && System.Numerics.Vector3.Distance(popup.Transform.LocalPosition, popup.inPosition) < 1f, 120));
         return popup;
     }
 
@@ -38,7 +38,7 @@ public class DressingTests
         PressBack(g);
         Assert.False(popup.isOpen);
         g.J.Seconds(1f);
-        Assert.False(popup.gameObject.activeSelf);
+        Assert.False(popup.GameObject.ActiveSelf);
         Assert.Equal(Alefba.Minigames.MiniGamesScene.Name, g.World.Scenes.ActiveScene.name);
         PressBack(g);
         Assert.True(g.J.Until(() => g.World.Scenes.ActiveScene.name == "MapScreen", 600));
@@ -51,23 +51,23 @@ public class DressingTests
         var popup = Open(g, 1);
         var hat = popup.items[0];
         var crown = popup.items[1];
-        g.J.Game.Pointer.Click(hat.gameObject);
+        g.J.Game.Pointer.Click(hat.GameObject);
         g.J.Step(2);
         Assert.Equal(hat._item!.id, Worn(g, 1));
-        Assert.True(hat._outlineIcon!.gameObject.activeSelf);
+        Assert.True(hat._outlineIcon!.GameObject.ActiveSelf);
         Assert.Equal([hat._item.id], Drawn(g).Select(d => d.item!.id));
 
-        g.J.Game.Pointer.Click(crown.gameObject);
+        g.J.Game.Pointer.Click(crown.GameObject);
         g.J.Step(2);
         Assert.Equal(crown._item!.id, Worn(g, 1));
-        Assert.False(hat._outlineIcon.gameObject.activeSelf);
-        Assert.True(crown._outlineIcon!.gameObject.activeSelf);
+        Assert.False(hat._outlineIcon.GameObject.ActiveSelf);
+        Assert.True(crown._outlineIcon!.GameObject.ActiveSelf);
         Assert.Equal([crown._item.id], Drawn(g).Select(d => d.item!.id));
 
-        g.J.Game.Pointer.Click(crown.gameObject);
+        g.J.Game.Pointer.Click(crown.GameObject);
         g.J.Seconds(1f);
         Assert.Equal(0, Worn(g, 1));
-        Assert.False(crown._outlineIcon.gameObject.activeSelf);
+        Assert.False(crown._outlineIcon.GameObject.ActiveSelf);
         Assert.Empty(Drawn(g));
         Assert.DoesNotContain(g.World.FindObjectsOfType<MonsterDressingItem>(), d => d.item != null);
     }
@@ -82,17 +82,17 @@ public class DressingTests
         var popup = Open(g, 1);
         var slot = popup.items.First(i => i._item!.openInLevel == 20);
         Assert.Equal(!open, slot.IsLocked);
-        Assert.Equal(!open, slot.LockMark!.activeSelf);
-        g.J.Game.Pointer.Click(slot.gameObject);
+        Assert.Equal(!open, slot.LockMark!.ActiveSelf);
+        g.J.Game.Pointer.Click(slot.GameObject);
         g.J.Step(2);
         Assert.Equal(open ? slot._item!.id : 0, Worn(g, 1));
         // A locked one says "not yet", with the level that opens it as the map numbers it, and then goes quiet.
-        Assert.Equal(!open, slot.NotYet!.activeSelf);
+        Assert.Equal(!open, slot.NotYet!.ActiveSelf);
         if (!open)
         {
             Assert.Equal("۲۱", slot.NotYetLevel!.text);
             g.J.Seconds(UIDressingItem.NotYetSeconds + 0.2f);
-            Assert.False(slot.NotYet.activeSelf);
+            Assert.False(slot.NotYet.ActiveSelf);
         }
         // An item of the first level is always open.
         Assert.False(popup.items.First(i => i._item!.openInLevel <= 0).IsLocked);
@@ -105,9 +105,9 @@ public class DressingTests
         var first = Open(g, 1);
         var second = Open(g, 2);
         Assert.False(first.isOpen);
-        Assert.True(g.J.Until(() => !first.gameObject.activeSelf, 120));
-        g.J.Game.Pointer.Click(g.Ui.DressingButtons[1].gameObject);
-        Assert.True(g.J.Until(() => !second.gameObject.activeSelf, 120));
+        Assert.True(g.J.Until(() => !first.GameObject.ActiveSelf, 120));
+        g.J.Game.Pointer.Click(g.Ui.DressingButtons[1].GameObject);
+        Assert.True(g.J.Until(() => !second.GameObject.ActiveSelf, 120));
     }
 
     [Fact]
@@ -118,11 +118,11 @@ public class DressingTests
         var glasses = Drawn(g).Single();
         var figure = glasses.Figure!;
         var eyes = figure.FindDescendant("eyes_neutral") ?? figure;
-        Assert.Equal(eyes.transform.position.Y, glasses.transform.position.Y, 0);
+        Assert.Equal(eyes.Transform.position.Y, glasses.Transform.position.Y, 0);
         g.PressPlay();
         Assert.True(g.J.Until(() => g.Host.CurrentGame != null, 200));
         g.J.Seconds(1f);
-        Assert.True(glasses.gameObject.activeInHierarchy);
-        Assert.Equal(eyes.transform.position.Y, glasses.transform.position.Y, 0);
+        Assert.True(glasses.GameObject.ActiveInHierarchy);
+        Assert.Equal(eyes.Transform.position.Y, glasses.Transform.position.Y, 0);
     }
 }

@@ -28,14 +28,14 @@ public class LetterTracingGameTests
         using var g = Started(1);
         g.World.Input.BackPressed = true;
         g.J.Step();
-        Assert.True(g.J.Until(() => g.World.Scenes.ActiveScene.name == Alefba.Minigames.MiniGamesScene.Name && UIMiniGame.Instance is { isActiveAndEnabled: true }
+        Assert.True(g.J.Until(() => g.World.Scenes.ActiveScene.name == Alefba.Minigames.MiniGamesScene.Name && UIMiniGame.Instance is { IsActiveAndEnabled: true }
             && MiniGameController.Instance?.CurrentGame == null, 600));
         g.J.Seconds(2f);
         Assert.Equal(Alefba.Minigames.MiniGamesScene.Name, g.World.Scenes.ActiveScene.name);
     }
 
     private static string[] LettersInStones() =>
-        Game.Stones.Where(s => s.gameObject.activeSelf).Select(s => s.shape!.name.Split('-')[1]).ToArray();
+        Game.Stones.Where(s => s.GameObject.ActiveSelf).Select(s => s.shape!.name.Split('-')[1]).ToArray();
 
     /// <summary>Waits for the letter in the middle and traces it with the pointer, stroke by stroke.</summary>
     private static void TraceTheLetter(MiniGamesGame g)
@@ -46,7 +46,7 @@ public class LetterTracingGameTests
         g.J.Seconds(0.7f);
         for (int guard = 0; guard < 20 && !shape.completed; guard++)
         {
-            var view = g.World.Renderer.ViewFor(shape.gameObject);
+            var view = g.World.Renderer.ViewFor(shape.GameObject);
             var gesture = TracingGestures.Next(g.World, manager, 0f)!.Single();
             g.J.Game.Pointer.Down(view.WorldToDraw(gesture[0]));
             foreach (var p in gesture.Skip(1)) g.J.Game.Pointer.MoveTo(view.WorldToDraw(p), 1);
@@ -85,7 +85,7 @@ public class LetterTracingGameTests
     public void Each_stone_is_traced_in_the_middle_and_the_game_is_won_after_the_last_has_flown_back()
     {
         using var g = Started(1);
-        var stones = Game.Stones.Where(s => s.gameObject.activeSelf).ToArray();
+        var stones = Game.Stones.Where(s => s.GameObject.ActiveSelf).ToArray();
         for (int i = 0; i < stones.Length; i++)
         {
             TraceTheLetter(g);
@@ -94,7 +94,7 @@ public class LetterTracingGameTests
             {
                 // Back in its place in the row, then the next stone comes.
                 Assert.True(g.J.Until(() => Game.currentStone == i + 1, 300));
-                Assert.Equal(stones[i].IdlePosition, new Vector2(stones[i].transform.position.X, stones[i].transform.position.Y));
+                Assert.Equal(stones[i].IdlePosition, new Vector2(stones[i].Transform.position.X, stones[i].Transform.position.Y));
             }
         }
         // Traced is not won: the win dialog, the flight back and the praise come first.
@@ -103,7 +103,7 @@ public class LetterTracingGameTests
         Assert.Same(Game, g.Host.CurrentGame);
         g.J.Seconds(1.3f);
         Assert.Same(Game, g.Host.CurrentGame);
-        Assert.True(g.J.Until(() => g.Ui.PanelEndGame!.activeInHierarchy, 120), "the end panel did not show");
+        Assert.True(g.J.Until(() => g.Ui.PanelEndGame!.ActiveInHierarchy, 120), "the end panel did not show");
         Assert.Null(g.Host.CurrentGame);
     }
 
@@ -118,11 +118,11 @@ public class LetterTracingGameTests
         g.J.Step(2);
         g.Host.StartGame(MiniGameController.GameType.LetterTracing);
         g.J.Step(2);
-        Assert.All(Game.Stones.Where(s => s.gameObject.activeSelf), s =>
+        Assert.All(Game.Stones.Where(s => s.GameObject.ActiveSelf), s =>
         {
             Assert.False(s.isInGame);
-            Assert.Equal(s.IdlePosition, new Vector2(s.transform.position.X, s.transform.position.Y));
-            Assert.Equal(s.IdleScale.X, s.transform.localScale.X);
+            Assert.Equal(s.IdlePosition, new Vector2(s.Transform.position.X, s.Transform.position.Y));
+            Assert.Equal(s.IdleScale.X, s.Transform.LocalScale.X);
         });
         Assert.Null(Game.GameManager!.shape);
     }

@@ -25,7 +25,7 @@ public class MemoryGameTests
 
     private static MemoryGame Game => MemoryGame.Instance!;
 
-    private static void Press(MiniGamesGame g, MemoryGameCard card) => g.J.Game.Pointer.Click(card.gameObject);
+    private static void Press(MiniGamesGame g, MemoryGameCard card) => g.J.Game.Pointer.Click(card.GameObject);
 
     [Fact]
     public void A_deal_shows_six_couples_each_on_two_cards_and_no_picture_twice_otherwise()
@@ -35,7 +35,7 @@ public class MemoryGameTests
         Assert.Equal(6, couples.Distinct().Count());
         Assert.All(couples.GroupBy(c => c), grp => Assert.Equal(2, grp.Count()));
         Assert.All(couples.GroupBy(c => c), grp => Assert.Equal([1, 2], Game.cards.Where(c => c.Couple == grp.Key).Select(c => c._place).Order()));
-        var faces = Game.cards.Select(c => c._place == 1 ? c.Couple!.text1 : c.Couple!.text2).ToList();
+        var faces = Game.cards.Select(c => c._place == 1 ? c.Couple!.Text1 : c.Couple!.Text2).ToList();
         Assert.Equal(12, faces.Distinct().Count());
         Assert.All(Game.cards, c => Assert.Equal(CardStatus.Close, c.status));
     }
@@ -92,10 +92,10 @@ public class MemoryGameTests
             g.J.Seconds(0.3f);
             Assert.All(pair, c => Assert.Equal(CardStatus.Open, c.status));
         }
-        Assert.All(pairs, p => Assert.True(g.World.Audio.WasPlayed("Sounds/Voice/Words/" + p.Key.text2)));
+        Assert.All(pairs, p => Assert.True(g.World.Audio.WasPlayed("Sounds/Voice/Words/" + p.Key.Text2)));
         Assert.True(g.World.Audio.WasPlayed("Sounds/Effects/pair_found"));
         Assert.All(Game.cards, c => Assert.Equal(CardStatus.Open, c.status));
-        Assert.True(g.J.Until(() => g.Ui.PanelEndGame!.activeSelf, 400));
+        Assert.True(g.J.Until(() => g.Ui.PanelEndGame!.ActiveSelf, 400));
     }
 
     [Theory]
@@ -106,11 +106,11 @@ public class MemoryGameTests
     [InlineData(new[] { 1, 1 }, 1, 2)]
     public void A_child_gets_the_couples_of_the_groups_reached_and_the_next_groups_when_too_few(int[] sizes, int lastGroup, int dealable)
     {
-        var groups = sizes.Select((n, g) => Enumerable.Range(0, n).Select(i => new MemoryGameCouple { group = g + 1, text2 = g + "-" + i }).ToList()).ToList();
+        var groups = sizes.Select((n, g) => Enumerable.Range(0, n).Select(i => new MemoryGameCouple { Group = g + 1, Text2 = g + "-" + i }).ToList()).ToList();
         var reached = MemoryCouples.Reached(groups, lastGroup, 6);
         Assert.Equal(dealable, reached.Count);
         // Whole groups, in order: never a later group before an earlier one.
-        Assert.Equal(reached.Select(c => c.group).Order(), reached.Select(c => c.group));
+        Assert.Equal(reached.Select(c => c.Group).Order(), reached.Select(c => c.Group));
     }
 
     [Fact]
@@ -120,7 +120,7 @@ public class MemoryGameTests
         h.World.Resources.SetText(MemoryCouples.FilePath, "# comment\n1 | ب | بابا | Sprites/MiniGames/Couples/none\nnot a couple\n2 | د | دست | -\n");
         var groups = MemoryCouples.Load(h.World);
         Assert.Equal(2, groups.Count);
-        Assert.Equal("بابا", groups[0][0].text2);
+        Assert.Equal("بابا", groups[0][0].Text2);
         Assert.Null(groups[0][0].image2);
         Assert.NotNull(groups[1][0].matchClip);
         Assert.Single(h.Log.Lines, l => l.Contains("cannot be read"));

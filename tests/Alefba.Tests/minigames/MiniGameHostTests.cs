@@ -23,7 +23,7 @@ public class MiniGameHostTests
         g.J.Seconds(1.5f);
         Assert.Equal(starts, g.Ui.selected);
         Assert.Equal(starts, g.Host.CurrentGame != null);
-        if (!starts) Assert.False(g.Ui.PanelEndGame!.activeSelf);
+        if (!starts) Assert.False(g.Ui.PanelEndGame!.ActiveSelf);
     }
 
     private static Alefba.Friends.Monster MonsterRecordsOf(Alefba.Platform.Core.GameWorld w, MonsterType t) =>
@@ -38,7 +38,7 @@ public class MiniGameHostTests
             GameAssets.CurrentLevelIndex = 9;
             GameAssets.Instance!.MiniGameAsLevel = true;
         });
-        Assert.True(g.J.Until(() => g.Ui.PanelEndGame!.activeSelf, 60));
+        Assert.True(g.J.Until(() => g.Ui.PanelEndGame!.ActiveSelf, 60));
         Assert.Equal(0, g.User.getLevelStars(9));
         Assert.Equal(9, g.User.getHighestOpenLevel());
         Assert.Equal(GameType.None, GameAssets.ForceMiniGame);
@@ -49,8 +49,8 @@ public class MiniGameHostTests
     {
         using var g = new MiniGamesGame([MonsterType.Magnet]);
         g.J.Seconds(1f);
-        Assert.False(g.Ui.ButtonNext!.activeSelf);
-        Assert.False(g.Ui.ButtonPrevious!.activeSelf);
+        Assert.False(g.Ui.ButtonNext!.ActiveSelf);
+        Assert.False(g.Ui.ButtonPrevious!.ActiveSelf);
         g.J.Game.Pointer.Click(g.Ui.ButtonBack!);
         Assert.True(g.J.Until(() => g.World.Scenes.ActiveScene.name == "MapScreen", 600));
     }

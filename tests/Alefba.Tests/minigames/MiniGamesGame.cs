@@ -53,7 +53,7 @@ public sealed class MiniGamesGame : IDisposable
 
     private int Index(MonsterType t) => Array.FindIndex(User.getCollectedMonsters, m => m.MonsterType == t);
 
-    public void PressPlay() => J.Game.Pointer.Click(Ui.ButtonPlay!.gameObject);
+    public void PressPlay() => J.Game.Pointer.Click(Ui.ButtonPlay!.GameObject);
 
     public void Dispose() => J.Dispose();
 }

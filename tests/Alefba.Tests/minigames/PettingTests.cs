@@ -23,11 +23,11 @@ public class PettingTests
     private static MonsterPettingGame Game => MonsterPettingGame.Instance!;
     private static MonsterPettingZone[] Zones => Game.PettingZones!.GetComponentsInChildren<MonsterPettingZone>();
 
-    private static void Tap(MiniGamesGame g, MonsterPettingZone zone) { g.J.Game.Pointer.Click(zone.gameObject); g.J.Seconds(0.3f); }
+    private static void Tap(MiniGamesGame g, MonsterPettingZone zone) { g.J.Game.Pointer.Click(zone.GameObject); g.J.Seconds(0.3f); }
 
     private static void Stroke(MiniGamesGame g, MonsterPettingZone zone)
     {
-        var at = g.J.Game.ScreenOf(zone.gameObject);
+        var at = g.J.Game.ScreenOf(zone.GameObject);
         g.J.Game.Pointer.Down(at).MoveTo(at + new System.Numerics.Vector2(60, 10), 8).MoveTo(at - new System.Numerics.Vector2(60, 0), 8).Up();
         g.J.Seconds(0.3f);
     }
@@ -48,7 +48,7 @@ public class PettingTests
         Tap(g, zones[1]);
         Tap(g, zones[1]);
         Assert.Equal(10, Game.count);
-        Assert.True(g.J.Until(() => g.Ui.PanelEndGame!.activeSelf, 200));
+        Assert.True(g.J.Until(() => g.Ui.PanelEndGame!.ActiveSelf, 200));
         g.J.Seconds(3f);
         Assert.Single(g.World.Audio.Played, p => p.Clip == "Sounds/Effects/fanfare_won");
         Assert.Null(g.Host.CurrentGame);
@@ -66,7 +66,7 @@ public class PettingTests
         var zones = Zones;
         Assert.True(zones[hinted].isTutorial);
         var tutorials = Alefba.Tutorials.TutorialController.Instance!;
-        Assert.True(tutorials.tutorialHandImage!.gameObject.activeSelf);
+        Assert.True(tutorials.tutorialHandImage!.GameObject.ActiveSelf);
         // A tap zone's hand rests and bobs on it; a stroke zone's hand sweeps across it.
         var expected = zones[hinted].tutorialType == MonsterPettingZone.TutorialType.Tap
             ? Alefba.Tutorials.TutorialController.TutorialState.Pointing : Alefba.Tutorials.TutorialController.TutorialState.InGame;
@@ -103,14 +103,14 @@ public class PettingTests
         long lastUsed = magnet.LastUsed;
         Assert.Null(g.Host.CurrentMonster);
         for (int i = 0; i < 8; i++) Tap(g, Zones[i % 3]);
-        Assert.True(g.J.Until(() => g.Ui.PanelEndGame!.activeSelf, 200));
+        Assert.True(g.J.Until(() => g.Ui.PanelEndGame!.ActiveSelf, 200));
         Assert.Equal(3, g.User.getLevelStars(12));
         Assert.Equal(13, g.User.getHighestOpenLevel());
         Assert.Equal(lastUsed, magnet.LastUsed);
         var end = g.Ui.PanelEndGame!.GetComponent<UIMiniGameEndController>()!;
-        Assert.True(end.Button_NextLevel!.gameObject.activeSelf);
-        Assert.False(end.MapButton!.gameObject.activeSelf);
-        g.J.Game.Pointer.Click(end.Button_NextLevel.gameObject);
+        Assert.True(end.Button_NextLevel!.GameObject.ActiveSelf);
+        Assert.False(end.MapButton!.GameObject.ActiveSelf);
+        g.J.Game.Pointer.Click(end.Button_NextLevel.GameObject);
         Assert.True(g.J.Until(() => g.World.Scenes.ActiveScene.name == "MapScreen", 600));
         Assert.Equal(13, GameAssets.NextLevelIndex);
     }

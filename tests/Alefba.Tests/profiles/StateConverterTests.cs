@@ -15,7 +15,7 @@ public sealed class StateConverterTests
         Assert.Equal(0, _world.Store.GetInt("DataVersion"));
         // Its first update comes in the frame after it was added; its removal at that frame's end.
         _world.Run(3f / 60f);
-        Assert.True(converter.isDestroyed);
+        Assert.True(converter.IsDestroyed);
         Assert.Null(_world.Users.GetComponent<StateConverter_2>());
 
         Assert.Equal(2, _world.Store.GetInt("DataVersion"));
@@ -38,7 +38,7 @@ public sealed class StateConverterTests
         Assert.Equal(7, stored.getHighestOpenLevel());
         Assert.Equal(Enumerable.Range(0, 120), stored.Levels.Select(l => l.levelId));
         Assert.Equal(2, stored.getLevelStars(3));
-        Assert.All(stored.Levels.Where(l => l.levelId != 3), l => Assert.Equal((0, 0), (l.levelScore, l.levelStars)));
+        Assert.All(stored.Levels.Where(l => l.levelId != 3), l => Assert.Equal((0, 0), (l.LevelScore, l.LevelStars)));
         Assert.Equal(
             [MonsterType.Magnet, MonsterType.Fire, MonsterType.Hypnosis, MonsterType.Ice, MonsterType.Larva, MonsterType.Knight],
             stored.Monsters.Select(m => m.monsterType));

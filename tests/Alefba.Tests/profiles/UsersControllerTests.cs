@@ -219,7 +219,7 @@ public sealed class UsersControllerTests
         _world.Users.userData(0).setLastMonsterIndex(3);
         _world.Run(2f / 60f);
 
-        Assert.False(copy.isAlive);
+        Assert.False(copy.IsAlive);
         Assert.Same(_world.Users, UsersController.Instance);
         Assert.Same(_world.Keys, SaveStatConnector.Instance);
         Assert.Equal(1, _world.Users.QueuedCount);

@@ -28,7 +28,7 @@ public class AudioControllerTests
         Assert.Equal(0f, source.volume);
         var played = game.World.Audio.Played.Last();
         Assert.Equal(("Sounds/Effects/pop", 0f, 1.2f), (played.Clip, played.Volume, played.Pitch));
-        Assert.StartsWith("Sound: ", source.gameObject.name);
+        Assert.StartsWith("Sound: ", source.GameObject.name);
 
         SaveStatConnector.Instance.SoundState = true;
         audio.PlaySound(Clip(game, "Sounds/Effects/pop"), 0.8f, 1f, true);

@@ -34,7 +34,7 @@ public class DemonstrationTests
         Assert.NotEqual(TutorialController.TutorialState.Inactive, Service.getState);
         Assert.True(b.Game.RunUntil(() => Service.getState == TutorialController.TutorialState.Inactive, 60), "still running");
         Assert.Empty(Ghosts(b));
-        Assert.False(Service.tutorialHandImage!.gameObject.activeSelf);
+        Assert.False(Service.tutorialHandImage!.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -45,19 +45,19 @@ public class DemonstrationTests
         var ghost = Assert.Single(Ghosts(b));
         Assert.Equal("ا", ghost.stone!.value);
         var group = ghost.GetComponent<CanvasGroup>()!;
-        Assert.Equal(0.5f, group.alpha);
-        Assert.False(group.blocksRaycasts);
+        Assert.Equal(0.5f, group.Alpha);
+        Assert.False(group.BlocksRaycasts);
         Assert.False(ghost.enabled);
-        Assert.Equal(stone.mTargetPosition, ghost.transform.position);
+        Assert.Equal(stone.mTargetPosition, ghost.Transform.position);
         // A touch where ghost and stone overlap reaches the real stone.
-        Assert.Same(stone.gameObject, b.World.Renderer.HitTest(b.Game.ScreenOf(stone.gameObject))?.gameObject.GetComponentInParent<LetterController>()?.gameObject);
+        Assert.Same(stone.GameObject, b.World.Renderer.HitTest(b.Game.ScreenOf(stone.GameObject))?.GameObject.GetComponentInParent<LetterController>()?.GameObject);
         // One hop onto the ghost (1.5 s), then the flight (at the mouth after 0.75 s, resting there until 1.5 s); then the ghost goes.
-        var mouth = new Vector2(b.Mouth.transform.position.X, b.Mouth.transform.position.Y);
-        Assert.True(b.Game.RunUntil(() => Vector2.Distance(new(ghost.transform.position.X, ghost.transform.position.Y), mouth) < 2f, 300), "the ghost never reached the mouth");
+        var mouth = new Vector2(b.Mouth.Transform.position.X, b.Mouth.Transform.position.Y);
+        Assert.True(b.Game.RunUntil(() => Vector2.Distance(new(ghost.Transform.position.X, ghost.Transform.position.Y), mouth) < 2f, 300), "the ghost never reached the mouth");
         Assert.True(b.Game.RunUntil(() => Ghosts(b).Length == 0, 60));
         Assert.Equal(1, Running!.DemonstrationsShown);
         // The real stone never moved.
-        Assert.Equal(stone.mTargetPosition, stone.transform.position);
+        Assert.Equal(stone.mTargetPosition, stone.Transform.position);
     }
 
     [Fact]
@@ -65,13 +65,13 @@ public class DemonstrationTests
     {
         using var b = Demonstrating(Board.Level(MonsterInputType.Letter, Board.Segment(["ا"], "ا@6", "ا@12", "ب@1")), 3);
         b.Game.StepSeconds(0.3f);
-        var hand = Service.tutorialHandImage!.transform;
+        var hand = Service.tutorialHandImage!.Transform;
         b.Flow.IsPausePopup = true;
         b.Game.Step();
         var at = hand.position;
         b.Game.StepSeconds(4f);
         Assert.Equal(at, hand.position);
-        Assert.Equal(2, Ghosts(b).Count(g => g.gameObject.isAlive));
+        Assert.Equal(2, Ghosts(b).Count(g => g.GameObject.IsAlive));
         b.Flow.IsPausePopup = false;
         b.Game.StepSeconds(0.2f);
         Assert.NotEqual(at, hand.position);
@@ -84,23 +84,23 @@ public class DemonstrationTests
         using var b = Demonstrating(Board.Level(MonsterInputType.Word, Board.Segment(["ب", "ا", "د"], "ب@1", "ا@5", "د@9", "ر@3")), 4);
         var g = Ghosts(b);
         Assert.Equal(["ب", "ا", "د"], g.Select(x => x.stone!.value));
-        var hand = Service.tutorialHandImage!.transform;
-        bool At(LetterController ghost) => Vector3.Distance(hand.position, ghost.transform.position) < 0.01f;
-        float Alpha(LetterController ghost) => ghost.GetComponent<CanvasGroup>()!.alpha;
+        var hand = Service.tutorialHandImage!.Transform;
+        bool At(LetterController ghost) => Vector3.Distance(hand.position, ghost.Transform.position) < 0.01f;
+        float Alpha(LetterController ghost) => ghost.GetComponent<CanvasGroup>()!.Alpha;
         var s = GameplaySettings.LetterComboScale;
 
         // First hop: the hand rests on ghost 0; nothing vanishes or grows.
         Assert.True(b.Game.RunUntil(() => Running!.letters.Length == 3 && At(g[0]), 120));
-        Assert.All(g, x => Assert.Equal(Vector3.One, x.transform.localScale));
+        Assert.All(g, x => Assert.Equal(Vector3.One, x.Transform.LocalScale));
         // Second hop carries ghost 0 onto ghost 1, where it vanishes and ghost 1 grows.
         Assert.True(b.Game.RunUntil(() => Alpha(g[0]) == 0f, 200));
-        Assert.Equal(s[0], g[1].transform.localScale.X, 3);
-        Assert.Equal(1f, g[2].transform.localScale.X, 3);
+        Assert.Equal(s[0], g[1].Transform.LocalScale.X, 3);
+        Assert.Equal(1f, g[2].Transform.LocalScale.X, 3);
         // Third hop: ghost 1 vanishes into ghost 2, which grows; before the flight it takes ghost 1's size times the fourth factor.
         Assert.True(b.Game.RunUntil(() => Alpha(g[1]) == 0f, 200));
-        Assert.Equal(s[1], g[2].transform.localScale.X, 3);
+        Assert.Equal(s[1], g[2].Transform.LocalScale.X, 3);
         b.Game.Step(2);
-        Assert.Equal(s[0] * s[3], g[2].transform.localScale.X, 3);
+        Assert.Equal(s[0] * s[3], g[2].Transform.LocalScale.X, 3);
         Assert.Equal(0.5f, Alpha(g[2]));
     }
 
@@ -131,6 +131,6 @@ public class DemonstrationTests
         b.Drag(b.Stone("ا", 0), b.Stone("ا", 1)).Up();
         b.Game.Step(2);
         Assert.Equal(TutorialController.TutorialState.Inactive, Service.getState);
-        Assert.DoesNotContain(Ghosts(b), x => x.gameObject.isAlive);
+        Assert.DoesNotContain(Ghosts(b), x => x.GameObject.IsAlive);
     }
 }

@@ -45,10 +45,10 @@ public class VoiceTutorialTests
         var bubble = popup!.imageBubbleText!;
         Assert.True(game.RunUntil(() => popup.mIsPlay, 120), "the first part never started");
         Assert.True(game.World.Audio.WasPlayed("Sounds/Voice/Tutorials/Text_01_1"));
-        Assert.Equal("Sprites/Tutorial/Bubbles/hello", bubble.sprite!.name);
+        Assert.Equal("Sprites/Tutorial/Bubbles/hello", bubble.Sprite!.name);
         Assert.True(game.RunUntil(() => popup.currentDataId == 1, 600));
         Assert.True(game.World.Audio.WasPlayed("Sounds/Voice/Tutorials/Text_01_2"));
-        Assert.Equal("Sprites/Tutorial/Bubbles/pin", bubble.sprite!.name);
+        Assert.Equal("Sprites/Tutorial/Bubbles/pin", bubble.Sprite!.name);
         Assert.True(game.RunUntil(() => calls() == 1, 600), "it never ended");
         game.Step(2);
         Assert.Empty(game.World.FindObjectsOfType<UIVoiceTutorial>());
@@ -61,8 +61,8 @@ public class VoiceTutorialTests
         var (popup, calls) = Open(game, "Text_01");
         Assert.True(game.RunUntil(() => popup!.mIsPlay && popup.mSource != null, 120));
         var playing = popup!.mSource!;
-        game.Pointer.Click(popup.imageMain!.gameObject);
-        Assert.False(playing.isPlaying);
+        game.Pointer.Click(popup.imageMain!.GameObject);
+        Assert.False(playing.IsPlaying);
         Assert.Equal(0, calls());
         Assert.True(game.RunUntil(() => calls() == 1, 60), "no callback after the guide went");
         game.StepSeconds(5f);
@@ -78,9 +78,9 @@ public class VoiceTutorialTests
         game.World.Resources.RegisterRecord(VoiceTutorialFile.PathOf("Test_Wait"), new VoiceTutorialData { Clips = [null], BubbleImages = [null, pin] });
         var (popup, calls) = Open(game, "Test_Wait");
         game.StepSeconds(10f);
-        Assert.Same(pin, popup!.imageBubbleText!.sprite);
+        Assert.Same(pin, popup!.imageBubbleText!.Sprite);
         Assert.Equal(0, calls());
-        game.Pointer.Click(popup.imageBubble!.gameObject);
+        game.Pointer.Click(popup.imageBubble!.GameObject);
         Assert.True(game.RunUntil(() => calls() == 1, 60));
     }
 }

@@ -44,10 +44,10 @@ public class PanelNavigationTests
     public void Scene_starts_with_every_panel_hidden_then_the_selection_unless_a_monster_is_forced()
     {
         using var n = new Nav();
-        Assert.All(new[] { n.A, n.B, n.Popup1, n.Popup2 }, p => Assert.False(p.activeSelf));
+        Assert.All(new[] { n.A, n.B, n.Popup1, n.Popup2 }, p => Assert.False(p.ActiveSelf));
         n.Game.Step(3);
         Assert.Same(n.B, n.Ui.CurrentPanel);
-        Assert.True(n.B.activeSelf);
+        Assert.True(n.B.ActiveSelf);
     }
 
     [Theory]
@@ -74,7 +74,7 @@ public class PanelNavigationTests
         n.Ui.LevelButtonClick(4);
         Assert.Same(n.B, n.Ui.CurrentPanel);
         Assert.Same(n.A, n.Ui.LastPanel);
-        Assert.False(n.A.activeSelf);
+        Assert.False(n.A.ActiveSelf);
     }
 
     [Fact]
@@ -84,12 +84,12 @@ public class PanelNavigationTests
         n.Game.Step(3);
         n.Ui.ShowPopup(n.Popup1);
         n.Ui.ShowPopup(n.Popup2);
-        Assert.False(n.Popup1.activeSelf);
+        Assert.False(n.Popup1.ActiveSelf);
         Assert.Same(n.Popup2, n.Ui.OpenPopup);
         n.Ui.ClosePopup(n.Popup1);
         Assert.Same(n.Popup2, n.Ui.OpenPopup);
         n.Ui.ShowPanelWithoutTransitionEffect(n.A);
-        Assert.False(n.Popup2.activeSelf);
+        Assert.False(n.Popup2.ActiveSelf);
         Assert.Null(n.Ui.OpenPopup);
     }
 
@@ -102,9 +102,9 @@ public class PanelNavigationTests
         n.Ui.ScreenTransitionEffect = cover;
         n.Game.Step(3);
         Assert.Same(n.B, n.Ui.CurrentPanel);     // the first panel needs no cover
-        Assert.False(cover.activeSelf);
+        Assert.False(cover.ActiveSelf);
         n.Ui.ShowPanel(n.A);
-        Assert.True(cover.activeSelf);
+        Assert.True(cover.ActiveSelf);
         Assert.Same(n.B, n.Ui.CurrentPanel);
         n.Ui.Transition();
         Assert.Same(n.A, n.Ui.CurrentPanel);
@@ -127,13 +127,13 @@ public class PanelNavigationTests
         var pop = panel.AddComponent<UIPopupPanel>();
         panel.SetActive(true);
         // Every element starts at zero; the window pops at speed 10, the others at 5 with growing delays.
-        Assert.Equal(Vector3.One, background.transform.localScale);
-        Assert.Equal(0f, window.transform.localScale.X);
+        Assert.Equal(Vector3.One, background.Transform.LocalScale);
+        Assert.Equal(0f, window.Transform.LocalScale.X);
         var trace = new Dictionary<GameObject, List<float>> { [window] = [], [title] = [], [b1] = [], [b2] = [] };
         for (int f = 0; f < 120; f++)
         {
             h.Step();
-            foreach (var (o, list) in trace) list.Add(o.transform.localScale.X);
+            foreach (var (o, list) in trace) list.Add(o.Transform.LocalScale.X);
         }
         float FirstAbove(GameObject o, float v) => trace[o].FindIndex(x => x > v) / 60f;
         Assert.True(FirstAbove(window, 1.05f) < FirstAbove(title, 1.05f));
@@ -144,9 +144,9 @@ public class PanelNavigationTests
         Assert.InRange(trace[title].Max(), 1.09f, 1.1001f);
 
         pop.PopOut();
-        float start = w.Time.time;
-        Assert.True(h.RunUntil(() => !panel.activeSelf, 120));
-        Assert.InRange(w.Time.time - start, 0.55f, 0.75f);
+        float start = w.Time.Time;
+        Assert.True(h.RunUntil(() => !panel.ActiveSelf, 120));
+        Assert.InRange(w.Time.Time - start, 0.55f, 0.75f);
     }
 
     [Fact]
@@ -157,11 +157,11 @@ public class PanelNavigationTests
         w.MakeCurrent();
         var e = w.CreateObject("Element");
         e.SetActive(false);
-        e.transform.localScale = Vector3.One * 2f;
+        e.Transform.LocalScale = Vector3.One * 2f;
         e.AddComponent<UIPopInOut>();
         e.SetActive(true);
         var seen = new List<float>();
-        for (int f = 0; f < 60; f++) { h.Step(); seen.Add(e.transform.localScale.X); }
+        for (int f = 0; f < 60; f++) { h.Step(); seen.Add(e.Transform.LocalScale.X); }
         // 0, then up to 2.2, down to 1.8, and home at 2.
         Assert.Equal(2.2f, seen.Max(), 3);
         int peak = seen.IndexOf(seen.Max());
@@ -178,7 +178,7 @@ public class PanelNavigationTests
         var canvas = w.CreateObject("Canvas");
         canvas.AddComponent<Alefba.Platform.Drawing.Canvas>();
         var b = w.CreateObject("Button", canvas);
-        b.transform.sizeDelta = new Vector2(200, 200);
+        b.Transform.SizeDelta = new Vector2(200, 200);
         b.AddComponent<Alefba.Platform.Drawing.Image>();
         var button = b.AddComponent<Button>();
         int taps = 0;
@@ -217,22 +217,22 @@ public class PanelNavigationTests
         var zoom = panel.AddComponent<UIZoomIn>();
         zoom.onDone = () => done++;
         zoom.init(3.6f);
-        Assert.Equal(3.1f, panel.transform.localScale.X, 3);
+        Assert.Equal(3.1f, panel.Transform.LocalScale.X, 3);
         h.StepSeconds(0.3f);
-        Assert.InRange(cam.orthographicSize, CameraUnits.Board(3.6f) + 1, CameraUnits.Board(5f) - 1);
+        Assert.InRange(cam.OrthographicSize, CameraUnits.Board(3.6f) + 1, CameraUnits.Board(5f) - 1);
         h.StepSeconds(0.5f);
         Assert.Equal(1, done);
-        Assert.Equal(CameraUnits.Board(3.6f), cam.orthographicSize, 2);
-        Assert.Equal(CameraUnits.Board(-1.3f), cam.transform.position.Y, 2);
-        Assert.Equal(1f, panel.transform.localScale.X, 3);
+        Assert.Equal(CameraUnits.Board(3.6f), cam.OrthographicSize, 2);
+        Assert.Equal(CameraUnits.Board(-1.3f), cam.Transform.position.Y, 2);
+        Assert.Equal(1f, panel.Transform.LocalScale.X, 3);
         Assert.Null(panel.GetComponent<UIZoomIn>());
 
         var back = panel.AddComponent<UIZoomOut>();
         back.init(5f);
         h.StepSeconds(0.8f);
-        Assert.Equal(CameraUnits.Board(5f), cam.orthographicSize, 2);
-        Assert.Equal(0f, cam.transform.position.Y, 2);
-        Assert.Equal(3.1f, panel.transform.localScale.X, 3);
+        Assert.Equal(CameraUnits.Board(5f), cam.OrthographicSize, 2);
+        Assert.Equal(0f, cam.Transform.position.Y, 2);
+        Assert.Equal(3.1f, panel.Transform.LocalScale.X, 3);
     }
 
     [Fact]
@@ -251,7 +251,7 @@ public class PanelNavigationTests
         c.Confirm();
         h.Step();
         Assert.Equal(1, confirmed);
-        Assert.False(popup.isAlive);
+        Assert.False(popup.IsAlive);
         Assert.False(board.IsPausePopup);
     }
 
@@ -267,7 +267,7 @@ public class PanelNavigationTests
         n.Game.StepSeconds(1.5f);
         Assert.InRange(slider.value, 0.45f, 0.55f);
         n.Game.StepSeconds(1.6f);
-        Assert.False(n.Popup1.activeSelf);
+        Assert.False(n.Popup1.ActiveSelf);
         Assert.Null(n.Ui.OpenPopup);
         Assert.Equal(0f, slider.value);
     }

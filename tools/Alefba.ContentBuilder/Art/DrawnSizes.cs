@@ -76,11 +76,11 @@ public static class DrawnSizes
             foreach (ref readonly var c in list.Span)
             {
                 if (c.Sprite == null || c.Kind is not (DrawKind.Quad or DrawKind.RadialQuad)) continue;
-                if (c.Source.width <= 0 || c.Source.height <= 0) continue;
-                float across = Vector2.Distance(c.P0, c.P1) / c.Source.width;
-                float down = Vector2.Distance(c.P0, c.P3) / c.Source.height;
+                if (c.Source.Width <= 0 || c.Source.Height <= 0) continue;
+                float across = Vector2.Distance(c.P0, c.P1) / c.Source.Width;
+                float down = Vector2.Distance(c.P0, c.P3) / c.Source.Height;
                 // Per board unit, so the table holds whatever size the picture files have now.
-                float density = MathF.Max(across, down) * c.Sprite.pixelsPerUnit;
+                float density = MathF.Max(across, down) * c.Sprite.PixelsPerUnit;
                 if (!densest.TryGetValue(c.Sprite.name, out var d) || density > d) densest[c.Sprite.name] = density;
             }
         }

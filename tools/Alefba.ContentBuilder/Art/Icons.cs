@@ -43,19 +43,19 @@ public static class Icons
     public static void Magnet(SKCanvas c, float r)
     {
         using var u = new SKPath();
-        float w = r * 0.28f, R = r * 0.62f;
-        u.AddArc(new SKRect(-R, -R * 0.6f, R, R * 1.4f), 0, 180);
+        float w = r * 0.28f, outer = r * 0.62f;
+        u.AddArc(new SKRect(-outer, -outer * 0.6f, outer, outer * 1.4f), 0, 180);
         var stroke = new SKPath();
         using (var paint = new SKPaint { Style = SKPaintStyle.Stroke, StrokeWidth = w * 2 })
         {
             using var shape = new SKPath();
-            shape.MoveTo(-R, -r * 0.7f); shape.LineTo(-R, R * 0.4f);
-            shape.ArcTo(new SKRect(-R, -R * 0.6f, R, R * 1.4f), 180, -180, false);
-            shape.LineTo(R, -r * 0.7f);
+            shape.MoveTo(-outer, -r * 0.7f); shape.LineTo(-outer, outer * 0.4f);
+            shape.ArcTo(new SKRect(-outer, -outer * 0.6f, outer, outer * 1.4f), 180, -180, false);
+            shape.LineTo(outer, -r * 0.7f);
             paint.GetFillPath(shape, stroke);
         }
         Ink.Body(c, stroke, Ink.Hex("#EF5350"), r * 0.07f);
-        foreach (float x in new[] { -R, R })
+        foreach (float x in new[] { -outer, outer })
         {
             using var tip = Ink.RRect(x - w, -r * 0.82f, w * 2, r * 0.32f, r * 0.06f);
             Ink.Body(c, tip, Ink.Hex("#E0E6EE"), r * 0.07f, gloss: false);

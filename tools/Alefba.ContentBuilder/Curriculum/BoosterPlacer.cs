@@ -99,7 +99,7 @@ public sealed class BoosterPlacer
             // A moving stone swings along its row between its two ends: every place between is taken.
             for (int id = ids.Min(); id <= ids.Max(); id++) taken.Add(id);
         }
-        var spare = _board.spawns.Select(s => s.id).FirstOrDefault(id => !taken.Contains(id));
+        var spare = _board.Spawns.Select(s => s.id).FirstOrDefault(id => !taken.Contains(id));
         if (spare == 0) throw new InvalidOperationException("no free board place left for a booster stone");
         listed.Add(spare);
         round.SpawnIds = string.Join(",", listed.OrderBy(i => i).Select(i => i.ToString(CultureInfo.InvariantCulture)));

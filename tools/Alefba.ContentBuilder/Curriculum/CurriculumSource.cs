@@ -116,10 +116,10 @@ public sealed class CurriculumSource
                 break;
             case "board":
                 var parts = Tokens(line);
-                if (parts[0] == "size") { Board.width = Int(parts[1]); Board.height = Int(parts[2]); }
+                if (parts[0] == "size") { Board.Width = Int(parts[1]); Board.Height = Int(parts[2]); }
                 else if (parts[0] == "monster")
-                    Board.monster = new BoardArea { x = Float(parts[1]), y = Float(parts[2]), width = Float(parts[3]), height = Float(parts[4]) };
-                else Board.spawns.Add(new BoardSpawn { id = Int(parts[0]), x = Float(parts[1]), y = Float(parts[2]) });
+                    Board.monster = new BoardArea { x = Float(parts[1]), y = Float(parts[2]), Width = Float(parts[3]), Height = Float(parts[4]) };
+                else Board.Spawns.Add(new BoardSpawn { id = Int(parts[0]), x = Float(parts[1]), y = Float(parts[2]) });
                 break;
             case "plan":
                 var extras = cells.Length > 3 ? Tokens(cells[3]) : [];

@@ -56,11 +56,11 @@ public static class LevelFileWriter
 
     public static XDocument Board(XMLBoard board)
     {
-        var root = new XElement("XMLBoard", new XAttribute("width", board.width), new XAttribute("height", board.height));
+        var root = new XElement("XMLBoard", new XAttribute("width", board.Width), new XAttribute("height", board.Height));
         if (board.monster != null)
             root.Add(new XElement("monster", new XAttribute("x", Number(board.monster.x)), new XAttribute("y", Number(board.monster.y)),
-                new XAttribute("width", Number(board.monster.width)), new XAttribute("height", Number(board.monster.height))));
-        root.Add(new XElement("spawns", board.spawns.Select(s =>
+                new XAttribute("width", Number(board.monster.Width)), new XAttribute("height", Number(board.monster.Height))));
+        root.Add(new XElement("spawns", board.Spawns.Select(s =>
             new XElement("spawn", new XAttribute("id", s.id), new XAttribute("x", Number(s.x)), new XAttribute("y", Number(s.y))))));
         return new XDocument(new XComment(" Spawn locations in board canvas units from the centre, x right, y up." + Banner), root);
     }

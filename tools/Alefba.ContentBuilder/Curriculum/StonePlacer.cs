@@ -20,7 +20,7 @@ public sealed class StonePlacer
 
     public void Place(Segment segment, IReadOnlyList<Placed> stones, float speed, CurriculumRandom random)
     {
-        var free = _board.spawns.Select(s => s.id).ToList();
+        var free = _board.Spawns.Select(s => s.id).ToList();
         int rows = free.Count / Columns;
         var usedRows = new List<int>();
         foreach (var placed in stones.Where(p => p.Moving))

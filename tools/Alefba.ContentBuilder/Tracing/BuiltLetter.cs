@@ -161,13 +161,13 @@ public sealed class BuiltLetter : IDisposable
         {
             id = Source.Id,
             letter = Source.Letter,
-            group = Group,
-            glyph = spriteFolder + "glyph",
-            glyphX = TracingVerb.R(glyphAt.X),
-            glyphY = TracingVerb.R(glyphAt.Y),
-            outline = Outline.Select(r => TracingVerb.Flat(r.Select(l0.ToLetter))).ToArray(),
+            Group = Group,
+            Glyph = spriteFolder + "glyph",
+            GlyphX = TracingVerb.R(glyphAt.X),
+            GlyphY = TracingVerb.R(glyphAt.Y),
+            Outline = Outline.Select(r => TracingVerb.Flat(r.Select(l0.ToLetter))).ToArray(),
         };
-        for (int k = 0; k < Layouts.Count; k++) to.strokes.Add(StrokeRecord(k, spriteFolder));
+        for (int k = 0; k < Layouts.Count; k++) to.Strokes.Add(StrokeRecord(k, spriteFolder));
         return to;
     }
 
@@ -189,24 +189,24 @@ public sealed class BuiltLetter : IDisposable
         var next = line.Count > 1 ? line[1] - line[0] : Vector2.UnitX;
         return new TracingStrokeTO
         {
-            number = s.Number,
-            continues = s.Continues,
-            fill = l.Fill,
+            Number = s.Number,
+            Continues = s.Continues,
+            Fill = l.Fill,
             x = TracingVerb.R(l.Position.X),
             y = TracingVerb.R(l.Position.Y),
-            width = TracingVerb.R(l.Size.X),
-            height = TracingVerb.R(l.Size.Y),
-            rotation = TracingVerb.R(l.Rotation),
-            clockwise = l.Clockwise,
-            origin = l.Origin,
+            Width = TracingVerb.R(l.Size.X),
+            Height = TracingVerb.R(l.Size.Y),
+            Rotation = TracingVerb.R(l.Rotation),
+            Clockwise = l.Clockwise,
+            Origin = l.Origin,
             radialAngleOffset = TracingVerb.R(l.RadialAngleOffset),
             completeOffset = MathF.Round(l.CompleteOffset * 1000f) / 1000f,
-            sprite = spriteFolder + "stroke" + (k + 1),
+            Sprite = spriteFolder + "stroke" + (k + 1),
             start = startRings.Select(r => TracingVerb.Flat(r.Select(p => l.ToLocal(l.ToLetter(p))))).ToArray(),
-            numberX = TracingVerb.R(l.ToLocal(l.ToLetter(numberAt)).X),
-            numberY = TracingVerb.R(l.ToLocal(l.ToLetter(numberAt)).Y),
-            arrowAngle = TracingVerb.R(MathF.Atan2(next.Y, next.X) * 180f / MathF.PI),
-            trail = TracingVerb.Flat(line.Select(p => l.ToLocal(l.ToLetter(p)))),
+            NumberX = TracingVerb.R(l.ToLocal(l.ToLetter(numberAt)).X),
+            NumberY = TracingVerb.R(l.ToLocal(l.ToLetter(numberAt)).Y),
+            ArrowAngle = TracingVerb.R(MathF.Atan2(next.Y, next.X) * 180f / MathF.PI),
+            Trail = TracingVerb.Flat(line.Select(p => l.ToLocal(l.ToLetter(p)))),
         };
     }
 

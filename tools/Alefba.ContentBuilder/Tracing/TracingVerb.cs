@@ -48,7 +48,7 @@ public static class TracingVerb
         foreach (var (name, bmp) in Badges.All(face, source.SelectMany(l => l.Strokes).Max(s => s.Number)))
             Write(ctx.Asset(SpriteFolder + name + ".png"), bmp);
 
-        var json = JsonSerializer.Serialize(record);
+        var json = JsonSerializer.Serialize(record, TracingShapesTO.Json);
         Directory.CreateDirectory(Path.GetDirectoryName(ctx.Asset(TracingShapesTO.ResourcePath))!);
         File.WriteAllText(ctx.Asset(TracingShapesTO.ResourcePath + ".json"), json + "\n");
         var sheet = Path.Combine(ctx.RepoRoot, SheetPath);

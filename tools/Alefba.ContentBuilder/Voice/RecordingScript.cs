@@ -29,7 +29,7 @@ public static class RecordingScript
     private static string Make(BuilderContext b)
     {
         var file = b.Asset(XMLVoiceClips.Path + ".xml");
-        var clips = XMLVoiceClips.Parse(File.ReadAllText(file)).clips;
+        var clips = XMLVoiceClips.Parse(File.ReadAllText(file)).Clips;
         var s = new StringBuilder();
         s.Append("# Recording script\n\n")
          .Append("Every clip the game speaks, in the order to record them: each letter's name, then its sound;\n")
@@ -50,7 +50,7 @@ public static class RecordingScript
         {
             n++;
             string name = c.clip.StartsWith(VoicePackFolder, StringComparison.Ordinal) ? c.clip[VoicePackFolder.Length..] : c.clip;
-            s.Append($"| {n} | `{name}` | {Cell(c.text)} | {Cell(Use(c))} | {c.seconds.ToString("0.0", CultureInfo.InvariantCulture)} s |\n");
+            s.Append($"| {n} | `{name}` | {Cell(c.text)} | {Cell(Use(c))} | {c.Seconds.ToString("0.0", CultureInfo.InvariantCulture)} s |\n");
         }
         return s.ToString();
     }
@@ -58,13 +58,13 @@ public static class RecordingScript
     /// <summary>Where the game's voice clips sit; the pack mirrors the folders below it.</summary>
     public const string VoicePackFolder = "Sounds/Voice/";
 
-    private static string Use(VoiceClipRecord c) => c.kind switch
+    private static string Use(VoiceClipRecord c) => c.Kind switch
     {
-        "name" => c.use.Length > 0 ? c.use : "a letter's name",
-        "sound" => c.use.Length > 0 ? c.use : "a letter's sound",
-        "vowel" => c.use,
+        "name" => c.Use.Length > 0 ? c.Use : "a letter's name",
+        "sound" => c.Use.Length > 0 ? c.Use : "a letter's sound",
+        "vowel" => c.Use,
         "word" => "the word",
-        _ => c.use,
+        _ => c.Use,
     };
 
     private static string Cell(string text) => text.Replace("|", "\\|").Replace("\n", " ");

@@ -48,7 +48,7 @@ public static class SpokenLettersFile
         // Words no round asks a vowel letter of yet: where asking one would play a sound the word does not have.
         doc.Append("\n# Vowel letters of the word list where the rule's clip is not what espeak hears: do not ask these.\n");
         var wordsFile = b.Asset(XMLWords.Path + ".xml");
-        var words = File.Exists(wordsFile) ? XMLWords.Parse(File.ReadAllText(wordsFile)).words.Select(w => w.text) : [];
+        var words = File.Exists(wordsFile) ? XMLWords.Parse(File.ReadAllText(wordsFile)).Words.Select(w => w.text) : [];
         foreach (var word in words.Distinct().Order(StringComparer.Ordinal))
         {
             string phonemes = Phonemes(table.SayForWord(word));

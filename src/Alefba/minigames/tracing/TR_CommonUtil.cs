@@ -13,10 +13,10 @@ public static class TR_CommonUtil
     public static GameObject? FindChildByTag(Transform? parent, string? tag)
     {
         if (parent == null || string.IsNullOrEmpty(tag)) return null;
-        for (int i = 0; i < parent.childCount; i++)
+        for (int i = 0; i < parent.ChildCount; i++)
         {
-            var child = parent.GetChild(i).gameObject;
-            if (child.isAlive && child.CompareTag(tag)) return child;
+            var child = parent.GetChild(i).GameObject;
+            if (child.IsAlive && child.CompareTag(tag)) return child;
         }
         return null;
     }
@@ -26,17 +26,17 @@ public static class TR_CommonUtil
     {
         var found = new List<GameObject>();
         if (parent == null || string.IsNullOrEmpty(tag)) return found;
-        for (int i = 0; i < parent.childCount; i++)
+        for (int i = 0; i < parent.ChildCount; i++)
         {
-            var child = parent.GetChild(i).gameObject;
-            if (child.isAlive && child.CompareTag(tag)) found.Add(child);
+            var child = parent.GetChild(i).GameObject;
+            if (child.IsAlive && child.CompareTag(tag)) found.Add(child);
         }
         return found;
     }
 
     /// <summary>Every active object of the world with the tag, sorted by name.</summary>
     public static GameObject[] FindGameObjectsOfTagSorted(GameWorld world, string tag) =>
-        world.AllObjects.Where(o => o.isAlive && o.activeInHierarchy && o.CompareTag(tag))
+        world.AllObjects.Where(o => o.IsAlive && o.ActiveInHierarchy && o.CompareTag(tag))
             .OrderBy(o => o.name, StringComparer.Ordinal).ToArray();
 
     public static void EnableChildern(Transform? t) => SetChildrenActive(t, true);
@@ -45,7 +45,7 @@ public static class TR_CommonUtil
     private static void SetChildrenActive(Transform? t, bool active)
     {
         if (t == null) return;
-        for (int i = 0; i < t.childCount; i++) t.GetChild(i).gameObject.SetActive(active);
+        for (int i = 0; i < t.ChildCount; i++) t.GetChild(i).GameObject.SetActive(active);
     }
 
     /// <summary>Decimal text with a leading "0" for values 9 and below.</summary>
@@ -78,7 +78,7 @@ public static class TR_CommonUtil
     {
         if (clip == null || volume == 0) return null;
         var holder = world.CreateObject("one shot audio");
-        holder.transform.position = position;
+        holder.Transform.position = position;
         var source = holder.AddComponent<AudioSource>();
         source.clip = clip;
         source.loop = false;
@@ -89,13 +89,13 @@ public static class TR_CommonUtil
     }
 
     /// <summary>Changes a rectangle's size around its pivot.</summary>
-    public static void SetSize(Transform rect, Vector2 size) => rect.sizeDelta = size;
+    public static void SetSize(Transform rect, Vector2 size) => rect.SizeDelta = size;
 
     /// <summary>The rectangle's size in world units: its size times the scale down the tree.</summary>
     public static Vector2 WorldSize(Transform rect)
     {
-        var s = rect.lossyScale;
-        return new Vector2(rect.sizeDelta.X * MathF.Abs(s.X), rect.sizeDelta.Y * MathF.Abs(s.Y));
+        var s = rect.LossyScale;
+        return new Vector2(rect.SizeDelta.X * MathF.Abs(s.X), rect.SizeDelta.Y * MathF.Abs(s.Y));
     }
 
     public static int TrueFalseBoolToZeroOne(bool value) => value ? 1 : 0;

@@ -8,7 +8,7 @@ public sealed class TR_Dialog : Component
 {
     public bool visible;
 
-    private Animator? WhiteArea => world.Find("WhiteArea")?.GetComponent<Animator>();
+    private Animator? WhiteArea => World.Find("WhiteArea")?.GetComponent<Animator>();
 
     public void Show()
     {

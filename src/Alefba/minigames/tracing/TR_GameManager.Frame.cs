@@ -17,10 +17,10 @@ public sealed partial class TR_GameManager
     /// </summary>
     public Vector3 PointerWorld()
     {
-        var screen = world.Events.PointerPosition;
+        var screen = World.Events.PointerPosition;
         var w = canvasCamera != null
             ? canvasCamera.ScreenToWorldPoint(new Vector3(screen, 0))
-            : new Vector3(world.Renderer.ViewFor(gameObject).ScreenToWorld(screen), 0);
+            : new Vector3(World.Renderer.ViewFor(GameObject).ScreenToWorld(screen), 0);
         return new Vector3(w.X, w.Y, 0);
     }
 
@@ -28,15 +28,15 @@ public sealed partial class TR_GameManager
     {
         var pointer = PointerWorld();
         // The hand and the glow follow the finger wherever the engine runs.
-        if (hand != null) hand.transform.position = new Vector3(pointer.X, pointer.Y, hand.transform.position.Z);
-        if (brightEffect != null) brightEffect.transform.position = new Vector3(pointer.X, pointer.Y, 0);
+        if (hand != null) hand.Transform.position = new Vector3(pointer.X, pointer.Y, hand.Transform.position.Z);
+        if (brightEffect != null) brightEffect.Transform.position = new Vector3(pointer.X, pointer.Y, 0);
 
         if (shape == null || shape.completed) return;
-        var events = world.Events;
+        var events = World.Events;
         if (events.PrimaryPressedThisFrame)
         {
             brightEffect?.GetComponent<ParticleSystem>()?.Play();
-            hit2d = world.Physics.Raycast(new Vector2(pointer.X, pointer.Y));
+            hit2d = World.Physics.Raycast(new Vector2(pointer.X, pointer.Y));
             if (hit2d && hit2d.tag == "Start")
             {
                 OnStartHitCollider(hit2d);
@@ -62,7 +62,7 @@ public sealed partial class TR_GameManager
         }
 
         if (!isRunning || path == null || pathFillImage == null || path.completed) return;
-        hit2d = world.Physics.Raycast(new Vector2(pointer.X, pointer.Y));
+        hit2d = World.Physics.Raycast(new Vector2(pointer.X, pointer.Y));
         if (!hit2d)
         {
             // Off the letter: the stroke drains and must be started again from its start.
@@ -81,7 +81,7 @@ public sealed partial class TR_GameManager
     /// <summary>Takes the stroke whose start the finger is on, when it is the current one.</summary>
     public void OnStartHitCollider(RaycastHit2D hit)
     {
-        path = hit.gameObject?.GetComponentInParent<TR_Path>();
+        path = hit.GameObject?.GetComponentInParent<TR_Path>();
         pathFillImage = path?.FillImage;
         if (path != null && !path.completed && shape != null && shape.IsCurrentPath(path))
         {
@@ -98,10 +98,10 @@ public sealed partial class TR_GameManager
         var p = path!;
         var image = pathFillImage!;
         clickPostion = pointer;
-        var centre = p.transform.position;
+        var centre = p.Transform.position;
         direction = new Vector2(clickPostion.X - centre.X, clickPostion.Y - centre.Y);
-        clockWiseSign = image.fillClockwise ? 1f : -1f;
-        angleOffset = (image.fillOrigin & 3) switch
+        clockWiseSign = image.FillClockwise ? 1f : -1f;
+        angleOffset = (image.FillOrigin & 3) switch
         {
             0 => 0f,                     // bottom
             1 => clockWiseSign * 90f,    // right
@@ -134,9 +134,9 @@ public sealed partial class TR_GameManager
     {
         var p = path!;
         clickPostion = pointer;
-        float theta = (p.transform.worldRotation - p.offset) * Deg2Rad;
-        var pos = new Vector2(p.transform.position.X, p.transform.position.Y);
-        var size = TR_CommonUtil.WorldSize(p.transform);
+        float theta = (p.Transform.WorldRotation - p.offset) * Deg2Rad;
+        var pos = new Vector2(p.Transform.position.X, p.Transform.position.Y);
+        var size = TR_CommonUtil.WorldSize(p.Transform);
         Vector2 a, b;
         if (p.type == TR_Path.ShapeType.Horizontal)
         {
@@ -171,8 +171,8 @@ public sealed partial class TR_GameManager
     /// <summary>Places the named end marker of a linear stroke (kept under the manager, never drawn).</summary>
     private void Marker(string markerName, Vector2 at)
     {
-        var marker = gameObject.FindChild(markerName) ?? world.CreateObject(markerName, gameObject);
-        marker.transform.position = new Vector3(at, 0);
+        var marker = GameObject.FindChild(markerName) ?? World.CreateObject(markerName, GameObject);
+        marker.Transform.position = new Vector3(at, 0);
     }
 
     private void CheckPathComplete()
@@ -184,7 +184,7 @@ public sealed partial class TR_GameManager
         p.SetNumbersVisibility(false);
         ReleasePath();
         PlayCorrectSound();
-        onPathComplete?.Invoke(p, fillAmount);
+        OnPathComplete?.Invoke(p, fillAmount);
 
         var s = shape!;
         if (s.GetComponentsInChildren<TR_Path>(true).All(x => x.completed))
@@ -196,8 +196,8 @@ public sealed partial class TR_GameManager
 
         // The finger may go straight on into the next stroke when it is already on that stroke's start.
         var pointer = PointerWorld();
-        var hit = world.Physics.Raycast(new Vector2(pointer.X, pointer.Y));
-        if (hit && hit.tag == "Start" && hit.gameObject!.GetComponentInParent<TR_Path>() is { } next && s.IsCurrentPath(next) && !next.completed)
+        var hit = World.Physics.Raycast(new Vector2(pointer.X, pointer.Y));
+        if (hit && hit.tag == "Start" && hit.GameObject!.GetComponentInParent<TR_Path>() is { } next && s.IsCurrentPath(next) && !next.completed)
             OnStartHitCollider(hit);
     }
 

@@ -19,7 +19,7 @@ public sealed partial class TR_GameManager : Component
     /// <summary>Called after the win dialog has been hidden.</summary>
     public Action? onComplete;
     /// <summary>Called as each stroke is done, with the fill the finger had reached.</summary>
-    public Action<TR_Path, float>? onPathComplete;
+    public Action<TR_Path, float>? OnPathComplete;
     /// <summary>Fills are computed only while running.</summary>
     public bool isRunning = true;
     /// <summary>Template paths of the shapes handed out by <see cref="CreateShape"/>.</summary>
@@ -57,14 +57,14 @@ public sealed partial class TR_GameManager : Component
     {
         if (hand != null)
         {
-            cursorDefaultSize = hand.transform.localScale;
+            cursorDefaultSize = hand.Transform.LocalScale;
             cursorClickSize = cursorDefaultSize / 1.2f;
         }
     }
 
     protected override void OnDisable()
     {
-        if (shape != null && shapeParent != null && shape.gameObject.parent == shapeParent) Destroy(shape.gameObject);
+        if (shape != null && shapeParent != null && shape.GameObject.parent == shapeParent) Destroy(shape.GameObject);
     }
 
     // ----- shapes -----
@@ -76,7 +76,7 @@ public sealed partial class TR_GameManager : Component
         winDialog?.Hide();
         DestroyOldShape();
         if (newShape == null) return;
-        newShape.transform.SetParent(shapeParent?.transform, true);
+        newShape.Transform.SetParent(shapeParent?.Transform, true);
         shape = newShape;
         shape.Spell();
         isRunning = true;
@@ -91,19 +91,19 @@ public sealed partial class TR_GameManager : Component
         try
         {
             var template = getRandomShape() ?? throw new InvalidOperationException("there are no shapes to give");
-            var prototype = world.Templates.Get(template) ?? throw new InvalidOperationException("no template " + template);
-            var clone = world.Instantiate(prototype, null, Vector3.Zero);
-            var local = (clone.transform.localPosition, clone.name, clone.transform.localScale);
-            clone.transform.SetParent(shapeParent?.transform, false);
-            clone.transform.localPosition = local.localPosition;
+            var prototype = World.Templates.Get(template) ?? throw new InvalidOperationException("no template " + template);
+            var clone = World.Instantiate(prototype, null, Vector3.Zero);
+            var local = (clone.Transform.LocalPosition, clone.name, clone.Transform.LocalScale);
+            clone.Transform.SetParent(shapeParent?.Transform, false);
+            clone.Transform.LocalPosition = local.LocalPosition;
             clone.name = local.name;
-            clone.transform.localScale = local.localScale;
+            clone.Transform.LocalScale = local.LocalScale;
             // The clone's own shape: the first one in the whole scene may be a letter resting elsewhere.
             shape = clone.GetComponentInChildren<TR_Shape>() ?? throw new InvalidOperationException(template + " holds no shape");
         }
         catch (Exception e) when (e is InvalidOperationException or ArgumentException)
         {
-            world.Log.Error("Create Shape Error: " + e.Message);
+            World.Log.Error("Create Shape Error: " + e.Message);
             return;
         }
         shape.Spell();
@@ -113,7 +113,7 @@ public sealed partial class TR_GameManager : Component
     /// <summary>Lets go of the current shape: it leaves the tracing area (the object itself stays).</summary>
     public void DestroyOldShape()
     {
-        if (shape != null && shapeParent != null && shape.gameObject.parent == shapeParent) shape.transform.SetParent(null, true);
+        if (shape != null && shapeParent != null && shape.GameObject.parent == shapeParent) shape.Transform.SetParent(null, true);
         shape = null;
     }
 
@@ -123,7 +123,7 @@ public sealed partial class TR_GameManager : Component
         shapesQueue ??= new Queue<string>();
         if (shapesQueue.Count == 0)
         {
-            TR_CommonUtil.Shuffle(world, shapes);
+            TR_CommonUtil.Shuffle(World, shapes);
             foreach (var s in shapes)
                 if (!string.IsNullOrEmpty(s)) shapesQueue.Enqueue(s);
         }
@@ -157,8 +157,8 @@ public sealed partial class TR_GameManager : Component
 
     public void EnableHand() { if (hand != null) hand.SetActive(true); }
     public void DisableHand() { if (hand != null) hand.SetActive(false); }
-    public void SetHandDefaultSize() { if (hand != null) hand.transform.localScale = cursorDefaultSize; }
-    public void SetHandClickSize() { if (hand != null) hand.transform.localScale = cursorClickSize; }
+    public void SetHandDefaultSize() { if (hand != null) hand.Transform.LocalScale = cursorDefaultSize; }
+    public void SetHandClickSize() { if (hand != null) hand.Transform.LocalScale = cursorClickSize; }
 
     public void HideWinDialog()
     {

@@ -9,13 +9,13 @@ namespace Alefba.Minigames.Tracing;
 /// </summary>
 public sealed class TR_OutlineCollider : Collider2D
 {
-    public Vector2[][] rings { get; set; } = [];
+    public Vector2[][] Rings { get; set; } = [];
 
     public override bool OverlapPoint(Vector2 worldPoint)
     {
-        var p = transform.InverseTransformPoint(worldPoint) - offset;
+        var p = Transform.InverseTransformPoint(worldPoint) - offset;
         bool inside = false;
-        foreach (var pts in rings)
+        foreach (var pts in Rings)
         {
             for (int i = 0, j = pts.Length - 1; i < pts.Length; j = i++)
             {

@@ -35,17 +35,17 @@ public sealed class TR_Path : Component
     public bool quarterRestriction = true;
     /// <summary>Degrees subtracted from the radial angle.</summary>
     public float radialAngleOffset;
-    public CenterReference centerReference = CenterReference.PATH_GAMEOBJECT;
+    public CenterReference CenterOn = CenterReference.PATH_GAMEOBJECT;
     /// <summary>
     /// The stroke's line from start to end in the object's local units: what the tracing hand
     /// follows and a finger would draw.
     /// </summary>
-    public Vector2[] trail = [];
+    public Vector2[] Trail = [];
 
-    public Image? FillImage => TR_CommonUtil.FindChildByTag(transform, "Fill")?.GetComponent<Image>();
+    public Image? FillImage => TR_CommonUtil.FindChildByTag(Transform, "Fill")?.GetComponent<Image>();
 
     /// <summary>The trail in world units.</summary>
-    public IEnumerable<Vector2> WorldTrail => trail.Select(p => transform.TransformPoint(p));
+    public IEnumerable<Vector2> WorldTrail => Trail.Select(p => Transform.TransformPoint(p));
 
     public void AutoFill()
     {
@@ -91,24 +91,24 @@ public sealed class TR_Path : Component
         {
             // Switched inside the loop: a stroke without number images keeps its start as it is.
             if (status) EnableStartCollider(); else DisableStartCollider();
-            number.color = Color.white.WithAlpha(status ? 1f : 0.3f);
+            number.color = Color.White.WithAlpha(status ? 1f : 0.3f);
         }
     }
 
     public void SetNumbersVisibility(bool visible)
     {
-        foreach (var number in NumberImages()) number.gameObject.SetActive(visible);
+        foreach (var number in NumberImages()) number.GameObject.SetActive(visible);
     }
 
     private IEnumerable<Image> NumberImages()
     {
-        var numbers = transform.Find("Numbers");
+        var numbers = Transform.Find("Numbers");
         if (numbers == null) yield break;
         foreach (var o in TR_CommonUtil.FindChildrenByTag(numbers, "Number"))
             if (o.GetComponent<Image>() is { } image) yield return image;
     }
 
-    public Collider2D? StartCollider => transform.Find("Start")?.gameObject.GetComponent<Collider2D>();
+    public Collider2D? StartCollider => Transform.Find("Start")?.GameObject.GetComponent<Collider2D>();
 
     public void EnableStartCollider() { if (StartCollider is { } c) c.enabled = true; }
     public void DisableStartCollider() { if (StartCollider is { } c) c.enabled = false; }

@@ -12,8 +12,8 @@ public static class TR_Pointer
         var pointer = world.Instantiate(template, parent);
         if (pointer == null) return null;
         pointer.name = "Pointer-" + TR_CommonUtil.IntToString(groupIndex + 1);
-        pointer.transform.localScale = Vector3.One;
-        pointer.transform.localPosition = Vector3.Zero;
+        pointer.Transform.LocalScale = Vector3.One;
+        pointer.Transform.LocalPosition = Vector3.Zero;
         return pointer;
     }
 }

@@ -32,7 +32,7 @@ public sealed class TR_Shape : Component
             Invoke(nameof(EnableTracingHand), 0.2f);
         }
         // A new pop component pops in as it is enabled.
-        if (popOut == null) popOut = gameObject.AddComponent<UIPopInOut>();
+        if (popOut == null) popOut = GameObject.AddComponent<UIPopInOut>();
         else popOut.PopIn();
         Analytics.TrackScene(AnalyticsScene);
     }
@@ -102,7 +102,7 @@ public sealed class TR_Shape : Component
     /// </summary>
     internal static void Fire(Animator animator, string parameter)
     {
-        var p = animator.runtimeAnimatorController?.Parameters.Find(x => x.Name == parameter);
+        var p = animator.RuntimeAnimatorController?.Parameters.Find(x => x.Name == parameter);
         if (p?.Type == ParameterType.Bool) animator.SetBool(parameter, true);
         else animator.SetTrigger(parameter);
     }

@@ -7,19 +7,19 @@ namespace Alefba.Minigames.Tracing;
 public sealed class TR_StarsEffect : Component
 {
     /// <summary>Template path of the stars.</summary>
-    public string? starsEffect;
+    public string? StarsEffect;
     public GameObject? starsEffectParent;
     public float starEffectZPosition = -5f;
 
     public GameObject? CreateStarsEffect()
     {
-        if (string.IsNullOrEmpty(starsEffect)) return null;
-        var p = transform.position;
-        var stars = world.Instantiate(starsEffect, starsEffectParent);
+        if (string.IsNullOrEmpty(StarsEffect)) return null;
+        var p = Transform.position;
+        var stars = World.Instantiate(StarsEffect, starsEffectParent);
         if (stars == null) return null;
-        stars.transform.position = new Vector3(p.X, p.Y, starEffectZPosition);
+        stars.Transform.position = new Vector3(p.X, p.Y, starEffectZPosition);
         // Turned about the vertical axis: on a flat board that is a mirror image.
-        stars.transform.localScale = stars.transform.localScale with { X = -stars.transform.localScale.X };
+        stars.Transform.LocalScale = stars.Transform.LocalScale with { X = -stars.Transform.LocalScale.X };
         return stars;
     }
 }

@@ -12,7 +12,7 @@ public sealed class TR_WinDialog : Component
 
     public Animator? WinDialogAnimator;
     /// <summary>The star whose sparkle plays as the dialog shows.</summary>
-    public GameObject? star;
+    public GameObject? Star;
 
     protected override void Start()
     {
@@ -42,7 +42,7 @@ public sealed class TR_WinDialog : Component
     }
 
     /// <summary>Animation event of the dialog's showing.</summary>
-    public void ShowStarEffect() => ShowEffect(star);
+    public void ShowStarEffect() => ShowEffect(Star);
 
     private static IEnumerator EffectLater(GameObject star)
     {

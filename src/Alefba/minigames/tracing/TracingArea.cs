@@ -21,18 +21,18 @@ public static class TracingArea
     {
         var root = world.CreateObject("Tracing", parent);
         var shapeParent = world.CreateObject("Shape", root);
-        shapeParent.transform.localPosition = new Vector3(centre, 0);
+        shapeParent.Transform.LocalPosition = new Vector3(centre, 0);
 
         var glow = world.CreateObject("Glow", root);
         var particles = ParticlePresets.AddTo(world, glow, ParticlePresets.TracingGlow);
 
         var hand = world.CreateObject("Hand", root);
         var handImage = hand.AddComponent<Image>();
-        handImage.sprite = world.Resources.LoadSprite(TracingLetterTemplates.HandSprite);
-        handImage.raycastTarget = false;
-        hand.transform.sizeDelta = new Vector2(110, 132);
+        handImage.Sprite = world.Resources.LoadSprite(TracingLetterTemplates.HandSprite);
+        handImage.RaycastTarget = false;
+        hand.Transform.SizeDelta = new Vector2(110, 132);
         // The fingertip is the point that follows the pointer.
-        hand.transform.pivot = new Vector2(0.425f, 0.96f);
+        hand.Transform.Pivot = new Vector2(0.425f, 0.96f);
         hand.SetActive(false);
 
         var manager = root.AddComponent<TR_GameManager>();
@@ -48,13 +48,13 @@ public static class TracingArea
     private static TR_WinDialog WinDialog(GameWorld world, GameObject root, Vector2 centre)
     {
         var dialog = world.CreateObject("WinDialog", root);
-        dialog.transform.localPosition = new Vector3(centre + new Vector2(0, 330), 0);
+        dialog.Transform.LocalPosition = new Vector3(centre + new Vector2(0, 330), 0);
         var star = world.CreateObject("Star", dialog);
-        star.transform.sizeDelta = new Vector2(200, 200);
+        star.Transform.SizeDelta = new Vector2(200, 200);
         var image = star.AddComponent<Image>();
-        image.sprite = world.Resources.LoadSprite("Sprites/Board/Stars/big_full");
-        image.preserveAspect = true;
-        image.raycastTarget = false;
+        image.Sprite = world.Resources.LoadSprite("Sprites/Board/Stars/big_full");
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
         var effect = world.CreateObject("Effect", star);
         var sparkle = ParticlePresets.AddTo(world, effect, ParticlePresets.TracingStar);
 
@@ -67,10 +67,10 @@ public static class TracingArea
         c.Transition("Hidden", "Shown", null, new AnimatorCondition("Running", ConditionMode.If));
         c.Transition("Shown", "Hidden", null, new AnimatorCondition("Running", ConditionMode.IfNot));
         var animator = dialog.AddComponent<Animator>();
-        animator.runtimeAnimatorController = c;
+        animator.RuntimeAnimatorController = c;
         var win = dialog.AddComponent<TR_WinDialog>();
         win.WinDialogAnimator = animator;
-        win.star = star;
+        win.Star = star;
         return win;
     }
 }

@@ -68,9 +68,9 @@ public static class TracingLetterTemplates
     }
 
     private static bool IsWhole(TracingLetterTO? l) =>
-        l is { id.Length: > 0, letter: not null, glyph: not null, outline: not null, strokes.Count: > 0 }
-        && Array.TrueForAll(l.outline, ring => ring != null)
-        && l.strokes.TrueForAll(s => s is { sprite: not null, start: not null, trail: not null } && Array.TrueForAll(s.start, ring => ring != null));
+        l is { id.Length: > 0, letter: not null, Glyph: not null, Outline: not null, Strokes.Count: > 0 }
+        && Array.TrueForAll(l.Outline, ring => ring != null)
+        && l.Strokes.TrueForAll(s => s is { Sprite: not null, start: not null, Trail: not null } && Array.TrueForAll(s.start, ring => ring != null));
 
     public static GameObject Build(GameWorld world, GameObject? parent, TracingLetterTO letter)
     {
@@ -79,95 +79,95 @@ public static class TracingLetterTemplates
         shape.clip = world.Resources.LoadClip(Content.CalloutVoicePath.LettersNameFolder + letter.letter);
 
         var glyph = world.CreateObject("Glyph", root);
-        glyph.transform.localPosition = new Vector3(letter.glyphX, letter.glyphY, 0);
+        glyph.Transform.LocalPosition = new Vector3(letter.GlyphX, letter.GlyphY, 0);
         var glyphImage = glyph.AddComponent<Image>();
-        glyphImage.sprite = world.Resources.LoadSprite(letter.glyph);
+        glyphImage.Sprite = world.Resources.LoadSprite(letter.Glyph);
         glyphImage.color = GlyphColor;
-        glyphImage.raycastTarget = false;
+        glyphImage.RaycastTarget = false;
         glyphImage.SetNativeSize();
 
         // The outline comes before the strokes, so a stroke's start is found above it.
         var outline = world.CreateObject("Outline", root);
         outline.tag = "Collider";
-        outline.AddComponent<TR_OutlineCollider>().rings = Rings(letter.outline);
+        outline.AddComponent<TR_OutlineCollider>().Rings = Rings(letter.Outline);
 
-        for (int i = 0; i < letter.strokes.Count; i++)
-            shape.paths.Add(BuildStroke(world, root, letter.strokes[i], i + 1));
+        for (int i = 0; i < letter.Strokes.Count; i++)
+            shape.paths.Add(BuildStroke(world, root, letter.Strokes[i], i + 1));
 
         var done = world.CreateObject("Done", root);
-        done.transform.localPosition = glyph.transform.localPosition;
+        done.Transform.LocalPosition = glyph.Transform.LocalPosition;
         var doneImage = done.AddComponent<Image>();
-        doneImage.sprite = glyphImage.sprite;
+        doneImage.Sprite = glyphImage.Sprite;
         doneImage.color = TR_GameManager.DefaultPencilColor.WithAlpha(0f);
-        doneImage.raycastTarget = false;
+        doneImage.RaycastTarget = false;
         doneImage.SetNativeSize();
 
         var hand = world.CreateObject("TracingHand", root);
         var handImage = hand.AddComponent<Image>();
-        handImage.sprite = world.Resources.LoadSprite(HandSprite);
-        handImage.raycastTarget = false;
-        handImage.color = Color.white.WithAlpha(0f);
-        hand.transform.sizeDelta = new Vector2(100, 120);
-        hand.transform.pivot = new Vector2(0.425f, 0.96f);
+        handImage.Sprite = world.Resources.LoadSprite(HandSprite);
+        handImage.RaycastTarget = false;
+        handImage.color = Color.White.WithAlpha(0f);
+        hand.Transform.SizeDelta = new Vector2(100, 120);
+        hand.Transform.Pivot = new Vector2(0.425f, 0.96f);
 
-        root.AddComponent<Animator>().runtimeAnimatorController = HandAnimation(shape, letter);
+        root.AddComponent<Animator>().RuntimeAnimatorController = HandAnimation(shape, letter);
         return root;
     }
 
     private static TR_Path BuildStroke(GameWorld world, GameObject root, TracingStrokeTO s, int index)
     {
         var o = world.CreateObject("Path" + index, root);
-        o.transform.localPosition = new Vector3(s.x, s.y, 0);
-        o.transform.localRotation = s.rotation;
-        o.transform.sizeDelta = new Vector2(s.width, s.height);
+        o.Transform.LocalPosition = new Vector3(s.x, s.y, 0);
+        o.Transform.LocalRotation = s.Rotation;
+        o.Transform.SizeDelta = new Vector2(s.Width, s.Height);
         var p = o.AddComponent<TR_Path>();
-        p.fillMethod = s.fill;
+        p.fillMethod = s.Fill;
         p.type = TR_Path.ShapeType.Vertical;
         p.completeOffset = s.completeOffset;
         p.radialAngleOffset = s.radialAngleOffset;
         p.autoFill = true;
-        p.trail = Pairs(s.trail);
+        p.Trail = Pairs(s.Trail);
 
         var fill = world.CreateObject("Fill", o);
         fill.tag = "Fill";
-        fill.transform.sizeDelta = o.transform.sizeDelta;
+        fill.Transform.SizeDelta = o.Transform.SizeDelta;
         var image = fill.AddComponent<Image>();
-        image.sprite = world.Resources.LoadSprite(s.sprite);
+        image.Sprite = world.Resources.LoadSprite(s.Sprite);
         image.type = ImageType.Filled;
-        image.raycastTarget = false;
+        image.RaycastTarget = false;
         image.fillAmount = 0f;
-        (image.fillMethod, image.fillOrigin, image.fillClockwise) = s.fill switch
+        (image.fillMethod, image.FillOrigin, image.FillClockwise) = s.Fill switch
         {
             TR_Path.FillMethod.Linear => (FillMethod.Vertical, 1, true),
-            _ => (FillMethod.Radial360, s.origin, s.clockwise),
+            _ => (FillMethod.Radial360, s.Origin, s.Clockwise),
         };
 
         var numbers = world.CreateObject("Numbers", o);
-        var number = world.CreateObject(s.continues ? "Arrow" : "Number " + s.number, numbers);
+        var number = world.CreateObject(s.Continues ? "Arrow" : "Number " + s.Number, numbers);
         number.tag = "Number";
-        number.transform.localPosition = new Vector3(s.numberX, s.numberY, 0);
+        number.Transform.LocalPosition = new Vector3(s.NumberX, s.NumberY, 0);
         var numberImage = number.AddComponent<Image>();
-        numberImage.raycastTarget = false;
-        numberImage.color = Color.white.WithAlpha(0.3f);
-        if (s.continues)
+        numberImage.RaycastTarget = false;
+        numberImage.color = Color.White.WithAlpha(0.3f);
+        if (s.Continues)
         {
-            numberImage.sprite = world.Resources.LoadSprite(ArrowSprite);
-            number.transform.sizeDelta = new Vector2(44, 44);
+            numberImage.Sprite = world.Resources.LoadSprite(ArrowSprite);
+            number.Transform.SizeDelta = new Vector2(44, 44);
             // Against the stroke's own turn, so the arrow points the way to go on the board.
-            number.transform.localRotation = s.arrowAngle - s.rotation;
+            number.Transform.LocalRotation = s.ArrowAngle - s.Rotation;
         }
         else
         {
-            numberImage.sprite = world.Resources.LoadSprite(NumberSpritePrefix + s.number);
-            number.transform.sizeDelta = new Vector2(56, 56);
-            number.transform.localRotation = -s.rotation;
+            numberImage.Sprite = world.Resources.LoadSprite(NumberSpritePrefix + s.Number);
+            number.Transform.SizeDelta = new Vector2(56, 56);
+            number.Transform.LocalRotation = -s.Rotation;
         }
-        if (numberImage.sprite == null) numberImage.color = Color.clear;
+        if (numberImage.Sprite == null) numberImage.color = Color.clear;
 
         var start = world.CreateObject("Start", o);
         start.tag = "Start";
         var startCollider = start.AddComponent<TR_OutlineCollider>();
-        startCollider.rings = Rings(s.start);
+        startCollider.Rings = Rings(s.start);
         // A letter is inert until it is loaded: only the current stroke's start opens then.
         startCollider.enabled = false;
         return p;
@@ -205,9 +205,9 @@ public static class TracingLetterTemplates
         var points = new List<Vector2>();
         for (int i = from; i < paths.Count && (i == from || IsContinuation(paths[i])); i++)
         {
-            var t = paths[i].transform;
-            var m = Matrix3x2.CreateRotation(t.localRotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(t.localPosition.X, t.localPosition.Y);
-            points.AddRange(paths[i].trail.Select(p => Vector2.Transform(p, m)));
+            var t = paths[i].Transform;
+            var m = Matrix3x2.CreateRotation(t.LocalRotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(t.LocalPosition.X, t.LocalPosition.Y);
+            points.AddRange(paths[i].Trail.Select(p => Vector2.Transform(p, m)));
         }
         if (points.Count == 0) points.Add(Vector2.Zero);
         float length = 0;
@@ -232,7 +232,7 @@ public static class TracingLetterTemplates
             .Curve("TracingHand", AnimProperty.Alpha, (0f, 0f), (lead, 1f), (lead + travel, 1f), (end, 0f));
     }
 
-    private static bool IsContinuation(TR_Path p) => p.transform.Find("Numbers/Arrow") != null;
+    private static bool IsContinuation(TR_Path p) => p.Transform.Find("Numbers/Arrow") != null;
 
     private static Vector2[][] Rings(float[][] rings) => rings.Select(Pairs).Where(r => r.Length >= 3).ToArray();
 

@@ -14,8 +14,10 @@ public sealed class TracingShapesTO
 
     public List<TracingLetterTO> letters { get; set; } = new();
 
+    /// <summary>How the shapes file is read and written: its keys are the members' names in camelCase.</summary>
     public static readonly JsonSerializerOptions Json = new()
     {
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
         PropertyNameCaseInsensitive = false,
         NumberHandling = JsonNumberHandling.Strict,
         MaxDepth = 16,
@@ -28,42 +30,42 @@ public sealed class TracingLetterTO
     public string id { get; set; } = "";
     public string letter { get; set; } = "";
     /// <summary>The curriculum's letter group that teaches it.</summary>
-    public int group { get; set; }
+    public int Group { get; set; }
     /// <summary>The glyph of the game's font, drawn under the strokes.</summary>
-    public string glyph { get; set; } = "";
-    public float glyphX { get; set; }
-    public float glyphY { get; set; }
+    public string Glyph { get; set; } = "";
+    public float GlyphX { get; set; }
+    public float GlyphY { get; set; }
     /// <summary>Rings of x, y pairs, read even-odd: the area the finger may move in.</summary>
-    public float[][] outline { get; set; } = [];
-    public List<TracingStrokeTO> strokes { get; set; } = new();
+    public float[][] Outline { get; set; } = [];
+    public List<TracingStrokeTO> Strokes { get; set; } = new();
 }
 
 public sealed class TracingStrokeTO
 {
     /// <summary>The number the child sees; strokes that go on from the one before share it.</summary>
-    public int number { get; set; }
+    public int Number { get; set; }
     /// <summary>Goes on from the stroke before without lifting the finger.</summary>
-    public bool continues { get; set; }
-    public TR_Path.FillMethod fill { get; set; }
+    public bool Continues { get; set; }
+    public TR_Path.FillMethod Fill { get; set; }
     public float x { get; set; }
     public float y { get; set; }
-    public float width { get; set; }
-    public float height { get; set; }
+    public float Width { get; set; }
+    public float Height { get; set; }
     /// <summary>Degrees counter-clockwise.</summary>
-    public float rotation { get; set; }
-    public bool clockwise { get; set; }
+    public float Rotation { get; set; }
+    public bool Clockwise { get; set; }
     /// <summary>Radial fill origin: 0 bottom, 1 right, 2 top, 3 left.</summary>
-    public int origin { get; set; }
+    public int Origin { get; set; }
     public float radialAngleOffset { get; set; }
     public float completeOffset { get; set; } = 0.85f;
-    public string sprite { get; set; } = "";
+    public string Sprite { get; set; } = "";
     /// <summary>Where the stroke may begin: rings of x, y pairs in the stroke's local units.</summary>
     public float[][] start { get; set; } = [];
     /// <summary>Where its number (or, going on, its arrow) sits, in the stroke's local units.</summary>
-    public float numberX { get; set; }
-    public float numberY { get; set; }
+    public float NumberX { get; set; }
+    public float NumberY { get; set; }
     /// <summary>Direction of the arrow of a stroke that goes on, degrees counter-clockwise.</summary>
-    public float arrowAngle { get; set; }
+    public float ArrowAngle { get; set; }
     /// <summary>x, y pairs from start to end in the stroke's local units.</summary>
-    public float[] trail { get; set; } = [];
+    public float[] Trail { get; set; } = [];
 }

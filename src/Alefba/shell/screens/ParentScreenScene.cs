@@ -26,7 +26,7 @@ public static class ParentScreenScene
         bg.AddComponent<Image>().color = new Color(0.86f, 0.93f, 0.98f);
         UiKit.Panel(world, canvas, "Window", "window", 0, -40, 1700, 900);
         var ribbon = UiKit.Panel(world, canvas, "Title", "ribbon", 0, 430, 900, 170);
-        UiKit.Label(world, ribbon.gameObject, "Text", 0, 12, UiKit.Shape(world, "گزارش برای پدر و مادر"), 58, Color.white, 820).bold = true;
+        UiKit.Label(world, ribbon.GameObject, "Text", 0, 12, UiKit.Shape(world, "گزارش برای پدر و مادر"), 58, Color.White, 820).Bold = true;
 
         var panelObject = UiKit.Child(world, canvas, "Report", 0, 0);
         panelObject.SetActive(false);
@@ -39,11 +39,11 @@ public static class ParentScreenScene
         UiKit.RoundButton(world, panelObject, "Button - Next", "next", 440, 250, report.OnNextClick, 110);
         report.ImageLevel = UiKit.Picture(world, panelObject, "Level", "Sprites/UI/level_badge", 560, 60, 96, 96);
         // The label goes with the badge: a child who has not started shows neither.
-        UiKit.Label(world, report.ImageLevel.gameObject, "Label", 130, 0, UiKit.Shape(world, "مرحله"), 40, null, 160);
-        var levelText = UiKit.Label(world, report.ImageLevel.gameObject, "Text", 0, 4, "", 44, Color.white, 100);
-        levelText.bold = true;
-        levelText.outlineColor = new Color(0.55f, 0.35f, 0.05f);
-        levelText.outlineWidth = 2;
+        UiKit.Label(world, report.ImageLevel.GameObject, "Label", 130, 0, UiKit.Shape(world, "مرحله"), 40, null, 160);
+        var levelText = UiKit.Label(world, report.ImageLevel.GameObject, "Text", 0, 4, "", 44, Color.White, 100);
+        levelText.Bold = true;
+        levelText.OutlineColor = new Color(0.55f, 0.35f, 0.05f);
+        levelText.OutlineWidth = 2;
         report.TextLevel = levelText;
 
         report.sliderLetter = Bar(world, panelObject, "Letters", "letter", "حروف", 300);
@@ -56,7 +56,7 @@ public static class ParentScreenScene
         // Which copy of the game this is, small in the corner below the window, for a parent who
         // asks for help or looks for an update.
         var version = UiKit.Label(world, canvas, "Version", 760, -516, UiKit.Shape(world, "نسخهٔ " + GameVersion.Text), 28, new Color(0.35f, 0.42f, 0.5f), 360);
-        version.alignment = TextAnchor.MiddleRight;
+        version.Alignment = TextAnchor.MiddleRight;
         // And, while it is so, that what the child does is not being saved.
         NotSavingMark.Build(world, canvas, -560, -516);
         panelObject.SetActive(true);
@@ -66,7 +66,7 @@ public static class ParentScreenScene
     {
         var row = UiKit.Child(world, parent, name, 0, y);
         // Read from the right: what the bar is about, its picture, the bar, the figure.
-        UiKit.Label(world, row, "Label", 290, 0, UiKit.Shape(world, label), 38, null, 150).alignment = TextAnchor.MiddleLeft;
+        UiKit.Label(world, row, "Label", 290, 0, UiKit.Shape(world, label), 38, null, 150).Alignment = TextAnchor.MiddleLeft;
         UiKit.Picture(world, row, "Icon", Report + icon, 150, 0, 104, 104);
         UiKit.Picture(world, row, "Frame", "Sprites/UI/Bars/frame", -300, 0, 760, 76);
         var track = UiKit.Child(world, row, "Bar", -300, 0, 720, 46);
@@ -74,19 +74,19 @@ public static class ParentScreenScene
         // Bars grow from the right, the way Persian reads.
         fill.type = ImageType.Filled;
         fill.fillMethod = FillMethod.Horizontal;
-        fill.fillOrigin = 1;
+        fill.FillOrigin = 1;
         fill.fillAmount = 0;
         var slider = track.AddComponent<Slider>();
-        slider.minValue = 0;
-        slider.maxValue = 100;
-        slider.wholeNumbers = true;
-        slider.interactable = false;
-        slider.fillImage = fill;
+        slider.MinValue = 0;
+        slider.MaxValue = 100;
+        slider.WholeNumbers = true;
+        slider.Interactable = false;
+        slider.FillImage = fill;
         var score = UiKit.Picture(world, row, "Score", "Sprites/UI/Report/score", -760, 0, 106, 106);
-        var text = UiKit.Label(world, score.gameObject, "Text", 0, 4, "", 42, Color.white, 106);
-        text.bold = true;
-        text.outlineColor = new Color(0.2f, 0.2f, 0.3f, 0.6f);
-        text.outlineWidth = 2;
+        var text = UiKit.Label(world, score.GameObject, "Text", 0, 4, "", 42, Color.White, 106);
+        text.Bold = true;
+        text.OutlineColor = new Color(0.2f, 0.2f, 0.3f, 0.6f);
+        text.OutlineWidth = 2;
         var bar = row.AddComponent<UIParentsReportSlider>();
         bar.slider = slider;
         bar.FillImage = fill;

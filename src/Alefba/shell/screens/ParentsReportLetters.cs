@@ -41,7 +41,7 @@ public static class ParentsReportLetters
         {
             float y = -205 - i * 90;
             asked[i] = Letter(world, root, "Confusion Asked " + i, BoxX + 190, y);
-            arrows[i] = Arrow(world, root, "Confusion Arrow " + i, BoxX + 90, y, 70).gameObject;
+            arrows[i] = Arrow(world, root, "Confusion Arrow " + i, BoxX + 90, y, 70).GameObject;
             fed[i] = Letter(world, root, "Confusion Fed " + i, BoxX - 10, y);
             counts[i] = UiKit.Label(world, root, "Confusion Count " + i, BoxX - 165, y, "", 38, null, 160);
         }
@@ -53,8 +53,8 @@ public static class ParentsReportLetters
         // Until the report has read the child's record, neither the grid nor either sentence shows.
         letters.Grid!.SetActive(false);
         letters.Legend!.SetActive(false);
-        letters.EmptyText.gameObject.SetActive(false);
-        letters.NoConfusionsText.gameObject.SetActive(false);
+        letters.EmptyText.GameObject.SetActive(false);
+        letters.NoConfusionsText.GameObject.SetActive(false);
         foreach (var arrow in arrows) arrow.SetActive(false);
         return letters;
     }
@@ -62,7 +62,7 @@ public static class ParentsReportLetters
     private static Text Letter(GameWorld world, GameObject parent, string name, float x, float y)
     {
         var t = UiKit.Label(world, parent, name, x, y, "", 62, null, 110);
-        t.bold = true;
+        t.Bold = true;
         return t;
     }
 
@@ -74,7 +74,7 @@ public static class ParentsReportLetters
     }
 
     private static void Title(GameWorld world, GameObject parent, string name, float x, float y, string text) =>
-        UiKit.Label(world, parent, name, x, y, UiKit.Shape(world, text), 36, null, 900).bold = true;
+        UiKit.Label(world, parent, name, x, y, UiKit.Shape(world, text), 36, null, 900).Bold = true;
 
     private static void BuildGrid(GameWorld world, GameObject parent, UIParentsReportLetters letters)
     {
@@ -91,9 +91,9 @@ public static class ParentsReportLetters
             var letter = UIParentsReportLetters.Alphabet[i];
             var cell = UiKit.Picture(world, grid, "Cell " + letter, ParentScreenScene.Report + "cell", x, y, CellSize, CellSize);
             cells[i] = cell;
-            texts[i] = UiKit.Label(world, cell.gameObject, "Text", 0, 6, UiKit.Shape(world, letter), 50, null, CellSize);
-            texts[i].bold = true;
-            marks[i] = UiKit.Picture(world, cell.gameObject, "Known", UiKit.Buttons + "ok", -29, -27, 32, 32).gameObject;
+            texts[i] = UiKit.Label(world, cell.GameObject, "Text", 0, 6, UiKit.Shape(world, letter), 50, null, CellSize);
+            texts[i].Bold = true;
+            marks[i] = UiKit.Picture(world, cell.GameObject, "Known", UiKit.Buttons + "ok", -29, -27, 32, 32).GameObject;
         }
         letters.Grid = grid;
         letters.Cells = cells;
@@ -115,8 +115,8 @@ public static class ParentsReportLetters
         {
             var swatch = UiKit.Picture(world, legend, "Swatch " + mastery, ParentScreenScene.Report + (mastery == LetterMastery.NotSeen ? "cell_empty" : "cell"), x, 0, 46, 46);
             swatch.color = letters.ColorOf(mastery);
-            if (mastery == LetterMastery.Known) UiKit.Picture(world, swatch.gameObject, "Known", UiKit.Buttons + "ok", -15, -14, 20, 20);
-            UiKit.Label(world, legend, "Label " + mastery, x - 40 - 120, 0, UiKit.Shape(world, label), 32, null, 240).alignment = TextAnchor.MiddleRight;
+            if (mastery == LetterMastery.Known) UiKit.Picture(world, swatch.GameObject, "Known", UiKit.Buttons + "ok", -15, -14, 20, 20);
+            UiKit.Label(world, legend, "Label " + mastery, x - 40 - 120, 0, UiKit.Shape(world, label), 32, null, 240).Alignment = TextAnchor.MiddleRight;
         }
         letters.Legend = legend;
     }

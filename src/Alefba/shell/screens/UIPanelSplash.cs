@@ -19,7 +19,7 @@ public sealed class UIPanelSplash : Component
     /// <summary>A profile-selection template of this screen's own; the shared one when unset.</summary>
     public Template? profileSelectionGO;
     public string nextScene = "";
-    public List<SplashDecoration> decorations = new();
+    public List<SplashDecoration> Decorations = new();
     /// <summary>The face of the child Play continues with; hidden before anyone has chosen.</summary>
     public Image? PlayerIcon;
 
@@ -27,8 +27,8 @@ public sealed class UIPanelSplash : Component
 
     protected override void Start()
     {
-        var config = ProductConfig.Of(world);
-        foreach (var d in decorations)
+        var config = ProductConfig.Of(World);
+        foreach (var d in Decorations)
         {
             var decoration = d;
             Action handler = () => decoration.Apply(config);
@@ -43,13 +43,13 @@ public sealed class UIPanelSplash : Component
 
     protected override void OnDestroy()
     {
-        var config = ProductConfig.Of(world);
+        var config = ProductConfig.Of(World);
         foreach (var h in _handlers) config.RemoveHandler(h);
     }
 
     protected override void Update()
     {
-        if (BackKey.Take(this)) GrownUps.Quit(world, popupsHolder);
+        if (BackKey.Take(this)) GrownUps.Quit(World, popupsHolder);
     }
 
     /// <summary>A stored last profile outside the four counts as none.</summary>
@@ -66,11 +66,11 @@ public sealed class UIPanelSplash : Component
     public void OnProfileClick()
     {
         var o = profileSelectionGO != null
-            ? world.Instantiate(profileSelectionGO, popupsHolder)
-            : world.Instantiate(UIProfileSelectionController.TemplatePath, popupsHolder);
+            ? World.Instantiate(profileSelectionGO, popupsHolder)
+            : World.Instantiate(UIProfileSelectionController.TemplatePath, popupsHolder);
         var popup = o?.GetComponent<UIProfileSelectionController>();
-        if (popup == null) { world.Log.Warning("Template is missing: " + UIProfileSelectionController.TemplatePath); return; }
-        o!.transform.SetAsLastSibling();
+        if (popup == null) { World.Log.Warning("Template is missing: " + UIProfileSelectionController.TemplatePath); return; }
+        o!.Transform.SetAsLastSibling();
         popup.skipConfirmationPopup = true;
         popup.NextScene = Next;
         popup.popupsHolder = popupsHolder;
@@ -80,7 +80,7 @@ public sealed class UIPanelSplash : Component
     {
         if (PlayerIcon == null) return;
         bool chosen = HasChosenProfile();
-        PlayerIcon.gameObject.SetActive(chosen);
-        if (chosen) PlayerIcon.sprite = ProfilePictures.Of(world, UsersController.Instance?.CurrentProfileId ?? 0);
+        PlayerIcon.GameObject.SetActive(chosen);
+        if (chosen) PlayerIcon.Sprite = ProfilePictures.Of(World, UsersController.Instance?.CurrentProfileId ?? 0);
     }
 }

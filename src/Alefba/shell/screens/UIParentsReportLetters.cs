@@ -33,7 +33,7 @@ public sealed class UIParentsReportLetters : Component
     public Color ColorKnown = new(0.4f, 0.73f, 0.42f);
     public Color InkNotSeen = new(0.6f, 0.63f, 0.68f);
     public Color InkLearning = new(0.35f, 0.22f, 0.05f);
-    public Color InkKnown = Color.white;
+    public Color InkKnown = Color.White;
     public Sprite? CellSprite;
     public Sprite? EmptyCellSprite;
 
@@ -69,25 +69,25 @@ public sealed class UIParentsReportLetters : Component
 
         Grid?.SetActive(!IsEmpty);
         Legend?.SetActive(!IsEmpty);
-        EmptyText?.gameObject.SetActive(IsEmpty);
+        EmptyText?.GameObject.SetActive(IsEmpty);
         for (int i = 0; i < Cells.Length && i < shown.Length; i++) Paint(i, shown[i]);
 
         for (int i = 0; i < ConfusionAsked.Length; i++)
         {
             bool has = i < ShownConfusions.Count;
             var c = has ? ShownConfusions[i] : default;
-            ConfusionAsked[i].text = has ? Widgets.UiKit.Shape(world, ShownLetter(c.Asked)) : "";
-            if (i < ConfusionFed.Length) ConfusionFed[i].text = has ? Widgets.UiKit.Shape(world, ShownLetter(c.Fed)) : "";
+            ConfusionAsked[i].text = has ? Widgets.UiKit.Shape(World, ShownLetter(c.Asked)) : "";
+            if (i < ConfusionFed.Length) ConfusionFed[i].text = has ? Widgets.UiKit.Shape(World, ShownLetter(c.Fed)) : "";
             if (i < ConfusionArrows.Length) ConfusionArrows[i].SetActive(has);
-            if (i < ConfusionCounts.Length) ConfusionCounts[i].text = has ? CountText(world, c.Count) : "";
+            if (i < ConfusionCounts.Length) ConfusionCounts[i].text = has ? CountText(World, c.Count) : "";
         }
-        NoConfusionsText?.gameObject.SetActive(!IsEmpty && ShownConfusions.Count == 0);
+        NoConfusionsText?.GameObject.SetActive(!IsEmpty && ShownConfusions.Count == 0);
     }
 
     private void Paint(int i, LetterMastery mastery)
     {
         var cell = Cells[i];
-        cell.sprite = mastery == LetterMastery.NotSeen ? EmptyCellSprite ?? CellSprite : CellSprite;
+        cell.Sprite = mastery == LetterMastery.NotSeen ? EmptyCellSprite ?? CellSprite : CellSprite;
         cell.color = ColorOf(mastery);
         if (i < CellTexts.Length) CellTexts[i].color = mastery switch
         {

@@ -98,7 +98,7 @@ public sealed class UIParentsReportPanel : Component
 
     private void ShowProfile()
     {
-        if (ProfileIcon != null) ProfileIcon.sprite = ProfilePictures.Of(world, Users?.CurrentProfileId ?? 0);
+        if (ProfileIcon != null) ProfileIcon.Sprite = ProfilePictures.Of(World, Users?.CurrentProfileId ?? 0);
     }
 
     private void Recompute()
@@ -139,7 +139,7 @@ public sealed class UIParentsReportPanel : Component
         if (sliderSyllable != null) _bars.Add(StartCoroutine(MoveBar(sliderSyllable, Targets.Syllables)));
         if (sliderWord != null) _bars.Add(StartCoroutine(MoveBar(sliderWord, Targets.Words)));
         int level = Users?.userData().getHighestOpenLevel() ?? 0;
-        ImageLevel?.gameObject.SetActive(level > 0);
+        ImageLevel?.GameObject.SetActive(level > 0);
         if (TextLevel != null) TextLevel.text = level > 0 ? PersianNumber.Of(level) : "";
         if (Users is { } users) Letters?.Show(users.LearningReportOf(users.CurrentProfileId));
         IsComputed = true;

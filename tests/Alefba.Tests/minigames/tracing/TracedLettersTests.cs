@@ -34,13 +34,13 @@ public class TracedLettersTests
             var fields = lines[i].Split(' ');
             Assert.Equal(letter.id, fields[1]);
             var fills = fields.Skip(6).Select(f => float.Parse(f, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
-            Assert.Equal(letter.strokes.Count, fills.Length);
+            Assert.Equal(letter.Strokes.Count, fills.Length);
             for (int s = 0; s < fills.Length; s++)
             {
                 // Each stroke is done as the finger passes its threshold: never by a jump to the end
                 // (a finger that slips sideways off a slanted line may still be measured along it).
-                float threshold = letter.strokes[s].completeOffset;
-                float most = letter.strokes[s].fill == TR_Path.FillMethod.Point || mistakes > 0 ? 1f : threshold + 0.12f;
+                float threshold = letter.Strokes[s].completeOffset;
+                float most = letter.Strokes[s].Fill == TR_Path.FillMethod.Point || mistakes > 0 ? 1f : threshold + 0.12f;
                 Assert.True(fills[s] >= threshold && fills[s] <= most, $"{lines[i]}: stroke {s + 1} was done at {fills[s]}");
             }
         }
@@ -57,9 +57,9 @@ public class TracedLettersTests
         using var b = BuiltLetter.Build(face, beh, 1);
         Assert.Equal(a.Pictures.Select(p => Convert.ToHexString(Alefba.ContentBuilder.Art.Png.Encode(p.Bitmap))),
             b.Pictures.Select(p => Convert.ToHexString(Alefba.ContentBuilder.Art.Png.Encode(p.Bitmap))));
-        var committed = JsonSerializer.Deserialize<TracingShapesTO>(File.ReadAllText(ctx.Asset(TracingShapesTO.ResourcePath + ".json")))!;
-        Assert.Equal(JsonSerializer.Serialize(committed.letters.Single(l => l.id == "beh")),
-            JsonSerializer.Serialize(a.Record(TracingVerb.SpriteFolder + "beh/")));
+        var committed = JsonSerializer.Deserialize<TracingShapesTO>(File.ReadAllText(ctx.Asset(TracingShapesTO.ResourcePath + ".json")), TracingShapesTO.Json)!;
+        Assert.Equal(JsonSerializer.Serialize(committed.letters.Single(l => l.id == "beh"), TracingShapesTO.Json),
+            JsonSerializer.Serialize(a.Record(TracingVerb.SpriteFolder + "beh/"), TracingShapesTO.Json));
     }
 
     [Fact]

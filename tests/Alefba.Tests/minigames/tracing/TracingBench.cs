@@ -37,8 +37,8 @@ public sealed class TracingBench : IDisposable
         Manager = TracingArea.Build(world, canvas, Vector2.Zero);
         var shapeObject = TracingLetterTemplates.Build(world, canvas, Letter(dots));
         Shape = shapeObject.GetComponent<TR_Shape>()!;
-        Manager.onComplete = () => { Completions++; CompletedAt = world.Time.time; };
-        Manager.onPathComplete = (p, f) => Done.Add((p.name, f));
+        Manager.onComplete = () => { Completions++; CompletedAt = world.Time.Time; };
+        Manager.OnPathComplete = (p, f) => Done.Add((p.name, f));
         Manager.loadShape(Shape);
         Shape.init();
         Game.Step(30);
@@ -51,49 +51,49 @@ public sealed class TracingBench : IDisposable
         {
             id = "test",
             letter = "ب",
-            glyph = "",
-            outline = [[-80, -220, 600 + 150 * dots, -220, 600 + 150 * dots, 150, -80, 150]],
+            Glyph = "",
+            Outline = [[-80, -220, 600 + 150 * dots, -220, 600 + 150 * dots, 150, -80, 150]],
         };
-        letter.strokes.Add(new TracingStrokeTO
+        letter.Strokes.Add(new TracingStrokeTO
         {
-            number = 1,
-            fill = TR_Path.FillMethod.Linear,
+            Number = 1,
+            Fill = TR_Path.FillMethod.Linear,
             x = Line,
             y = 0,
-            width = 60,
-            height = 200,
+            Width = 60,
+            Height = 200,
             start = [Square(0, 100)],
-            numberX = 40,
-            numberY = 100,
-            trail = [0, 100, 0, -100],
+            NumberX = 40,
+            NumberY = 100,
+            Trail = [0, 100, 0, -100],
         });
-        letter.strokes.Add(new TracingStrokeTO
+        letter.Strokes.Add(new TracingStrokeTO
         {
-            number = 2,
-            fill = TR_Path.FillMethod.Radial,
+            Number = 2,
+            Fill = TR_Path.FillMethod.Radial,
             x = Turn,
             y = TurnY,
-            width = 200,
-            height = 200,
-            clockwise = true,
-            origin = 3,
+            Width = 200,
+            Height = 200,
+            Clockwise = true,
+            Origin = 3,
             completeOffset = 0.85f * 0.5f,
             start = [Square(-Radius, 0)],
-            numberX = -120,
-            numberY = 0,
-            trail = [-Radius, 0, 0, Radius, Radius, 0],
+            NumberX = -120,
+            NumberY = 0,
+            Trail = [-Radius, 0, 0, Radius, Radius, 0],
         });
         for (int d = 0; d < dots; d++)
-            letter.strokes.Add(new TracingStrokeTO
+            letter.Strokes.Add(new TracingStrokeTO
             {
-                number = 3 + d,
-                fill = TR_Path.FillMethod.Point,
+                Number = 3 + d,
+                Fill = TR_Path.FillMethod.Point,
                 x = 450 + 150 * d,
                 y = 0,
-                width = 60,
-                height = 60,
+                Width = 60,
+                Height = 60,
                 start = [Square(0, 0)],
-                trail = [0, 0],
+                Trail = [0, 0],
             });
         return letter;
     }
@@ -106,7 +106,7 @@ public sealed class TracingBench : IDisposable
     public float Fill(int number) => Path(number).FillImage!.fillAmount;
 
     /// <summary>Window pixel of a point of the letter.</summary>
-    public Vector2 At(float x, float y) => Game.ScreenOf(Shape.gameObject, Shape.transform.TransformPoint(new Vector2(x, y)));
+    public Vector2 At(float x, float y) => Game.ScreenOf(Shape.GameObject, Shape.Transform.TransformPoint(new Vector2(x, y)));
 
     /// <summary>A point on the half turn, degrees clockwise from its start on the left.</summary>
     public Vector2 OnTurn(float degrees)

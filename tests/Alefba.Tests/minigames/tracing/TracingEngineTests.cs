@@ -85,7 +85,7 @@ public class TracingEngineTests
         // A press on the body of the letter shows the hand but takes no stroke.
         bench.Game.Pointer.Down(bench.At(TracingBench.Line, 0));
         Assert.Null(bench.Manager.path);
-        Assert.True(bench.Manager.hand!.activeSelf);
+        Assert.True(bench.Manager.hand!.ActiveSelf);
         bench.Game.Pointer.Up();
         bench.TraceLine();
         Assert.True(bench.Path(1).completed);
@@ -96,7 +96,7 @@ public class TracingEngineTests
     {
         using var bench = new TracingBench();
         bench.Game.Pointer.Down(bench.At(TracingBench.Line, 100)).MoveTo(bench.At(TracingBench.Line, 10), 10).Up();
-        Assert.False(bench.Hand.activeSelf);
+        Assert.False(bench.Hand.ActiveSelf);
         bench.Game.StepSeconds(1f);
         Assert.Equal(0f, bench.Fill(1));
         Assert.False(bench.Path(1).completed);
@@ -113,7 +113,7 @@ public class TracingEngineTests
         bench.Game.Pointer.Up();
         bench.Game.Pointer.Down(bench.At(450, 0));
         Assert.True(bench.Shape.completed);
-        float tracedAt = bench.Game.World.Time.time;
+        float tracedAt = bench.Game.World.Time.Time;
         bench.Game.Pointer.Up();
         bench.Game.StepSeconds(0.9f);
         Assert.Equal(0, bench.Completions);
@@ -160,9 +160,9 @@ public class TracingEngineTests
         var to = bench.At(123, -45);
         bench.Game.Pointer.MoveTo(to, 3);
         var world = bench.Manager.PointerWorld();
-        Assert.Equal(world.X, bench.Hand.transform.position.X, 1);
-        Assert.Equal(world.Y, bench.Hand.transform.position.Y, 1);
-        Assert.Equal(world.X, bench.Manager.brightEffect!.transform.position.X, 1);
+        Assert.Equal(world.X, bench.Hand.Transform.position.X, 1);
+        Assert.Equal(world.Y, bench.Hand.Transform.position.Y, 1);
+        Assert.Equal(world.X, bench.Manager.brightEffect!.Transform.position.X, 1);
     }
 
     [Fact]
