@@ -1,13 +1,29 @@
+using Alefba.Content;
+
 namespace Alefba.Tests.Desktop.RealInput;
 
 /// <summary>A word built with real drags on the real window: its picture pops up beside the monster.</summary>
 public class RealWordPictureTests
 {
+    /// <summary>The first level of the shipped curriculum that builds words, every one with a picture, with no guide speaking first.</summary>
+    private static int FirstPlainWordLevel()
+    {
+        string root = Alefba.Tests.Content.TestContent.AssetsRoot;
+        var pictures = WordPictures.From(XMLWords.Parse(File.ReadAllText(Path.Combine(root, "Gameplay", "words.xml"))).Words);
+        for (int i = 0; ; i++)
+        {
+            var level = SafeXml.Parse<XMLLevel>(File.ReadAllText(Path.Combine(root, "Gameplay", "Levels", $"level{i}.xml")));
+            if (level.monsterInputType == MonsterInputType.Word && level.Segments is { Length: > 0 } segments
+                && segments.All(s => string.IsNullOrEmpty(s.VoiceTutorial) && !s.IsTutorial
+                    && WordPictures.WordOf(MonsterInputType.Word, s) is { } word && pictures.PathOf(word) != null)) return i;
+        }
+    }
+
     [Fact]
     public void A_word_built_with_slow_real_drags_pops_its_picture_up_by_the_monster()
     {
-        // Level 18 builds the first groups' words (مو، اسب، سبد ...), each with its picture.
-        using var game = new WindowedGame("--scene", "GameScreen", "--level", "18", "--seed", "7", "--window-size", "1280x720");
+        using var game = new WindowedGame("--scene", "GameScreen", "--level", FirstPlainWordLevel().ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "--seed", "7", "--window-size", "1280x720");
         var layout = game.WaitFor(l => l.StartsWith("layout board request ", StringComparison.Ordinal) && l.EndsWith(" waiting 0", StringComparison.Ordinal), 90);
         var word = layout.Split(' ')[3].Split(',');
         // A child who waits a little before touching.
