@@ -167,23 +167,32 @@ public static class WordPicturesA
         }),
         ("bad", "باد", c =>
         {
-            // Wind: a kite pulled up on its string, grass and a tree bent over, swirling wind lines.
-            Body(c, Ink.RRect(0, 150, 180, 30, 10), "#8BC34A");
-            foreach (var x in new[] { 14f, 40f, 66f, 92f })
+            // Wind: a cloud with puffed cheeks blowing swirls across, leaves flying, grass and a little tree bent over.
+            Body(c, Ink.RRect(0, 154, 180, 26, 10), "#8BC34A");
+            foreach (var x in new[] { 70f, 96f, 122f, 148f })
             {
-                using var blade = new SKPath(); blade.MoveTo(x, 156); blade.QuadTo(x + 8, 136, x + 26, 128);
+                using var blade = new SKPath(); blade.MoveTo(x, 160); blade.QuadTo(x + 8, 140, x + 26, 134);
                 Ink.Stroke(c, blade, Ink.Hex("#558B2F"), 5);
             }
+            using (var trunk = new SKPath()) { trunk.MoveTo(40, 160); trunk.QuadTo(44, 130, 66, 112); Ink.Stroke(c, trunk, Ink.Hex("#795548"), 9); }
+            Body(c, Ink.Oval(80, 104, 26, 16), "#66BB6A");
             using (var wind = new SKPath())
             {
-                wind.MoveTo(6, 60); wind.CubicTo(40, 50, 70, 70, 100, 58); wind.CubicTo(118, 50, 118, 34, 104, 36);
-                wind.MoveTo(10, 96); wind.CubicTo(50, 86, 80, 104, 118, 92);
-                Ink.Stroke(c, wind, Ink.Hex("#81D4FA"), 6);
+                wind.MoveTo(70, 40); wind.CubicTo(100, 30, 130, 50, 160, 40); wind.CubicTo(176, 34, 174, 16, 160, 18);
+                wind.MoveTo(74, 64); wind.CubicTo(110, 58, 140, 76, 172, 66);
+                wind.MoveTo(100, 88); wind.CubicTo(126, 82, 146, 100, 174, 92);
+                Ink.Stroke(c, wind, Ink.Hex("#4FC3F7"), 6);
             }
-            using (var tail = new SKPath()) { tail.MoveTo(134, 74); tail.CubicTo(124, 96, 146, 106, 120, 130); tail.CubicTo(110, 142, 100, 152, 96, 158); Ink.Stroke(c, tail, Ink.Hex("#757575"), 3); }
-            foreach (var (x, y) in new[] { (126f, 100f), (118f, 124f) }) Body(c, Poly(x - 8, y - 5, x + 8, y - 5, x, y + 7), "#FFCA28");
-            Body(c, Poly(150, 10, 174, 44, 138, 76, 114, 40), "#EF5350");
-            Line(c, 150, 10, 138, 76, Ink.Hex("#C62828"), 3); Line(c, 114, 40, 174, 44, Ink.Hex("#C62828"), 3);
+            foreach (var (x, y, a) in new[] { (134f, 116f, 30f), (156f, 134f, -20f), (118f, 20f, 60f) })
+            {
+                c.Save(); c.RotateDegrees(a, x, y);
+                Body(c, Smooth(x - 11, y, x, y - 6, x + 11, y, x, y + 6), "#FFA726");
+                c.Restore();
+            }
+            Body(c, Ink.Union(Ink.Circle(28, 48, 22), Ink.Circle(50, 36, 24), Ink.Circle(62, 58, 18), Ink.RRect(10, 48, 56, 24, 12)), "#ECEFF1");
+            foreach (var x in new[] { 30f, 50f }) Dot(c, x, 46, 3.5f, Eye);
+            Body(c, Ink.Circle(66, 56, 6), "#90A4AE");
+            foreach (var x in new[] { 22f, 56f }) Dot(c, x, 58, 5, Ink.A(Ink.Hex("#F48FB1"), 0.8f));
         }),
         ("adam", "آدم", c =>
         {
@@ -333,16 +342,17 @@ public static class WordPicturesA
         }),
         ("sini", "سینی", c =>
         {
-            // A tray: a round silver tray seen from the side, two glasses of tea and a sugar bowl on it.
-            Body(c, Ink.Oval(90, 132, 84, 30), "#B0BEC5");
-            Body(c, Ink.Oval(90, 128, 70, 20), "#ECEFF1");
-            foreach (var x in new[] { 54f, 126f })
+            // A tray: a big round silver tray with two handles, two small glasses of tea on it.
+            foreach (var x in new[] { 10f, 170f }) Body(c, Ink.Oval(x, 108, 10, 16), "#90A4AE");
+            Body(c, Ink.Oval(90, 112, 82, 50), "#B0BEC5");
+            Body(c, Ink.Oval(90, 106, 68, 36), "#ECEFF1");
+            using (var rim = Ink.Oval(90, 106, 58, 28)) Ink.Stroke(c, rim, Ink.A(Ink.Hex("#90A4AE"), 0.6f), 3);
+            foreach (var x in new[] { 66f, 114f })
             {
-                Body(c, Poly(x - 16, 72, x + 16, 72, x + 11, 126, x - 11, 126), "#FFFFFF");
-                using (var tea = Poly(x - 14, 84, x + 14, 84, x + 10, 122, x - 10, 122)) Ink.Fill(c, tea, Ink.Hex("#C0392B"));
+                Body(c, Ink.Oval(x, 108, 15, 6), "#FFFFFF");
+                Body(c, Poly(x - 13, 52, x + 13, 52, x + 9, 106, x - 9, 106), "#FFFFFF");
+                using (var tea = Poly(x - 11.5f, 62, x + 11.5f, 62, x + 8, 103, x - 8, 103)) Ink.Fill(c, tea, Ink.Hex("#C0392B"));
             }
-            Body(c, Ink.Oval(90, 112, 18, 14), "#4FC3F7");
-            Body(c, Ink.Oval(90, 100, 12, 5), "#81D4FA");
         }),
         ("darya", "دریا", c =>
         {
