@@ -22,6 +22,7 @@ public partial class MonsterCalloutController
 
     /// <summary>The card showing the built word's picture, once it has popped up.</summary>
     public GameObject? WordPictureObject { get; private set; }
+    private bool _wordSaid;
 
     /// <summary>
     /// The round is won: a word round's word, or the word around a letter found in it, is said
@@ -31,6 +32,9 @@ public partial class MonsterCalloutController
     public float ShowWordPicture()
     {
         var segment = Flow?.CurrentSegment;
+        // A round is won once; its word is said and shown once.
+        if (_wordSaid) return 0f;
+        _wordSaid = true;
         if (segment == null || WordPictures.WordOf(mMonsterInputType, segment) is not { } word) return 0f;
         float said = SayWholeWord(segment);
         var index = XMLController.Instance?.WordPictures();
