@@ -168,14 +168,14 @@ public static class GameScreenScene
         // Over the monster's body, under the mouth button: a stone let go anywhere on the monster feeds it.
         var body = Img(world, panel, MonsterBodyDropName, null, MonsterX, MonsterFeetY + 200, 300, 400, hits: true);
         body.color = new Color(1, 1, 1, 0);
-        body.GameObject.AddComponent<MonsterDropArea>();
+        body.GameObject.AddComponent<MonsterDropArea>().Board = g;
         var hole = Img(world, panel, "MonsterHoleButton", null, MonsterX, MonsterFeetY + 150, 160, 160, hits: true);
         hole.color = new Color(1, 1, 1, 0);
         var holeButton = hole.GameObject.AddComponent<Button>();
         holeButton.NormalColor = holeButton.PressedColor = holeButton.DisabledColor = new Color(1, 1, 1, 0);
         holeButton.PressedScale = 1f;
-        hole.GameObject.AddComponent<HoleButtonController>();
-        hole.GameObject.AddComponent<MonsterDropArea>();
+        hole.GameObject.AddComponent<HoleButtonController>().Board = g;
+        hole.GameObject.AddComponent<MonsterDropArea>().Board = g;
         g.MonsterHoleButton = hole.GameObject;
     }
 

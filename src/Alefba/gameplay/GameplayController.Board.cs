@@ -137,7 +137,9 @@ public partial class GameplayController
         var obj = World.Instantiate(ltrPrefab, holder);
         var launcher = new Vector3(LauncherPoint.X, LauncherPoint.Y, 0);
         obj.Transform.position = launcher;
-        obj.GetComponent<LetterController>()?.Init(stone, location.Transform.position, location.GetComponent<LetterSpawn>()?.id ?? 0);
+        var letter = obj.GetComponent<LetterController>();
+        letter?.PlaceOn(this);
+        letter?.Init(stone, location.Transform.position, location.GetComponent<LetterSpawn>()?.id ?? 0);
     }
 
     public void createBooster(Booster.BoosterType boosterType, Stone stone, GameObject location)
@@ -149,20 +151,14 @@ public partial class GameplayController
         obj.Transform.position = location.Transform.position;
         var path = BoostersFolder + Booster.BoosterNames[(int)boosterType];
         var record = World.Resources.LoadRecord<Booster>(path);
-        obj.GetComponent<BoosterController>()?.Init(stone, record, location.Transform.position, location.GetComponent<LetterSpawn>()?.id ?? 0);
+        var booster = obj.GetComponent<BoosterController>();
+        booster?.PlaceOn(this);
+        booster?.Init(stone, record, location.Transform.position, location.GetComponent<LetterSpawn>()?.id ?? 0);
     }
 
-    public GameObject? getLocationBySpawnId(int spawnId) => getLocationBySpawnId(LettersLocations, spawnId);
+    public GameObject? getLocationBySpawnId(int spawnId) => Stones.PlaceOf(spawnId);
 
-    public static GameObject? getLocationBySpawnId(IReadOnlyList<GameObject?> locations, int spawnId)
-    {
-        for (int i = 0; i < locations.Count; i++)
-        {
-            var l = locations[i];
-            if (l != null && l.GetComponent<LetterSpawn>()?.id == spawnId) return l;
-        }
-        return null;
-    }
+    public static GameObject? getLocationBySpawnId(IReadOnlyList<GameObject?> locations, int spawnId) => BoardStones.PlaceOf(locations, spawnId);
 
     // ----- the monster -----
 
@@ -175,6 +171,7 @@ public partial class GameplayController
         obj.SetActive(true);
         var callout = obj.GetComponent<MonsterCalloutController>();
         CurrentActive = callout;
+        callout?.PlaceOn(this);
         callout?.Init();
         SetMonsterHole(true);
     }

@@ -18,33 +18,13 @@ public partial class GameplayController
         }
     }
 
-    /// <summary>Fills <paramref name="into"/> with the active stones, without allocating.</summary>
-    public void FillLetters(List<LetterController> into)
-    {
-        into.Clear();
-        var panel = LettersPanel;
-        if (panel == null) return;
-        var t = panel.Transform;
-        for (int i = 0; i < t.ChildCount; i++)
-        {
-            var holder = t.GetChild(i);
-            if (!holder.GameObject.ActiveInHierarchy) continue;
-            for (int k = 0; k < holder.ChildCount; k++)
-            {
-                var obj = holder.GetChild(k).GameObject;
-                if (!obj.ActiveInHierarchy) continue;
-                var l = obj.GetComponent<LetterController>();
-                if (l != null && !l.IsDestroyed) into.Add(l);
-            }
-        }
-    }
+    /// <summary>The board's stones and their places.</summary>
+    public BoardStones Stones { get; } = new();
 
-    public bool SomeLettersSelected()
-    {
-        FillLetters(_scratch);
-        foreach (var l in _scratch) if (l.State == LetterController.LetterState.Selected) return true;
-        return false;
-    }
+    /// <summary>Fills <paramref name="into"/> with the active stones, without allocating.</summary>
+    public void FillLetters(List<LetterController> into) => Stones.Fill(into);
+
+    public bool SomeLettersSelected() => Stones.AnySelected();
 
     public bool IsDistractor(LetterController checkLetter)
     {
@@ -53,15 +33,7 @@ public partial class GameplayController
     }
 
     /// <summary>The first stone showing the given letter (its shaped form or the letter as the level writes it).</summary>
-    public LetterController? FindLetterInGame(string letterText)
-    {
-        FillLetters(_findScratch);
-        foreach (var l in _findScratch)
-            if (l.stone != null && (l.stone.value == letterText || l.stone.FixValue == letterText)) return l;
-        return null;
-    }
-
-    private readonly List<LetterController> _findScratch = new();
+    public LetterController? FindLetterInGame(string letterText) => Stones.Find(letterText);
 
     /// <summary>
     /// Stones queued for the monster or flying to it take no part in merges, collections or

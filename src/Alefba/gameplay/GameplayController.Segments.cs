@@ -162,7 +162,7 @@ public partial class GameplayController
             Invoke(nameof(StartHandTutorial), 2f);
     }
 
-    public void StartTutorial() => gameTutorial = Tutorials.TutorialController.Instance?.StartTutorial(TutorialHolder);
+    public void StartTutorial() => gameTutorial = Tutorials.TutorialController.Instance?.StartTutorial(TutorialHolder, this);
 
     public void StartHandTutorial()
     {

@@ -12,8 +12,10 @@ public partial class GameplayController
 {
     public Template?[] LetterPrefab_1 = [];
     public Template?[] LetterPrefab_2 = [];
-    public GameObject?[] LettersLocations = [];
-    public GameObject? LettersPanel;
+    /// <summary>The stones' spawn locations (held by <see cref="Stones"/>).</summary>
+    public GameObject?[] LettersLocations { get => Stones.Places; set => Stones.Places = value; }
+    /// <summary>The panel the stones are made under (held by <see cref="Stones"/>).</summary>
+    public GameObject? LettersPanel { get => Stones.Panel; set => Stones.Panel = value; }
     public GameObject? MonsterPanel;
     public Template? BoosterPrefab;
     /// <summary>The finger trail, tinted with the level's colour.</summary>

@@ -7,7 +7,7 @@ namespace Alefba.Gameplay;
 /// Runs one level of the feeding game. This part holds the flow state and the two pause flags
 /// that the shared services (interval timer, deferred queue, pause marker) read.
 /// </summary>
-public partial class GameplayController : Component, IPlayState, Friends.IFigureListener
+public partial class GameplayController : Component, IPlayState, Friends.IFigureListener, IStoneBoard, IMonsterBoard, IDemonstrationBoard, IMouthBoard
 {
     public enum GameState
     {
@@ -30,36 +30,27 @@ public partial class GameplayController : Component, IPlayState, Friends.IFigure
 
     public static GameplayController? Instance => SharedInstance.Get<GameplayController>();
 
-    public GameState State { get; private set; } = GameState.None;
-    public GameState PreviousState { get; private set; } = GameState.None;
+    /// <summary>The play state and the pause flags; only this controller changes the state.</summary>
+    private readonly BoardState _state = new();
+
+    public GameState State => _state.State;
+    public GameState PreviousState => _state.PreviousState;
     /// <summary>Gameplay paused: the bonus puzzle is showing, or the child is leaving to the map.</summary>
-    public bool IsPause { get; set; }
+    public bool IsPause { get => _state.IsPause; set => _state.IsPause = value; }
     /// <summary>A pausing popup is open.</summary>
-    public bool IsPausePopup { get; set; }
+    public bool IsPausePopup { get => _state.IsPausePopup; set => _state.IsPausePopup = value; }
 
     /// <summary>
-    /// State change with the pause rule: nothing changes while a pausing popup is open, and play
-    /// (idle or collecting) does not resume while the gameplay is paused. Only this controller
+    /// State change with the pause rule (see <see cref="BoardState.Set"/>). Only this controller
     /// changes the state; the monster reports what happened through the On… reports.
     /// </summary>
-    public void SetState(GameState state)
-    {
-        PreviousState = State;
-        if (IsPausePopup) return;
-        if (IsPause && state is GameState.SegmentIdle or GameState.CollectLetters) return;
-        State = state;
-    }
+    public void SetState(GameState state) => _state.Set(state);
 
     /// <summary>A direct state write that honours only the popup rule.</summary>
-    protected void SetStatePopupRule(GameState state)
-    {
-        PreviousState = State;
-        if (IsPausePopup) return;
-        State = state;
-    }
+    protected void SetStatePopupRule(GameState state) => _state.SetPopupRule(state);
 
     /// <summary>True while neither pause flag is set.</summary>
-    public bool IsRunning => !IsPause && !IsPausePopup;
+    public bool IsRunning => _state.IsRunning;
 
     protected override void Awake()
     {
@@ -83,6 +74,12 @@ public partial class GameplayController : Component, IPlayState, Friends.IFigure
         WorldService.Withdraw<Friends.IFigureListener>(World, this);
         if (_session != null) WorldService.Withdraw<Session.ILevelSession>(World, _session);
     }
+
+    // The narrow faces the board's stones, monster and demonstration see of it.
+    Platform.Cameras.Camera? IStoneBoard.CanvasCamera => canvasCamera;
+    Platform.Core.GameObject? IMonsterBoard.MouthButton => MonsterHoleButton;
+    float IMonsterBoard.ShowupDelay => ShowupBetweenLetterDelay;
+    bool IMonsterBoard.IsDemonstrating => gameTutorial != null;
 
     partial void AwakeGameplay();
     partial void OnDestroyGameplay();

@@ -16,7 +16,10 @@ public sealed class HoleButtonController : Component,
     public readonly List<Action<PointerEventData>> onPointerUp = new();
     public readonly List<Action<PointerEventData>> onPointerClick = new();
 
-    private static bool Accepting => GameplayController.Instance?.IsInteractable ?? false;
+    /// <summary>The board this button feeds, handed over as the game screen is built.</summary>
+    public IMouthBoard? Board { get; set; }
+
+    private bool Accepting => Board is { IsDestroyed: false, IsInteractable: true };
 
     public void OnPointerEnter(PointerEventData e)
     {

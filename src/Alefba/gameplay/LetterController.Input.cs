@@ -7,7 +7,7 @@ namespace Alefba.Gameplay;
 // never takes pointer events directly.
 public partial class LetterController
 {
-    private bool AcceptsTouch(GameplayController flow) =>
+    private bool AcceptsTouch(IStoneBoard flow) =>
         flow.IsInteractable && isActive && flow.State != GameplayController.GameState.CollectLetters;
 
     public virtual void OnPointerDown(PointerEventData e)
@@ -49,7 +49,7 @@ public partial class LetterController
 
     private void moveToMouse()
     {
-        var p = BoardCoordinates.PointerWorld(World, Flow?.canvasCamera);
+        var p = BoardCoordinates.PointerWorld(World, Flow?.CanvasCamera);
         Transform.position = new Vector3(p.X, p.Y, Transform.position.Z);
     }
 }

@@ -59,7 +59,7 @@ public partial class LetterController
         }
     }
 
-    private void UpdateMovement(GameplayController? flow, float dt)
+    private void UpdateMovement(IStoneBoard? flow, float dt)
     {
         float speed = mCurrentSpeed;
         if (flow != null && flow.slowBoosterDuration > 0) speed *= 0.5f;

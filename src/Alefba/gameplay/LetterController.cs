@@ -73,7 +73,13 @@ public partial class LetterController : Component, IBoardStone
     private CanvasGroup? cg;
     private bool _created;
 
-    protected static GameplayController? Flow => GameplayController.Instance;
+    private IStoneBoard? _board;
+
+    /// <summary>The board this stone lies on, while the board is there.</summary>
+    protected IStoneBoard? Flow => _board is { IsDestroyed: false } board ? board : null;
+
+    /// <summary>The board hands itself to each stone it makes, before the stone's <see cref="Init"/>.</summary>
+    public void PlaceOn(IStoneBoard board) => _board = board;
 
     public CanvasGroup getCanvasGroup => cg ??= GetComponent<CanvasGroup>() ?? GameObject.AddComponent<CanvasGroup>();
 

@@ -150,7 +150,7 @@ public partial class MonsterCalloutController
 
     public void ShowNeededLetters()
     {
-        float t = Flow?.gameTutorial != null ? 1f : 0.5f;
+        float t = Flow?.IsDemonstrating == true ? 1f : 0.5f;
         switch (mMonsterInputType)
         {
             case MonsterInputType.Letter or MonsterInputType.LetterName:

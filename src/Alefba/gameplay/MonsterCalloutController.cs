@@ -64,7 +64,13 @@ public partial class MonsterCalloutController : Component
     private Action<PointerEventData>? _enter, _down, _exit, _up, _click;
     private readonly List<LetterController> _letters = new();
 
-    private static GameplayController? Flow => GameplayController.Instance;
+    private IMonsterBoard? _board;
+
+    /// <summary>The board this monster eats on, while the board is there.</summary>
+    private IMonsterBoard? Flow => _board is { IsDestroyed: false } board ? board : null;
+
+    /// <summary>The board hands itself to the monster it makes, before the monster's <see cref="Init"/>.</summary>
+    public void PlaceOn(IMonsterBoard board) => _board = board;
 
     /// <summary>The figure's mouth point, where stones fly; found once when this monster is made.</summary>
     public GameObject? Mouth { get; private set; }
@@ -131,7 +137,7 @@ public partial class MonsterCalloutController : Component
             GameObject.SetParent(panel, false);
             Transform.LocalPosition = System.Numerics.Vector3.Zero;
         }
-        holeButtonController = flow?.MonsterHoleButton?.GetComponent<HoleButtonController>();
+        holeButtonController = flow?.MouthButton?.GetComponent<HoleButtonController>();
         if (holeButtonController != null)
         {
             _enter = OnPointerEnter; _down = OnPointerDown; _exit = OnPointerExit; _up = OnPointerUp; _click = HoleButtonController_onPointerClick;
@@ -243,7 +249,7 @@ public partial class MonsterCalloutController : Component
         SetMonsterState(MonsterState.Idle);
         Flow?.OnMonsterReadyToEat();
         Timer.Remove(_showupLetter!);
-        var delay = Flow?.ShowupBetweenLetterDelay ?? 0.3f;
+        var delay = Flow?.ShowupDelay ?? 0.3f;
         Timer.Create(new TimerCommand(delay, _showupLetter!));
     }
 

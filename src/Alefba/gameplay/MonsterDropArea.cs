@@ -10,10 +10,13 @@ namespace Alefba.Gameplay;
 /// </summary>
 public sealed class MonsterDropArea : Component, IDropHandler
 {
+    /// <summary>The board this area feeds, handed over as the game screen is built.</summary>
+    public IMouthBoard? Board { get; set; }
+
     public void OnDrop(PointerEventData e)
     {
-        var flow = GameplayController.Instance;
-        if (flow == null || !flow.IsInteractable || e.PointerDrag?.GetComponent<LetterTouchController>() == null) return;
+        var flow = Board;
+        if (flow == null || flow.IsDestroyed || !flow.IsInteractable || e.PointerDrag?.GetComponent<LetterTouchController>() == null) return;
         flow.OnStoneDroppedOnMouth();
     }
 }

@@ -66,6 +66,7 @@ public sealed class StoneDemonstration(GameplayController board) : IStoneDemonst
         var ghost = obj.GetComponent<LetterController>();
         if (ghost == null) { GameObject.Destroy(ghostSlot); return null; }
         ghost.enabled = false;
+        ghost.PlaceOn(board);
         ghost.Init(source.stone, source.mTargetPosition, source.spawnId);
         if (ghost.MainImage != null && source.MainImage != null) ghost.MainImage.color = source.MainImage.color.WithAlpha(1f);
         if (ghost.OutlineImage != null && source.OutlineImage != null) ghost.OutlineImage.color = source.OutlineImage.color.WithAlpha(1f);

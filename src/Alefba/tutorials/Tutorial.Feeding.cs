@@ -30,10 +30,12 @@ public sealed partial class Tutorial
     /// <summary>True from the start of a feeding demonstration until the first one has been shown to its end.</summary>
     public bool IsFirstDemonstrationRunning => _holder != null && State != TutorialState.Inactive && DemonstrationsShown == 0;
 
-    public void InitGame(GameObject? holder)
+    /// <summary>Starts the feeding demonstration on <paramref name="board"/>, its ghosts under <paramref name="holder"/>.</summary>
+    public void InitGame(GameObject? holder, IDemonstrationBoard? board)
     {
         State = TutorialState.InGame;
         _holder = holder;
+        _board = board;
         var audio = TextAudio.AudioController.Instance;
         var clip = audio?.LoadAudioClipFrom(InstructionClip);
         if (clip == null) World.Log.Warning("Sound is missing - '" + InstructionClip + "'");
@@ -41,10 +43,12 @@ public sealed partial class Tutorial
         StartCoroutine(Feeding(holder, 2.5f));
     }
 
-    private static GameplayController? Flow => GameplayController.Instance;
-    private static bool Paused => Flow is { IsRunning: false };
+    private IDemonstrationBoard? _board;
+    // The board the demonstration runs on, while the board is there.
+    private IDemonstrationBoard? Flow => _board is { IsDestroyed: false } board ? board : null;
+    private bool Paused => Flow is { IsRunning: false };
     // What the board lets the demonstration do with its stones.
-    private static IStoneDemonstration? Stones => Flow?.Demonstration;
+    private IStoneDemonstration? Stones => Flow?.Demonstration;
 
     private IEnumerator Feeding(GameObject? holder, float delay)
     {

@@ -70,10 +70,10 @@ public sealed class TutorialController : Component
     public TutorialState getState => currentTutorial is { IsDestroyed: false } t ? t.State : TutorialState.Inactive;
 
     /// <summary>The feeding demonstration; its ghost stones go under <paramref name="holder"/>.</summary>
-    public Tutorial StartTutorial(GameObject? holder)
+    public Tutorial StartTutorial(GameObject? holder, Gameplay.IDemonstrationBoard? board)
     {
         var t = Begin();
-        t.InitGame(holder);
+        t.InitGame(holder, board);
         return t;
     }
 
