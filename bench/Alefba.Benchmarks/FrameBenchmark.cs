@@ -24,7 +24,7 @@ public class FrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _world = new GameWorld(new WorldOptions { Seed = 1 });
+        _world = GameWorld.Create(new WorldOptions { Seed = 1 });
         var board = _world.CreateObject("Board");
         var random = new Random(1);
         for (int i = 0; i < Objects; i++)

@@ -57,7 +57,7 @@ public class ProfileSaveBenchmark
 
     private static (GameWorld, UsersController) MakeWorld(ISettingsStore store)
     {
-        var world = new GameWorld(new WorldOptions { Settings = store, Log = new DevLog() });
+        var world = GameWorld.Create(new WorldOptions { Settings = store, Log = new DevLog() });
         var services = world.CreateObject("Services");
         services.AddComponent<SaveStatConnector>();
         var users = services.AddComponent<UsersController>();

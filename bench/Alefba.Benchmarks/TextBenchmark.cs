@@ -30,7 +30,7 @@ public class TextBenchmark
     {
         var assets = Alefba.Desktop.Hosting.AssetsLocator.FindInCheckout();
         _fonts = FontLibrary.Load(assets, new DevLog()) ?? throw new InvalidOperationException("the font is missing under " + assets);
-        _world = new GameWorld(new WorldOptions { Seed = 1, Fonts = new FontStashFontService(_fonts), AssetsRoot = assets });
+        _world = GameWorld.Create(new WorldOptions { Seed = 1, Fonts = new FontStashFontService(_fonts), AssetsRoot = assets });
         var canvas = _world.CreateObject("Canvas");
         canvas.AddComponent<Canvas>();
         for (int i = 0; i < Texts; i++)

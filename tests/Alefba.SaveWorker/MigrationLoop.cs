@@ -20,7 +20,7 @@ public static class MigrationLoop
     public static void Prepare(string storePath)
     {
         using var store = SqliteSettingsStore.Open(storePath);
-        using var world = new GameWorld(new WorldOptions { Settings = store, Log = new DevLog() });
+        using var world = GameWorld.Create(new WorldOptions { Settings = store, Log = new DevLog() });
         var services = world.CreateObject("Services");
         services.AddComponent<SaveStatConnector>();
         var users = services.AddComponent<UsersController>();
@@ -49,7 +49,7 @@ public static class MigrationLoop
             // closes the store when it is disposed.
             var store = SqliteSettingsStore.Open(storePath, new DevLog(), busyWaitSeconds: 10);
             if (first) onReady?.Invoke();
-            using var world = new GameWorld(new WorldOptions { Settings = store, Log = new DevLog() });
+            using var world = GameWorld.Create(new WorldOptions { Settings = store, Log = new DevLog() });
             var services = world.CreateObject("Services");
             services.AddComponent<SaveStatConnector>();
             services.AddComponent<UsersController>();

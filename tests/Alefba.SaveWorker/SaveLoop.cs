@@ -25,7 +25,7 @@ public static class SaveLoop
     {
         var log = new DevLog();
         var store = SqliteSettingsStore.Open(storePath, log, busyWaitSeconds: 10);
-        using var world = new GameWorld(new WorldOptions { Settings = store, Log = log });
+        using var world = GameWorld.Create(new WorldOptions { Settings = store, Log = log });
         var services = world.CreateObject("Services");
         services.AddComponent<SaveStatConnector>();
         var users = services.AddComponent<UsersController>();

@@ -35,7 +35,7 @@ public sealed class GameHarness : IDisposable
         var args = new Dictionary<string, string>(arguments ?? new Dictionary<string, string>());
         if (level is int l) args["level"] = l.ToString(System.Globalization.CultureInfo.InvariantCulture);
         var log = new DevLog();
-        var world = new GameWorld(new WorldOptions
+        var world = GameWorld.Create(new WorldOptions
         {
             Seed = seed,
             AssetsRoot = assetsRoot ?? Alefba.Desktop.Hosting.AssetsLocator.FindInCheckout(),
@@ -57,7 +57,7 @@ public sealed class GameHarness : IDisposable
     /// <summary>An empty world with the game's registrations, for tests that build their own objects.</summary>
     public static GameHarness Empty(int seed = 1, string? assetsRoot = null)
     {
-        var world = new GameWorld(new WorldOptions { Seed = seed, AssetsRoot = assetsRoot ?? Alefba.Desktop.Hosting.AssetsLocator.FindInCheckout(), Log = new DevLog() });
+        var world = GameWorld.Create(new WorldOptions { Seed = seed, AssetsRoot = assetsRoot ?? Alefba.Desktop.Hosting.AssetsLocator.FindInCheckout(), Log = new DevLog() });
         var h = new GameHarness(world);
         Shell.GameSetup.Configure(world);
         DevTools.Attach(world);

@@ -222,7 +222,7 @@ public static class GameLauncher
         FrameStats? stats, string scene, Alefba.Platform.Storage.ISettingsStore settings, TextWriter error)
     {
         var display = new FixedDisplay(AlefbaGame.DefaultWidth, AlefbaGame.DefaultHeight);
-        using var world = new GameWorld(WorldOptionsFor(options, assetsRoot, log, workers, fonts, new HeaderOnlyTextureFactory(), null, display, settings, dataDir));
+        using var world = GameWorld.Create(WorldOptionsFor(options, assetsRoot, log, workers, fonts, new HeaderOnlyTextureFactory(), null, display, settings, dataDir));
         GameSetup.Configure(world);
         Alefba.Devtools.DevTools.Attach(world);
         if (!CheckScene(world, scene, error)) return ExitCodes.Failed;
@@ -243,7 +243,7 @@ public static class GameLauncher
         using var audio = MonoGameAudioBackend.TryOpen(log, workers);
         var textures = new MonoGameTextureFactory(workers);
         var display = new BackBufferDisplay();
-        using var world = new GameWorld(WorldOptionsFor(options, assetsRoot, log, workers, fontService, textures, audio, display, settings, dataDir));
+        using var world = GameWorld.Create(WorldOptionsFor(options, assetsRoot, log, workers, fontService, textures, audio, display, settings, dataDir));
         // Only a window opens links: a headless run is a test or a measurement, with nobody to read a browser.
         world.System.UrlOpener = url => LinkOpener.Open(url, log);
         GameSetup.Configure(world);

@@ -24,7 +24,7 @@ public sealed class GalleryMoodCycler : Component
     public Animator? Animator;
     public Text? Label;
     public int offset;
-    public float SecondsPerStep = 1.6f;
+    public float SecondsPerStep { get; } = 1.6f;
     private int _step = -1;
 
     protected override void Update()

@@ -8,7 +8,7 @@ public sealed class GalleryPager : Component
 {
     public GameObject[] Pages = [];
     public Text? title;
-    public float SecondsPerPage = 8f;
+    public float SecondsPerPage { get; } = 8f;
     public int current { get; private set; }
     private float _shownAt;
 

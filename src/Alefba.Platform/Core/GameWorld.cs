@@ -1,45 +1,23 @@
 using System.Numerics;
-using Alefba.Platform.Audio;
-using Alefba.Platform.Cameras;
 using Alefba.Platform.Diagnostics;
-using Alefba.Platform.Drawing;
-using Alefba.Platform.Input;
-using Alefba.Platform.Physics;
-using Alefba.Platform.Resources;
-using Alefba.Platform.Storage;
+using Alefba.Platform.Hosting;
 using Alefba.Platform.Time;
 
 namespace Alefba.Platform.Core;
 
-/// <summary>What a world is made with: the backend pieces it draws, plays and loads through.</summary>
-public sealed class WorldOptions
-{
-    public int? Seed { get; init; }
-    public string AssetsRoot { get; init; } = "assets";
-    public ITextureFactory? Textures { get; init; }
-    public IAudioBackend? Audio { get; init; }
-    public IFontService? Fonts { get; init; }
-    public ISettingsStore? Settings { get; init; }
-    public DevLog? Log { get; init; }
-    /// <summary>The lanes for work off the main thread; the world makes its own when none is given.</summary>
-    public Workers? Workers { get; init; }
-    public Hosting.IDisplay? Display { get; init; }
-    /// <summary>Developer mode: extra logging and tools.</summary>
-    public bool DeveloperMode { get; init; }
-    /// <summary>Free-form values from the command line for game code (level index, autoplay…).</summary>
-    public IReadOnlyDictionary<string, string>? Arguments { get; init; }
-    /// <summary>Folders of recorded voice clips that replace the built ones (see <see cref="Audio.VoicePack"/>), searched in order.</summary>
-    public IReadOnlyList<string>? VoicePackFolders { get; init; }
-}
-
 /// <summary>
-/// One running game: its objects, clock, scenes, input, drawing and services. Everything a game
-/// needs hangs off its world, so two worlds (two tests) never share state.
+/// One running game: its objects, clocks, scenes, templates and services. Everything a game
+/// needs hangs off its world, so two worlds (two tests) never share state. The object model owns
+/// this much; the floors above hang their parts on it (drawing, input, audio, resources, the
+/// settings store: each adds its property where it is written, see <c>Worlds.WorldComposition</c>,
+/// which makes worlds and runs their frame).
 /// </summary>
 public sealed class GameWorld : IDisposable
 {
     private readonly List<GameObject> _objects = new();
     private readonly Dictionary<Type, object> _services = new();
+    private object?[] _parts = new object?[8];
+    private IWorldFrame? _frame;
 
     public GameClock Time { get; } = new();
     public Lifecycle Lifecycle { get; }
@@ -51,18 +29,10 @@ public sealed class GameWorld : IDisposable
     public DevLog Log { get; }
     /// <summary>Where work off the main thread runs; what fails there reaches <see cref="Log"/> at the next frame.</summary>
     public Workers Workers { get; }
-    public ResourceStore Resources { get; }
     public TemplateRegistry Templates { get; }
-    public InputState Input { get; } = new();
-    public EventSystem Events { get; }
-    public Physics2D Physics { get; }
-    public AudioSystem Audio { get; }
-    public IFontService Fonts { get; }
-    public ISettingsStore? Settings { get; }
-    public Hosting.IDisplay Display { get; }
-    public SceneRenderer Renderer { get; }
+    public IDisplay Display { get; }
     public bool DeveloperMode { get; }
-    public Hosting.SystemServices System { get; } = new();
+    public SystemServices System { get; } = new();
     public IReadOnlyDictionary<string, string> Arguments { get; }
     /// <summary>True once the host asked the game to quit.</summary>
     public bool QuitRequested { get; private set; }
@@ -80,30 +50,46 @@ public sealed class GameWorld : IDisposable
     public static GameWorld? CurrentOrNull => _current;
     public void MakeCurrent() => _current = this;
 
-    public GameWorld(WorldOptions? options = null)
+    internal GameWorld(int? seed, DevLog? log, Workers? workers, IDisplay? display, bool developerMode, IReadOnlyDictionary<string, string>? arguments)
     {
         _current = this;
-        options ??= new WorldOptions();
-        Log = options.Log ?? new DevLog();
-        Workers = options.Workers ?? new Workers();
-        Random = new GameRandom(options.Seed);
+        Log = log ?? new DevLog();
+        Workers = workers ?? new Workers();
+        Random = new GameRandom(seed);
         Lifecycle = new Lifecycle(this);
         Invokes = new InvokeScheduler(Time);
         Coroutines = new CoroutineRunner(Time);
         Tweens = new TweenRunner(Time);
         Scenes = new SceneManager(this);
-        Display = options.Display ?? new Hosting.FixedDisplay(1280, 720);
-        Fonts = options.Fonts ?? new ApproximateFontService();
+        Display = display ?? new FixedDisplay(1280, 720);
         Templates = new TemplateRegistry();
-        Resources = new ResourceStore(this, options.AssetsRoot, options.Textures, options.Audio);
-        if (options.VoicePackFolders is { Count: > 0 } pack) Resources.VoicePack = new VoicePack(pack, Log);
-        Events = new EventSystem(this);
-        Physics = new Physics2D(this);
-        Audio = new AudioSystem(this, options.Audio);
-        Settings = options.Settings;
-        Renderer = new SceneRenderer(this);
-        DeveloperMode = options.DeveloperMode;
-        Arguments = options.Arguments ?? new Dictionary<string, string>();
+        DeveloperMode = developerMode;
+        Arguments = arguments ?? new Dictionary<string, string>();
+    }
+
+    /// <summary>The frame and the closing of the floors above, given once by what made this world.</summary>
+    internal IWorldFrame Frame { set => _frame = value; }
+
+    /// <summary>A part a floor above hung on this world; null when it has none.</summary>
+    internal T? Part<T>() where T : class
+    {
+        int i = PartSlot<T>.Index;
+        return i < _parts.Length ? (T?)_parts[i] : null;
+    }
+
+    internal void SetPart<T>(T? part) where T : class
+    {
+        int i = PartSlot<T>.Index;
+        if (i >= _parts.Length) Array.Resize(ref _parts, Math.Max(i + 1, _parts.Length * 2));
+        _parts[i] = part;
+    }
+
+    private static int _partKinds;
+
+    /// <summary>One slot number per kind of part, the same in every world.</summary>
+    private static class PartSlot<T>
+    {
+        internal static readonly int Index = Interlocked.Increment(ref _partKinds) - 1;
     }
 
     internal void Register(GameObject obj) => _objects.Add(obj);
@@ -120,32 +106,7 @@ public sealed class GameWorld : IDisposable
     public void Step(float deltaTime)
     {
         _current = this;
-        Time.Advance(deltaTime);
-        if (Workers.HasReports) Workers.ReportTo(Log);
-        Resources.Pump();
-        Scenes.Tick();
-        Lifecycle.RunStarts();
-        while (Time.NextFixedStep()) Lifecycle.RunFixedUpdates();
-        Renderer.Collect();        // draw order for this frame's hit tests
-        Events.Process();
-        Lifecycle.RunStarts();     // objects made by pointer handlers start before their first update
-        Lifecycle.RunUpdates();
-        Invokes.Run();
-        Coroutines.Run();
-        Tweens.Run();
-        Lifecycle.RunPlatformTicks(Time.DeltaTime);
-        Lifecycle.RunLateUpdates();
-        Lifecycle.Flush();
-        Audio.Update();
-        Input.KeysPressed.Clear();
-        Input.BackPressed = false;
-    }
-
-    /// <summary>Fills <paramref name="list"/> with this frame's drawing, in screen pixels.</summary>
-    public void Render(DrawList list)
-    {
-        Renderer.Collect();
-        Renderer.Emit(list);
+        (_frame ?? throw new InvalidOperationException("a world is made by GameWorld.Create")).Step(deltaTime);
     }
 
     // ----- objects -----
@@ -265,11 +226,11 @@ public sealed class GameWorld : IDisposable
         {
             foreach (var root in Scenes.ActiveScene.Roots.ToArray()) Lifecycle.DestroyAtShutdown(root, ClosingFailed);
             foreach (var root in Scenes.Persistent.Roots.ToArray()) Lifecycle.DestroyAtShutdown(root, ClosingFailed);
-            Audio.StopAll();
+            _frame?.Closed();
         }
         finally
         {
-            try { Settings?.Dispose(); }
+            try { _frame?.Release(); }
             finally
             {
                 Workers.ReportTo(Log);

@@ -22,6 +22,9 @@ public sealed class SceneManager
 
     internal SceneManager(GameWorld world) { _world = world; }
 
+    /// <summary>What a load waits for (the scene's pictures and sounds) and does once built; given by what made the world.</summary>
+    internal ISceneLoading? Loading { get; set; }
+
     public void Register(string name, Action<GameWorld> builder) => _builders[name] = builder;
     public bool Exists(string name) => _builders.ContainsKey(name);
     public IEnumerable<string> Names => _builders.Keys;
@@ -44,7 +47,7 @@ public sealed class SceneManager
             _world.Log.Warning("Scene is missing: " + name);
             return false;
         }
-        _world.Resources.BeginSceneLoad(name);
+        Loading?.Begin(name);
         Activate(name, builder);
         _settling = true;
         return true;
@@ -71,10 +74,10 @@ public sealed class SceneManager
     /// </summary>
     internal void Tick()
     {
-        if (_settling && !_world.Resources.IsLoading)
+        if (_settling && !Busy)
         {
             _settling = false;
-            _world.Resources.EndSceneLoad();
+            Loading?.End();
         }
         for (int i = 0; i < _loads.Count; i++)
         {
@@ -83,20 +86,20 @@ public sealed class SceneManager
             if (!op.Began)
             {
                 op.Began = true;
-                _world.Resources.BeginSceneLoad(op.SceneName);
+                Loading?.Begin(op.SceneName);
             }
             if (_world.Time.FrameCount <= op.StartFrame) continue; // at least one frame
             if (!op.Activated)
             {
-                if (_world.Resources.IsLoading) { op.Progress = 0.5f; continue; }
+                if (Busy) { op.Progress = 0.5f; continue; }
                 if (!op.AllowSceneActivation) { op.Progress = 0.9f; continue; }
                 op.Activated = true;
                 op.Progress = 0.9f;
                 Activate(op.SceneName, _builders[op.SceneName]);
             }
-            if (_world.Resources.IsLoading) continue;
+            if (Busy) continue;
             _loads.RemoveAt(i--);
-            _world.Resources.EndSceneLoad();
+            Loading?.End();
             op.Finish();
         }
     }
@@ -110,23 +113,11 @@ public sealed class SceneManager
         ActiveScene = new Scene(name);
         using (_world.Lifecycle.BeginConstruction()) builder(_world);
         _world.Lifecycle.Flush();
-        PrepareGlyphs();
+        Loading?.Built();
         SceneLoaded?.Invoke(ActiveScene);
     }
 
-    /// <summary>
-    /// The texts of the new scene (hidden ones too: popups, the level end) are known once it is
-    /// built: their glyphs are made behind the cover rather than in the first frame that shows them.
-    /// </summary>
-    private void PrepareGlyphs()
-    {
-        float ppu = Cameras.CameraView.Reference(_world.Display.Width, _world.Display.Height).Scale;
-        if (Cameras.Camera.FindMain(_world) is { } cam) ppu = MathF.Max(ppu, cam.View.Scale);
-        var texts = new List<Drawing.Text>();
-        foreach (var root in Persistent.RootsList) root.CollectInChildren(texts, includeInactive: true);
-        foreach (var root in ActiveScene.RootsList) root.CollectInChildren(texts, includeInactive: true);
-        foreach (var text in texts) text.PrepareGlyphs(ppu);
-    }
+    private bool Busy => Loading?.Busy ?? false;
 }
 
 public sealed class SceneLoadOperation

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Alefba.Platform.Core;
+using Alefba.Platform.Drawing;
 using Alefba.Platform.Input;
 
 namespace Alefba.Platform.UI;

@@ -25,9 +25,9 @@ public sealed class LevelButtonController : Component
     public Image? LockImage;
     public int ColliderPointId = -1;
     public MiniGameController.GameType ForceMiniGame = MiniGameController.GameType.None;
-    public bool isInited;
-    public int highestOpenLevelIndex;
-    public int levelIndex;
+    public bool isInited { get; private set; }
+    public int highestOpenLevelIndex { get; private set; }
+    public int levelIndex { get; private set; }
 
     private Button? Button => GetComponent<Button>();
     private Animator? Animator => GetComponent<Animator>();

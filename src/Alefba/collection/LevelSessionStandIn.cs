@@ -27,7 +27,7 @@ public sealed class LevelSessionStandIn : Component, ILevelSession
 
     /// <summary>When set, every loaded level ends by itself after <see cref="AutoFinishSeconds"/> with this result.</summary>
     public (int stars, int score)? AutoFinish;
-    public float AutoFinishSeconds = 0.3f;
+    public float AutoFinishSeconds { get; } = 0.3f;
 
     public int CurrentLevelIndex
     {

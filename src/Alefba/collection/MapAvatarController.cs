@@ -20,15 +20,15 @@ public sealed class MapAvatarController : Component, IPointerDownHandler, IPoint
     /// Map units per second. The track's points are map (board) units apart, so the walk is set
     /// in those: a pin-to-pin walk takes about a second and a half.
     /// </summary>
-    public float WalkSpeed = 250f;
+    public float WalkSpeed { get; } = 250f;
 
     public List<Vector2> ColliderPoints = new();
     public Image? mProfileIcon;
-    public int mCurrentPointId = -1;
-    public int mNextPointId = -1;
-    public int mTargetPointId = -1;
-    public LevelButtonController? mTargetLevelController;
-    public float mDelay;
+    public int mCurrentPointId { get; private set; } = -1;
+    public int mNextPointId { get; private set; } = -1;
+    public int mTargetPointId { get; private set; } = -1;
+    public LevelButtonController? mTargetLevelController { get; private set; }
+    public float mDelay { get; private set; }
 
     public bool IsWalking => mTargetPointId != -1;
 

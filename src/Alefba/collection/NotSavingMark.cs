@@ -17,7 +17,7 @@ public sealed class NotSavingMark : Component
     /// <summary>"Progress is not being saved".</summary>
     public const string Words = "پیشرفت ذخیره نمی‌شود";
 
-    public Text? Label;
+    public Text? Label { get; private set; }
 
     /// <summary>Why the mark is showing, or null while it is hidden.</summary>
     public string? Reason => _shown;

@@ -16,7 +16,7 @@ public sealed class PraiseBadge : Component
     public const string PictureFolder = "Sprites/Feedback/";
     public static readonly string[] Names = ["Feedback_v01", "Feedback_v02", "Feedback_v03", "Feedback_v04", "Feedback_v05", "Feedback_v06", "Feedback_v07", "Feedback_v08"];
 
-    public float HoldSeconds = 2f;
+    public float HoldSeconds { get; } = 2f;
     public Action? onDone;
 
     public static string Random(GameWorld world) => Names[world.Random.Range(0, Names.Length)];

@@ -5,7 +5,7 @@ namespace Alefba.Collection;
 /// <summary>Developer preview: chooses the middle monster as a child would, shortly after the selection opens.</summary>
 public sealed class PreviewChooser : Component
 {
-    public float After = 0.3f;
+    public float After { get; } = 0.3f;
 
     protected override void Start() => Invoke(nameof(Choose), After);
 

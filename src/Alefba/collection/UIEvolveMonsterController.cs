@@ -41,7 +41,7 @@ public sealed class UIEvolveMonsterController : Component
 
     private GameObject CloneButton(GameObject? parent)
     {
-        var template = new Platform.Resources.Template("friend button", (w, p) => CopyTree(w, FriendButtonPrefab!, p));
+        var template = new Platform.Core.Template("friend button", (w, p) => CopyTree(w, FriendButtonPrefab!, p));
         var clone = World.Instantiate(template, parent);
         clone.Transform.LocalScale = FriendButtonPrefab!.Transform.LocalScale;
         return clone;

@@ -7,7 +7,7 @@ namespace Alefba.Collection;
 public sealed class UIGameCompleteScreen : Component
 {
     public float showFeedBackAfter = 1.5f;
-    public string FeedBackFile = "";
+    public string FeedBackFile { get; } = "";
     public GameObject? FeedBackGO;
 
     protected override void Start()

@@ -75,7 +75,7 @@ public sealed partial class UILevelEndController : Component
     public bool isWin { get; private set; }
     public bool isGageChanged { get; private set; }
     public Sprite? NextGageSprite { get; private set; }
-    public Monster? monster;
+    public Monster? monster { get; private set; }
     public readonly Queue<status> statusQueue = new();
     public UIFlashAnimation? flashAnimation { get; private set; }
     private AudioSource? _scoreCount;

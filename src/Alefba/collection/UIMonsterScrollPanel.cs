@@ -15,11 +15,11 @@ public sealed class UIMonsterScrollPanel : Component
 {
     public static readonly Color ShadedTint = new(0.55f, 0.6f, 0.75f, 1f);
 
-    public int count = 5;
-    public ScrollRect? Scroll;
-    public GridLayoutGroup? Grid;
-    public int ChosenIndex;
-    public bool Snapping;
+    public int count { get; } = 5;
+    public ScrollRect? Scroll { get; private set; }
+    public GridLayoutGroup? Grid { get; private set; }
+    public int ChosenIndex { get; private set; }
+    public bool Snapping { get; private set; }
     private int _foreground = -1;
     private Transform? _chosenIcon;
 

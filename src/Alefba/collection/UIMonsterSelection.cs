@@ -27,13 +27,13 @@ public sealed class UIMonsterSelection : Component
     /// <summary>The guide's words when a new child chooses a friend for the first level.</summary>
     public const string FirstLevelTutorial = Gameplay.GameScreenVoices.FirstLevelTutorial;
     public MonsterSelectionTouchController? TouchController;
-    public Monster? selectedMonster;
-    public bool selected;
-    public bool isDraged;
-    public bool isTutorial;
-    public float TutorialCurrentTime;
-    public float TutorialShowTime;
-    public float LastX;
+    public Monster? selectedMonster { get; private set; }
+    public bool selected { get; private set; }
+    public bool isDraged { get; private set; }
+    public bool isTutorial { get; private set; }
+    public float TutorialCurrentTime { get; private set; }
+    public float TutorialShowTime { get; private set; }
+    public float LastX { get; private set; }
 
     private Vector2? _handPoint;
 

@@ -17,12 +17,12 @@ public sealed class UIProfileSelectionController : Component
     public const string TemplatePath = "Gameplay/Popups/Popup Panel - Profile Selection";
 
     public AudioClip? TitleSound;
-    public List<UIProfileSelectionButton> profiles = new();
+    public List<UIProfileSelectionButton> profiles { get; } = new();
     public string NextScene = "MapScreen";
     public bool skipConfirmationPopup;
-    public bool allowToSelectCurrentProfile;
+    public bool allowToSelectCurrentProfile { get; private set; }
     public GameObject? popupsHolder;
-    public UIProfileSelectionButton? currentButton;
+    public UIProfileSelectionButton? currentButton { get; private set; }
 
     private sealed class Slot { public UIProfileSelectionController? Popup; }
 

@@ -27,7 +27,7 @@ public sealed class UISettingsController : UIPauseController
     public const string NoClockLabel = "بدون ساعت";
     public GameObject? debugPanel;
     /// <summary>Progress was reset: closing rebuilds the map.</summary>
-    public bool isRealoadMapNedded;
+    public bool isRealoadMapNedded { get; private set; }
 
     protected override void OnEnable()
     {

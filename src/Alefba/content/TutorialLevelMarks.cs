@@ -7,8 +7,8 @@ namespace Alefba.Content;
 /// </summary>
 public sealed class TutorialLevelMarks
 {
-    public int TutorialLetterInWordLevel;
-    public int TutorialWordLevel;
+    public int TutorialLetterInWordLevel { get; private set; }
+    public int TutorialWordLevel { get; private set; }
 
     /// <summary>Notes a loaded level: only the first of each kind is kept.</summary>
     public void Note(int levelIndex, MonsterInputType type)

@@ -18,9 +18,9 @@ public sealed class AnimationObject
     public AnimationType Type;
     public string SpritesPathInResourcesFolder = "";
     public string SpritePrefixFileName = "";
-    public int mCurrentIndex;
-    public Action? mCallback;
-    public Image? mTarget;
+    public int mCurrentIndex { get; private set; }
+    public Action? mCallback { get; private set; }
+    public Image? mTarget { get; private set; }
 
     private IPlayTimer? _timer;
     private AnimationObjectDriver? _driver;

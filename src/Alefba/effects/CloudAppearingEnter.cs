@@ -11,8 +11,8 @@ public sealed class CloudAppearingEnter : Component
     public const float ArrivedWithin = 0.02f;
 
     public Vector3 dest;
-    public bool arrived;
-    public float counter;
+    public bool arrived { get; private set; }
+    public float counter { get; private set; }
 
     protected override void Start()
     {

@@ -9,8 +9,8 @@ public sealed class ColorSwapper : Component
 {
     public Color DefaultColor = Color.White;
     public Color HighlightColor = Color.Yellow;
-    public Image? mImageTarget;
-    public bool mGoHighlight;
+    public Image? mImageTarget { get; private set; }
+    public bool mGoHighlight { get; private set; }
 
     protected override void OnEnable() => mImageTarget = GameObject.GetComponent<Image>();
 

@@ -6,7 +6,7 @@ namespace Alefba.Effects;
 public sealed class DestroyAfter : Component
 {
     public float After = 2.5f;
-    public float timer;
+    public float timer { get; private set; }
 
     protected override void Update()
     {

@@ -5,8 +5,8 @@ namespace Alefba.Effects;
 /// <summary>A spinner: turns its rectangle clockwise at <see cref="rotateSpeed"/> degrees a second (negative is clockwise).</summary>
 public sealed class LoadingCircle : Component
 {
-    public Transform? rectComponent;
-    public float rotateSpeed = -200f;
+    public Transform? rectComponent { get; private set; }
+    public float rotateSpeed { get; } = -200f;
 
     protected override void Awake() => rectComponent ??= Transform;
 

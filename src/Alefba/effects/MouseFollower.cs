@@ -14,8 +14,8 @@ public sealed class MouseFollower : Component
 {
     public const float FrontDepth = -9f, BehindDepth = -11f;
 
-    public float HideAfter = 1f;
-    public float Counter;
+    public float HideAfter { get; } = 1f;
+    public float Counter { get; private set; }
     public Vector3 LastPosition;
 
     public bool IsBehind => Transform.LocalPosition.Z == BehindDepth;

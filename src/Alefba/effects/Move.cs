@@ -7,8 +7,8 @@ namespace Alefba.Effects;
 /// <summary>Carries its object along one arc during the game's first second, then leaves it resting at (0, 45).</summary>
 public sealed class Move : Component
 {
-    public TangentCurve curveX = new();
-    public TangentCurve curveY = new();
+    public TangentCurve curveX { get; private set; } = new();
+    public TangentCurve curveY { get; private set; } = new();
 
     protected override void Start()
     {

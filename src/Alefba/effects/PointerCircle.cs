@@ -11,8 +11,8 @@ namespace Alefba.Effects;
 /// </summary>
 public sealed class PointerCircle : Component
 {
-    public float SizeMultiplier = 2f;
-    public float AlphaMultiplier = 0.75f;
+    public float SizeMultiplier { get; } = 2f;
+    public float AlphaMultiplier { get; } = 0.75f;
 
     private CanvasGroup? _group;
 

@@ -223,7 +223,7 @@ public sealed class Monster : IProfileMonster, Friends.IBoardMonster
 
     // What the board reads of the child's monster.
     /// <summary>Resource path of <see cref="MonsterPrefab"/>, the callout template the board clones per segment.</summary>
-    public string MonsterPrefabPath = Friends.BoardMonster.CalloutTemplate;
+    public string MonsterPrefabPath { get; } = Friends.BoardMonster.CalloutTemplate;
     string Friends.IBoardMonster.MonsterPrefab => MonsterPrefab?.Path ?? MonsterPrefabPath;
     IReadOnlyList<int> Friends.IBoardMonster.IdleStates => IdleStates;
     IReadOnlyList<int> Friends.IBoardMonster.EatStates => EatStates;

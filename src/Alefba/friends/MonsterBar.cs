@@ -33,12 +33,12 @@ public sealed partial class MonsterBar : Component
     public Image? Icon_gage_3;
     /// <summary>Draws the accessories in mini-game mode; optional.</summary>
     public MonsterDressingBar? DressingBar;
-    public GameObject? Content;
-    public float spacing;
-    public GameObject? selectedMonster;
+    public GameObject? Content { get; private set; }
+    public float spacing { get; private set; }
+    public GameObject? selectedMonster { get; private set; }
     public float toX { get; private set; }
     public bool isDrag { get; private set; }
-    public bool isLocated = true;
+    public bool isLocated { get; private set; } = true;
     public bool isTouchAllow { get; private set; }
     public bool isLocatedCalled { get; private set; }
     public bool IsMiniGame;

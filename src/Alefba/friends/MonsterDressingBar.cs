@@ -17,7 +17,7 @@ public sealed class MonsterDressingBar : Component
     public const string ItemTemplateFolder = "Gameplay/Dressing/Items/";
 
     public GameObject? monsterHolder;
-    public List<GameObject> Categories = new();
+    public List<GameObject> Categories { get; } = new();
     public readonly Dictionary<MonsterType, Vector3> monsterPos = new();
     public readonly Dictionary<MonsterType, List<GameObject>> monstersItems = new();
     /// <summary>The figure each monster's accessories sit on.</summary>

@@ -20,7 +20,7 @@ public sealed class MonsterPosition : Component
     public Vector2 NewMonsterScreen;
     public Vector2 GameScreen;
     public Vector2 MiniGameScreen;
-    public bool needUpdate;
+    public bool needUpdate { get; private set; }
     public Vector2 toPos;
 
     public void setGamePosition(bool inAnimated) => Place(GameScreen, inAnimated);

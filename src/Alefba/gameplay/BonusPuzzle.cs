@@ -21,7 +21,7 @@ public sealed class BonusPuzzle : Component, IBonusPuzzle
     public Action? onDone;
     public int MaxStones = 100;
     /// <summary>Chance per fixed step of releasing a stone; it rises as the stream goes on.</summary>
-    public float Speed = 0.1f;
+    public float Speed { get; } = 0.1f;
 
     public GameObject? StonesHolder;
     public Template? Stone;
@@ -29,7 +29,7 @@ public sealed class BonusPuzzle : Component, IBonusPuzzle
     public AudioClip? titleSound, backSound;
 
     public bool isStart, isDone;
-    public int count;
+    public int count { get; private set; }
     public float speed1, speed2;
 
     private CanvasGroup? _group;

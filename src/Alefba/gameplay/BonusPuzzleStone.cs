@@ -18,14 +18,14 @@ public sealed class BonusPuzzleStone : Component, IPointerDownHandler
     /// <summary>Called as the stone leaves; the name hides the lifecycle hook, which this component does not use.</summary>
     public new Action<BonusPuzzleStone>? OnDestroy;
     /// <summary>Units per second in the parent's coordinates.</summary>
-    public float Speed = 500f;
-    public int ScoreToAdd = 50;
+    public float Speed { get; } = 500f;
+    public int ScoreToAdd { get; } = 50;
     public Image? image;
     public Template? HideParticles;
 
     public Vector2 target;
-    public bool isClicked;
-    public int ScoreForBubble;
+    public bool isClicked { get; private set; }
+    public int ScoreForBubble { get; private set; }
     private bool _leaving;
 
     protected override void Start()

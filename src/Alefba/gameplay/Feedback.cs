@@ -10,9 +10,9 @@ public sealed class Feedback : Component
 {
     private sealed class Table { public readonly Dictionary<string, FeedbackAsset> Assets = new(); }
 
-    public Action? onDone;
+    public Action? onDone { get; private set; }
     public Image? FeedbackImage, MaskImage;
-    public List<FeedbackAsset> Feedbacks = new();
+    public List<FeedbackAsset> Feedbacks { get; } = new();
 
     /// <summary>Built once per run from the first praise object's list; later objects reuse it.</summary>
     private Dictionary<string, FeedbackAsset> feedbacks_d

@@ -223,6 +223,7 @@ public static class GameScreenScene
             .Curve("", AnimProperty.Scale, (0, 1f), (0.1f, 1.1f), (0.3f, 0f)));
         shutter.Transform.LocalScale = Vector3.Zero;
         var start = shutter.GameObject.AddComponent<StartButton>();
+        start.Board = g;
         start.Ring = ring;
         start.StepSprites = [
             world.Resources.LoadSprite("Sprites/Board/Shutter/ring_t1"), world.Resources.LoadSprite("Sprites/Board/Shutter/ring_t2"),
@@ -241,6 +242,7 @@ public static class GameScreenScene
         fill.fillMethod = FillMethod.Vertical;
         Img(world, gauge, "Icon", "Sprites/Board/FreezeGauge/icon", 0, 180, 110, 110);
         var c = gauge.AddComponent<IceBoosterGaugeController>();
+        c.Clock = g.Boosters;
         c.Fill = fill;
         c.iceAudio = world.Resources.LoadClip("Sounds/Effects/freeze");
         g.FreezeGauge = c;

@@ -39,13 +39,13 @@ public partial class GameplayController
 
     /// <summary>The points of this level that wait for the score animation.</summary>
     public ScoreKeeper Score => _score ??= new ScoreKeeper(() => LevelNumber);
-    public int ShowTreasureChestInSegment = -1;
-    public int SegmentToLoad = -1;
+    public int ShowTreasureChestInSegment { get; private set; } = -1;
+    public int SegmentToLoad { get; private set; } = -1;
     private bool _reaplaceBackground_SelectMonster = true;
     /// <summary>The running feeding demonstration of this segment, while it runs.</summary>
-    public Tutorials.Tutorial? gameTutorial;
+    public Tutorials.Tutorial? gameTutorial { get; private set; }
     /// <summary>The pointing hand at the monster, while it shows.</summary>
-    public Tutorials.Tutorial? pointTutorial;
+    public Tutorials.Tutorial? pointTutorial { get; private set; }
     public Component? bonusPuzzlePopup { get; private set; }
     public AudioSource? SoundScoreCountSRC { get; private set; }
 

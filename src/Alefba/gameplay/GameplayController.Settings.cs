@@ -23,7 +23,7 @@ public partial class GameplayController
     public Text? LevelScoreText;
     public UISegmentsDisplay? SegmentsDisplay;
     public UIScoreAnimationController? ScoreAnimation;
-    public float ShowupBetweenLetterDelay = 0.35f;
+    public float ShowupBetweenLetterDelay { get; } = 0.35f;
     public GameObject? MonsterHoleButton;
     public Template? FeedbackGO;
     public StartButton? startButton;

@@ -10,17 +10,18 @@ namespace Alefba.Gameplay;
 public sealed class IceBoosterGaugeController : Component
 {
     public AudioClip? iceAudio;
-    public float value = 1f;
-    public bool isRun;
+    public float value { get; private set; } = 1f;
+    public bool isRun { get; private set; }
     public Image? Fill;
+    /// <summary>The round's booster effects, whose clock the gauge freezes; handed over as the game screen is built.</summary>
+    public BoosterEffects? Clock { get; set; }
     private Animator? anim;
 
     public Animator? Anim => anim ??= GetComponentInChildren<Animator>(true);
 
     public void startFrezz()
     {
-        var flow = GameplayController.Instance;
-        if (flow != null) flow.isFreezeTimer = true;
+        if (Clock != null) Clock.ClockFrozen = true;
         // A thaw still pending from an earlier freeze must not end this one.
         CancelInvoke(nameof(StartAnim));
         AudioController.Instance?.PlaySound(iceAudio);
@@ -51,8 +52,7 @@ public sealed class IceBoosterGaugeController : Component
 
     public void StartAnim()
     {
-        var flow = GameplayController.Instance;
-        if (flow != null) flow.isFreezeTimer = false;
+        if (Clock != null) Clock.ClockFrozen = false;
     }
 
     protected override void OnDisable() => CancelInvoke(nameof(StartAnim));

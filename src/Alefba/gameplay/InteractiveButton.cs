@@ -10,7 +10,7 @@ namespace Alefba.Gameplay;
 /// <summary>A button that dips when pressed, clicks, and ignores a second tap within 0.2 seconds.</summary>
 public sealed class InteractiveButton : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {
-    public bool allowMultipleClicks;
+    public bool allowMultipleClicks { get; private set; }
     private Button? btn;
 
     private Button? Btn => btn ??= GetComponent<Button>();

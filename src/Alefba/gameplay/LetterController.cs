@@ -33,7 +33,7 @@ public partial class LetterController : Component, IBoardStone
 
     // Template settings.
     public Text? text;
-    public float Speed = 5000f;
+    public float Speed { get; } = 5000f;
     public Image? MainImage, OutlineImage;
     public ParticleSystem? ParticlesShowup, ParticlesIdle;
     public GameObject? ParticlesMergeAccept, ParticlesMergeReject;
@@ -46,7 +46,7 @@ public partial class LetterController : Component, IBoardStone
 
     public LetterState State { get; private set; } = LetterState.Inited;
     public Stone? stone { get; private set; }
-    public int spawnId;
+    public int spawnId { get; private set; }
     public Vector3 mInitPosition { get; private set; }
     public Vector3 mTargetPosition { get; set; }
     public Vector3 mLastPosition { get; private set; }
@@ -59,7 +59,7 @@ public partial class LetterController : Component, IBoardStone
     public float mCurrentSpeed { get; private set; }
     public bool mShownup { get; private set; }
     public bool isMovment { get; private set; }
-    public bool isActive;
+    public bool isActive { get; private set; }
     public bool isDragable;
     public bool isBlinking { get; private set; }
     public bool isTutorial;

@@ -14,8 +14,8 @@ namespace Alefba.Gameplay;
 public sealed class LetterTouchController : Component,
     IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IDropHandler
 {
-    public bool isDragBegin;
-    public bool isPointerDown;
+    public bool isDragBegin { get; private set; }
+    public bool isPointerDown { get; private set; }
     private LetterController? _letterController;
     private CanvasGroup? _hits;
 

@@ -39,8 +39,8 @@ public partial class MonsterCalloutController : Component
     public Color FontColorLetter = new(0.2f, 0.25f, 0.5f);
     public Color FontColorWordDefault = new(0.45f, 0.5f, 0.65f);
     public Color FontColorWordBold = new(0.85f, 0.25f, 0.35f);
-    public int FontSizeLetter = DefaultFontSizeLetter;
-    public int FontSizeWord = DefaultFontSizeWord;
+    public int FontSizeLetter { get; } = DefaultFontSizeLetter;
+    public int FontSizeWord { get; } = DefaultFontSizeWord;
     public const int DefaultFontSizeLetter = 120, DefaultFontSizeWord = 110;
     public GameObject? ShowPartical, HidePartical;
     public Image? playImage;
@@ -51,10 +51,10 @@ public partial class MonsterCalloutController : Component
     public MonsterState monsterState { get; private set; }
     public Image? bubbleImage { get; private set; }
     public MonsterInputType mMonsterInputType { get; private set; }
-    public Queue<LetterController> mSelectedLettersToCollectQueue = new();
+    public Queue<LetterController> mSelectedLettersToCollectQueue { get; private set; } = new();
     public LetterController? mCurrentLetterInMouth { get; private set; }
     public NeededLettersAnimation? mNeededLettersAnimation { get; private set; }
-    public Animator? animController;
+    public Animator? animController { get; private set; }
     public float idleStateTimer { get; private set; }
     public int requiredLetterIndex { get; private set; }
     private IBoardMonster? _monster;

@@ -15,14 +15,14 @@ namespace Alefba.Gameplay;
 /// </summary>
 public sealed class NeededLettersAnimation
 {
-    public Text mTarget;
-    public int mDefaultSize;
-    public int mPopSize;
+    public Text mTarget { get; private set; }
+    public int mDefaultSize { get; private set; }
+    public int mPopSize { get; private set; }
     public float mTimeStarted, mLength, mLastTimeSine;
-    public bool mRunning;
-    public int mLastIndex;
-    public MonsterCalloutController mController;
-    public int lastIndex;
+    public bool mRunning { get; private set; }
+    public int mLastIndex { get; private set; }
+    public MonsterCalloutController mController { get; private set; }
+    public int lastIndex { get; private set; }
     private Action<float>? _update;
     private readonly StringBuilder _sb = new();
     // The pulse passes through a handful of sizes (and, for a word, highlight positions) over and

@@ -17,8 +17,13 @@ public sealed class StartButton : Component
 {
     public enum StepColors { t1 = 0, t2 = 1, t3 = 2, t4 = 3 }
 
-    public StepColors currentColor;
-    public bool isActive;
+    public StepColors currentColor { get; private set; }
+    /// <summary>The board this shutter starts, handed over as the game screen is built.</summary>
+    public IShutterBoard? Board { get; set; }
+
+    private IShutterBoard? Flow => Board is { IsDestroyed: false } board ? board : null;
+
+    public bool isActive { get; private set; }
     /// <summary>The ring that shows how much of the start bonus is left; one sprite per step.</summary>
     public Image? Ring;
     public Sprite?[] StepSprites = [];
@@ -81,7 +86,7 @@ public sealed class StartButton : Component
 
     public void OnStepDone(float t)
     {
-        var flow = GameplayController.Instance;
+        var flow = Flow;
         if (flow != null && !flow.IsRunning) return;
         switch (currentColor)
         {
@@ -100,7 +105,7 @@ public sealed class StartButton : Component
     public void playAnimation()
     {
         Timer.Remove(_onStepDone!);
-        var flow = GameplayController.Instance;
+        var flow = Flow;
         flow?.EndPointTutorial();
         removeButton();
         GetComponent<NamedAnimation>()?.Play("HideAnimation");
@@ -119,14 +124,14 @@ public sealed class StartButton : Component
     /// <summary>Animation-event entry: starts play and hides the bubble as the level says.</summary>
     public void startPlay()
     {
-        var flow = GameplayController.Instance;
+        var flow = Flow;
         flow?.CurrentActive?.StartPlay(0);
         if ((flow?.CurrentLevel?.hideCallout ?? -1) >= 0) flow?.CurrentActive?.hideCallout();
     }
 
     public void addRevinu()
     {
-        var flow = GameplayController.Instance;
+        var flow = Flow;
         if (flow == null) return;
         int added = flow.IncreaseLevelScore(StepBonus, true);
         if (added > 0) addScorebubble(added);

@@ -8,9 +8,9 @@ namespace Alefba.Gameplay;
 /// </summary>
 public sealed class TimerCommand
 {
-    public float Interval;
-    public Action<float> action;
-    public GameplayController.GameState MaskState;
+    public float Interval { get; private set; }
+    public Action<float> action { get; private set; }
+    public GameplayController.GameState MaskState { get; private set; }
     public float passedTime;
     internal bool Removed;
 

@@ -25,14 +25,14 @@ public sealed class TreasureChest : Component
     public static readonly Vector3 TutorialOffset = new(50, 220, 0);
 
     public Action? onDone;
-    public int clicksHad;
+    public int clicksHad { get; private set; }
     public GameObject? BoxClose, BoxOpen, ParticlesOpen;
     public AudioClip? SoundOpen, SoundOpenSFX, SoundSucsess, SoundSucsessSFX, SoundClick;
     public float shakeSpeedY = 70f, shakeSpeedZ = 70f;
     public Image? button;
 
     public Vector3 RestPosition;
-    public float RestRotation;
+    public float RestRotation { get; private set; }
     public bool toShake, isDone, isTutorial;
     public int Prize { get; private set; }
 

@@ -16,7 +16,7 @@ public sealed class UIScoreAnimationController : Component
     public Text? text;
     public ParticleSystem? Particles;
     public AudioClip? SoundSwish;
-    public bool isSegmentAnimation = true;
+    public bool isSegmentAnimation { get; private set; } = true;
 
     public void Play()
     {

@@ -15,7 +15,7 @@ namespace Alefba.Minigames;
 public abstract class BaseMiniGame : Component
 {
     /// <summary>Set once the game has been won; a second completion is ignored.</summary>
-    public bool GameOver;
+    public bool GameOver { get; private set; }
     public GameObject? TitleImage;
     public AudioClip? TitleSound;
     public GameObject? VictoryImage;
@@ -23,8 +23,8 @@ public abstract class BaseMiniGame : Component
     public AudioClip? VictoryFromBored;
     public AudioClip? VictoryFromSad;
     /// <summary>The animation controller of the scene's "monster", when there is one.</summary>
-    public Animator? animController;
-    public Monster? CurrentMonster;
+    public Animator? animController { get; private set; }
+    public Monster? CurrentMonster { get; private set; }
 
     /// <summary>Each game calls this when its object is shown.</summary>
     protected void StartMiniGame()

@@ -22,15 +22,15 @@ public sealed class LetterTracingGame : BaseMiniGame
     /// <summary>Played when a stone has arrived and tracing begins.</summary>
     public AudioClip? StartTraceingSound;
     /// <summary>The letters (template paths) of each letter group of the curriculum, group 1 first.</summary>
-    public List<List<string>> LettersGroups = new();
+    public List<List<string>> LettersGroups { get; } = new();
     /// <summary>A developer's own list, used instead of the groups in developer mode.</summary>
-    public List<string> LettersForTesting = new();
-    public Queue<string> LettersForTesting2 = new();
+    public List<string> LettersForTesting { get; } = new();
+    public Queue<string> LettersForTesting2 { get; } = new();
     public LetterTracingStone[] Stones = [];
     /// <summary>Shuffled letters waiting to be placed into stones.</summary>
-    public Queue<string> shapesQueue = new();
-    public int currentStone;
-    public GameObject? FeedbackGO;
+    public Queue<string> shapesQueue { get; } = new();
+    public int currentStone { get; private set; }
+    public GameObject? FeedbackGO { get; private set; }
     private int _stonesInPlay;
 
     public static LetterTracingGame? Instance => SharedInstance.Get<LetterTracingGame>();

@@ -16,7 +16,7 @@ public sealed class LetterTracingStone : Component
     public Vector2 IdleScale = Vector2.One;
     public Vector2 GamePosition;
     public Vector2 GameScale = Vector2.One;
-    public bool isInGame;
+    public bool isInGame { get; private set; }
     private TR_Shape? _shape;
     public Vector3 mShapeInitPosition, mShapeInitScale;
     private readonly List<Tween> _tweens = new();

@@ -22,10 +22,10 @@ public sealed class MemoryGame : BaseMiniGame
 {
     public const int Pairs = 6;
 
-    public float firstShowing = 2f;
+    public float firstShowing { get; } = 2f;
     /// <summary>Degrees a turning card turns each frame.</summary>
     public float rotateSpeed = 1f;
-    public float shakeTime = 1f;
+    public float shakeTime { get; } = 1f;
     public Sprite?[] CardTopSprites = [];
     public AudioClip? CardFlipSFX;
     public AudioClip? CardMatchSFX;
@@ -37,11 +37,11 @@ public sealed class MemoryGame : BaseMiniGame
     public Template? FlipParticle;
     public Template? MatchParticle;
     public bool isPause;
-    public MemoryGameCouple[] Couples = [];
-    public MemoryGameCard? selectedCard;
-    public int readyCards;
-    public int completedCards;
-    public bool updateCamera;
+    public MemoryGameCouple[] Couples { get; private set; } = [];
+    public MemoryGameCard? selectedCard { get; private set; }
+    public int readyCards { get; private set; }
+    public int completedCards { get; private set; }
+    public bool updateCamera { get; private set; }
     public int numOpen;
 
     public static MemoryGame? Instance => SharedInstance.Get<MemoryGame>();

@@ -19,22 +19,22 @@ public sealed class MemoryGameCard : Component, IPointerDownHandler
     public GameObject? Back;
     public GameObject? Shadow;
     public GameObject? ParticleHolder;
-    public GameObject? FlipParticle;
-    public GameObject? MatchParticle;
-    public MemoryGameCouple? Couple;
-    public CardStatus status = CardStatus.Close;
+    public GameObject? FlipParticle { get; private set; }
+    public GameObject? MatchParticle { get; private set; }
+    public MemoryGameCouple? Couple { get; private set; }
+    public CardStatus status { get; private set; } = CardStatus.Close;
     public bool isTop, isBack, isShadow;
-    public int _place;
-    public bool isReady;
-    public float shikeTime;
-    public float shakeSpeedZ = 70f;
+    public int _place { get; private set; }
+    public bool isReady { get; private set; }
+    public float shikeTime { get; private set; }
+    public float shakeSpeedZ { get; } = 70f;
     public const float ShakeDegrees = 10f;
     /// <summary>The picture or text of the picture face.</summary>
     public Image? Picture;
     public Text? Caption;
 
     /// <summary>Turn about the upright axis, degrees.</summary>
-    public float RotationY;
+    public float RotationY { get; private set; }
     private Vector3 _shadowRest;
 
     private static MemoryGame? Game => MemoryGame.Instance;
@@ -48,7 +48,7 @@ public sealed class MemoryGameCard : Component, IPointerDownHandler
         MatchParticle ??= Clone(Game.MatchParticle);
     }
 
-    private GameObject? Clone(Platform.Resources.Template? t)
+    private GameObject? Clone(Platform.Core.Template? t)
     {
         if (t == null) return null;
         var o = World.Instantiate(t, ParticleHolder, Vector3.Zero);

@@ -10,7 +10,7 @@ namespace Alefba.Minigames;
 /// </summary>
 public sealed class MemoryGameCouple
 {
-    public Sprite? image1;
+    public Sprite? image1 { get; private set; }
     public Sprite? image2;
     /// <summary>The word, spoken when the pair is found.</summary>
     public AudioClip? matchClip;

@@ -13,9 +13,9 @@ namespace Alefba.Minigames;
 /// </summary>
 public sealed class MiniGameButton : Component
 {
-    public MonsterType monsterType;
-    public Monster? _monster;
-    public Button? _button;
+    public MonsterType monsterType { get; private set; }
+    public Monster? _monster { get; private set; }
+    public Button? _button { get; private set; }
 
     protected override void Start()
     {

@@ -23,10 +23,10 @@ public partial class MiniGameController
     public Template? FeedbackGO;
     /// <summary>Camera through which the tracing game reads the finger.</summary>
     public Camera? canvasCamera;
-    public BaseMiniGame? currentGame;
+    public BaseMiniGame? currentGame { get; private set; }
     private Monster? _currentMonster;
     /// <summary>Map level this game stands for; −1 when none.</summary>
-    public int linkedToLevelId = -1;
+    public int linkedToLevelId { get; private set; } = -1;
 
     public static MiniGameController? Instance => SharedInstance.Get<MiniGameController>();
 

@@ -22,9 +22,9 @@ public sealed class MonsterPettingGame : BaseMiniGame
     public AudioClip? Cheering;
     /// <summary>Holds the zones; it stands where the monster stands, in the camera's space.</summary>
     public GameObject? PettingZones;
-    public int NeededPats = 5;
-    public int PatsToClose = 8;
-    public int count;
+    public int NeededPats { get; } = 5;
+    public int PatsToClose { get; } = 8;
+    public int count { get; private set; }
     /// <summary>The hint hand, shown over a zone until the tutorial service shows it.</summary>
 
     public static MonsterPettingGame? Instance => SharedInstance.Get<MonsterPettingGame>();

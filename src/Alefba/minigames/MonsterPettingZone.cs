@@ -16,8 +16,8 @@ public sealed class MonsterPettingZone : Component, IPointerDownHandler, IPointe
     public bool isSwipeEnable;
     public int swipeValue = 1;
     public TutorialType tutorialType = TutorialType.Swipe;
-    public bool isTutorial;
-    public bool isSwipe;
+    public bool isTutorial { get; private set; }
+    public bool isSwipe { get; private set; }
 
     private static MonsterPettingGame? Game => MonsterPettingGame.Instance;
 

@@ -10,10 +10,10 @@ namespace Alefba.Minigames;
 /// </summary>
 public sealed class UIDressing : Component
 {
-    public List<UIDressingPopup> popups = new();
+    public List<UIDressingPopup> popups { get; } = new();
     /// <summary>Tint of a locked item's icon (the grey material of the design).</summary>
     public Color GrayOutMaterial = new(0.55f, 0.55f, 0.6f, 0.75f);
-    public Image? mainImage;
+    public Image? mainImage { get; private set; }
 
     public static UIDressing? Instance => SharedInstance.Get<UIDressing>();
 

@@ -21,9 +21,9 @@ public sealed class UIDressingItem : Component
     public GameObject? NotYet;
     public Text? NotYetLevel;
     public const float NotYetSeconds = 2.5f;
-    public Action<DressingItemTO>? _onClickCallback;
-    public DressingItemTO? _item;
-    public string _defaultOutlineFile = "";
+    public Action<DressingItemTO>? _onClickCallback { get; private set; }
+    public DressingItemTO? _item { get; private set; }
+    public string _defaultOutlineFile { get; private set; } = "";
 
     public Button? Button => GetComponent<Button>();
 

@@ -13,10 +13,10 @@ namespace Alefba.Minigames;
 /// </summary>
 public sealed class UIDressingPopup : Component
 {
-    public List<UIDressingItem> items = new();
+    public List<UIDressingItem> items { get; } = new();
     public int _categoryId;
-    public string defaultOutlineFile = "";
-    public bool isOpen;
+    public string defaultOutlineFile { get; } = "";
+    public bool isOpen { get; private set; }
     public Vector3 inPosition;
     public Vector3 outPosition;
     public Vector3 targetPosition;

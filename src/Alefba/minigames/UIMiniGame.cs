@@ -25,7 +25,7 @@ public sealed class UIMiniGame : Component
     public Button? ButtonItems1;
     public Button? ButtonItems2;
     /// <summary>Every category button of the dressing (the first two are <see cref="ButtonItems1"/> and <see cref="ButtonItems2"/>).</summary>
-    public List<Button> DressingButtons = new();
+    public List<Button> DressingButtons { get; } = new();
     public Button? ButtonPlay;
     public GameObject? StatusBubble;
     public Image? StatusIcon;
@@ -33,13 +33,13 @@ public sealed class UIMiniGame : Component
     public Sprite? Icon_Bored;
     public Sprite? Icon_Sad;
     public GameObject? PanelEndGame;
-    public string background = "BG_Collection";
-    public bool selected;
-    public bool isDraged;
-    public float LastX;
-    public float noSelectedMonsterTime;
+    public string background { get; } = "BG_Collection";
+    public bool selected { get; private set; }
+    public bool isDraged { get; private set; }
+    public float LastX { get; private set; }
+    public float noSelectedMonsterTime { get; private set; }
     private Monster? _currentMonster;
-    public int lastMonsterIndex = -1;
+    public int lastMonsterIndex { get; private set; } = -1;
     /// <summary>The touch area in front of the row.</summary>
     public MonsterSelectionTouchController? TouchController;
     /// <summary>The panel's own title, which gives way to the game's.</summary>

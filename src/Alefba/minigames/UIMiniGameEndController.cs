@@ -26,12 +26,12 @@ public sealed class UIMiniGameEndController : Component
     public const float NearZoom = 3.6f;
     public const float FarZoom = 5f;
 
-    public ParticleSystem? particles;
+    public ParticleSystem? particles { get; private set; }
     public AudioClip? GameWinMusic;
     public AudioClip? GameWonFanfare;
-    public MonsterBar? monsterBar;
+    public MonsterBar? monsterBar { get; private set; }
     public readonly Queue<status> statusQueue = new();
-    public UIFlashAnimation? flashAnimation;
+    public UIFlashAnimation? flashAnimation { get; private set; }
     public Button? MapButton;
     public Button? Button_MapLevel;
     public Button? Button_NextLevel;

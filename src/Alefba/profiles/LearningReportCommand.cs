@@ -9,7 +9,7 @@ public static class LearningReportCommand
 {
     public static int Run(ISettingsStore store, int profileId, TextWriter output, DevLog log, IReadOnlyList<string>? alphabet = null)
     {
-        using var world = new GameWorld(new WorldOptions { Settings = store, Log = log });
+        using var world = GameWorld.Create(new WorldOptions { Settings = store, Log = log });
         var services = world.CreateObject("Services");
         services.AddComponent<SaveStatConnector>();
         var users = services.AddComponent<UsersController>();

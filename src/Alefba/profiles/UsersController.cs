@@ -31,7 +31,7 @@ public sealed class UsersController : Component, Services.IStartupService
     private readonly OrderedDictionary<string, LearningRecord> _learningToSave = new(StringComparer.Ordinal);
     private readonly Action<LearningRecord> _queueLearning;
     private float passedTime;
-    public float saveEverySeconds = 10f;
+    public float saveEverySeconds { get; } = 10f;
 
     public UsersController() => _queueLearning = QueueLearning;
 

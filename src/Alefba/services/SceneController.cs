@@ -13,7 +13,7 @@ public sealed class SceneController : Component, IStartupService
     public static readonly string[] ScreenObjects = ["Canvas", "Mini Game Canvas", "Background", "MonsterBar"];
 
     public GameObject? MainObject;
-    public string SceneToLoad = "GameScreen";
+    public string SceneToLoad { get; private set; } = "GameScreen";
     public Animator? CoverAnimator;
 
     public static SceneController? Instance => SharedInstance.Get<SceneController>();

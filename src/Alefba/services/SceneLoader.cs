@@ -11,7 +11,7 @@ public sealed class SceneLoader : Component
 {
     public string scene = "";
     public bool isActive;
-    public bool loadScene;
+    public bool loadScene { get; private set; }
     private SceneLoadOperation? _operation;
 
     protected override void Update()

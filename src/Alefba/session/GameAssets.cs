@@ -55,9 +55,9 @@ public sealed class GameAssets : Component, IStartupService, Content.ILevelSlots
     public static GameAssets? Instance => SharedInstance.Get<GameAssets>();
 
     public int NumOfLevels = 120;
-    public Sprite?[] ProfileSprites = [];
-    public AudioClip? ClickSound;
-    public Template? tutorialHend;
+    public Sprite?[] ProfileSprites { get; } = [];
+    public AudioClip? ClickSound { get; private set; }
+    public Template? tutorialHend { get; private set; }
     public bool DEBUG_ACTIVE;
     public string NextScene = "";
     public bool MiniGameAsLevel;

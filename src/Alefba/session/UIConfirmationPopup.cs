@@ -11,7 +11,7 @@ public sealed class UIConfirmationPopup : Component
 {
     public const string TemplatePath = "Gameplay/Popups/Popup Panel - Confirmation";
 
-    public GameObject? mNextPanelToShow;
+    public GameObject? mNextPanelToShow { get; private set; }
     public Action? onConfirm;
     public AudioClip? sndRUShure;
     /// <summary>The question, already shaped for display; the template asks "are you sure?".</summary>

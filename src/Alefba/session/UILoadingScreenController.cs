@@ -11,7 +11,7 @@ public sealed class UILoadingScreenController : Component
     public const float Seconds = 3f;
 
     public Slider? slider;
-    public AudioClip? LoadingSound;
+    public AudioClip? LoadingSound { get; private set; }
     private bool _running;
 
     protected override void OnEnable()

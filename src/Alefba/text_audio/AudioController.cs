@@ -23,8 +23,8 @@ public sealed class AudioController : Component, IStartupService
 
     public AudioClip? Music { get; private set; }
     public AudioClip? NextMusic { get; private set; }
-    public float musicVolume = 0.7f;
-    public int musicFadeDirection;
+    public float musicVolume { get; private set; } = 0.7f;
+    public int musicFadeDirection { get; private set; }
     public readonly string[] positiveFeedbacks = [.. PraiseClipNames];
 
     /// <summary>The praise clips every audio service starts with.</summary>

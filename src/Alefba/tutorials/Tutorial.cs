@@ -17,19 +17,19 @@ namespace Alefba.Tutorials;
 /// </summary>
 public sealed partial class Tutorial : Component
 {
-    public GameObject? startButton;
+    public GameObject? startButton { get; private set; }
     public Image? tutorialHandImage;
     public TutorialState State { get; set; } = TutorialState.Inactive;
     /// <summary>Bobbing legs per second.</summary>
-    public float PointingSpeedMultiplier = 1.5f;
-    public float MovingSpeedMultiplier = 2f;
+    public float PointingSpeedMultiplier { get; } = 1.5f;
+    public float MovingSpeedMultiplier { get; } = 2f;
     /// <summary>Progress of the current bobbing leg, 0 to 1.</summary>
-    public float counter = 0.99f;
-    public LetterController?[] letters = [];
-    public LetterController? firstLetter;
+    public float counter { get; private set; } = 0.99f;
+    public LetterController?[] letters { get; private set; } = [];
+    public LetterController? firstLetter { get; private set; }
     public Vector3 initialLocation;
     public Vector3 pointLocation, pointAnimationStart, pointAnimationEnd;
-    public bool isVoiceShow;
+    public bool isVoiceShow { get; private set; }
 
     private GameObject? Hand => tutorialHandImage is { IsDestroyed: false } h && h.GameObject.IsAlive ? h.GameObject : null;
 

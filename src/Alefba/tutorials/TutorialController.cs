@@ -26,8 +26,8 @@ public sealed class TutorialController : Component
     public static TutorialController? Instance => SharedInstance.Get<TutorialController>();
 
     /// <summary>Kept with the service's other settings; nothing reads it.</summary>
-    public GameObject? clone;
-    public Tutorial? currentTutorial;
+    public GameObject? clone { get; private set; }
+    public Tutorial? currentTutorial { get; private set; }
     private Image? mTutorialHandImage;
 
     protected override void Awake()

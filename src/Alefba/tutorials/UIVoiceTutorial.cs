@@ -24,13 +24,13 @@ public sealed class UIVoiceTutorial : Component
     public Action? onDone;
     public Image? imageMain, imageBubble, imageBubbleText;
     public string dataToLoad = "Test1";
-    public Animator? mAnimator;
-    public VoiceTutorialEvent? mTutorialEvent;
-    public VoiceTutorialData? data;
-    public AudioSource? mSource;
-    public bool mIsPlay;
-    public int currentDataId;
-    public float mTime;
+    public Animator? mAnimator { get; private set; }
+    public VoiceTutorialEvent? mTutorialEvent { get; private set; }
+    public VoiceTutorialData? data { get; private set; }
+    public AudioSource? mSource { get; private set; }
+    public bool mIsPlay { get; private set; }
+    public int currentDataId { get; private set; }
+    public float mTime { get; private set; }
 
     private bool _closing, _done;
     private Coroutine? _bubble;

@@ -12,8 +12,8 @@ namespace Alefba.Tutorials;
 /// </summary>
 public sealed class VoiceTutorialData
 {
-    public float DelayInterval = 0.5f;
-    public Sprite? MainImage;
+    public float DelayInterval { get; private set; } = 0.5f;
+    public Sprite? MainImage { get; private set; }
     public AudioClip?[] Clips = [];
     public Sprite?[] BubbleImages = [];
 

@@ -6,9 +6,9 @@ namespace Alefba.Widgets;
 /// <summary>Pops a scene object in when it shows, and out (then away) on request.</summary>
 public sealed class GOInOut : Component
 {
-    public static float speed = 5f;
-    public float delay;
-    public bool destroyOnDone = true;
+    public static float speed { get; } = 5f;
+    public float delay { get; private set; }
+    public bool destroyOnDone { get; } = true;
     public Vector3 initScale = Vector3.One;
 
     protected override void Awake()

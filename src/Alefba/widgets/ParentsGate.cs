@@ -23,9 +23,9 @@ public sealed class ParentsGate : Component
     /// <summary>Says that this is for the parents, so a child who got here knows to ask.</summary>
     public AudioClip? SndForGrownUps;
     /// <summary>Runs once when the gate is passed, after the gate has closed.</summary>
-    public Action? OnPass;
+    public Action? OnPass { get; private set; }
     /// <summary>Runs when the grown-up turns back instead.</summary>
-    public Action? OnCancel;
+    public Action? OnCancel { get; private set; }
 
     /// <summary>Fill of the ring, 0 to 1.</summary>
     public float Progress { get; private set; }

@@ -5,7 +5,7 @@ namespace Alefba.Widgets;
 /// <summary>Turns slowly: the rays behind a celebrated monster.</summary>
 public sealed class Spin : Component
 {
-    public float DegreesPerSecond = 12f;
+    public float DegreesPerSecond { get; } = 12f;
 
     protected override void Update() => Transform.LocalRotation += DegreesPerSecond * World.Time.DeltaTime;
 }

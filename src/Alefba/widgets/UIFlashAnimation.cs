@@ -13,7 +13,7 @@ public sealed class UIFlashAnimation : Component
 
     public Action? onPeak;
     public Action? onEnd;
-    public AudioClip? sndEvolv;
+    public AudioClip? sndEvolv { get; private set; }
 
     protected override void Start()
     {

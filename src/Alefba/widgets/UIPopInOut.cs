@@ -6,9 +6,9 @@ namespace Alefba.Widgets;
 /// <summary>Pops one UI element in when it shows, and out on request.</summary>
 public sealed class UIPopInOut : Component
 {
-    public bool startOnEnable = true;
-    public bool doActiveOnDone = true;
-    public float delay;
+    public bool startOnEnable { get; } = true;
+    public bool doActiveOnDone { get; } = true;
+    public float delay { get; private set; }
     private float _initScale = 1f;
 
     public float InitScale { set => _initScale = value; }

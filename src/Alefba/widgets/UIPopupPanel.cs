@@ -9,7 +9,7 @@ namespace Alefba.Widgets;
 /// </summary>
 public sealed class UIPopupPanel : Component
 {
-    public Image? windowImage;
+    public Image? windowImage { get; private set; }
 
     protected override void OnEnable()
     {

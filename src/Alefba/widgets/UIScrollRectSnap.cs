@@ -7,11 +7,11 @@ namespace Alefba.Widgets;
 /// <summary>Lets a scroll view of grid cells come to rest on a whole cell.</summary>
 public sealed class UIScrollRectSnap : Component
 {
-    public GridLayoutGroup? gridLayoutGroup;
-    public int index;
-    public bool lockByIndex;
-    public float minSpeed = 80f;
-    public float snapSpeed = 8f;
+    public GridLayoutGroup? gridLayoutGroup { get; private set; }
+    public int index { get; private set; }
+    public bool lockByIndex { get; private set; }
+    public float minSpeed { get; } = 80f;
+    public float snapSpeed { get; } = 8f;
     public Vector2 target;
     private ScrollRect? _scroll;
 

@@ -5,7 +5,7 @@ namespace Alefba.Widgets;
 /// <summary>Objects elsewhere in the scene that show and hide with this panel.</summary>
 public sealed class UISubPanelController : Component
 {
-    public List<GameObject> SubPanels = new();
+    public List<GameObject> SubPanels { get; } = new();
 
     protected override void OnEnable()
     {

@@ -17,7 +17,7 @@ public class FloorTests
         ["Alefba.Shell", "Alefba.Shell.Screens"],
     ];
 
-    private static Func<string, int?> FloorOf(string[][] floors) => ns =>
+    internal static Func<string, int?> FloorOf(string[][] floors) => ns =>
     {
         for (int i = 0; i < floors.Length; i++) if (floors[i].Contains(ns)) return i;
         return null;
@@ -44,28 +44,10 @@ public class FloorTests
     [Fact]
     public void No_source_file_names_a_higher_floor()
     {
-        var root = Path.Combine(Alefba.Tests.Packaging.Repo.Root, "src", "Alefba");
-        var floorOf = FloorOf(GameFloors);
-        var named = new System.Text.RegularExpressions.Regex(@"(?<![\w.""])(?:using )?((?:Alefba\.)?[A-Z]\w*(?:\.Screens|\.Tracing)?)\.[A-Z]\w*");
-        var found = new List<string>();
-        foreach (var file in Directory.EnumerateFiles(root, "*.cs", SearchOption.AllDirectories))
-        {
-            if (file.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}") || file.Contains($"{Path.DirectorySeparatorChar}bin{Path.DirectorySeparatorChar}")) continue;
-            var text = File.ReadAllText(file);
-            var ns = System.Text.RegularExpressions.Regex.Match(text, @"^namespace ([\w.]+);", System.Text.RegularExpressions.RegexOptions.Multiline).Groups[1].Value;
-            if (floorOf(ns) is not int own) continue;
-            foreach (var line in text.Split('\n'))
-            {
-                if (line.TrimStart().StartsWith("//", StringComparison.Ordinal)) continue;
-                foreach (System.Text.RegularExpressions.Match m in named.Matches(line))
-                {
-                    var name = m.Groups[1].Value.StartsWith("Alefba.", StringComparison.Ordinal) ? m.Groups[1].Value : "Alefba." + m.Groups[1].Value;
-                    if (floorOf(name) is int other && other > own && !UsesOnlyStateWords(ns, name))
-                        found.Add($"{Path.GetRelativePath(root, file)} ({ns}, floor {own}): {line.Trim()}");
-                }
-            }
-        }
-        Assert.True(found.Count == 0, $"{found.Count} lines name a higher floor:\n" + string.Join("\n", found.Distinct()));
+        var found = FloorCheck.SourceLinesNamingHigherFloors(
+            Path.Combine(Alefba.Tests.Packaging.Repo.Root, "src", "Alefba"), "Alefba.", FloorOf(GameFloors),
+            @"(?<![\w.""])(?:using )?((?:Alefba\.)?[A-Z]\w*(?:\.Screens|\.Tracing)?)\.[A-Z]\w*", UsesOnlyStateWords);
+        Assert.True(found.Count == 0, $"{found.Count} lines name a higher floor:\n" + string.Join("\n", found));
     }
 
     // The monster model and the scene values store the mini-game host's GameType.
@@ -87,5 +69,36 @@ public class FloorTests
             ],
             upward.Select(u => $"{u.From} uses {u.To}"));
         Assert.All(upward, u => Assert.Equal((0, 1), (u.FromFloor, u.ToFloor)));
+    }
+
+    // The source check on a small tree: each way a line can name the floor above is found once,
+    // a comment and a use downward are not.
+    [Fact]
+    public void The_source_check_names_each_line_that_reaches_up()
+    {
+        var root = Directory.CreateTempSubdirectory("floors").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(root, "Low.cs"), string.Join("\n",
+                "using Game.High;",
+                "using static Game.High.Roof;",
+                "using Tiles = Game.High.Roof;",
+                "using Game.Low;",
+                "namespace Game.Low;",
+                "// High.Roof is above",
+                "class Ground { int H = High.Roof.Height; int F = Game.High.Roof.Height; int A = Low.Cellar.Area; }"));
+            File.WriteAllText(Path.Combine(root, "High.cs"), "using Game.Low;\nnamespace Game.High;\nclass Roof { int A = Low.Cellar.Area; }");
+            string[][] floors = [["Game.Low"], ["Game.High"]];
+            var found = FloorCheck.SourceLinesNamingHigherFloors(root, "Game.", FloorOf(floors), @"(?<![\w.""])(?:using )?((?:Game\.)?[A-Z]\w*)\.[A-Z]\w*");
+            Assert.Equal(
+                [
+                    "Low.cs (Game.Low, floor 0): using Game.High;",
+                    "Low.cs (Game.Low, floor 0): using static Game.High.Roof;",
+                    "Low.cs (Game.Low, floor 0): using Tiles = Game.High.Roof;",
+                    "Low.cs (Game.Low, floor 0): class Ground { int H = High.Roof.Height; int F = Game.High.Roof.Height; int A = Low.Cellar.Area; }",
+                ],
+                found);
+        }
+        finally { Directory.Delete(root, recursive: true); }
     }
 }

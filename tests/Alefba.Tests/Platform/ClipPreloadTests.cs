@@ -24,7 +24,7 @@ public class ClipPreloadTests : IDisposable
         foreach (var name in new[] { "pop", "chime" }) File.WriteAllBytes(Path.Combine(effects, name + ".ogg"), "OggS\0\0\0\0"u8.ToArray());
         var log = new DevLog();
         log.AddSink(_log);
-        _world = new GameWorld(new WorldOptions { AssetsRoot = _dir, Audio = _audio, Log = log });
+        _world = GameWorld.Create(new WorldOptions { AssetsRoot = _dir, Audio = _audio, Log = log });
         _world.Scenes.Register("Board", w =>
         {
             w.CreateObject("board");

@@ -26,7 +26,7 @@ public class ResourceStoreTests : IDisposable
         File.WriteAllBytes(Path.Combine(assets, "Sprites", "broken.png"), [1, 2, 3]);
         var devLog = new DevLog();
         devLog.AddSink(_log);
-        _world = new GameWorld(new WorldOptions { AssetsRoot = assets, Log = devLog });
+        _world = GameWorld.Create(new WorldOptions { AssetsRoot = assets, Log = devLog });
     }
 
     public void Dispose()

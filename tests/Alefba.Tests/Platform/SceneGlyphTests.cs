@@ -26,7 +26,7 @@ public class SceneGlyphTests : IDisposable
 
     public SceneGlyphTests()
     {
-        _world = new GameWorld(new WorldOptions { Display = new FixedDisplay(1280, 720), Fonts = _fonts });
+        _world = GameWorld.Create(new WorldOptions { Display = new FixedDisplay(1280, 720), Fonts = _fonts });
         _world.Scenes.Register("Board", w =>
         {
             var title = w.CreateObject("title").AddComponent<Text>();

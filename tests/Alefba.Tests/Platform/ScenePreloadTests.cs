@@ -82,7 +82,7 @@ public class ScenePreloadTests : IDisposable
             BinaryPrimitives.WriteInt32BigEndian(b.AsSpan(20), 32);
             File.WriteAllBytes(Path.Combine(sprites, name + ".png"), b);
         }
-        _world = new GameWorld(new WorldOptions { AssetsRoot = _dir, Textures = _gpu });
+        _world = GameWorld.Create(new WorldOptions { AssetsRoot = _dir, Textures = _gpu });
         _world.Scenes.Register("Board", w => w.CreateObject("board").AddComponent<Image>().Sprite = w.Resources.LoadSprite("Sprites/board"));
         _world.Scenes.Register("Map", w => w.CreateObject("map").AddComponent<Image>().Sprite = w.Resources.LoadSprite("Sprites/map"));
         // A scene that shows the map's picture too, first visited after the map's has been given back.

@@ -17,7 +17,7 @@ public static class TestWorlds
     {
         var devLog = new DevLog();
         if (log != null) devLog.AddSink(log);
-        var world = new GameWorld(new WorldOptions { Seed = 1, Display = new FixedDisplay(width, height), Log = devLog });
+        var world = GameWorld.Create(new WorldOptions { Seed = 1, Display = new FixedDisplay(width, height), Log = devLog });
         world.SetService(new ProbeLog());
         return world;
     }

@@ -24,7 +24,7 @@ public class TextLayoutTests
     private static (GameWorld World, Text Text, CountingFonts Fonts) Make()
     {
         var fonts = new CountingFonts();
-        var world = new GameWorld(new WorldOptions { Fonts = fonts });
+        var world = GameWorld.Create(new WorldOptions { Fonts = fonts });
         var o = world.CreateObject("Bubble");
         o.Transform.SizeDelta = new Vector2(400, 100);
         var text = o.AddComponent<Text>();

@@ -123,7 +123,7 @@ public sealed class VoicePackTests : IDisposable
         var log = new DevLog();
         var lines = new CaptureLogSink();
         log.AddSink(lines);
-        using var world = new Alefba.Platform.Core.GameWorld(new Alefba.Platform.Core.WorldOptions
+        using var world = Alefba.Platform.Core.GameWorld.Create(new Alefba.Platform.Worlds.WorldOptions
         { AssetsRoot = Path.Combine(_dir, "assets"), Audio = device, Log = log, VoicePackFolders = [Pack()] });
 
         // The fake device refuses any decode inside a frame: both go to its worker.

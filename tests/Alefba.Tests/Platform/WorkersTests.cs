@@ -55,7 +55,7 @@ public class WorkersTests
         var capture = new CaptureLogSink();
         var log = new DevLog();
         log.AddSink(capture);
-        using var world = new GameWorld(new WorldOptions { Log = log });
+        using var world = GameWorld.Create(new WorldOptions { Log = log });
         var job = world.Workers.Run(Workers.Content, "Reading level file Levels/1", () => throw new FormatException("bad"));
         await job.WaitAsync(TimeSpan.FromSeconds(20));
         Assert.False(capture.Contains("Reading level file Levels/1 failed"));

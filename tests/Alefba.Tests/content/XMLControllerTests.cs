@@ -145,7 +145,7 @@ public class XMLControllerTests
     [Fact]
     public void In_a_world_the_levels_are_read_together_in_the_background_and_a_level_asked_for_first_is_kept()
     {
-        using var world = new GameWorld(new WorldOptions { AssetsRoot = AssetsRoot, Seed = 3 });
+        using var world = GameWorld.Create(new WorldOptions { AssetsRoot = AssetsRoot, Seed = 3 });
         world.MakeCurrent();
         var dressing = world.CreateObject("dressing").AddComponent<DressingController>();
         var content = world.CreateObject("content").AddComponent<XMLController>();

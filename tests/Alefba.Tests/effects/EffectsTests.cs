@@ -48,7 +48,7 @@ public sealed class EffectsTests : IDisposable
     }
 
     private GameWorld World(int width = 1920, int height = 1080) =>
-        new(new WorldOptions { AssetsRoot = _root, Log = new DevLog(), Display = new FixedDisplay(width, height) });
+        GameWorld.Create(new WorldOptions { AssetsRoot = _root, Log = new DevLog(), Display = new FixedDisplay(width, height) });
 
     private static GameObject Canvas(GameWorld world)
     {
@@ -222,7 +222,7 @@ public sealed class EffectsTests : IDisposable
         Directory.CreateDirectory(Path.Combine(_root, "Sprites"));
         File.WriteAllBytes(Path.Combine(_root, "Sprites", "friend.png"), Square(77));
         var textures = new DecodingTextures();
-        using var world = new GameWorld(new WorldOptions { AssetsRoot = _root, Log = new DevLog(), Display = new FixedDisplay(1920, 1080), Textures = textures });
+        using var world = GameWorld.Create(new WorldOptions { AssetsRoot = _root, Log = new DevLog(), Display = new FixedDisplay(1920, 1080), Textures = textures });
         var source = world.CreateObject("Friend").AddComponent<Image>();
         source.Sprite = world.Resources.LoadSprite("Sprites/friend");
         var copy = world.CreateObject("Shadow").AddComponent<Image>();

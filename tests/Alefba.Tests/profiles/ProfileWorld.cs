@@ -26,7 +26,7 @@ public sealed class ProfileWorld
     {
         Store = store ?? new RecordingStore();
         Log.AddSink(Lines);
-        World = new GameWorld(new WorldOptions { Settings = Store, Log = Log });
+        World = GameWorld.Create(new WorldOptions { Settings = Store, Log = Log });
         World.Time.Now = () => Now;
         _services = World.CreateObject("Services");
         Keys = _services.AddComponent<SaveStatConnector>();

@@ -47,7 +47,7 @@ public static class DrawnSizes
         return world.Scenes.Names.Except(ReviewScenes).Order(StringComparer.Ordinal).ToList();
     }
 
-    private static GameWorld NewWorld(BuilderContext b, string scene) => new(new WorldOptions
+    private static GameWorld NewWorld(BuilderContext b, string scene) => GameWorld.Create(new WorldOptions
     {
         Seed = 7,
         AssetsRoot = b.AssetsRoot,

@@ -6,7 +6,7 @@ namespace Alefba.Minigames.Tracing;
 /// <summary>A dialog that slides on and off with its own animation and that of its "WhiteArea".</summary>
 public sealed class TR_Dialog : Component
 {
-    public bool visible;
+    public bool visible { get; private set; }
 
     private Animator? WhiteArea => World.Find("WhiteArea")?.GetComponent<Animator>();
 

@@ -21,17 +21,17 @@ public sealed partial class TR_GameManager : Component
     /// <summary>Called as each stroke is done, with the fill the finger had reached.</summary>
     public Action<TR_Path, float>? OnPathComplete;
     /// <summary>Fills are computed only while running.</summary>
-    public bool isRunning = true;
+    public bool isRunning { get; private set; } = true;
     /// <summary>Template paths of the shapes handed out by <see cref="CreateShape"/>.</summary>
-    public string?[] shapes = [];
-    public Queue<string>? shapesQueue;
+    public string?[] shapes { get; } = [];
+    public Queue<string>? shapesQueue { get; private set; }
     /// <summary>Colour a stroke's fill takes when the finger starts on it.</summary>
     public Color currentPencilColor = DefaultPencilColor;
     public static readonly Color DefaultPencilColor = new(0.98f, 0.55f, 0.2f);
-    public TR_Path? path;
+    public TR_Path? path { get; private set; }
     public GameObject? shapeParent;
-    public TR_Shape? shape;
-    public Image? pathFillImage;
+    public TR_Shape? shape { get; private set; }
+    public Image? pathFillImage { get; private set; }
     /// <summary>Last pointer position in world units (clamped by the linear fill).</summary>
     public Vector3 clickPostion;
     public Vector2 direction;
@@ -40,18 +40,18 @@ public sealed partial class TR_GameManager : Component
     public GameObject? hand;
     public Vector3 cursorDefaultSize, cursorClickSize;
     /// <summary>Upper gate of the radial fill, in degrees.</summary>
-    public float targetQuarter = 90f;
+    public float targetQuarter { get; private set; } = 90f;
     /// <summary>The glow under the finger.</summary>
     public GameObject? brightEffect;
     public TR_WinDialog? winDialog;
     /// <summary>Played in turn, one per completed stroke.</summary>
     public AudioClip?[] correctSFX = [];
-    public int lastCorrectSFXIndex;
+    public int lastCorrectSFXIndex { get; private set; }
     /// <summary>Played when the finger leaves the letter.</summary>
     public AudioClip? wrongSFX;
     public RaycastHit2D hit2d;
     /// <summary>The camera the pointer is read through; the host's canvas camera, else the main camera.</summary>
-    public Camera? canvasCamera;
+    public Camera? canvasCamera { get; private set; }
 
     protected override void Start()
     {

@@ -7,5 +7,5 @@ public sealed class TR_OSCursorManager : Component
 {
     public enum CursorStatus { ENABLED = 0, DISABLED = 1 }
 
-    public CursorStatus Status = CursorStatus.ENABLED;
+    public CursorStatus Status { get; } = CursorStatus.ENABLED;
 }

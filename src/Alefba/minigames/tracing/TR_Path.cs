@@ -21,21 +21,21 @@ public sealed class TR_Path : Component
     public enum CenterReference { PATH_GAMEOBJECT = 0, FILL_GAMEOBJECT = 1 }
 
     /// <summary>A linear stroke runs from the other end.</summary>
-    public bool flip;
+    public bool flip { get; private set; }
     public bool completed;
     public FillMethod fillMethod = FillMethod.Radial;
     public ShapeType type = ShapeType.Vertical;
     /// <summary>Degrees subtracted from the object's rotation to get a linear stroke's direction.</summary>
-    public float offset = 90f;
+    public float offset { get; } = 90f;
     /// <summary>Fill fraction at which the stroke counts as done.</summary>
     public float completeOffset = 0.85f;
     public GameObject? firstNumber, secondNumber;
     public bool autoFill;
     /// <summary>A radial stroke advances at most a quarter turn at a time.</summary>
-    public bool quarterRestriction = true;
+    public bool quarterRestriction { get; } = true;
     /// <summary>Degrees subtracted from the radial angle.</summary>
     public float radialAngleOffset;
-    public CenterReference CenterOn = CenterReference.PATH_GAMEOBJECT;
+    public CenterReference CenterOn { get; } = CenterReference.PATH_GAMEOBJECT;
     /// <summary>
     /// The stroke's line from start to end in the object's local units: what the tracing hand
     /// follows and a finger would draw.

@@ -15,11 +15,11 @@ public sealed class TR_Shape : Component
 {
     public const string AnalyticsScene = "scene_draw_letter";
 
-    public List<TR_Path> paths = new();
+    public List<TR_Path> paths { get; } = new();
     /// <summary>The letter's name, spoken when the shape is loaded.</summary>
     public AudioClip? clip;
     public bool completed;
-    public UIPopInOut? popOut;
+    public UIPopInOut? popOut { get; private set; }
 
     private Animator? Animator => GetComponent<Animator>();
 

@@ -7,9 +7,9 @@ namespace Alefba.Minigames.Tracing;
 public sealed class TR_StarsEffect : Component
 {
     /// <summary>Template path of the stars.</summary>
-    public string? StarsEffect;
-    public GameObject? starsEffectParent;
-    public float starEffectZPosition = -5f;
+    public string? StarsEffect { get; private set; }
+    public GameObject? starsEffectParent { get; private set; }
+    public float starEffectZPosition { get; } = -5f;
 
     public GameObject? CreateStarsEffect()
     {

@@ -17,9 +17,9 @@ public sealed class UIPanelSplash : Component
 {
     public GameObject? popupsHolder;
     /// <summary>A profile-selection template of this screen's own; the shared one when unset.</summary>
-    public Template? profileSelectionGO;
+    public Template? profileSelectionGO { get; private set; }
     public string nextScene = "";
-    public List<SplashDecoration> Decorations = new();
+    public List<SplashDecoration> Decorations { get; } = new();
     /// <summary>The face of the child Play continues with; hidden before anyone has chosen.</summary>
     public Image? PlayerIcon;
 

@@ -28,12 +28,12 @@ public sealed class UIParentsReportPanel : Component
     public UIParentsReportSlider? sliderWord;
     public Text? TextLevel;
     public Image? ImageLevel;
-    public float SoundLevelWeight = 70;
+    public float SoundLevelWeight { get; } = 70;
     public Image? ProfileIcon;
     /// <summary>The letters grid and the mix-ups of the shown child.</summary>
     public UIParentsReportLetters? Letters;
     public readonly ParentsReportScores Scores = new();
-    public int initProfileId;
+    public int initProfileId { get; private set; }
 
     public List<int> scoreLetter => Scores.scoreLetter;
     public List<int> scoreLetterSound => Scores.scoreLetterSound;

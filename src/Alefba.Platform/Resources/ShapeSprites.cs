@@ -1,6 +1,7 @@
 using Alefba.Platform.Core;
+using Alefba.Platform.Drawing;
 
-namespace Alefba.Platform.Drawing;
+namespace Alefba.Platform.Resources;
 
 /// <summary>
 /// Simple pictures made in code (a soft disc, a rounded rectangle, a ring), cached per world.

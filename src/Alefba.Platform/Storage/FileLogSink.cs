@@ -1,8 +1,8 @@
 using System.Text;
+using Alefba.Platform.Diagnostics;
 using Alefba.Platform.Drawing;
-using Alefba.Platform.Storage;
 
-namespace Alefba.Platform.Diagnostics;
+namespace Alefba.Platform.Storage;
 
 /// <summary>
 /// Writes the log file in the data folder, restarted at each run. A second copy of the game on the

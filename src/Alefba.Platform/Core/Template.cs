@@ -1,6 +1,4 @@
-using Alefba.Platform.Core;
-
-namespace Alefba.Platform.Resources;
+namespace Alefba.Platform.Core;
 
 /// <summary>A recipe that builds an object tree under a parent; registered by resource path.</summary>
 public sealed class Template(string path, Func<GameWorld, GameObject?, GameObject> build)
