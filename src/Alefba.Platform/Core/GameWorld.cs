@@ -102,7 +102,10 @@ public sealed class GameWorld : IDisposable
     /// <summary>Every live object in creation order (active or not).</summary>
     public IReadOnlyList<GameObject> AllObjects => _objects;
 
-    /// <summary>One frame: fixed steps, input, starts, updates, invokes, routines, tweens, animation, late updates, flush.</summary>
+    /// <summary>
+    /// One frame: fixed steps, input, starts, updates, invokes, routines, tweens, animation, late
+    /// updates, flush, sound; in the order the frame of <c>Worlds.WorldComposition</c> writes down.
+    /// </summary>
     public void Step(float deltaTime)
     {
         _current = this;
