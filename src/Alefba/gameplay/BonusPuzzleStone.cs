@@ -61,7 +61,11 @@ public sealed class BonusPuzzleStone : Component, IPointerDownHandler
                 if (holder?.parent != null)
                     bubble.Transform.LocalPosition += holder.LocalPosition + Transform.LocalPosition * holder.LocalScale;
                 Destroy(bubble, BubbleSeconds);
-                bubble.GetComponent<UIScoreAnimationController>()?.Play(ScoreForBubble);
+                if (bubble.GetComponent<UIScoreAnimationController>() is { } animation)
+                {
+                    animation.Board = GameplayController.Instance;
+                    animation.Play(ScoreForBubble);
+                }
             }
             if (image != null) image.RaycastTarget = false;
         }

@@ -102,6 +102,7 @@ public static class GameScreenScene
         var score = world.Instantiate(ScoreAnimationTemplate.Path, panel)!;
         score.Transform.LocalPosition = new Vector3(-250, 160, 0);
         g.ScoreAnimation = score.GetComponent<UIScoreAnimationController>();
+        if (g.ScoreAnimation != null) g.ScoreAnimation.Board = g;
         g.BonusGameHolder = Obj(world, panel, "BonusGameHolder");
         g.TutorialHolder = Obj(world, panel, "TutorialHolder");
         var trail = Obj(world, panel, "MouseTrail");

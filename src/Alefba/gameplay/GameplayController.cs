@@ -7,7 +7,7 @@ namespace Alefba.Gameplay;
 /// Runs one level of the feeding game. This part holds the flow state and the two pause flags
 /// that the shared services (interval timer, deferred queue, pause marker) read.
 /// </summary>
-public partial class GameplayController : Component, IPlayState, Friends.IFigureListener, IStoneBoard, IMonsterBoard, IDemonstrationBoard, IMouthBoard, IShutterBoard
+public partial class GameplayController : Component, IPlayState, Friends.IFigureListener, IStoneBoard, IMonsterBoard, IDemonstrationBoard, IMouthBoard, IShutterBoard, IScoreFlush
 {
     public enum GameState
     {

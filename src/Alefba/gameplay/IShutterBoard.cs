@@ -7,9 +7,8 @@ namespace Alefba.Gameplay;
 /// rule, the monster to start, the pointing hand to end, and the start bonus to add. The game
 /// screen hands the board to it as it builds it.
 /// </summary>
-public interface IShutterBoard
+public interface IShutterBoard : IScoreFlush
 {
-    bool IsDestroyed { get; }
     bool IsRunning { get; }
     Level? CurrentLevel { get; }
     MonsterCalloutController? CurrentActive { get; }

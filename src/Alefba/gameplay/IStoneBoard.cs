@@ -9,10 +9,8 @@ namespace Alefba.Gameplay;
 /// What a stone reads of the board it lies on and what it reports to it. The board hands itself
 /// to each stone it makes (<see cref="LetterController.PlaceOn"/>); a stone never looks the board up.
 /// </summary>
-public interface IStoneBoard
+public interface IStoneBoard : IScoreFlush
 {
-    /// <summary>False once the board has gone with its scene.</summary>
-    bool IsDestroyed { get; }
     GameplayController.GameState State { get; }
     bool IsRunning { get; }
     bool IsInteractable { get; }

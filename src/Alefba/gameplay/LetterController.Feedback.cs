@@ -17,7 +17,11 @@ public partial class LetterController
         if (parent != GameObject) bubble.Transform.LocalPosition += Transform.position;
         GOScoreBubble = bubble;
         bubble.AddComponent<Effects.DestroyAfter>().After = ScoreBubbleSeconds;
-        bubble.GetComponent<UIScoreAnimationController>()?.Play(score);
+        if (bubble.GetComponent<UIScoreAnimationController>() is { } animation)
+        {
+            animation.Board = Flow;
+            animation.Play(score);
+        }
     }
 
     public void addMergeParticlesAccept() => ShowMergeParticles(ParticlesMergeAccept);

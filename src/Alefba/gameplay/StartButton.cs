@@ -157,7 +157,11 @@ public sealed class StartButton : Component
         if (bubble == null) return;
         bubble.Transform.LocalPosition += Transform.LocalPosition;
         bubble.AddComponent<Effects.DestroyAfter>().After = LetterController.ScoreBubbleSeconds;
-        bubble.GetComponent<UIScoreAnimationController>()?.Play(score);
+        if (bubble.GetComponent<UIScoreAnimationController>() is { } animation)
+        {
+            animation.Board = Flow;
+            animation.Play(score);
+        }
     }
 
     protected override void OnDisable()

@@ -88,7 +88,11 @@ public sealed class TreasureChest : Component
         if (bubble != null)
         {
             Destroy(bubble, BubbleSeconds);
-            bubble.GetComponent<UIScoreAnimationController>()?.Play(Prize);
+            if (bubble.GetComponent<UIScoreAnimationController>() is { } animation)
+            {
+                animation.Board = GameplayController.Instance;
+                animation.Play(Prize);
+            }
         }
         var flow = GameplayController.Instance;
         if (flow?.CurrentLevel != null) flow.IncreaseLevelScore(Prize, true);

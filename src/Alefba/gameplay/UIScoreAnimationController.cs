@@ -18,11 +18,16 @@ public sealed class UIScoreAnimationController : Component
     public AudioClip? SoundSwish;
     public bool isSegmentAnimation { get; private set; } = true;
 
+    /// <summary>The board whose waiting points this animation shows and flushes, handed over by whoever makes it.</summary>
+    public IScoreFlush? Board { get; set; }
+
+    private IScoreFlush? Flow => Board is { IsDestroyed: false } board ? board : null;
+
     public void Play()
     {
         isSegmentAnimation = true;
         GetComponent<NamedAnimation>()?.Play("AddScoreAnimation");
-        if (text != null) text.text = "+" + TextAudio.PersianNumber.Of(GameplayController.Instance?.AddLevelScoreToFlush ?? 0);
+        if (text != null) text.text = "+" + TextAudio.PersianNumber.Of(Flow?.AddLevelScoreToFlush ?? 0);
     }
 
     public void Play(int sum)
@@ -35,7 +40,7 @@ public sealed class UIScoreAnimationController : Component
     public void ShowBgEffect()
     {
         Particles?.Play();
-        GameplayController.Instance?.FlushLevelScore();
+        Flow?.FlushLevelScore();
         AudioController.Instance?.PlaySound(SoundSwish, 0.5f, 1f, true);
     }
 
