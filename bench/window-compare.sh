@@ -54,7 +54,7 @@ run_window() { # name program args...
     echo "frames $frames"
     echo "drawn $drawn"
     echo "drawn_per_update $(awk -v d="$drawn" -v f="$frames" 'BEGIN { if (d ~ /^[0-9]+$/ && f > 0) printf "%.3f", d / f; else print "not written" }')"
-    for k in interval_p50_ms interval_p99_ms interval_max_ms over_16_7ms over_33ms process_alloc_bytes_per_frame gc draw_calls_per_frame full_window_layers_per_frame p99_ms alloc_bytes_per_frame; do
+    for k in interval_p50_ms interval_p99_ms interval_max_ms over_16_7ms over_33ms process_alloc_bytes_per_frame gc draw_calls_per_frame full_window_layers_per_frame p99_ms alloc_bytes_per_frame play_frames play_alloc_bytes_per_frame; do
       echo "$k $(field "$k" "$line")"
     done
     echo "cpu_ms_per_drawn_frame $(awk -v c="$cpu" -v d="$drawn" 'BEGIN { if (d ~ /^[0-9]+$/ && d > 0) printf "%.2f", c * 1000 / d; else print "not written" }')"
@@ -77,8 +77,9 @@ report_window() { # name floor-name
       *) printf ' %s %s (%s)' "$k" "$v" "$(ratio "$v" "$f")" ;;
     esac
   done
-  printf ' process_alloc_bytes_per_frame %s gc %s draw_calls_per_frame %s full_window_layers_per_frame %s' \
-    "$(fig process_alloc_bytes_per_frame "$name")" "$(fig gc "$name")" "$(fig draw_calls_per_frame "$name")" "$(fig full_window_layers_per_frame "$name")"
+  printf ' process_alloc_bytes_per_frame %s play_frames %s play_alloc_bytes_per_frame %s (floor %s) gc %s draw_calls_per_frame %s full_window_layers_per_frame %s' \
+    "$(fig process_alloc_bytes_per_frame "$name")" "$(fig play_frames "$name")" "$(fig play_alloc_bytes_per_frame "$name")" "$(fig play_alloc_bytes_per_frame "$floor")" \
+    "$(fig gc "$name")" "$(fig draw_calls_per_frame "$name")" "$(fig full_window_layers_per_frame "$name")"
   # The longest frame of the game's own work after the first, from its "Long frame" lines
   # (written with --stats for every frame over 25 ms); a build that writes neither those lines
   # nor the interval figures has nothing to say here.
@@ -92,7 +93,7 @@ report_window() { # name floor-name
 
 report_floor() { # name
   printf '%-22s' "$1"
-  for k in frames drawn drawn_per_update interval_p50_ms interval_p99_ms interval_max_ms over_16_7ms over_33ms cpu_ms_per_drawn_frame cpu_ms_per_update peak_rss_mb process_alloc_bytes_per_frame gc; do
+  for k in frames drawn drawn_per_update interval_p50_ms interval_p99_ms interval_max_ms over_16_7ms over_33ms cpu_ms_per_drawn_frame cpu_ms_per_update peak_rss_mb process_alloc_bytes_per_frame play_frames play_alloc_bytes_per_frame gc; do
     printf ' %s %s' "$k" "$(fig "$k" "$1")"
   done
   printf ' [%s]\n' "$(fig uptime_before "$1")"
@@ -100,7 +101,9 @@ report_floor() { # name
 
 # Launch to exit with --frames 1: an upper bound of the time to the first drawn frame (it also
 # counts closing the window), plus the program's own figure ("First frame drawn N ms after
-# launch", in the game's log or on the floor's standard output).
+# launch", in the game's log or on the floor's standard output). The game and the floor both
+# count that figure the same way: from the process's start time (as the kernel keeps it, to
+# 10 ms) until their first frame has been presented (the buffer swap has returned).
 first_frame() { # name program [game data folder]
   local name=$1 program=$2 data=${3:-}
   local before; before=$(load)

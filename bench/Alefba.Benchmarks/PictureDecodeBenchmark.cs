@@ -29,11 +29,17 @@ public class PictureDecodeBenchmark
     {
         var image = ImageResult.FromMemory(_png, ColorComponents.RedGreenBlueAlpha);
         PictureDecoder.Premultiply(image.Data);
-        var p = new PictureDecoder.Pixels(image.Width, image.Height, image.Data);
+        var p = new PictureDecoder.Pixels(image.Width, image.Height, new PixelMemory(image.Data));
         if (Scale < 1f) p = PictureScaler.Shrink(p, PictureDecoder.SideAt(p.Width, Scale), PictureDecoder.SideAt(p.Height, Scale));
-        return p.Rgba.Length;
+        using var pixels = p.Rgba;
+        return pixels.Length;
     }
 
     [Benchmark]
-    public int LineByLine() => PictureDecoder.Decode(_png, Scale, null)!.Value.Rgba.Length;
+    public int LineByLine()
+    {
+        // As the game does once the pixels are on the GPU: they go back at once.
+        using var pixels = PictureDecoder.Decode(_png, Scale, null)!.Value.Rgba;
+        return pixels.Length;
+    }
 }

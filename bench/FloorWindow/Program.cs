@@ -26,6 +26,7 @@ internal sealed class Floor : Game
     private SpriteBatch? _batch;
     private Texture2D? _texture;
     private int _updates, _drawn;
+    private bool _firstShown;
 
     public FrameStats? Stats { get; }
 
@@ -75,7 +76,7 @@ internal sealed class Floor : Game
         _batch.Draw(_texture!, GraphicsDevice.Viewport.Bounds, Color.White);
         _batch.End();
         Stats?.Pause();
-        if (_drawn++ == 0) Console.WriteLine($"First frame drawn {(DateTime.Now - Started).TotalMilliseconds:F0} ms after launch");
+        _drawn++;
         base.Draw(gameTime);
         if (_frames is int limit && _updates >= limit)
         {
@@ -89,6 +90,12 @@ internal sealed class Floor : Game
         base.EndDraw();
         // A clear and one window-sized quad: two layers, one draw call.
         Stats?.FrameDrawn(1, 2);
+        // From the process's start until the first frame is presented, as the game logs it.
+        if (_drawn == 1 && !_firstShown)
+        {
+            _firstShown = true;
+            Console.WriteLine($"First frame drawn {(DateTime.Now - Started).TotalMilliseconds:F0} ms after launch");
+        }
     }
 
     protected override void UnloadContent()

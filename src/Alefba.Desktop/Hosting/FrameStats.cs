@@ -15,6 +15,11 @@ public sealed class FrameStats
     public const double MissedRefreshMs = 16.7;
     /// <summary>Later than this, two refreshes went by: a stutter a child notices.</summary>
     public const double StutterMs = 33;
+    /// <summary>
+    /// Frames after a scene has finished loading before its frames count as play: the first
+    /// seconds of a screen still settle in (its first sounds, the glyphs it meets first).
+    /// </summary>
+    public const int PlayWarmUpFrames = 180;
 
     private readonly List<double> _frameMs;
     private readonly List<double> _intervalMs;
@@ -25,9 +30,15 @@ public sealed class FrameStats
     private long _openAlloc;
     private bool _open;
 
+    private readonly Func<long> _processAllocated;
     private bool _started;
     private long _processAllocStart, _processAllocEnd;
     private int _gen0Start, _gen1Start, _gen2Start, _gen0End, _gen1End, _gen2End;
+
+    private int _sinceLoad;
+    private bool _loadingNow;
+    private int _playFrames;
+    private long _playAlloc;
 
     private int _drawn;
     private long _lastDrawnTicks;
@@ -38,8 +49,12 @@ public sealed class FrameStats
     /// <paramref name="expectedFrames"/>, when the run's length is known, sizes the lists of frame
     /// times once: growing them would be the statistics' own allocation counted as the game's.
     /// </summary>
-    public FrameStats(int expectedFrames = 0)
+    public FrameStats(int expectedFrames = 0) : this(expectedFrames, static () => GC.GetTotalAllocatedBytes(precise: false)) { }
+
+    /// <summary><paramref name="processAllocated"/> reads the bytes the whole process has allocated so far.</summary>
+    internal FrameStats(int expectedFrames, Func<long> processAllocated)
     {
+        _processAllocated = processAllocated;
         int capacity = Math.Clamp(expectedFrames + 16, 4096, 1 << 24);
         _frameMs = new List<double>(capacity);
         _intervalMs = new List<double>(capacity);
@@ -57,7 +72,7 @@ public sealed class FrameStats
         {
             // The process-wide figures count from the first frame, like the others.
             _started = true;
-            _processAllocStart = _processAllocEnd = GC.GetTotalAllocatedBytes(precise: false);
+            _processAllocStart = _processAllocEnd = _processAllocated();
             _gen0Start = _gen0End = GC.CollectionCount(0);
             _gen1Start = _gen1End = GC.CollectionCount(1);
             _gen2Start = _gen2End = GC.CollectionCount(2);
@@ -90,11 +105,26 @@ public sealed class FrameStats
         _openAlloc = 0;
         // Every thread's allocation and every collection, up to the last closed frame (not the
         // shutdown after it).
-        _processAllocEnd = GC.GetTotalAllocatedBytes(precise: false);
+        long processAlloc = _processAllocated();
+        if (_loadingNow) _sinceLoad = 0;
+        else if (++_sinceLoad > PlayWarmUpFrames)
+        {
+            _playFrames++;
+            _playAlloc += processAlloc - _processAllocEnd;
+        }
+        _loadingNow = false;
+        _processAllocEnd = processAlloc;
         _gen0End = GC.CollectionCount(0);
         _gen1End = GC.CollectionCount(1);
         _gen2End = GC.CollectionCount(2);
     }
+
+    /// <summary>
+    /// Tells that a scene was loading during the frame being timed: play is counted again only
+    /// <see cref="PlayWarmUpFrames"/> frames after the last such frame. A host without scenes
+    /// never calls it, and all its frames after the first seconds count as play.
+    /// </summary>
+    public void SceneLoading() => _loadingNow = true;
 
     /// <summary>A frame has been shown now, after <paramref name="drawCalls"/> GPU draws covering <paramref name="layers"/> windows' worth of pixels.</summary>
     public void FrameDrawn(int drawCalls, double layers) => FrameDrawn(Stopwatch.GetTimestamp(), drawCalls, layers);
@@ -134,12 +164,14 @@ public sealed class FrameStats
         double processAlloc = n == 0 ? 0 : (_processAllocEnd - _processAllocStart) / (double)n;
         double drawCalls = _drawn == 0 ? 0 : _drawCalls / (double)_drawn;
         double layers = _drawn == 0 ? 0 : _layers / _drawn;
+        double playAlloc = _playFrames == 0 ? 0 : _playAlloc / (double)_playFrames;
         var c = CultureInfo.InvariantCulture;
         return string.Create(c,
             $"frames {n} mean_ms {mean:F3} p50_ms {Percentile(sorted, 0.50):F3} p99_ms {Percentile(sorted, 0.99):F3} max_ms {(n == 0 ? 0 : sorted[^1]):F3} alloc_bytes_per_frame {perFrameAlloc:F3}"
             + $" drawn {_drawn} interval_p50_ms {Percentile(intervals, 0.50):F3} interval_p99_ms {Percentile(intervals, 0.99):F3} interval_max_ms {(intervals.Length == 0 ? 0 : intervals[^1]):F3}"
             + $" over_16_7ms {over16} over_33ms {over33} process_alloc_bytes_per_frame {processAlloc:F3} gc {_gen0End - _gen0Start}/{_gen1End - _gen1Start}/{_gen2End - _gen2Start}"
-            + $" draw_calls_per_frame {drawCalls:F3} full_window_layers_per_frame {layers:F3}");
+            + $" draw_calls_per_frame {drawCalls:F3} full_window_layers_per_frame {layers:F3}"
+            + $" play_frames {_playFrames} play_alloc_bytes_per_frame {playAlloc:F3}");
     }
 
     /// <summary>Nearest-rank percentile of an ascending array; 0 when empty.</summary>

@@ -64,17 +64,15 @@ public static class GameLauncher
         log.Info($"Alefba {GameVersion.Text} starting ({(options.Headless ? "headless" : "window")}); assets {assetsRoot}; data {dataDir}");
 
         StartupClock.Mark(log, "log open");
-        using var fonts = FontLibrary.Load(assetsRoot, log);
-        StartupClock.Mark(log, "fonts read");
-        IFontService fontService = fonts != null ? new FontStashFontService(fonts) : new ApproximateFontService();
         var stats = options.Stats ? new FrameStats(options.Frames ?? 0) : null;
         var scene = options.Scene ?? GameSetup.FirstScene;
-
-        // The world owns the store and closes it when the run ends.
-        var settings = Alefba.Platform.Storage.SettingsStoreFactory.Open(Path.Combine(dataDir, Alefba.Platform.Storage.SettingsStoreFactory.FileName), log, workers: workers);
-        int code = options.Headless
-            ? RunHeadless(options, assetsRoot, dataDir, log, workers, fontService, stats, scene, settings, error)
-            : RunWindowed(options with { Screenshot = screenshot }, assetsRoot, dataDir, log, workers, fonts, fontService, stats, scene, settings, error);
+        int code;
+        if (options.Headless)
+        {
+            using var fonts = ReadFonts(assetsRoot, log, out var fontService);
+            code = RunHeadless(options, assetsRoot, dataDir, log, workers, fontService, stats, scene, OpenSettings(dataDir, log, workers), error);
+        }
+        else code = RunWindowed(options with { Screenshot = screenshot }, assetsRoot, dataDir, log, workers, stats, scene, error);
         if (stats != null) output.WriteLine(stats.Format());
         log.Info($"Alefba stopped with exit code {code}");
         return code;
@@ -235,71 +233,140 @@ public static class GameLauncher
         return world.ExitCode;
     }
 
-    private static int RunWindowed(LaunchOptions options, string assetsRoot, string dataDir, DevLog log, Workers workers, FontLibrary? fonts, IFontService fontService,
-        FrameStats? stats, string scene, Alefba.Platform.Storage.ISettingsStore settings, TextWriter error)
+    private static FontLibrary? ReadFonts(string assetsRoot, DevLog log, out IFontService service)
+    {
+        var fonts = FontLibrary.Load(assetsRoot, log);
+        StartupClock.Mark(log, "fonts read");
+        service = fonts != null ? new FontStashFontService(fonts) : new ApproximateFontService();
+        return fonts;
+    }
+
+    // The world owns the store and closes it when the run ends.
+    private static Alefba.Platform.Storage.ISettingsStore OpenSettings(string dataDir, DevLog log, Workers workers) =>
+        Alefba.Platform.Storage.SettingsStoreFactory.Open(Path.Combine(dataDir, Alefba.Platform.Storage.SettingsStoreFactory.FileName), log, workers: workers);
+
+    /// <summary>What a windowed run makes before its window can draw: the fonts, the saved game, the sound device and the world.</summary>
+    private sealed class WindowedWorld : IDisposable
+    {
+        public FontLibrary? Fonts;
+        public MonoGameAudioBackend? Audio;
+        public MonoGameTextureFactory Textures = null!;
+        public BackBufferDisplay Display = null!;
+        public GameWorld World = null!;
+        /// <summary>False when the game has no scene of the asked name (already logged and printed).</summary>
+        public bool SceneExists;
+
+        public void Dispose()
+        {
+            World?.Dispose();
+            Audio?.Dispose();
+            Fonts?.Dispose();
+        }
+    }
+
+    private static WindowedWorld MakeWindowedWorld(LaunchOptions options, string assetsRoot, string dataDir, DevLog log, Workers workers, string scene, TextWriter error)
+    {
+        var made = new WindowedWorld();
+        try
+        {
+            made.Fonts = ReadFonts(assetsRoot, log, out var fontService);
+            var settings = OpenSettings(dataDir, log, workers);
+            made.Audio = MonoGameAudioBackend.TryOpen(log, workers);
+            made.Textures = new MonoGameTextureFactory(workers);
+            made.Display = new BackBufferDisplay();
+            var world = made.World = GameWorld.Create(WorldOptionsFor(options, assetsRoot, log, workers, fontService, made.Textures, made.Audio, made.Display, settings, dataDir));
+            // Only a window opens links: a headless run is a test or a measurement, with nobody to read a browser.
+            world.System.UrlOpener = url => LinkOpener.Open(url, log);
+            GameSetup.Configure(world);
+            Alefba.Devtools.DevTools.Attach(world);
+            made.SceneExists = CheckScene(world, scene, error);
+            if (!made.SceneExists) return made;
+            LoadSceneUse(world, Path.Combine(dataDir, SceneUseFileName));
+            if (made.Fonts is { } fonts) ReadList(world, Path.Combine(dataDir, SceneGlyphsFileName), "Scene glyph list", text => fonts.Glyphs.Load(text, FontLibrary.RasterSizes.Length));
+            var sizesPath = Path.Combine(dataDir, DrawnSizesFileName);
+            var textures = made.Textures;
+            ReadList(world, sizesPath, "Picture size list", text =>
+            {
+                if (textures.LoadDrawnSizes(text) is > 0 and var raised)
+                    world.Log.Warning($"Picture size list has {raised} size(s) smaller than any picture is drawn, read as {MonoGameTextureFactory.MinDrawnDensity}: {sizesPath}");
+            });
+            StartupClock.Mark(log, "world made");
+            return made;
+        }
+        catch
+        {
+            made.Dispose();
+            throw;
+        }
+    }
+
+    private static int RunWindowed(LaunchOptions options, string assetsRoot, string dataDir, DevLog log, Workers workers,
+        FrameStats? stats, string scene, TextWriter error)
     {
         // The content readers are made on a worker while the sound device and the window open.
         _ = workers.Run(Workers.Content, "Content reader warm-up", () => GameSetup.WarmUp(assetsRoot));
-        using var audio = MonoGameAudioBackend.TryOpen(log, workers);
-        var textures = new MonoGameTextureFactory(workers);
-        var display = new BackBufferDisplay();
-        using var world = GameWorld.Create(WorldOptionsFor(options, assetsRoot, log, workers, fontService, textures, audio, display, settings, dataDir));
-        // Only a window opens links: a headless run is a test or a measurement, with nobody to read a browser.
-        world.System.UrlOpener = url => LinkOpener.Open(url, log);
-        GameSetup.Configure(world);
-        Alefba.Devtools.DevTools.Attach(world);
-        if (!CheckScene(world, scene, error)) return ExitCodes.Failed;
-        using var stop = new StopSignals();
-        var usePath = Path.Combine(dataDir, SceneUseFileName);
-        LoadSceneUse(world, usePath);
-        var glyphsPath = Path.Combine(dataDir, SceneGlyphsFileName);
-        if (fonts != null) ReadList(world, glyphsPath, "Scene glyph list", text => fonts.Glyphs.Load(text, FontLibrary.RasterSizes.Length));
-        var sizesPath = Path.Combine(dataDir, DrawnSizesFileName);
-        ReadList(world, sizesPath, "Picture size list", text =>
-        {
-            if (textures.LoadDrawnSizes(text) is > 0 and var raised)
-                world.Log.Warning($"Picture size list has {raised} size(s) smaller than any picture is drawn, read as {MonoGameTextureFactory.MinDrawnDensity}: {sizesPath}");
-        });
-        StartupClock.Mark(log, "world made");
+        // The world is made on a thread of its own while SDL starts here, on the thread that will
+        // own the window: the first picture waits for the longer of the two, not for both.
+        var making = Task.Factory.StartNew(() => MakeWindowedWorld(options, assetsRoot, dataDir, log, workers, scene, error),
+            CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
-        AlefbaGame game;
+        AlefbaGame? game = null;
+        Exception? windowProblem = null;
         try
         {
-            game = new AlefbaGame(new GameSession(world, scene, options, textures, fonts, stats, stop));
+            game = new AlefbaGame();
         }
         catch (Exception e) when (e is Microsoft.Xna.Framework.Graphics.NoSuitableGraphicsDeviceException or InvalidOperationException or DllNotFoundException or TypeInitializationException)
         {
-            log.Error($"The window cannot be opened ({e.GetType().Name}: {e.Message})");
-            error.WriteLine($"alefba: the window cannot be opened ({e.Message}); use --headless, or run under xvfb-run");
-            return ExitCodes.Failed;
+            windowProblem = e;
         }
-        using (game)
+        WindowedWorld made;
+        try { made = making.GetAwaiter().GetResult(); }
+        catch
         {
-            display.Graphics = game.Graphics;
-            StartupClock.Mark(log, "window made");
-            try
+            game?.Dispose();
+            throw;
+        }
+        using (made)
+        {
+            if (game == null)
             {
-                game.Run();
-            }
-            catch (Microsoft.Xna.Framework.Graphics.NoSuitableGraphicsDeviceException e)
-            {
-                log.Error($"No OpenGL device for the window ({e.Message})");
-                error.WriteLine($"alefba: no OpenGL device for the window ({e.Message}); use --headless, or run under xvfb-run");
+                log.Error($"The window cannot be opened ({windowProblem!.GetType().Name}: {windowProblem.Message})");
+                error.WriteLine($"alefba: the window cannot be opened ({windowProblem.Message}); use --headless, or run under xvfb-run");
                 return ExitCodes.Failed;
             }
-            stats?.EndFrame();
-            // The child's progress first: the last save is made and committed before any hint
-            // file takes space on the disk, and on a disk that is nearly full no hint is written.
-            world.Dispose();
-            if (SpaceIsShort(dataDir) is string shortage)
-                log.Warning($"The data folder's disk is nearly full ({shortage}); the hint files are not written this time: {dataDir}");
-            else
+            using (game)
             {
-                SaveSceneUse(world, usePath);
-                if (fonts != null) WriteList(world, glyphsPath, "Scene glyph list", fonts.Glyphs.Save);
-                WriteList(world, sizesPath, "Picture size list", textures.SaveDrawnSizes);
+                if (!made.SceneExists) return ExitCodes.Failed;
+                var world = made.World;
+                using var stop = new StopSignals();
+                game.Attach(new GameSession(world, scene, options, made.Textures, made.Fonts, stats, stop));
+                made.Display.Graphics = game.Graphics;
+                StartupClock.Mark(log, "window made");
+                try
+                {
+                    game.Run();
+                }
+                catch (Microsoft.Xna.Framework.Graphics.NoSuitableGraphicsDeviceException e)
+                {
+                    log.Error($"No OpenGL device for the window ({e.Message})");
+                    error.WriteLine($"alefba: no OpenGL device for the window ({e.Message}); use --headless, or run under xvfb-run");
+                    return ExitCodes.Failed;
+                }
+                stats?.EndFrame();
+                // The child's progress first: the last save is made and committed before any hint
+                // file takes space on the disk, and on a disk that is nearly full no hint is written.
+                world.Dispose();
+                if (SpaceIsShort(dataDir) is string shortage)
+                    log.Warning($"The data folder's disk is nearly full ({shortage}); the hint files are not written this time: {dataDir}");
+                else
+                {
+                    SaveSceneUse(world, Path.Combine(dataDir, SceneUseFileName));
+                    if (made.Fonts is { } fonts) WriteList(world, Path.Combine(dataDir, SceneGlyphsFileName), "Scene glyph list", fonts.Glyphs.Save);
+                    WriteList(world, Path.Combine(dataDir, DrawnSizesFileName), "Picture size list", made.Textures.SaveDrawnSizes);
+                }
+                return game.ExitCode != ExitCodes.Ok ? game.ExitCode : world.ExitCode;
             }
-            return game.ExitCode != ExitCodes.Ok ? game.ExitCode : world.ExitCode;
         }
     }
 }

@@ -20,6 +20,7 @@ public static class HeadlessRunner
         {
             stats?.Resume();
             world.Step(FrameSeconds);
+            if (world.Resources.LoadingScene) stats?.SceneLoading();
             world.Render(drawList);
             stats?.Pause();
             stats?.EndFrame();

@@ -94,6 +94,32 @@ public sealed class DrawListRenderer : IDisposable
         _batch.SetScissor(full);
     }
 
+    /// <summary>
+    /// Draws a pixel in each way a frame may fill (blended or opaque, smooth or nearest texels),
+    /// unseen, before the first frame: software GL compiles a fill routine for each on its first
+    /// use, tens of milliseconds that would otherwise fall in a frame of play.
+    /// </summary>
+    public void WarmFillStates(int width, int height)
+    {
+        _batch.Begin(width, height);
+        var white = XnaColor.White;
+        // The routines differ for pictures whose sides are powers of two and for the others.
+        using var odd = new Texture2D(_device, 3, 3);
+        odd.SetData(Enumerable.Repeat(XnaColor.White, 9).ToArray());
+        foreach (var texture in (Texture2D[])[_white, odd])
+            foreach (bool opaque in (ReadOnlySpan<bool>)[false, true])
+                foreach (bool exact in (ReadOnlySpan<bool>)[false, true])
+                {
+                    _batch.SetOpaque(opaque);
+                    _batch.SetTexelExact(exact);
+                    _batch.AddQuad(texture, Vertex(Vector2.Zero, white, 0, 0), Vertex(Vector2.UnitX, white, 1, 0),
+                        Vertex(Vector2.One, white, 1, 1), Vertex(Vector2.UnitY, white, 0, 1));
+                    _batch.Flush();
+                }
+        _batch.SetOpaque(false);
+        _batch.SetTexelExact(false);
+    }
+
     /// <summary>An untinted-alpha quad of an opaque picture, on the GPU now, whose axis-aligned corners reach past every edge.</summary>
     private static bool CoversOpaque(in DrawCommand c, int width, int height)
     {
@@ -161,6 +187,8 @@ public sealed class DrawListRenderer : IDisposable
         if (color.A == 0) return;
         var (tex, u0, v0, u1, v1) = Source(c);
         if (tex == null) return;
+        // One colour (the white texel) reads the same from any texel.
+        _batch.SetTexelExact(tex == _white || TexelForPixel(c, tex, u0, v0, u1, v1));
         _batch.AddQuad(tex,
             Vertex(c.P0, color, u0, v0), Vertex(c.P1, color, u1, v0),
             Vertex(c.P2, color, u1, v1), Vertex(c.P3, color, u0, v1));
@@ -174,6 +202,7 @@ public sealed class DrawListRenderer : IDisposable
         if (n < 3) return;
         var (tex, u0, v0, u1, v1) = Source(c);
         if (tex == null) return;
+        _batch.SetTexelExact(tex == _white);
         for (int i = 0; i < n; i++)
         {
             var q = _fanPoints[i];
@@ -184,9 +213,32 @@ public sealed class DrawListRenderer : IDisposable
         _batch.AddFan(tex, _fan.AsSpan(0, n));
     }
 
+    /// <summary>
+    /// Whether an upright quad maps each texel of <paramref name="tex"/> onto one window pixel,
+    /// texel centres on pixel centres (a back layer decoded at the window's size, at the window's
+    /// corner): there smooth sampling reads exactly the nearest texel, so the nearest is read.
+    /// </summary>
+    internal static bool TexelForPixel(in DrawCommand c, Texture2D tex, float u0, float v0, float u1, float v1) =>
+        TexelForPixel(c, tex.Width, tex.Height, u0, v0, u1, v1);
+
+    /// <inheritdoc cref="TexelForPixel(in DrawCommand, Texture2D, float, float, float, float)"/>
+    internal static bool TexelForPixel(in DrawCommand c, int texWidth, int texHeight, float u0, float v0, float u1, float v1)
+    {
+        const float edge = 1f / 32, size = 0.25f;
+        if (c.P0.Y != c.P1.Y || c.P2.Y != c.P3.Y || c.P0.X != c.P3.X || c.P1.X != c.P2.X) return false;
+        float texelsAcross = (u1 - u0) * texWidth, texelsDown = (v1 - v0) * texHeight;
+        float across = c.P1.X - c.P0.X, down = c.P3.Y - c.P0.Y;
+        if (MathF.Abs(across - texelsAcross) > size || MathF.Abs(down - texelsDown) > size) return false;
+        // Both the quad's corner and the first texel it shows sit on whole pixels.
+        return OnWhole(c.P0.X, edge) && OnWhole(c.P0.Y, edge) && OnWhole(u0 * texWidth, edge) && OnWhole(v0 * texHeight, edge);
+    }
+
+    private static bool OnWhole(float v, float tolerance) => MathF.Abs(v - MathF.Round(v)) <= tolerance;
+
     private void DrawText(in DrawCommand c)
     {
         if (_fonts == null || string.IsNullOrEmpty(c.Text) || c.FontSize <= 0) return;
+        _batch.SetTexelExact(false);
         var (font, scale) = _fonts.Get(c.FontSize, c.Bold);
         // The font reader throws on a lone surrogate; such text is drawn with a replacement mark.
         var text = UnicodeText.ReplaceLoneSurrogates(c.Text);

@@ -52,6 +52,10 @@ public sealed class MonoGameTexture : ITexture
     /// without blending). Pictures made in code are not looked at and count as not opaque.
     /// </summary>
     internal bool Opaque { get; set; }
+    /// <summary>The renderer's frame number when this copy went up to the GPU.</summary>
+    internal long UploadedFrame { get; set; }
+    /// <summary>Whether this copy has been looked at for being much larger than it is drawn.</summary>
+    internal bool SizeChecked { get; set; }
     /// <summary>The renderer's frame number when it last drew this picture.</summary>
     internal long LastDrawn { get; set; } = -1;
 }

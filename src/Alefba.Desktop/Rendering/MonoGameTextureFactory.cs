@@ -53,6 +53,12 @@ public sealed class MonoGameTextureFactory : IStreamingTextureFactory
     /// <summary>A picture drawn this much denser than its GPU copy is decoded again sharper.</summary>
     private const float SharpenAbove = 1.1f;
 
+    /// <summary>A copy this much larger than its picture is ever drawn is decoded again smaller...</summary>
+    private const float ShrinkBelow = 0.8f;
+
+    /// <summary>...once it has been on the screen this many frames.</summary>
+    private const long SizeCheckFrames = 60;
+
     private readonly HeaderOnlyTextureFactory _header = new();
     private readonly Workers _workers;
 
@@ -96,7 +102,7 @@ public sealed class MonoGameTextureFactory : IStreamingTextureFactory
         }
         if (pixels is not { } p) return null;
         var gpu = UploadWhole(device, p);
-        if (!PixelBuffers.Shared.Return(p.Rgba)) CollectSpentPixels(p.Rgba.Length);
+        p.Rgba.Dispose();
         CountResident(gpu, +1);
         return new MonoGameTexture(gpu);
     }
@@ -108,7 +114,7 @@ public sealed class MonoGameTextureFactory : IStreamingTextureFactory
         if (device == null || width <= 0 || height <= 0 || width > MaxSide || height > MaxSide || rgba.Length != width * height * 4) return null;
         var premultiplied = (byte[])rgba.Clone();
         PictureDecoder.Premultiply(premultiplied);
-        var gpu = UploadWhole(device, new PictureDecoder.Pixels(width, height, premultiplied));
+        var gpu = UploadWhole(device, new PictureDecoder.Pixels(width, height, new PixelMemory(premultiplied)));
         CountResident(gpu, +1);
         return new MonoGameTexture(gpu);
     }
@@ -137,9 +143,11 @@ public sealed class MonoGameTextureFactory : IStreamingTextureFactory
         bool grew = scale > _windowScale;
         _windowScale = scale;
         foreach (var t in _streamed) t.DrawnDensity = 0;
-        if (!grew) return;
+        // Grown: the pictures on the GPU are decoded again sharper. Shrunk: those much larger
+        // than the window can show are decoded again smaller, so memory follows the window.
         foreach (var t in _streamed)
-            if (t is { State: MonoGameTexture.Residency.Uploaded, Refreshing: false, Reload: not null } && t.DecodedScale < TargetScale(t) * 0.99f)
+            if (t is { State: MonoGameTexture.Residency.Uploaded, Refreshing: false, Reload: not null }
+                && (grew ? t.DecodedScale < TargetScale(t) * 0.99f : t.DecodedScale > TargetScale(t) / SmallestShrink))
             {
                 t.Refreshing = true;
                 StartDecode(t, null); // the decoder reads the file again
@@ -158,12 +166,18 @@ public sealed class MonoGameTextureFactory : IStreamingTextureFactory
     /// The share of its file's size a picture is decoded at in a window of
     /// <paramref name="windowScale"/>: the window's, or less when it was only ever drawn
     /// <paramref name="drawnAt"/> screen pixels per file pixel (on a 1920×1080 window), rounded up
-    /// to a twentieth so small differences do not make new sizes.
+    /// to a twentieth so small differences do not make new sizes; when the size drawn is within a
+    /// fiftieth of that, the size drawn itself, so that a picture made denser than the window
+    /// (a back layer) is decoded texel for pixel.
     /// </summary>
     public static float DecodeScale(int width, int height, float windowScale, float? drawnAt)
     {
         float scale = windowScale;
-        if (drawnAt is float d) scale = Math.Min(scale, MathF.Ceiling(d * windowScale * 20f) / 20f);
+        if (drawnAt is float d)
+        {
+            float drawn = d * windowScale, rounded = MathF.Ceiling(drawn * 20f) / 20f;
+            scale = Math.Min(scale, rounded - drawn <= drawn / 50f ? drawn : rounded);
+        }
         return TargetScale(width, height, scale);
     }
 
@@ -188,6 +202,21 @@ public sealed class MonoGameTextureFactory : IStreamingTextureFactory
         {
             texture.Refreshing = true;
             StartDecode(texture, null); // the decoder reads the file again
+        }
+        // The other way: a copy drawn at most ShrinkBelow of its size through its first second
+        // on the screen (a picture made at a higher density than any window shows it, seen for
+        // the first time) is decoded again at the size it is drawn, rather than only on its next
+        // visit. The most it was ever drawn at counts, so a picture that grows in (a popup's
+        // opening) is judged at its full size, and a copy is only ever looked at once.
+        else if (texture is { State: MonoGameTexture.Residency.Uploaded, Refreshing: false, SizeChecked: false, Reload: not null }
+            && Frame - texture.UploadedFrame >= SizeCheckFrames)
+        {
+            texture.SizeChecked = true;
+            if (TargetScale(texture) < texture.DecodedScale * ShrinkBelow)
+            {
+                texture.Refreshing = true;
+                StartDecode(texture, null);
+            }
         }
     }
 
@@ -278,9 +307,7 @@ public sealed class MonoGameTextureFactory : IStreamingTextureFactory
                 _uploading = (next.Texture, px, new Texture2D(device!, px.Width, px.Height, false, SurfaceFormat.Color), 0);
             }
             var (texture, pixels, gpu, row) = _uploading.Value;
-            int rows = Math.Clamp(BandBytes / (pixels.Width * 4), 1, pixels.Height - row);
-            gpu.SetData(0, new Rectangle(0, row, pixels.Width, rows), pixels.Rgba, row * pixels.Width * 4, rows * pixels.Width * 4);
-            row += rows;
+            row += UploadBand(gpu, pixels, row);
             if (row < pixels.Height) { _uploading = (texture, pixels, gpu, row); continue; }
             _uploading = null;
             if (texture.Texture is { } smaller)
@@ -290,36 +317,40 @@ public sealed class MonoGameTextureFactory : IStreamingTextureFactory
             }
             texture.Texture = gpu;
             texture.DecodedScale = gpu.Width / (float)texture.Width;
+            texture.UploadedFrame = Frame;
+            texture.SizeChecked = false;
             texture.Refreshing = false;
             texture.State = MonoGameTexture.Residency.Uploaded;
             CountResident(gpu, +1);
             Interlocked.Decrement(ref _waiting);
-            // The pixels are on the GPU: their buffer goes to the next decode of this size, or is
-            // garbage in the large-object heap, which only a full collection sweeps.
-            if (!PixelBuffers.Shared.Return(pixels.Rgba)) CollectSpentPixels(pixels.Rgba.Length);
+            // The pixels are on the GPU: their memory goes straight back to the system.
+            Interlocked.Add(ref _decodedBytes, -pixels.Rgba.Length);
+            pixels.Rgba.Dispose();
         }
         while (Stopwatch.GetElapsedTime(start) < budget);
     }
 
-    /// <summary>Bytes of decoded pixels left as garbage since a collection was last asked for.</summary>
-    private long _spentSinceCollect;
+    /// <summary>Bytes of decoded pixels not yet on the GPU (decoded on a worker, waiting for or in their upload).</summary>
+    public long DecodedBytes => Interlocked.Read(ref _decodedBytes);
 
-    /// <summary>Garbage pixels left behind by uploads before the collector is asked to take them.</summary>
-    private const long SpentBeforeCollect = 16L * 1024 * 1024;
+    private long _decodedBytes;
 
     /// <summary>
-    /// A scene's worth of decoded pixels (40 MB and more) would otherwise pile up in the
-    /// large-object heap before the collector came round to it, on top of the peak of the load. A
-    /// background collection after every 16 MB of pixels that were not kept for reuse holds the
-    /// pile down; it is asked for from a worker, so the frame does not start it.
+    /// One band of rows, copied through a reused buffer (the GPU takes managed arrays only, and
+    /// the decoded pixels are not one); returns how many rows went up.
     /// </summary>
-    private void CollectSpentPixels(int bytes)
+    private int UploadBand(Texture2D gpu, PictureDecoder.Pixels pixels, int row)
     {
-        _spentSinceCollect += bytes;
-        if (_spentSinceCollect < SpentBeforeCollect) return;
-        _spentSinceCollect = 0;
-        _workers.Run(Workers.Content, "Collecting decoded pixels", () => GC.Collect(2, GCCollectionMode.Forced, blocking: false));
+        int stride = pixels.Width * 4;
+        int rows = Math.Clamp(BandBytes / stride, 1, pixels.Height - row);
+        int bytes = rows * stride;
+        pixels.Rgba.Span.Slice(row * stride, bytes).CopyTo(_band);
+        gpu.SetData(0, new Rectangle(0, row, pixels.Width, rows), _band, 0, bytes);
+        return rows;
     }
+
+    /// <summary>A band's worth of pixels on their way to the GPU (a row is at most <see cref="MaxSide"/> × 4 bytes).</summary>
+    private readonly byte[] _band = new byte[Math.Max(BandBytes, MaxSide * 4)];
 
     /// <summary>
     /// Queues a decode on the pictures lane (two at once: each decode holds its result and a few
@@ -341,9 +372,13 @@ public sealed class MonoGameTextureFactory : IStreamingTextureFactory
                 if (bytes != null) pixels = Decode(bytes, scale, texture.Filter);
                 if (pixels == null) _workers.Report($"Picture cannot be decoded, it is drawn as missing: {texture.Name}");
                 // Set before the pixels go up, and the same for every copy of the picture.
-                else texture.Opaque = PictureDecoder.IsOpaque(pixels.Value.Rgba);
+                else texture.Opaque = PictureDecoder.IsOpaque(pixels.Value.Rgba.Span);
             }
-            finally { _decoded.Enqueue((texture, pixels)); }
+            finally
+            {
+                if (pixels is { } p) Interlocked.Add(ref _decodedBytes, p.Rgba.Length);
+                _decoded.Enqueue((texture, pixels));
+            }
         });
     }
 
@@ -357,10 +392,10 @@ public sealed class MonoGameTextureFactory : IStreamingTextureFactory
         return size != null && PictureDecoder.IsDrawable(size.Width, size.Height);
     }
 
-    private static Texture2D UploadWhole(GraphicsDevice device, PictureDecoder.Pixels p)
+    private Texture2D UploadWhole(GraphicsDevice device, PictureDecoder.Pixels p)
     {
         var texture = new Texture2D(device, p.Width, p.Height, false, SurfaceFormat.Color);
-        texture.SetData(p.Rgba);
+        for (int row = 0; row < p.Height;) row += UploadBand(texture, p, row);
         return texture;
     }
 }

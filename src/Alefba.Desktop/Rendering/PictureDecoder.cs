@@ -10,7 +10,8 @@ namespace Alefba.Desktop.Rendering;
 /// </summary>
 public static class PictureDecoder
 {
-    public readonly record struct Pixels(int Width, int Height, byte[] Rgba);
+    /// <summary>A decoded picture; its owner disposes of <paramref name="Rgba"/> once the pixels are on the GPU.</summary>
+    public readonly record struct Pixels(int Width, int Height, PixelMemory Rgba);
 
     /// <summary>
     /// The largest picture the game draws: pictures are made for a 1920×1080 window, and the
@@ -44,6 +45,7 @@ public static class PictureDecoder
                 return null;
             case PngRows.Outcome.NotOurs:
                 // (A PNG header claiming more than the largest side was already refused as broken.)
+                // (Its array is left to the collector when shrunk: such pictures are rare.)
                 var whole = DecodeWhole(encoded, filter);
                 if (whole is not { } p || !(scale < 1f)) return whole;
                 return PictureScaler.Shrink(p, SideAt(p.Width, scale), SideAt(p.Height, scale));
@@ -51,11 +53,16 @@ public static class PictureDecoder
         var sink = !(scale < 1f)
             ? new Lines(layout, filter, null)
             : new Lines(layout, filter, new PictureScaler.Rows(layout.Width, layout.Height, SideAt(layout.Width, scale), SideAt(layout.Height, scale)));
-        return PngRows.Read(encoded, layout, sink) ? sink.Finish() : null;
+        if (PngRows.Read(encoded, layout, sink)) return sink.Finish();
+        sink.Abandon();
+        return null;
     }
 
     /// <summary>A side of <paramref name="side"/> pixels at <paramref name="scale"/>: rounded up, at least one, never larger.</summary>
-    public static int SideAt(int side, float scale) => Math.Clamp((int)MathF.Ceiling(side * scale), 1, side);
+    public static int SideAt(int side, float scale) => Math.Clamp((int)MathF.Ceiling(side * scale - SideSlack), 1, side);
+
+    /// <summary>Float rounding in a scale worked out from pixel sizes (1280 / 2880 × 2880 is 1280.0001): not a pixel more.</summary>
+    private const float SideSlack = 0.01f;
 
     /// <summary>Any picture the general decoder reads, whole, then filtered and premultiplied.</summary>
     internal static Pixels? DecodeWhole(byte[] encoded, Alefba.Platform.Drawing.PixelFilter? filter)
@@ -77,7 +84,7 @@ public static class PictureDecoder
         if (image.Width <= 0 || image.Height <= 0 || image.Data.Length < image.Width * image.Height * 4) return null;
         filter?.Invoke(image.Data);
         Premultiply(image.Data);
-        return new Pixels(image.Width, image.Height, image.Data);
+        return new Pixels(image.Width, image.Height, new PixelMemory(image.Data));
     }
 
     /// <summary>
@@ -89,18 +96,20 @@ public static class PictureDecoder
         private readonly int _width, _channels;
         private readonly Alefba.Platform.Drawing.PixelFilter? _filter;
         private readonly PictureScaler.Rows? _shrink;
-        private readonly byte[] _target;  // the whole result, or one line on its way to the shrink
+        private readonly PixelMemory? _result;  // the whole result, unless it is shrunk
+        private readonly byte[]? _line;          // one line on its way to the shrink
 
         public Lines(PngRows.Layout layout, Alefba.Platform.Drawing.PixelFilter? filter, PictureScaler.Rows? shrink)
         {
             (_width, _channels, _filter, _shrink) = (layout.Width, layout.Channels, filter, shrink);
             // Every byte of the result is written line by line before it is handed out.
-            _target = shrink == null ? PixelBuffers.Shared.Rent(layout.Width * layout.Height * 4) : new byte[layout.Width * 4];
+            if (shrink == null) _result = PixelMemory.Allocate(layout.Width * layout.Height * 4);
+            else _line = new byte[layout.Width * 4];
         }
 
         public void Row(int y, ReadOnlySpan<byte> line)
         {
-            var rgba = _shrink == null ? _target.AsSpan(y * _width * 4, _width * 4) : _target.AsSpan();
+            var rgba = _result != null ? _result.Span.Slice(y * _width * 4, _width * 4) : _line.AsSpan();
             if (_channels == 4) line.CopyTo(rgba);
             else
                 for (int x = 0, s = 0, d = 0; x < _width; x++, s += 3, d += 4)
@@ -115,7 +124,14 @@ public static class PictureDecoder
             _shrink?.Add(rgba);
         }
 
-        public Pixels Finish() => _shrink?.Finish() ?? new Pixels(_width, _target.Length / (_width * 4), _target);
+        public Pixels Finish() => _shrink?.Finish() ?? new Pixels(_width, _result!.Length / (_width * 4), _result);
+
+        /// <summary>The file broke off part way: what was decoded goes back at once.</summary>
+        public void Abandon()
+        {
+            _result?.Dispose();
+            _shrink?.Abandon();
+        }
     }
 
     /// <summary>Whether every pixel of <paramref name="rgba"/> has full alpha.</summary>

@@ -11,7 +11,7 @@ public static class PictureScaler
     public static PictureDecoder.Pixels Shrink(PictureDecoder.Pixels source, int width, int height)
     {
         if (width == source.Width && height == source.Height) return source;
-        return Shrink(source.Rgba, source.Width, source.Height, width, height);
+        return Shrink(source.Rgba.Span, source.Width, source.Height, width, height);
     }
 
     /// <summary>Shrinks <paramref name="src"/> (<paramref name="sw"/> × <paramref name="sh"/> RGBA) into a new picture.</summary>
@@ -33,7 +33,7 @@ public static class PictureScaler
         private readonly int _sw, _sh, _width, _height;
         private readonly int[] _colTo, _rowTo;
         private readonly float[] _colSplit, _rowSplit;
-        private readonly byte[] _result;
+        private readonly PixelMemory _result;
         private float[] _across;   // one source row, shrunk across
         private float[] _current;  // the result row being filled
         private float[] _next;     // the share of the row after it
@@ -48,7 +48,7 @@ public static class PictureScaler
             (_colTo, _colSplit) = Spans(sw, width);
             (_rowTo, _rowSplit) = Spans(sh, height);
             // Every byte is written as its row is emitted.
-            _result = PixelBuffers.Shared.Rent(width * height * 4);
+            _result = PixelMemory.Allocate(width * height * 4);
             _across = new float[width * 4];
             _current = new float[width * 4];
             _next = new float[width * 4];
@@ -97,9 +97,12 @@ public static class PictureScaler
             return new PictureDecoder.Pixels(_width, _height, _result);
         }
 
+        /// <summary>The source broke off: the result so far goes back at once.</summary>
+        public void Abandon() => _result.Dispose();
+
         private void EmitRow()
         {
-            Emit(_current, _result, _filling++, _width, _norm);
+            Emit(_current, _result.Span, _filling++, _width, _norm);
             (_current, _next) = (_next, _current);
             Array.Clear(_next);
         }
@@ -125,7 +128,7 @@ public static class PictureScaler
         return (index, split);
     }
 
-    private static void Emit(float[] row, byte[] result, int y, int width, float norm)
+    private static void Emit(float[] row, Span<byte> result, int y, int width, float norm)
     {
         int o = y * width * 4;
         for (int i = 0; i < width * 4; i++)

@@ -71,6 +71,18 @@ public sealed class PrimitiveBatch : IFontStashRenderer2, IDisposable
     }
 
     /// <summary>Clips what follows; draws what was clipped before.</summary>
+    /// <summary>
+    /// Nearest-texel sampling for what follows, or smooth (bilinear) sampling. A picture drawn
+    /// texel for pixel looks the same either way, and software GL fills it at a fraction of the cost.
+    /// </summary>
+    public void SetTexelExact(bool exact)
+    {
+        var state = exact ? SamplerState.PointClamp : SamplerState.LinearClamp;
+        if (_device.SamplerStates[0] == state) return;
+        Flush();
+        _device.SamplerStates[0] = state;
+    }
+
     public void SetScissor(Rectangle rect)
     {
         if (_device.ScissorRectangle == rect) return;

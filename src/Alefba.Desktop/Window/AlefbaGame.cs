@@ -25,7 +25,7 @@ public sealed class AlefbaGame : Game
     private static readonly TimeSpan CoveredGlyphBudget = TimeSpan.FromMilliseconds(8);
 
     private readonly GraphicsDeviceManager _graphics;
-    private readonly GameSession _session;
+    private GameSession _session = null!;
     private readonly InputReader _input = new();
     private readonly DrawList _drawList = new();
     private DrawListRenderer? _renderer;
@@ -39,9 +39,18 @@ public sealed class AlefbaGame : Game
     public int ExitCode { get; private set; } = ExitCodes.Ok;
     public int FramesDrawn { get; private set; }
 
-    public AlefbaGame(GameSession session)
+    public AlefbaGame(GameSession session) : this()
     {
-        _session = session;
+        Attach(session);
+    }
+
+    /// <summary>
+    /// Starts the window's side of the platform (SDL) without a world yet: the launcher makes the
+    /// world on another thread meanwhile and hands it over with <see cref="Attach"/> before
+    /// <see cref="Game.Run()"/>.
+    /// </summary>
+    public AlefbaGame()
+    {
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = DefaultWidth,
@@ -52,9 +61,21 @@ public sealed class AlefbaGame : Game
         };
         // The game steps at a steady 60 Hz: on a display without vertical sync (a virtual one in
         // CI) frames would otherwise race, and "--frames N" would mean a different stretch of play
-        // on every machine.
-        IsFixedTimeStep = true;
+        // on every machine. Until the first picture is up it steps and draws without waiting for
+        // the next tick (see Draw): the first picture has nothing to keep in step with.
+        IsFixedTimeStep = false;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
+        IsMouseVisible = true;
+        Window.AllowUserResizing = true;
+        Window.Title = "Alefba";
+        Window.ClientSizeChanged += OnClientSizeChanged;
+    }
+
+    /// <summary>Gives the window its world and places it as the child left it (before <see cref="Game.Run()"/>).</summary>
+    public void Attach(GameSession session)
+    {
+        _session = session;
+        session.World.MakeCurrent();
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
         var placement = WindowPlacement.Initial(display.Width, display.Height, session.Options.WindowSize, WindowPlacement.Read(session.World.Settings));
         _graphics.PreferredBackBufferWidth = placement.Width;
@@ -67,10 +88,9 @@ public sealed class AlefbaGame : Game
             _graphics.PreferredBackBufferHeight = display.Height;
             _graphics.IsFullScreen = true;
         }
-        IsMouseVisible = true;
-        Window.AllowUserResizing = true;
-        Window.Title = "Alefba";
-        Window.ClientSizeChanged += OnClientSizeChanged;
+        // Pictures asked for from now on are decoded for the window they will be shown in, not
+        // first at the files' full size (the first screen's would stay so).
+        session.Textures.SetWindowSize(_graphics.PreferredBackBufferWidth, _graphics.PreferredBackBufferHeight);
     }
 
     private GameWorld World => _session.World;
@@ -91,6 +111,8 @@ public sealed class AlefbaGame : Game
         _realSize = RealWindowSize.TryMake();
         world.Scenes.LoadScene(_session.StartScene);
         StartupClock.Mark(world.Log, "first scene built");
+        var size = GraphicsDevice.PresentationParameters;
+        _renderer.WarmFillStates(size.BackBufferWidth, size.BackBufferHeight);
         DrawScene();
         StartupClock.Mark(world.Log, "first draw prepared");
         // Building took a while: the fixed step would otherwise catch up on it with a burst of
@@ -218,6 +240,7 @@ public sealed class AlefbaGame : Game
         // background, the C heap gives back what it freed, and the memory in use is logged, all
         // asked for from a worker, as the cover opens over a frame that must stay smooth.
         bool loading = world.Resources.LoadingScene;
+        if (loading) _session.Stats?.SceneLoading();
         if (_wasLoading && !loading) StartMemoryReport();
         LogMemoryReport();
         if (!loading && !_warmUpStarted)
@@ -273,7 +296,12 @@ public sealed class AlefbaGame : Game
         _session.Stats?.Pause();
         if (glyphs is { MadeThisFrame: > 0 })
             world.Log.Debug($"Glyphs made during play: {glyphs.MadeThisFrame} in {world.Scenes.ActiveScene.name} (first in \"{glyphs.FirstMadeThisFrame}\" at {glyphs.FirstMadeSize:F0} px)");
-        if (FramesDrawn == 0) LogFirstFrame();
+        if (FramesDrawn == 0)
+        {
+            // From the first picture on, the world steps at the fixed 60 Hz, counted from now.
+            IsFixedTimeStep = true;
+            ResetElapsedTime();
+        }
         FramesDrawn++;
         base.Draw(gameTime);
 
@@ -285,6 +313,7 @@ public sealed class AlefbaGame : Game
     }
 
     private int _drawnCalls;
+    private bool _firstFrameLogged;
     private double _drawnLayers;
 
     /// <summary>The frame is on the screen once it has been presented: that is when it counts as drawn.</summary>
@@ -292,6 +321,11 @@ public sealed class AlefbaGame : Game
     {
         base.EndDraw();
         _session.Stats?.FrameDrawn(_drawnCalls, _drawnLayers);
+        if (!_firstFrameLogged)
+        {
+            _firstFrameLogged = true;
+            LogFirstFrame();
+        }
     }
 
     /// <summary>The memory line of the last scene load, written by a worker and logged on the main thread.</summary>
@@ -303,7 +337,7 @@ public sealed class AlefbaGame : Game
         var t = _session.Textures;
         // What only the main thread may read is read here; the rest (a read of /proc, the C heap's
         // trim) on the worker.
-        string head = $"Memory with {World.Scenes.ActiveScene.name} up: pictures {t.ResidentBytes / 1048576} MB in {t.ResidentCount}, glyph atlases {(_session.Fonts?.AtlasBytes ?? 0) / 1048576} MB, decode buffers kept {PixelBuffers.Shared.KeptBytes / 1048576} MB";
+        string head = $"Memory with {World.Scenes.ActiveScene.name} up: pictures {t.ResidentBytes / 1048576} MB in {t.ResidentCount}, glyph atlases {(_session.Fonts?.AtlasBytes ?? 0) / 1048576} MB, decoded pixels waiting {t.DecodedBytes / 1048576} MB";
         World.Workers.Run(Alefba.Platform.Core.Workers.Content, "Reading the memory in use", () =>
         {
             try
@@ -363,7 +397,7 @@ public sealed class AlefbaGame : Game
         World.Log.Debug($"Code warm-up: {done.Value.Methods} methods prepared in {done.Value.Milliseconds:F0} ms ({done.Value.Refused} left to their first call)");
     }
 
-    /// <summary>How long a family waits for the first picture: from the process's start to this draw.</summary>
+    /// <summary>How long a family waits for the first picture: from the process's start until it is presented.</summary>
     private void LogFirstFrame()
     {
         World.Log.Info($"First frame drawn {StartupClock.Elapsed:F0} ms after launch");

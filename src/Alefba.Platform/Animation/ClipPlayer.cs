@@ -11,7 +11,9 @@ namespace Alefba.Platform.Animation;
 /// </summary>
 internal sealed class ClipPlayer
 {
-    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Methods = new();
+    // The receiving method of each component type and event name, with whether it takes the
+    // event's parameter (asking the method again on every event would copy its parameter list).
+    private static readonly ConcurrentDictionary<(Type, string), (MethodInfo? Method, bool TakesParameter)> Methods = new();
     private readonly GameObject _owner;
     private readonly Dictionary<string, GameObject?> _targets = new(StringComparer.Ordinal);
 
@@ -98,10 +100,10 @@ internal sealed class ClipPlayer
             {
                 var c = comps[i];
                 if (c.IsDestroyed) continue;
-                var m = Methods.GetOrAdd((c.GetType(), e.Function), static key => FindMethod(key.Item1, key.Item2));
+                var (m, takesParameter) = Methods.GetOrAdd((c.GetType(), e.Function), static key => FindMethod(key.Item1, key.Item2));
                 if (m == null) continue;
                 received = true;
-                m.Invoke(c, m.GetParameters().Length == 0 ? null : [e.Parameter]);
+                m.Invoke(c, takesParameter ? [e.Parameter] : null);
             }
         }
         finally
@@ -111,12 +113,12 @@ internal sealed class ClipPlayer
         if (!received) _owner.World.Log.Debug($"Animation event '{e.Function}' has no receiver on {_owner.name}");
     }
 
-    private static MethodInfo? FindMethod(Type type, string name)
+    private static (MethodInfo?, bool) FindMethod(Type type, string name)
     {
         for (var t = type; t != null && t != typeof(object); t = t.BaseType)
             foreach (var m in t.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                if (m.Name == name && m.GetParameters().Length <= 1) return m;
-        return null;
+                if (m.Name == name && m.GetParameters().Length is var n && n <= 1) return (m, n == 1);
+        return (null, false);
     }
 
     private void Apply()

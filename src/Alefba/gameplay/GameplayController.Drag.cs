@@ -46,7 +46,32 @@ public partial class GameplayController
     {
         if (dragedLetter.stone == null) return;
         doDragMagnet(dragedLetter);
-        var letters = AllLetters;
+        // Runs on every move of a drag: the board's stones go into a list kept for it (a new one
+        // only if a touch handled below starts another drag test inside this one).
+        var letters = _dragScratchInUse ? new List<LetterController>() : _dragScratch;
+        bool own = letters == _dragScratch;
+        _dragScratchInUse = true;
+        try
+        {
+            FillLetters(letters);
+            TouchStones(dragedLetter, letters);
+        }
+        finally
+        {
+            if (own)
+            {
+                letters.Clear();
+                _dragScratchInUse = false;
+            }
+        }
+    }
+
+    private readonly List<LetterController> _dragScratch = new();
+    private bool _dragScratchInUse;
+
+    // Called with a carried stone that has its letter (checked by onDragLetter).
+    private void TouchStones(LetterController dragedLetter, List<LetterController> letters)
+    {
         foreach (var s in letters)
         {
             if (s.stone == null || s == dragedLetter || s.IsDestroyed) continue;
@@ -57,7 +82,7 @@ public partial class GameplayController
             if (s.mMagnetLetter != null) continue;
             if (!StoneTouch.Touches(dragedLetter, s, RoundStones)) continue;
 
-            if (dragedLetter.stone.value == BoosterController.letterName)
+            if (dragedLetter.stone!.value == BoosterController.letterName)
             {
                 if (s.Transform.parent != null && dragedLetter.Transform.parent != null)
                     s.GameObject.SetParent(dragedLetter.Transform.parent.GameObject);

@@ -85,7 +85,9 @@ public static class RTL
 
     /// <summary>Removes every tatweel; voice clips are named after the cleaned text.</summary>
     public static string Clean(string? text) =>
-        string.IsNullOrEmpty(text) ? "" : text.Replace(connector.ToString(), "", StringComparison.Ordinal);
+        string.IsNullOrEmpty(text) ? "" : text.IndexOf(connector) < 0 ? text : text.Replace(ConnectorText, "", StringComparison.Ordinal);
+
+    private static readonly string ConnectorText = connector.ToString();
 
     public static string replaceLamAlef(string text) => replaceLamAlef(text, Tables);
 

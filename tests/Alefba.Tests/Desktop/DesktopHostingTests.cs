@@ -38,7 +38,45 @@ public class DesktopHostingTests
         // Today's fields first, unchanged, so that scripts reading them keep working; then the new ones.
         Assert.Matches(@"^frames 3 mean_ms \d+\.\d{3} p50_ms \d+\.\d{3} p99_ms \d+\.\d{3} max_ms \d+\.\d{3} alloc_bytes_per_frame \d+\.\d{3}"
             + @" drawn 0 interval_p50_ms 0\.000 interval_p99_ms 0\.000 interval_max_ms 0\.000 over_16_7ms 0 over_33ms 0"
-            + @" process_alloc_bytes_per_frame \d+\.\d{3} gc \d+/\d+/\d+ draw_calls_per_frame 0\.000 full_window_layers_per_frame 0\.000$", stats.Format());
+            + @" process_alloc_bytes_per_frame \d+\.\d{3} gc \d+/\d+/\d+ draw_calls_per_frame 0\.000 full_window_layers_per_frame 0\.000"
+            + @" play_frames 0 play_alloc_bytes_per_frame 0\.000$", stats.Format());
+    }
+
+    // Frames of each kind in order: "load" a frame while a scene loads, "quiet" a frame of
+    // play that allocates nothing, "busy" one that allocates 1000 bytes; each load frame
+    // allocates 1 MB. Then the play frames counted and their bytes per frame.
+    [Theory]
+    // A host that loads no scene (the floor window) counts its frames after the first seconds.
+    [InlineData("quiet 190", 10, 0)]
+    [InlineData("quiet 180 busy 20", 20, 1000)]
+    // The load and the warm-up after it are left out, however much they allocate.
+    [InlineData("load 1 busy 180 busy 10", 10, 1000)]
+    [InlineData("quiet 185 load 2 busy 180 quiet 5 busy 5", 15, 1000 * 5 / 15.0)]
+    // A load in the middle starts the warm-up again.
+    [InlineData("load 1 busy 190 load 1 busy 181", 11, 1000)]
+    public void Play_allocation_leaves_out_scene_loads_and_the_seconds_after(string frames, int playFrames, double bytesPerFrame)
+    {
+        long allocated = 0;
+        var stats = new FrameStats(0, () => allocated);
+        var parts = frames.Split(' ');
+        for (int i = 0; i < parts.Length; i += 2)
+        {
+            for (int n = int.Parse(parts[i + 1]); n > 0; n--)
+            {
+                stats.Resume();
+                if (parts[i] == "load")
+                {
+                    stats.SceneLoading();
+                    allocated += 1 << 20;
+                }
+                else if (parts[i] == "busy") allocated += 1000;
+                stats.Pause();
+                stats.EndFrame();
+            }
+        }
+        var line = stats.Format();
+        Assert.Equal(playFrames.ToString(System.Globalization.CultureInfo.InvariantCulture), Field(line, "play_frames"));
+        Assert.Equal(bytesPerFrame, double.Parse(Field(line, "play_alloc_bytes_per_frame"), System.Globalization.CultureInfo.InvariantCulture), 3);
     }
 
     // Milliseconds between drawn frames, and what the line must say of them.

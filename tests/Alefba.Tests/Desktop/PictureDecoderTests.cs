@@ -21,37 +21,40 @@ public class PictureDecoderTests
     [Theory]
     [InlineData(1.0f)]   // decoded whole
     [InlineData(0.5f)]   // shrunk on the way
-    public void A_reused_pixel_buffer_is_written_over_entirely(float scale)
+    public void Memory_given_back_and_taken_again_is_written_over_entirely(float scale)
     {
-        // 256 × 64 (and its half) are sizes whose buffers are kept for the next decode.
+        // The C heap hands a freed block to the next request of its size: a decode into it must
+        // write every byte, or the last picture's pixels would show through.
         var straight = new byte[512 * 128 * 4];
         for (int i = 0; i < straight.Length; i += 4) { straight[i] = 10; straight[i + 1] = 20; straight[i + 2] = 30; straight[i + 3] = 255; }
         var png = PngEncoder.Encode(512, 128, straight);
-        var first = PictureDecoder.Decode(png, scale, null)!.Value;
-        Array.Fill(first.Rgba, (byte)0xEE);
-        PixelBuffers.Shared.Return(first.Rgba);
-        var again = PictureDecoder.Decode(png, scale, null)!.Value;
-        Assert.All(Enumerable.Range(0, again.Rgba.Length / 4), p => Assert.Equal(new byte[] { 10, 20, 30, 255 }, again.Rgba.AsSpan(p * 4, 4).ToArray()));
+        for (int round = 0; round < 3; round++)
+        {
+            var first = PictureDecoder.Decode(png, scale, null)!.Value;
+            first.Rgba.Span.Fill(0xEE);
+            first.Rgba.Dispose();
+            var again = PictureDecoder.Decode(png, scale, null)!.Value;
+            Assert.All(Enumerable.Range(0, again.Rgba.Length / 4), p => Assert.Equal(new byte[] { 10, 20, 30, 255 }, again.Rgba.Slice(p * 4, 4)));
+            again.Rgba.Dispose();
+        }
     }
 
-    [Fact]
-    public void A_returned_buffer_goes_to_the_next_rent_of_its_size_only_while_there_is_room()
+    [Theory]
+    [InlineData(1.0f)]
+    [InlineData(0.5f)]
+    public void Decoded_pixels_are_not_managed_garbage(float scale)
     {
-        var buffers = new PixelBuffers();
-        const int length = PixelBuffers.SmallestKept + 4 * 777;
-        var buffer = new byte[length];
-        Assert.True(buffers.Return(buffer));
-        Assert.NotSame(buffer, buffers.Rent(length + 4));
-        Assert.Same(buffer, buffers.Rent(length));
-        Assert.NotSame(buffer, buffers.Rent(length));
-        var small = new byte[PixelBuffers.SmallestKept - 4];
-        Assert.False(buffers.Return(small));
-        Assert.NotSame(small, buffers.Rent(small.Length));
-        // Full: what does not fit is left to the collector.
-        int big = (int)(PixelBuffers.MaxKeptBytes / 2) + 4;
-        Assert.True(buffers.Return(new byte[big]));
-        Assert.False(buffers.Return(new byte[big]));
-        Assert.Equal(big, buffers.KeptBytes);
+        // A scene's pictures are tens of megabytes: left in the managed heap after their upload
+        // they kept the process that much larger until a full collection.
+        var png = PngEncoder.Encode(1024, 512, new byte[1024 * 512 * 4]);
+        PictureDecoder.Decode(png, scale, null)!.Value.Rgba.Dispose();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var pixels = PictureDecoder.Decode(png, scale, null)!.Value;
+        long managed = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(pixels.Rgba.IsNative);
+        Assert.True(managed < pixels.Rgba.Length / 8, $"{managed} managed bytes for {pixels.Rgba.Length} bytes of pixels");
+        pixels.Rgba.Dispose();
+        Assert.Throws<ObjectDisposedException>(() => pixels.Rgba.Span.Length);
     }
 
     [Theory]

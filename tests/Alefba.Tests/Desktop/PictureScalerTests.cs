@@ -15,7 +15,7 @@ public class PictureScalerTests
                 rgba[i] = rgba[i + 1] = rgba[i + 2] = value(x, y);
                 rgba[i + 3] = 255;
             }
-        return new PictureDecoder.Pixels(w, h, rgba);
+        return new PictureDecoder.Pixels(w, h, new PixelMemory(rgba));
     }
 
     private static byte[] Reds(PictureDecoder.Pixels p) => Enumerable.Range(0, p.Width * p.Height).Select(i => p.Rgba[i * 4]).ToArray();
@@ -47,12 +47,12 @@ public class PictureScalerTests
     public void A_flat_picture_stays_flat_at_any_size_and_an_edge_against_transparency_stays_clean()
     {
         var flat = PictureScaler.Shrink(Grey(97, 61, (_, _) => 137), 64, 41);
-        Assert.All(flat.Rgba, b => Assert.True(b == 137 || b == 255));
+        Assert.All(flat.Rgba.ToArray(), b => Assert.True(b == 137 || b == 255));
 
         // Premultiplied white next to transparent: the mixed pixel is half white, half alpha, never a dark fringe.
         var rgba = new byte[] { 255, 255, 255, 255, 0, 0, 0, 0 };
-        var edge = PictureScaler.Shrink(new PictureDecoder.Pixels(2, 1, rgba), 1, 1);
-        Assert.Equal(new byte[] { 128, 128, 128, 128 }, edge.Rgba);
+        var edge = PictureScaler.Shrink(new PictureDecoder.Pixels(2, 1, new PixelMemory(rgba)), 1, 1);
+        Assert.Equal(new byte[] { 128, 128, 128, 128 }, edge.Rgba.ToArray());
     }
 
     [Fact]

@@ -141,15 +141,15 @@ public class PngLinesTests
 
         var whole = PictureDecoder.Decode(png)!.Value;
         Assert.Equal((w, h), (whole.Width, whole.Height));
-        Assert.Equal(Premultiplied(pixels, channels), whole.Rgba);
+        Assert.Equal(Premultiplied(pixels, channels), whole.Rgba.ToArray());
         // The general decoder agrees.
-        Assert.Equal(PictureDecoder.DecodeWhole(png, null)!.Value.Rgba, whole.Rgba);
+        Assert.Equal(PictureDecoder.DecodeWhole(png, null)!.Value.Rgba.ToArray(), whole.Rgba.ToArray());
 
         // Shrunk as the lines come, it is the shrink of the whole picture.
         var small = PictureDecoder.Decode(png, 0.667f, null)!.Value;
         var expected = PictureScaler.Shrink(whole, 9, 8);
         Assert.Equal((expected.Width, expected.Height), (small.Width, small.Height));
-        Assert.Equal(expected.Rgba, small.Rgba);
+        Assert.Equal(expected.Rgba.ToArray(), small.Rgba.ToArray());
     }
 
     [Theory]
@@ -167,7 +167,7 @@ public class PngLinesTests
         var ours = PictureDecoder.Decode(png, scale, Whiten)!.Value;
         var before = PictureDecoder.DecodeWhole(png, Whiten)!.Value;
         if (scale < 1f) before = PictureScaler.Shrink(before, PictureDecoder.SideAt(20, scale), PictureDecoder.SideAt(9, scale));
-        Assert.Equal(before.Rgba, ours.Rgba);
+        Assert.Equal(before.Rgba.ToArray(), ours.Rgba.ToArray());
     }
 
     [Fact]
@@ -180,7 +180,7 @@ public class PngLinesTests
 
         var deep = Png.Make(1, 1, [0x12, 0x34, 0x56, 0x78, 0x9A, 0xBC, 0xFF, 0xFF], channels: 4, depth: 16);
         Assert.Equal(PngRows.Outcome.NotOurs, PngRows.Parse(deep, PictureDecoder.MaxSide, PictureDecoder.MaxPixels, out _));
-        Assert.Equal(new byte[] { 0x12, 0x56, 0x9A, 0xFF }, PictureDecoder.Decode(deep)!.Value.Rgba);
+        Assert.Equal(new byte[] { 0x12, 0x56, 0x9A, 0xFF }, PictureDecoder.Decode(deep)!.Value.Rgba.ToArray());
     }
 
     internal static byte[] Good => Png.Make(16, 12, Fixture(16, 12, 4), 4, y => (byte)(y % 5), idatSize: 64);
@@ -241,10 +241,10 @@ public class PngLinesTests
             var reference = PictureDecoder.DecodeWhole(png, null);
             var ours = PictureDecoder.Decode(png);
             if (reference is not { } r || ours is not { } o) { wrong.Add(name + ": did not decode"); return; }
-            if (r.Width != o.Width || r.Height != o.Height || !r.Rgba.AsSpan().SequenceEqual(o.Rgba)) wrong.Add(name + ": pixels differ");
+            if (r.Width != o.Width || r.Height != o.Height || !r.Rgba.Span.SequenceEqual(o.Rgba.Span)) wrong.Add(name + ": pixels differ");
             var small = PictureDecoder.Decode(png, scale, null)!.Value;
             var shrunk = PictureScaler.Shrink(r, PictureDecoder.SideAt(r.Width, scale), PictureDecoder.SideAt(r.Height, scale));
-            if (small.Width != shrunk.Width || small.Height != shrunk.Height || !small.Rgba.AsSpan().SequenceEqual(shrunk.Rgba)) wrong.Add(name + ": shrunk pixels differ");
+            if (small.Width != shrunk.Width || small.Height != shrunk.Height || !small.Rgba.Span.SequenceEqual(shrunk.Rgba.Span)) wrong.Add(name + ": shrunk pixels differ");
         });
         Assert.Empty(wrong);
     }

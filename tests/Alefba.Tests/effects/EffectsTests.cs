@@ -36,7 +36,7 @@ public sealed class EffectsTests : IDisposable
 
         public ITexture? Create(string name, byte[] encoded) => Keep(Alefba.Desktop.Rendering.PictureDecoder.Decode(encoded));
         public ITexture? Create(string name, byte[] encoded, PixelFilter filter) => Keep(Alefba.Desktop.Rendering.PictureDecoder.Decode(encoded, filter));
-        public ITexture? CreateFromPixels(string name, int width, int height, byte[] rgba) => Keep(new(width, height, rgba));
+        public ITexture? CreateFromPixels(string name, int width, int height, byte[] rgba) => Keep(new(width, height, new Alefba.Desktop.Rendering.PixelMemory(rgba)));
 
         private Tex? Keep(Alefba.Desktop.Rendering.PictureDecoder.Pixels? pixels)
         {
@@ -234,7 +234,7 @@ public sealed class EffectsTests : IDisposable
         var silhouette = textures.Made[copy.Sprite!.Texture];
         Assert.Equal((4, 4), (silhouette.Width, silhouette.Height));
         // White at the picture's own alpha, premultiplied as the backend stores it.
-        Assert.All(silhouette.Rgba.Chunk(4), p => Assert.Equal(new byte[] { 77, 77, 77, 77 }, p));
+        Assert.All(silhouette.Rgba.ToArray().Chunk(4), p => Assert.Equal(new byte[] { 77, 77, 77, 77 }, p));
         Assert.Equal(new byte[] { 60, 12, 27, 77 }, textures.Made[source.Sprite!.Texture].Rgba[..4]);
         Assert.Equal(copy.Sprite.size, source.Sprite.size);
     }
