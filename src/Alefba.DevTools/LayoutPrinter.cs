@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Alefba.Collection;
+using Alefba.Content;
 using Alefba.Devtools.Autoplay;
 using Alefba.Friends;
 using Alefba.Gameplay;
@@ -21,6 +22,8 @@ namespace Alefba.Devtools;
 /// the child: the stones that can be touched, and how many are still on their way to their places
 /// (one flying past can cover a stone for a moment);
 /// <c>layout map [pin INDEX X Y]… [avatar X Y] [button settings X Y]</c> on the map (open pins inside the window);
+/// <c>layout start button start X Y [hand X Y]</c> while the round's start button counts down;
+/// <c>layout chest X Y</c> while a treasure chest between two rounds waits for its tap;
 /// <c>layout selection [friend TYPE X Y] [button WHAT X Y]…</c> while friend selection waits (its arrows and ✓);
 /// <c>layout newfriend [button ok X Y]</c> and <c>layout newitem [button ok X Y]</c> on the new-friend screen and the new-item popup;
 /// <c>layout screen NAME [button WHAT X Y]…</c> while a popup (the gate, a question, the profile
@@ -48,6 +51,8 @@ public sealed class LayoutPrinter : Component
     private GameObject? _wordPicture;
     private GameplayController.GameState _state;
     private string _lastDragged = "";
+    private TreasureChest? _chest;
+    private bool _startCounting;
     private float _sinceDragged;
     private int _cancelled, _bumped;
 
@@ -77,6 +82,9 @@ public sealed class LayoutPrinter : Component
         if (_sinceLayout < MinInterval) return;
         var layout = ShellLayout() is { Length: > 0 } shell ? shell
             : SelectionLayout() is { Length: > 0 } selection ? selection
+            : GameplayController.Instance?.ShownChest is { IsDestroyed: false, button: { } lid } chest
+                && chest.clicksHad < GameplaySettings.TreasureChest_ClicksToOpen ? ChestLayout(lid.GameObject)
+            : GameplayController.Instance?.startButton is { isActive: true } start ? StartLayout(start)
             : GameplayController.Instance is { } flow && flow.State == GameplayController.GameState.SegmentIdle ? BoardLayout(flow)
             : Minigames.UIMiniGame.Instance is { } miniGames ? MiniGamesLayout(miniGames)
             : scene == FriendScreensScene.NewFriendName ? ButtonsLayout("layout newfriend", World.Find("Button - Ok")?.parent)
@@ -115,6 +123,16 @@ public sealed class LayoutPrinter : Component
             _bumped = flow.BumpedStones;
             if (_bumped > 0) Write(Invariant($"bumped {_bumped}"));
         }
+        if (flow.ShownChest is { } chest && chest != _chest && chest.clicksHad >= GameplaySettings.TreasureChest_ClicksToOpen)
+        {
+            _chest = chest;
+            // The autoplayer prints the chests it opens itself.
+            if (World.FindObjectOfType<AutoPlayer>() == null) Write(Invariant($"chest opened {chest.Prize}"));
+        }
+        // The start button's ring ends by itself in its last step, or earlier at a tap.
+        bool counting = flow.startButton is { isActive: true };
+        if (_startCounting && !counting && flow.startButton is { } start) Write("start ended " + start.currentColor);
+        _startCounting = counting;
         var state = flow.State;
         if (state != _state)
         {
@@ -162,6 +180,26 @@ public sealed class LayoutPrinter : Component
         // How wide a stone is drawn, in window pixels: what counts as touching scales with it.
         float width = _stones.Count > 0 ? StoneWidthOnScreen(_stones[0]) : 0f;
         return _line.Append(Invariant($" stonewidth {MathF.Round(width):0} waiting {waiting}")).ToString();
+    }
+
+    /// <summary>
+    /// <c>layout start button start X Y [hand X Y]</c>: the round's start button while its ring
+    /// counts down, and where the guiding hand points when it shows.
+    /// </summary>
+    private string StartLayout(StartButton start)
+    {
+        _line.Clear().Append("layout start");
+        Point("button start", start.GameObject);
+        if (Tutorials.TutorialController.Instance?.tutorialHandImage is { GameObject.ActiveInHierarchy: true } hand) Point("hand", hand.GameObject);
+        return _line.ToString();
+    }
+
+    /// <summary><c>layout chest X Y</c>: the treasure chest between two rounds, while it waits for its tap.</summary>
+    private string ChestLayout(GameObject chest)
+    {
+        _line.Clear().Append("layout");
+        Point("chest", chest);
+        return _line.ToString();
     }
 
     private string MapLayout(UIMapController map)

@@ -109,9 +109,21 @@ public sealed class AutoPlayer : Component
         World.Scenes.LoadSceneAsync(GameScreenScene.Name);
     }
 
+    private int _chestsReported;
+
+    /// <summary>Prints each chest opened: "chest opened PRIZE".</summary>
+    private void ReportChests()
+    {
+        var prizes = _tactics.ChestPrizes;
+        for (; _chestsReported < prizes.Count; _chestsReported++)
+            (World.GetService<AutoplayOutput>() ?? AutoplayOutput.Console).Write(string.Create(CultureInfo.InvariantCulture, $"chest opened {prizes[_chestsReported]}"));
+    }
+
     protected override void Update()
     {
         var flow = _flow;
+        ReportChests();
+        if (flow != null && !_levelDone && _tactics.PlayChest(World, flow)) return;
         if (flow != null && !_levelDone && _tactics.PlayBonus(World, flow)) return;
         if (flow == null || !flow.IsRunning || _levelDone) return;
         Watch(flow);

@@ -12,7 +12,8 @@ namespace Alefba.Devtools.Autoplay;
 /// What the autoplayer does with boosters and the bonus puzzle, as a child who knows them would:
 /// a booster that helps in this round is carried onto the first stone the player is about to
 /// feed (that stone then takes over the drag), the lose stone is left alone, and while the bonus
-/// puzzle shows, its stones are tapped as they fly up.
+/// puzzle shows, its stones are tapped as they fly up; a treasure chest is tapped once the child
+/// has looked at it for a moment.
 /// </summary>
 public sealed class BoosterTactics
 {
@@ -26,6 +27,13 @@ public sealed class BoosterTactics
 
     public int BoostersUsed { get; private set; }
     public int BonusStonesTapped { get; private set; }
+    /// <summary>Seconds the chest is looked at before it is tapped.</summary>
+    public const float ChestLookSeconds = 1.5f;
+    private TreasureChest? _chest;
+    private float _chestSeen;
+    private bool _chestOpened;
+    /// <summary>The prize of each chest opened, in order.</summary>
+    public List<int> ChestPrizes { get; } = new();
 
     /// <summary>
     /// The booster to carry onto <paramref name="route"/>'s first stone before feeding it, or none.
@@ -85,6 +93,41 @@ public sealed class BoosterTactics
             BonusStonesTapped++;
             break;
         }
+        return true;
+    }
+
+    /// <summary>
+    /// While a treasure chest stands between two rounds, looks at it, taps it in its middle (a
+    /// press one frame, the release the next) and waits for it to go; true while it shows.
+    /// </summary>
+    public bool PlayChest(GameWorld world, GameplayController flow)
+    {
+        var chest = flow.ShownChest;
+        if (chest == null || chest.IsDestroyed)
+        {
+            if (_chest != null && _bonusPressed) { world.Input.PrimaryDown = false; _bonusPressed = false; }
+            _chest = null;
+            return false;
+        }
+        if (chest != _chest) { _chest = chest; _chestSeen = 0; _chestOpened = false; }
+        if (_bonusPressed)
+        {
+            world.Input.PrimaryDown = false;
+            _bonusPressed = false;
+            return true;
+        }
+        if (chest.clicksHad >= GameplaySettings.TreasureChest_ClicksToOpen)
+        {
+            if (!_chestOpened) ChestPrizes.Add(chest.Prize);
+            _chestOpened = true;
+            return true;
+        }
+        _chestSeen += world.Time.DeltaTime;
+        if (_chestSeen < ChestLookSeconds || chest.button == null) return true;
+        var p = chest.button.Transform.position;
+        world.Input.PointerPosition = ScreenOf(world, new Vector2(p.X, p.Y));
+        world.Input.PrimaryDown = true;
+        _bonusPressed = true;
         return true;
     }
 

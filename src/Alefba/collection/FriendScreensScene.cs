@@ -46,7 +46,7 @@ public static class FriendScreensScene
         rays.GameObject.AddComponent<Spin>();
         var ribbon = UiKit.Panel(world, canvas, "Title", "ribbon", 0, 410, 760, 170);
         UiKit.Label(world, ribbon.GameObject, "Text", 0, 12, UiKit.Shape(world, "یک دوست تازه!"), 62, Color.White, 700).Bold = true;
-        UiKit.Picture(world, canvas, "New", "Sprites/UI/new_badge", 330, 200, 150, 150);
+        NewBadge.Build(world, canvas, 330, 200, 150);
 
         var holder = world.CreateObject("First Holder");
         // The new friend is shown a size larger than on the board: it is the screen's one subject.

@@ -64,7 +64,7 @@ public static class GameScreenPanels
         var selection = panel.AddComponent<UIMonsterSelection>();
         var previous = UiKit.RoundButton(world, panel, "Button - Previous", "previous", -700, -200, () => selection.PreviousMonsterClick());
         var next = UiKit.RoundButton(world, panel, "Button - Next", "next", 700, -200, () => selection.NextMonsterClick());
-        UiKit.RoundButton(world, panel, "Button - Ok", "ok", 420, -420, () => selection.Done(), 150);
+        var ok = UiKit.RoundButton(world, panel, "Button - Ok", "ok", 420, -420, () => selection.Done(), 150);
 
         var slider = GaugeKit.Slider(world, panel, "Gauge", 40, 280, 460);
         var icons = GaugeKit.Icons(world, panel, -270, 280);
@@ -77,6 +77,7 @@ public static class GameScreenPanels
         selection.monsterBar = bar;
         selection.ButtonPrevious = previous.GameObject;
         selection.ButtonNext = next.GameObject;
+        selection.ButtonOk = ok.GameObject;
         selection.TouchController = touch.AddComponent<MonsterSelectionTouchController>();
         selection.InstructionSound = world.Resources.LoadClip("Sounds/Voice/Instructions/choose_friend");
         return selection;

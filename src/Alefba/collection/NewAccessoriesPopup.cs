@@ -26,7 +26,7 @@ public static class NewAccessoriesPopup
         var ribbon = UiKit.Panel(world, w, "Ribbon", "ribbon", 0, 300, 700, 160);
         UiKit.Label(world, ribbon.GameObject, "Text", 0, 12, UiKit.Shape(world, "یک وسیله‌ی تازه!"), 58, Color.White, 660).Bold = true;
         var item = UiKit.Picture(world, w, "Item", "Sprites/Dressing/Items/Item_1", 0, 20, 320, 320);
-        UiKit.Picture(world, w, "New", "Sprites/UI/new_badge", 230, 150, 130, 130);
+        NewBadge.Build(world, w, 230, 150, 130);
         var controller = o.AddComponent<UINewAccessoriesController>();
         controller.itemImage = item;
         controller.audioClip = world.Resources.LoadClip(Voice);

@@ -32,7 +32,7 @@ public static class PausePanel
         popup.SetActive(false);
         ui.PausePopup = popup;
 
-        var button = UiKit.RoundButton(world, gamePanel, "Button - Pause", "pause", -880, 330, () => Open(world), 120);
+        var button = UiKit.RoundButton(world, gamePanel, "Button - Pause", "pause", -888, 468, () => Open(world), 112);
         button.GameObject.AddComponent<BoardBackKey>();
         return pause;
     }

@@ -21,6 +21,8 @@ public sealed class UIMonsterSelection : Component
     public MonsterBar? monsterBar;
     public GameObject? ButtonPrevious;
     public GameObject? ButtonNext;
+    /// <summary>The ✓; it goes with the arrows the moment a friend is chosen, so the friend walks away clear of them.</summary>
+    public GameObject? ButtonOk;
     public AudioClip? InstructionSound;
     public string VoiceTutorial = "";
 
@@ -83,6 +85,7 @@ public sealed class UIMonsterSelection : Component
         bool several = (User?.CollectionLength ?? 0) >= 2;
         ButtonPrevious?.SetActive(several);
         ButtonNext?.SetActive(several);
+        ButtonOk?.SetActive(true);
 
         // On the very first level the guide explains the choice, and the hand follows; otherwise the instruction plays.
         var user = User;
@@ -142,7 +145,8 @@ public sealed class UIMonsterSelection : Component
     protected override void Update()
     {
         if (World.Events.BackPressed) { BackToMap(); return; }
-        if (isDraged || isTutorial) return;
+        // Once a friend is chosen no hand comes: a late end of the guide's words must not bring it.
+        if (isDraged || isTutorial || selected) return;
         TutorialCurrentTime += World.Time.DeltaTime;
         if (TutorialShowTime > 0 && TutorialCurrentTime >= TutorialShowTime)
         {
@@ -153,7 +157,7 @@ public sealed class UIMonsterSelection : Component
 
     public void addTutorialHandPosition()
     {
-        if (!isTutorial) return;
+        if (!isTutorial || selected) return;
         var point = new Vector2(0, -140);
         var hand = monsterBar?.currentMonster?.FindDescendant("Hand");
         if (hand != null)
@@ -178,6 +182,10 @@ public sealed class UIMonsterSelection : Component
         selectedMonster = monsterBar.getCurrentMonster();
         if (selectedMonster == null) return;
         selected = true;
+        TutorialHandPoint = null;
+        ButtonOk?.SetActive(false);
+        ButtonPrevious?.SetActive(false);
+        ButtonNext?.SetActive(false);
         monsterBar.Select();
         Invoke(nameof(GotoGame), 1f);
         var popup = GetComponent<UIPopupPanel>();

@@ -85,7 +85,10 @@ public sealed class ContentValidator
                             CheckSeconds(path, $"Segment[{s + 1}]/Stones/string[{k + 1}]/@{name}", value);
                 segments.Check(path, $"Segment[{s + 1}]", level.monsterInputType, segment);
                 if (!string.IsNullOrEmpty(segment.VoiceTutorial)) voiceTutorials.TryAdd(segment.VoiceTutorial, (path, $"Segment[{s + 1}]"));
+                CheckChest(path, level, s);
             }
+            if (level.Segments.Count(x => x?.TreasureChest == true) > 1)
+                Add(path, "Segments", "more than one treasure chest; a level has one at most");
         }
 
         CheckCurriculum(levels, words, tables);
@@ -101,6 +104,20 @@ public sealed class ContentValidator
             Add(use.File, use.Element, "voice clip is missing: " + use.Clip + (use.Uses > 1 ? $" (needed by {use.Uses} segments)" : ""));
         }
         return new ContentValidationResult(_problems.ToArray(), _files, missing);
+    }
+
+    /// <summary>
+    /// A treasure chest stands between two rounds, so never on the first round of a level that
+    /// keeps its order, nor on a round the child is being taught (the lesson would wait behind it).
+    /// </summary>
+    private void CheckChest(string path, XMLLevel level, int s)
+    {
+        var segment = level.Segments![s];
+        if (segment?.TreasureChest != true) return;
+        if (level.Segments.Length < 2) Add(path, $"Segment[{s + 1}]/@TreasureChest", "a treasure chest on a one-round level: it stands between two rounds, so it never shows");
+        else if (s == 0 && !level.ShuffleSegment) Add(path, $"Segment[{s + 1}]/@TreasureChest", "a treasure chest on the first round: it stands between two rounds");
+        if (segment.IsTutorial || !string.IsNullOrEmpty(segment.VoiceTutorial))
+            Add(path, $"Segment[{s + 1}]/@TreasureChest", "a treasure chest before a taught round: the lesson would wait behind it");
     }
 
     /// <summary>

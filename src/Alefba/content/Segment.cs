@@ -8,6 +8,8 @@ public sealed class Segment
 {
     [XmlAttribute("VoiceTutorial")] public string? VoiceTutorial;
     [XmlAttribute("Tutorial")] public bool IsTutorial;
+    /// <summary>A treasure chest opens before this round: a reward between two rounds, never before the first.</summary>
+    [XmlAttribute("TreasureChest")] public bool TreasureChest;
     /// <summary>Comma-separated spawn numbers for stones that name no location of their own.</summary>
     [XmlAttribute("spawnIds")] public string? SpawnIds;
     /// <summary>Seconds; 0 or less means the level's time.</summary>

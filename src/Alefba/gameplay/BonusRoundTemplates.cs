@@ -27,9 +27,9 @@ public static class BonusRoundTemplates
 
     /// <summary>
     /// What the two bonus rounds play: the spoken title, the puzzle's music, then the chest's pop,
-    /// bonus, opening and click. Decoded with the board, so the round's first sound is ready.
+    /// bonus, opening and click, and its spoken "tap the chest". Decoded with the board, so the round's first sound is ready.
     /// </summary>
-    public static readonly string[] Sounds = ["Sounds/Voice/Instructions/bonus", "Sounds/Music/minigames", "Sounds/Effects/pop", "Sounds/Effects/bonus", "Sounds/Effects/chest_open", "Sounds/Effects/click"];
+    public static readonly string[] Sounds = ["Sounds/Voice/Instructions/bonus", "Sounds/Music/minigames", "Sounds/Effects/pop", "Sounds/Effects/bonus", "Sounds/Effects/chest_open", "Sounds/Effects/click", "Sounds/Voice/Instructions/open_chest"];
 
     public static void Register(GameWorld world)
     {
@@ -129,7 +129,7 @@ public static class BonusRoundTemplates
         chest.BoxOpen = open.GameObject;
         chest.ParticlesOpen = coins.GameObject;
         chest.button = hit;
-        chest.SoundOpen = world.Resources.LoadClip(Sounds[0]);
+        chest.SoundOpen = world.Resources.LoadClip(Sounds[6]);
         chest.SoundOpenSFX = world.Resources.LoadClip(Sounds[2]);
         chest.SoundSucsess = world.Resources.LoadClip(Sounds[3]);
         chest.SoundSucsessSFX = world.Resources.LoadClip(Sounds[4]);

@@ -126,7 +126,7 @@ public static class GameScreenScene
 
     private static void BuildHud(GameWorld world, GameObject panel, GameplayController g)
     {
-        var scorePanel = Img(world, panel, "ScorePanel", "Sprites/Board/score_panel", -770, 468, 360, 130);
+        var scorePanel = Img(world, panel, "ScorePanel", "Sprites/Board/score_panel", -640, 468, 360, 130);
         var scoreText = Label(world, scorePanel.GameObject, "ScoreText", 40, 0, 250, 100, 64, new Color(0.98f, 0.98f, 1f));
         scoreText.Bold = true;
         scoreText.OutlineColor = new Color(0.3f, 0.2f, 0.5f);
@@ -134,7 +134,7 @@ public static class GameScreenScene
         scoreText.text = "0";
         g.LevelScoreText = scoreText;
 
-        var pips = Obj(world, panel, "Segments", -330, 470, 400, 60);
+        var pips = Obj(world, panel, "Segments", -270, 470, 400, 60);
         var display = pips.AddComponent<UISegmentsDisplay>();
         display.SegmentFull = world.Resources.LoadSprite(PipWon);
         display.SegmentLostToClock = world.Resources.LoadSprite(PipLostToClock);

@@ -134,6 +134,7 @@ public partial class GameplayController
     public void ClearGameplay()
     {
         RemoveBonusPuzzle();
+        RemoveTreasureChest();
         EndGameTutorial();
         CurrentActive?.SetMonsterState(MonsterCalloutController.MonsterState.Idle);
         Score.Clear();
@@ -178,6 +179,7 @@ public partial class GameplayController
         DestroyFeedback();
         DecideTeaching();
         _lossReason = Session.RoundOutcome.LostToClock;
+        if (AddTreasureChest()) return;
         if (AddBonusPuzzle()) return;
         LoadSegment();
     }
@@ -211,6 +213,7 @@ public partial class GameplayController
     public void LoadSegment()
     {
         RemoveBonusPuzzle();
+        RemoveTreasureChest();
         SetStatePopupRule(GameState.LoadSegment);
         CreateLetters();
         CreateMonsters();

@@ -152,7 +152,8 @@ public partial class GameplayController
     /// <summary>
     /// The first segment of a teaching level, a segment with a voice tutorial or one marked as a
     /// tutorial gets the feeding demonstration; otherwise a child still in the first letter group
-    /// is shown the monster by a pointing hand.
+    /// is shown the monster by a pointing hand. Either hand points first at the start button while
+    /// it counts down, the first time a child meets it.
     /// </summary>
     private void ScheduleTutorial()
     {
@@ -166,7 +167,7 @@ public partial class GameplayController
 
     public void StartHandTutorial()
     {
-        var p = getMonsterHandPosition();
+        var p = StartHintPosition();
         pointTutorial = Tutorials.TutorialController.Instance?.PointAt(new System.Numerics.Vector3(p, 0), TutorialHolder, true);
     }
 

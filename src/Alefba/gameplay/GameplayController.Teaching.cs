@@ -21,6 +21,28 @@ public partial class GameplayController
             || !string.IsNullOrEmpty(segment?.VoiceTutorial) || segment?.IsTutorial == true;
         ClockWaitsForTouch = IsDemonstrationRound;
         BumpedStones = 0;
+        _startHintThisRound = false;
+    }
+
+    /// <summary>How many rounds the hand points at the start button while its ring counts down: a child's first.</summary>
+    public const int StartButtonHintTimes = 1;
+    private bool _startHintThisRound;
+
+    /// <summary>
+    /// Where the hand points before play starts: at the start button while its ring counts down,
+    /// the first time a child meets it (counted in the profile, so once per child), else at the monster.
+    /// </summary>
+    public System.Numerics.Vector2 StartHintPosition()
+    {
+        var user = Profiles.UsersController.Instance?.userData();
+        if (startButton is { isActive: true } start && user != null
+            && (_startHintThisRound || user.StartButtonTutorialCount < StartButtonHintTimes))
+        {
+            if (!_startHintThisRound) user.AddStartButtonTutorial();
+            _startHintThisRound = true;
+            return BoardCoordinates.FromWorld(World, start.Transform.position, BoardCoordinates.CanvasOf(GamePanel));
+        }
+        return getMonsterHandPosition();
     }
 
     /// <summary>The monster spat a wrong stone back while the child is taught: play goes on and the hand shows the move again.</summary>

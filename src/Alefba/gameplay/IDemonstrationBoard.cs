@@ -17,4 +17,6 @@ public interface IDemonstrationBoard
     Segment? CurrentSegment { get; }
     IStoneDemonstration Demonstration { get; }
     Vector2 getMonsterHandPosition();
+    /// <summary>Where the hand points before play: the start button the first time a child meets it, else the monster.</summary>
+    Vector2 StartHintPosition();
 }

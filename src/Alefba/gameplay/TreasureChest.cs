@@ -35,6 +35,9 @@ public sealed class TreasureChest : Component
     public float RestRotation { get; private set; }
     public bool toShake, isDone, isTutorial;
     public int Prize { get; private set; }
+    /// <summary>Seconds without a tap before the hand shows where to tap; 0 or less for never.</summary>
+    public float HintDelay;
+    private float _waited;
 
     private bool IsOpen => clicksHad >= GameplaySettings.TreasureChest_ClicksToOpen;
 
@@ -61,6 +64,11 @@ public sealed class TreasureChest : Component
     {
         if (isDone || IsOpen) return;
         clicksHad += 1;
+        if (isTutorial)
+        {
+            Tutorials.TutorialController.Instance?.EndTutorial();
+            isTutorial = false;
+        }
         var audio = AudioController.Instance;
         if (IsOpen)
         {
@@ -117,6 +125,11 @@ public sealed class TreasureChest : Component
             float t = World.Time.Time;
             BoxClose.Transform.LocalPosition = RestPosition + new Vector3(MathF.Sin(t * shakeSpeedY) * ShakeUnits, 0, 0);
             BoxClose.Transform.LocalRotation = RestRotation + MathF.Sin(t * shakeSpeedZ) * ShakeUnits;
+        }
+        if (HintDelay > 0 && clicksHad == 0 && !isTutorial)
+        {
+            _waited += World.Time.DeltaTime;
+            if (_waited >= HintDelay) addTutorial();
         }
         if (IsOpen && !_hiding) StartCoroutine(HideStep());
     }

@@ -102,6 +102,14 @@ public sealed class LetterTracingGame : BaseMiniGame
             foreach (var p in shape?.paths ?? []) p.SetNumbersVisibility(false);
             _stonesInPlay++;
         }
+        // The stones in play share the row evenly on either side of the friend's mouth.
+        int k = 0;
+        foreach (var stone in Stones)
+        {
+            if (!stone.GameObject.ActiveSelf) continue;
+            stone.IdlePosition = new System.Numerics.Vector2(LetterTracingGameBuilder.IdleX(k++, _stonesInPlay), LetterTracingGameBuilder.RowY);
+            stone.Reset(Stones.Length);
+        }
     }
 
     public void initStones()

@@ -12,7 +12,12 @@ public static class LetterTracingGameBuilder
 {
     public const int StoneCount = 5;
     /// <summary>Board units between stones of the row, which runs from right to left.</summary>
-    public const float StoneSpacing = 300f;
+    public const float StoneSpacing = 260f;
+    /// <summary>
+    /// The row leaves the friend's middle free, so that no waiting stone stands in front of its
+    /// mouth: the nearest stones stand this far to either side of the middle.
+    /// </summary>
+    public const float MouthGap = 320f;
     public const float RowY = -400f;
     public static readonly Vector2 Middle = new(0, -10);
     public const float IdleScale = 0.32f, GameScale = 1.25f;
@@ -20,6 +25,17 @@ public static class LetterTracingGameBuilder
     [
         new(0.62f, 0.8f, 1f), new(0.72f, 0.9f, 0.62f), new(1f, 0.85f, 0.55f), new(0.95f, 0.7f, 0.85f), new(0.75f, 0.72f, 1f),
     ];
+
+    /// <summary>
+    /// Where stone <paramref name="i"/> of <paramref name="count"/> in play waits: the first half
+    /// from the right in to the gap (a Persian line begins on the right), the rest from the gap
+    /// outwards to the left.
+    /// </summary>
+    public static float IdleX(int i, int count = StoneCount)
+    {
+        int right = (count + 1) / 2;
+        return i < right ? MouthGap + (right - 1 - i) * StoneSpacing : -(MouthGap + (i - right) * StoneSpacing);
+    }
 
     public static void Register(GameWorld world) => MiniGamesScene.RegisterGame(world, GameType.LetterTracing, Build);
 
@@ -50,7 +66,7 @@ public static class LetterTracingGameBuilder
             image.RaycastTarget = false;
             var stone = s.AddComponent<LetterTracingStone>();
             // The first stone stands on the right, where a Persian line begins.
-            stone.IdlePosition = new Vector2((StoneCount - 1) / 2f * StoneSpacing - i * StoneSpacing, RowY);
+            stone.IdlePosition = new Vector2(IdleX(i), RowY);
             stone.IdleScale = new Vector2(IdleScale, IdleScale);
             stone.GamePosition = Middle;
             stone.GameScale = new Vector2(GameScale, GameScale);

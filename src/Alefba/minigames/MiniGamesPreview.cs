@@ -6,15 +6,15 @@ using Alefba.Session;
 namespace Alefba.Minigames;
 
 /// <summary>
-/// Developer preview of the mini-games scene ("MiniGamesPreview"): three ready friends, the first
-/// one wearing a hat and feeling sad, as a profile read from an older save can hold. (Friends in
+/// Developer preview of the mini-games scene ("MiniGamesPreview"): four ready friends, whose games
+/// are petting, memory, petting and tracing, the first one wearing a hat and feeling sad, as a profile read from an older save can hold. (Friends in
 /// play are always happy again once the collection is read, so this is the way to see the mood bubble.)
 /// </summary>
 public sealed class MiniGamesPreview : Component
 {
     public const string Name = "MiniGamesPreview";
 
-    public static readonly MonsterType[] Friends = [MonsterType.Magnet, MonsterType.Hypnosis, MonsterType.Ice];
+    public static readonly MonsterType[] Friends = [MonsterType.Magnet, MonsterType.Hypnosis, MonsterType.Ice, MonsterType.Fire];
 
     protected override void Awake()
     {

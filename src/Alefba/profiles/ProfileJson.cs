@@ -37,6 +37,7 @@ internal static class ProfileJson
             w.WriteNumber("LastPettingZoneTutorial", data.LastPettingZoneTutorial);
             w.WriteBoolean("HasReadyMonster", data.HasReadyMonster);
             w.WriteNumber("MiniGameTutorialCount", data.MiniGameTutorialCount);
+            w.WriteNumber("StartButtonTutorialCount", data.StartButtonTutorialCount);
             w.WriteNumber("NewAvailableAccessorie", data.NewAvailableAccessorie);
 
             w.WriteStartArray("Levels");
@@ -142,6 +143,7 @@ internal static class ProfileJson
             reader.Int(root, "LastPettingZoneTutorial", ref data.LastPettingZoneTutorial);
             reader.Bool(root, "HasReadyMonster", ref data.HasReadyMonster);
             reader.Int(root, "MiniGameTutorialCount", ref data.MiniGameTutorialCount);
+            reader.Int(root, "StartButtonTutorialCount", ref data.StartButtonTutorialCount);
             reader.Int(root, "NewAvailableAccessorie", ref data.NewAvailableAccessorie);
 
             var levels = new List<UserLevelTO>();

@@ -18,6 +18,8 @@ public sealed partial class UserDataTO
     public int LastPettingZoneTutorial;
     public bool HasReadyMonster;
     public int MiniGameTutorialCount;
+    /// <summary>Rounds on which the hand has pointed at the start button while its ring counted down.</summary>
+    public int StartButtonTutorialCount;
     /// <summary>Dressing item earned and not yet announced; −1 or 0 for none.</summary>
     public int NewAvailableAccessorie;
     public UserLevelTO[] Levels = [];
@@ -186,6 +188,12 @@ public sealed partial class UserDataTO
     public void addToMiniGameTutorialCount()
     {
         MiniGameTutorialCount++;
+        MarkToSave();
+    }
+
+    public void AddStartButtonTutorial()
+    {
+        StartButtonTutorialCount++;
         MarkToSave();
     }
 

@@ -60,7 +60,7 @@ public sealed partial class Tutorial
             if (flow == null) { End(); yield break; }
 
             startButton = World.Find(MonsterFigureTemplates.FigureName);
-            var handPoint = flow.getMonsterHandPosition();
+            var handPoint = flow.StartHintPosition();
             PointAt(new Vector3(handPoint, 0), startButton?.parent);
             while (Flow is { } f && f.State != GameState.SegmentIdle) yield return null;
             if (Flow == null) { End(); yield break; }

@@ -165,7 +165,7 @@ public class BonusRoundTests
     public void The_prize_is_cut_down_to_tens(int draw, int prize) => Assert.Equal(prize, TreasureChest.PrizeOf(draw));
 
     [Fact]
-    public void The_chest_tutorial_hand_stands_below_it_and_leaves_with_it()
+    public void The_chest_tutorial_hand_stands_below_it_and_leaves_at_the_tap()
     {
         var (game, chest) = Chest(seed: 2);
         using var _ = game;
@@ -175,7 +175,83 @@ public class BonusRoundTests
         Assert.True(hand.ActiveInHierarchy);
         Assert.Equal(chest.Transform.LocalPosition - TreasureChest.TutorialOffset, hand.Transform.LocalPosition);
         game.Pointer.Click(chest.button!.GameObject);
-        Assert.True(game.RunUntil(() => chest.IsDestroyed, 60 * 6));
         Assert.False(hand.ActiveInHierarchy);
+        Assert.False(chest.isTutorial);
+    }
+
+    /// <summary>A two-round level whose second round carries a chest; the first round is won.</summary>
+    private static (Board Board, TreasureChest Chest) ChestBeforeTheSecondSegment(int index)
+    {
+        var second = Board.Segment(["ب"], "ب@13", "ت@1");
+        second.TreasureChest = true;
+        var board = Board.Start(Board.Level(MonsterInputType.Letter, Board.Segment(["ب"], "ب@13", "ت@1"), second), index);
+        board.Play(2);
+        board.Feed(board.Stone("ب"));
+        Assert.True(board.Game.RunUntil(() => board.Flow.ShownChest != null, 600));
+        return (board, board.Flow.ShownChest!);
+    }
+
+    [Fact]
+    public void A_chest_placed_before_a_round_holds_the_board_shows_the_hand_to_a_child_who_waits_and_pays_into_the_level()
+    {
+        var (board, chest) = ChestBeforeTheSecondSegment(index: 0);
+        using var _ = board;
+        Assert.True(board.Flow.IsPause);
+        Assert.Empty(board.Flow.AllLetters);
+        Assert.Equal(1, board.Flow.CurrentSegmentIndex);
+        var hand = Alefba.Tutorials.TutorialController.Instance!.tutorialHandImage!.GameObject;
+
+        // A child who does not tap is shown where to, after a while.
+        board.Game.StepSeconds(GameplayController.ChestHintDelay - 1);
+        Assert.False(chest.isTutorial);
+        board.Game.StepSeconds(1.2f);
+        Assert.True(chest.isTutorial);
+        Assert.Same(chest.GameObject, hand.parent);
+        Assert.True(hand.ActiveInHierarchy);
+
+        int before = board.Flow.CurrentLevelScore;
+        Assert.True(board.Game.RunUntil(() => board.World.Renderer.HitTest(board.Game.ScreenOf(chest.button!.GameObject))?.GameObject == chest.button.GameObject, 120));
+        board.Game.Pointer.Click(chest.button!.GameObject);
+        Assert.True(chest.Prize >= GameplaySettings.TreasureChest_ScoreMin);
+        // The first level raises the prize by its factor, 1 %.
+        Assert.Equal(before + (int)(chest.Prize * 1.01f), board.Flow.CurrentLevelScore);
+        Assert.False(hand.ActiveInHierarchy);
+
+        // The round is built once the chest has faded.
+        Assert.True(board.Game.RunUntil(() => chest.IsDestroyed, 60 * 6));
+        Assert.Null(board.Flow.ShownChest);
+        Assert.True(board.Game.RunUntil(() => board.Flow.State == GameState.ThoughtBubbleAnimation, 120));
+        Assert.False(board.Flow.IsPause);
+        Assert.Equal(2, board.Flow.AllLetters.Length);
+    }
+
+    [Fact]
+    public void On_a_round_that_also_has_the_puzzle_the_chest_comes_first_then_the_puzzle_then_the_round()
+    {
+        var (board, chest) = ChestBeforeTheSecondSegment(index: 1);
+        using var _ = board;
+        Assert.Equal(1, board.Flow.ShowTreasureChestInSegment);
+        Assert.Null(board.Flow.bonusPuzzlePopup);
+        Assert.True(board.Game.RunUntil(() => board.World.Renderer.HitTest(board.Game.ScreenOf(chest.button!.GameObject))?.GameObject == chest.button.GameObject, 120));
+        board.Game.Pointer.Click(chest.button!.GameObject);
+        Assert.True(board.Game.RunUntil(() => board.Flow.bonusPuzzlePopup != null, 60 * 6));
+        Assert.True(chest.IsDestroyed);
+        Assert.True(board.Flow.IsPause);
+        Assert.Empty(board.Flow.AllLetters);
+    }
+
+    [Theory]
+    [InlineData("-c-", 1, true)]
+    [InlineData("-c-", 2, false)]
+    [InlineData("--c", 2, true)]
+    [InlineData("-c-", 0, false)]
+    [InlineData("c--", 1, true)]
+    [InlineData("c--", 2, false)]
+    [InlineData("c--", 0, false)]
+    [InlineData("c", 0, false)]
+    public void A_chest_comes_before_its_round_and_never_before_the_first(string rounds, int index, bool expected)
+    {
+        var segments = rounds.Select(r => new Segment { TreasureChest = r == 'c' }).ToArray();
+        Assert.Equal(expected, GameplayController.ChestComesBefore(segments, index));
     }
 }

@@ -49,6 +49,30 @@ public class MonsterSelectionTests
     }
 
     [Fact]
+    public void Once_a_friend_is_chosen_the_tick_arrows_and_hand_go_at_once_and_a_late_end_of_the_guide_s_words_brings_no_hand()
+    {
+        using var j = RowOfThree(u => u.setLastMonsterIndex(1));
+        var hand = Alefba.Tutorials.TutorialController.Instance!.tutorialHandImage!.GameObject;
+        // A beginner who waits is shown the friend by the hand.
+        Assert.True(j.Until(() => hand.ActiveInHierarchy, 400));
+        var ok = j.Selection.ButtonOk!;
+        Assert.True(ok.ActiveInHierarchy);
+
+        j.Game.Pointer.Click(j.Bar.currentMonster!.FindDescendant("Mouth")!);
+
+        Assert.False(ok.ActiveInHierarchy);
+        Assert.False(j.Selection.ButtonPrevious!.ActiveInHierarchy);
+        Assert.False(j.Selection.ButtonNext!.ActiveInHierarchy);
+        Assert.False(hand.ActiveInHierarchy);
+        // The guide's words ending now, or the friend arriving in place, must not bring the hand back.
+        j.Selection.enableTutorialHand();
+        j.Step(240);
+        Assert.True(j.Ui.CurrentPanel == j.Ui.GamePanel);
+        Assert.False(hand.ActiveInHierarchy);
+        Assert.Null(j.Selection.TutorialHandPoint);
+    }
+
+    [Fact]
     public void Row_opens_on_the_monster_chosen_last_time_and_pages_with_the_buttons()
     {
         using var j = RowOfThree(u => u.setLastMonsterIndex(2));

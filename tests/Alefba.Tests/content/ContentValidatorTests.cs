@@ -117,6 +117,12 @@ public class ContentValidatorTests
         Assert.Contains("the picture does not exist: Sprites/MiniGames/Couples/dast", problem.Message);
     }
 
+    private static readonly string ChestWord = GoodWord.Replace("<Segment ", "<Segment TreasureChest=\"true\" ");
+
+    [Fact]
+    public void A_chest_between_two_rounds_passes() =>
+        Assert.Empty(Run(TestContent.LevelXml("Word", 2, "", GoodWord, ChestWord)).Problems);
+
     public static TheoryData<string, string> Faults => new()
     {
         { "<XMLLevel><Segments>", "cannot be read" },
@@ -136,6 +142,11 @@ public class ContentValidatorTests
         { TestContent.LevelXml("Word", 2, "", GoodWord.Replace("<Segment ", "<Segment VoiceTutorial=\"/home/child/x\" ")), "names a path outside the assets folder" },
         { TestContent.LevelXml("Word", 2, "", "<xi:include xmlns:xi=\"http://www.w3.org/2001/XInclude\" href=\"level1.xml\"/>" + GoodWord), "XInclude" },
         { TestContent.LevelXml("Letter", 1, "", TestContent.SegmentXml("ب", "<string>ب\U0001F600</string>", "spawnIds=\"1\"")), "U+1F600 outside the basic plane" },
+        // A chest stands between two rounds, and never holds up a lesson.
+        { TestContent.LevelXml("Word", 2, "", ChestWord, GoodWord), "a treasure chest on the first round" },
+        { TestContent.LevelXml("Word", 2, "", ChestWord), "a treasure chest on a one-round level" },
+        { TestContent.LevelXml("Word", 2, "", GoodWord, ChestWord.Replace("<Segment ", "<Segment Tutorial=\"true\" ")), "a treasure chest before a taught round" },
+        { TestContent.LevelXml("Word", 2, "", GoodWord, ChestWord, ChestWord), "more than one treasure chest" },
     };
 
     [Theory]

@@ -41,8 +41,9 @@ public class AutoPlayerTests
             lines.Add(line);
             cancelled = Alefba.Gameplay.GameplayController.Instance?.CancelledDrags ?? -1;
         }));
-        Assert.True(game.RunUntil(() => lines.Count >= 1, 6000), "the level did not end");
-        Assert.Matches($@"^level {level} stars 3 score \d+$", lines[0]);
+        // A chest opened on the way is printed too; the level's line comes at its end.
+        Assert.True(game.RunUntil(() => lines.Any(l => l.StartsWith("level ", StringComparison.Ordinal)), 6000), "the level did not end");
+        Assert.Matches($@"^level {level} stars 3 score \d+$", lines.First(l => l.StartsWith("level ", StringComparison.Ordinal)));
         Assert.Equal(0, cancelled);
     }
 

@@ -1,5 +1,6 @@
 using Alefba.Content;
 using Alefba.Gameplay;
+using Alefba.Platform.Core;
 using GameState = Alefba.Gameplay.GameplayController.GameState;
 using LetterState = Alefba.Gameplay.LetterController.LetterState;
 
@@ -7,6 +8,40 @@ namespace Alefba.Tests.Gameplay;
 
 public class StoneTests
 {
+    /// <summary>Every place of the board holds a stone; round pebbles and square tiles.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void No_button_over_the_board_covers_a_stone_on_any_of_its_places(int stoneType)
+    {
+        var places = Enumerable.Range(1, 18).Select(i => (i % 2 == 0 ? "ت@" : "ب@") + i).ToArray();
+        var level = Board.Level(MonsterInputType.Letter, Board.Segment(["ب"], places));
+        level.StoneType = stoneType;
+        using var board = Board.Start(level, index: Board.Untaught);
+        board.Play(18);
+        var covered = new List<string>();
+        foreach (var stone in board.Flow.AllLetters)
+        {
+            var (centre, width) = StoneTouch.Drawn(stone);
+            // The middle and a ring most of the way out: where a child's finger lands on the stone.
+            for (int k = -1; k < 8; k++)
+            {
+                var at = k < 0 ? centre : centre + 0.4f * width * new System.Numerics.Vector2(MathF.Cos(k * MathF.PI / 4), MathF.Sin(k * MathF.PI / 4));
+                var hit = board.World.Renderer.HitTest(board.Game.ScreenOf(stone.GameObject, at))?.GameObject;
+                if (hit == null || Within(hit, stone.GameObject)) continue;
+                covered.Add($"{stone.stone?.value} at {centre}: {hit.name}");
+                break;
+            }
+        }
+        Assert.True(covered.Count == 0, string.Join("\n", covered));
+    }
+
+    private static bool Within(GameObject? obj, GameObject root)
+    {
+        for (; obj != null; obj = obj.parent) if (obj == root) return true;
+        return false;
+    }
+
     [Fact]
     public void The_mouth_opens_when_a_stone_is_picked_up_and_closes_when_it_is_let_go()
     {

@@ -121,6 +121,28 @@ public class TeachingRoundTests
     }
 
     [Fact]
+    public void The_hand_points_at_the_counting_start_button_on_a_child_s_first_round_only_and_the_profile_keeps_the_count()
+    {
+        using var board = Board.Start(Board.Level(MonsterInputType.Letter, Board.Segment(["ب"], "ب@6", "ت@12"), Board.Segment(["ب"], "ب@6", "ت@12")), index: 0);
+        var hand = TutorialController.Instance!.tutorialHandImage!.GameObject;
+        var user = Alefba.Profiles.UsersController.Instance!.userData();
+        Assert.True(board.Game.RunUntil(() => hand.ActiveInHierarchy && board.Flow.startButton!.isActive, 120));
+        Assert.True(Vector2.Distance(board.Game.ScreenOf(board.Shutter), board.Game.ScreenOf(hand)) < 2f);
+        Assert.Equal(1, user.StartButtonTutorialCount);
+        Assert.Contains("\"StartButtonTutorialCount\":1", user.toJson());
+
+        board.Play(2);
+        board.Feed(board.Stone("ب"));
+        Assert.True(board.Game.RunUntil(() => board.Flow.CurrentSegmentIndex == 1 && board.Flow.startButton!.isActive, 600));
+        // The beginner's pointing hand comes two seconds in, at the monster this time.
+        board.Game.StepSeconds(2.5f);
+        Assert.True(board.Flow.startButton!.isActive);
+        Assert.True(hand.ActiveInHierarchy);
+        Assert.True(Vector2.Distance(board.Game.ScreenOf(board.Shutter), board.Game.ScreenOf(hand)) > 100f);
+        Assert.Equal(1, user.StartButtonTutorialCount);
+    }
+
+    [Fact]
     public void An_untaught_round_s_clock_runs_from_the_start()
     {
         using var board = Board.Start(Board.Level(MonsterInputType.Letter, Board.Segment(["ب"], "ب@6", "ت@12")), index: Board.Untaught);

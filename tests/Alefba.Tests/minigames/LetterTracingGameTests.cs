@@ -34,6 +34,39 @@ public class LetterTracingGameTests
         Assert.Equal(Alefba.Minigames.MiniGamesScene.Name, g.World.Scenes.ActiveScene.name);
     }
 
+    /// <summary>A drawn object's box on the screen, from its rectangle's corners.</summary>
+    private static (Vector2 min, Vector2 max) ScreenBox(MiniGamesGame g, Alefba.Platform.Core.GameObject obj)
+    {
+        var t = obj.Transform;
+        var (x, y, w, h) = t.rect;
+        var a = g.J.Game.ScreenOf(obj, t.TransformPoint(new Vector2(x, y)));
+        var b = g.J.Game.ScreenOf(obj, t.TransformPoint(new Vector2(x + w, y + h)));
+        return (Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    [Theory]
+    [InlineData(1)] // three letters in play
+    [InlineData(3)] // a full row of five
+    public void No_stone_waiting_in_the_row_stands_in_front_of_the_friend_s_mouth(int letterGroup)
+    {
+        using var g = Started(letterGroup);
+        g.J.Seconds(1f);
+        // Every picture of the mouth, open or closed: what the child sees of it whatever the friend does.
+        var mouths = g.World.Find("monster")!.GetComponentsInChildren<Alefba.Platform.Drawing.Image>(includeInactive: true)
+            .Where(i => i.GameObject.name.StartsWith("mouth_", StringComparison.Ordinal)).Select(i => ScreenBox(g, i.GameObject)).ToList();
+        Assert.NotEmpty(mouths);
+        var mouthMin = mouths.Select(b => b.min).Aggregate(Vector2.Min);
+        var mouthMax = mouths.Select(b => b.max).Aggregate(Vector2.Max);
+        var waiting = Game.Stones.Where(s => s.GameObject.ActiveSelf && !s.isInGame).ToArray();
+        Assert.NotEmpty(waiting);
+        foreach (var stone in waiting)
+        {
+            var (min, max) = ScreenBox(g, stone.GameObject);
+            bool overlaps = min.X < mouthMax.X && max.X > mouthMin.X && min.Y < mouthMax.Y && max.Y > mouthMin.Y;
+            Assert.False(overlaps, $"a stone at {min}-{max} covers the mouth at {mouthMin}-{mouthMax}");
+        }
+    }
+
     private static string[] LettersInStones() =>
         Game.Stones.Where(s => s.GameObject.ActiveSelf).Select(s => s.shape!.name.Split('-')[1]).ToArray();
 

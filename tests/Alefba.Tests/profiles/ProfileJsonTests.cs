@@ -9,7 +9,7 @@ public sealed class ProfileJsonTests
     private const string KnownProfile =
         "{\"UserId\":\"Local_1\",\"HighestOpenLevel\":5,\"LastPlayingLevel\":4,\"LastLetterGroup\":2," +
         "\"LastMonsterIndex\":1,\"LastPettingZoneTutorial\":3,\"HasReadyMonster\":false," +
-        "\"MiniGameTutorialCount\":0,\"NewAvailableAccessorie\":-1," +
+        "\"MiniGameTutorialCount\":0,\"StartButtonTutorialCount\":0,\"NewAvailableAccessorie\":-1," +
         "\"Levels\":[{\"levelId\":0,\"levelScore\":1200,\"levelStars\":3},{\"levelId\":4,\"levelScore\":350,\"levelStars\":1}]," +
         "\"Monsters\":[" +
         "{\"monsterType\":1,\"monsterLevelFaled\":0,\"LastUsed\":638781462000000000,\"monsterEmotionType\":0," +
@@ -65,7 +65,7 @@ public sealed class ProfileJsonTests
         Assert.Equal(
             "{\"UserId\":\"Local_3\",\"HighestOpenLevel\":0,\"LastPlayingLevel\":0,\"LastLetterGroup\":0," +
             "\"LastMonsterIndex\":0,\"LastPettingZoneTutorial\":0,\"HasReadyMonster\":false," +
-            "\"MiniGameTutorialCount\":0,\"NewAvailableAccessorie\":0,\"Levels\":[],\"Monsters\":[]}",
+            "\"MiniGameTutorialCount\":0,\"StartButtonTutorialCount\":0,\"NewAvailableAccessorie\":0,\"Levels\":[],\"Monsters\":[]}",
             UserDataTO.create("{}", "Local_3").toJson());
     }
 

@@ -75,7 +75,7 @@ public sealed class StateConverterTests
         var json = _world.Store.GetString("LocalState_Local_4");
         Assert.StartsWith(
             "{\"UserId\":\"Local_4\",\"HighestOpenLevel\":33,\"LastPlayingLevel\":31,\"LastLetterGroup\":5," +
-            "\"LastMonsterIndex\":2,\"LastPettingZoneTutorial\":3,\"HasReadyMonster\":false,\"MiniGameTutorialCount\":0," +
+            "\"LastMonsterIndex\":2,\"LastPettingZoneTutorial\":3,\"HasReadyMonster\":false,\"MiniGameTutorialCount\":0,\"StartButtonTutorialCount\":0," +
             "\"NewAvailableAccessorie\":0,\"Levels\":[{\"levelId\":0,\"levelScore\":1500,\"levelStars\":3},", json);
         Assert.Contains("{\"levelId\":119,\"levelScore\":77,\"levelStars\":0}]", json);
         Assert.Contains(

@@ -118,11 +118,10 @@ public static class UiArt
         BoardArt.Save(ctx, "Sprites/UI/lock", 120, 120, c => { c.Translate(60, 62); Icons.Lock(c, 52); }, "padlock (locked items and pins)");
         BoardArt.Save(ctx, "Sprites/UI/new_badge", 110, 110, c =>
         {
-            using var s = Ink.Star(55, 55, 50, 36, 12);
+            // The game writes «تازه» (new) across it: the burst carries nothing of its own to misread.
+            using var s = Ink.Star(55, 55, 50, 40, 14);
             Ink.Body(c, s, Ink.Hex("#FF5252"), 5);
-            using var dot = Ink.Circle(55, 55, 14);
-            Ink.Fill(c, dot, SKColors.White);
-        }, "\"new\" burst badge (new accessory, new friend)");
+        }, "\"new\" burst badge under the word «تازه» (new accessory, new friend)");
         BoardArt.Save(ctx, "Sprites/UI/level_badge", 120, 120, c =>
         {
             using var d = Ink.Circle(60, 60, 52);

@@ -20,15 +20,15 @@ public static class CurriculumReport
             .Append("Written by the content builder's `levels` verb from `tools/Alefba.ContentBuilder/Curriculum/curriculum.txt`; ")
             .Append("do not edit. Figures are per round on average, read from the level files as the content check reads them: ")
             .Append("stones to leave alone, moving and blinking stones, seconds on the clock per stone to feed, ")
-            .Append("how the thought bubble hides (stays, or blinks N times and hides), and the difficulty figure ")
+            .Append("how the thought bubble hides (stays, or blinks N times and hides), the difficulty figure ")
             .Append("that sums them (a level may rise at most ")
-            .Append(CurriculumChecker.MaxStep.ToString("0.#", CultureInfo.InvariantCulture)).Append(" above the one before).\n\n")
+            .Append(CurriculumChecker.MaxStep.ToString("0.#", CultureInfo.InvariantCulture)).Append(" above the one before), and the round a treasure chest comes before.\n\n")
             .Append("![difficulty of every level](curriculum-difficulty.png)\n\n");
         text.Append("## Groups\n\n| group | letters | example words |\n|---|---|---|\n");
         foreach (var g in source.Groups)
             text.Append($"| {g.Number} | {string.Join(" ", g.Letters)} | {string.Join(" ", g.Examples)} |\n");
-        text.Append("\n## Levels\n\n| level | group | input type | new letters | asked | distractors | moving | blinking | s per stone | bubble | difficulty |\n")
-            .Append("|---|---|---|---|---|---|---|---|---|---|---|\n");
+        text.Append("\n## Levels\n\n| level | group | input type | new letters | asked | distractors | moving | blinking | s per stone | bubble | difficulty | chest |\n")
+            .Append("|---|---|---|---|---|---|---|---|---|---|---|---|\n");
         var firstOfGroup = levels.GroupBy(l => l.Line.Group).ToDictionary(g => g.Key, g => g.Min(l => l.Line.Index));
         var asks = new SortedDictionary<char, int>();
         var curve = new List<(int Group, bool Word, LevelMeasure Measure)>();
@@ -46,7 +46,7 @@ public static class CurriculumReport
                     if (LevelMeasure.LetterOf(s.MonsterRequiredLetters?.FirstOrDefault()) is var c and not '\0') asks[c] = asks.GetValueOrDefault(c) + 1;
             string type = parsed.monsterInputType + (level.Line.Review ? " (review)" : "");
             string bubble = m.HideCallout < 0 ? "stays" : m.HideCallout == 0 ? "hides" : $"blinks {m.HideCallout}";
-            text.Append($"| {level.Line.Index} | {level.Line.Group} | {type} | {fresh} | {asked} | {F(m.Distractors)} | {F(m.Moving)} | {F(m.Blinking)} | {F(m.SecondsPerStone)} | {bubble} | {F(m.Score)} |\n");
+            text.Append($"| {level.Line.Index} | {level.Line.Group} | {type} | {fresh} | {asked} | {F(m.Distractors)} | {F(m.Moving)} | {F(m.Blinking)} | {F(m.SecondsPerStone)} | {bubble} | {F(m.Score)} | {Chest(parsed)} |\n");
         }
         text.Append("\n## How often each letter is asked\n\nRounds of the letter kinds (letter, name, sound, letter in a word) that ask for it.\n\n| letter | group | rounds |\n|---|---|---|\n");
         foreach (var g in source.Groups)
@@ -67,6 +67,10 @@ public static class CurriculumReport
             return Plain(required.FirstOrDefault() ?? "") + " (" + string.Concat((segment.MonsterAllLetters ?? []).Select(p => p == "X" ? Plain(required[0]) : Plain(p))) + ")";
         return Plain(required.FirstOrDefault() ?? "");
     }
+
+    /// <summary>The round a treasure chest comes before, counted from 1 as a child counts rounds.</summary>
+    private static string Chest(XMLLevel level) =>
+        Array.FindIndex(level.Segments!, s => s.TreasureChest) is var i and >= 0 ? $"before round {i + 1}" : "";
 
     private static string F(double value) => value.ToString("0.##", CultureInfo.InvariantCulture);
 

@@ -53,6 +53,9 @@ public sealed class CurriculumSource
     public List<BoosterLine> Boosters { get; } = new();
     /// <summary>What is new to the child (an input type, "merge", or a booster kind) and the voice tutorial that first meets it.</summary>
     public List<(string What, string Key)> Tutorials { get; } = new();
+    /// <summary>The first level with a treasure chest, and how many levels apart the chests come (0: no chests).</summary>
+    public int FirstChestLevel { get; private set; }
+    public int ChestEvery { get; private set; }
 
     /// <summary>The group that teaches a letter, or 0 for a letter no group teaches.</summary>
     public int GroupOf(char letter) => Groups.FirstOrDefault(g => g.Letters.Contains(letter))?.Number ?? 0;
@@ -133,6 +136,11 @@ public sealed class CurriculumSource
                 break;
             case "tutorials":
                 Tutorials.Add((cells[0], cells[1]));
+                break;
+            case "chests":
+                if (cells[0] == "first") FirstChestLevel = Int(cells[1]);
+                else if (cells[0] == "every") ChestEvery = Int(cells[1]) > 0 ? Int(cells[1]) : throw new FormatException("chests come at least one level apart");
+                else throw new FormatException($"a chest line is 'first | level' or 'every | levels', not '{line}'");
                 break;
             default:
                 throw new FormatException($"a line outside any known section: {line}");

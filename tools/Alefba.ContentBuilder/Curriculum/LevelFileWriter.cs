@@ -28,6 +28,7 @@ public static class LevelFileWriter
             if (!string.IsNullOrEmpty(segment.SpawnIds)) element.Add(new XAttribute("spawnIds", segment.SpawnIds));
             element.Add(new XAttribute("SegmentTime", Number(segment.SegmentTime)));
             if (!string.IsNullOrEmpty(segment.VoiceTutorial)) element.Add(new XAttribute("VoiceTutorial", segment.VoiceTutorial));
+            if (segment.TreasureChest) element.Add(new XAttribute("TreasureChest", "true"));
             element.Add(new XElement("Stones", segment.Stones!.Select(StoneElement)));
             element.Add(Strings("MonsterRequiredLetters", segment.MonsterRequiredLetters));
             element.Add(Strings("MonsterAllLetters", segment.MonsterAllLetters));

@@ -31,6 +31,8 @@ public static class LevelsVerb
         TutorialPlacer.Place(levels, source.Tutorials.Concat(Voice.VoiceLines.VowelTutorials.Select(v => (TutorialPlacer.Vowel + v.Vowel, v.Key))).ToList());
         int eased = ClimbSmoother.Smooth(levels, source);
         Console.WriteLine($"levels: eased {eased} step(s) where a level climbed too steeply");
+        var chests = ChestPlacer.Place(levels, source.FirstChestLevel, source.ChestEvery);
+        Console.WriteLine($"levels: a treasure chest in {chests.Count} level(s), the first at level {(chests.Count > 0 ? chests[0] : -1)}");
         foreach (var level in levels)
             LevelFileWriter.Save(LevelFileWriter.Level(level), context.Asset($"Gameplay/Levels/level{level.Line.Index}.xml"));
         LevelFileWriter.Save(LevelFileWriter.Board(source.Board), context.Asset("Gameplay/board.xml"));
@@ -113,6 +115,7 @@ public static class LevelsVerb
             foreach (var set in source.LookAlike)
                 if (group.Letters.Count(set.Contains) > 1)
                     faults.Add($"group {group.Number} teaches {string.Join(" and ", group.Letters.Where(set.Contains))}, which differ only by their dots");
+        if (source.ChestEvery > 0 && source.FirstChestLevel < 1) faults.Add("the first treasure chest must come after the first level");
         foreach (var dup in source.Boosters.GroupBy(b => b.FirstLevel).Where(g => g.Count() > 1))
             faults.Add($"level {dup.Key} brings {dup.Count()} booster kinds; they come one at a time");
         return faults;

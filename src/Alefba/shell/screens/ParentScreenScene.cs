@@ -39,13 +39,19 @@ public static class ParentScreenScene
         UiKit.RoundButton(world, panelObject, "Button - Next", "next", 440, 250, report.OnNextClick, 110);
         report.ImageLevel = UiKit.Picture(world, panelObject, "Level", "Sprites/UI/level_badge", 560, 60, 96, 96);
         // The label goes with the badge: a child who has not started shows neither.
-        UiKit.Label(world, report.ImageLevel.GameObject, "Label", 130, 0, UiKit.Shape(world, "مرحله"), 40, null, 160);
+        // Read from the right: "the level it is on now" and the number.
+        UiKit.Label(world, report.ImageLevel.GameObject, "Label", 150, 0, UiKit.Shape(world, "مرحلهٔ کنونی"), 38, null, 200);
         var levelText = UiKit.Label(world, report.ImageLevel.GameObject, "Text", 0, 4, "", 44, Color.White, 100);
         levelText.Bold = true;
         levelText.OutlineColor = new Color(0.55f, 0.35f, 0.05f);
         levelText.OutlineWidth = 2;
         report.TextLevel = levelText;
 
+        // Under the bars, what they and the circles count (the shaper turns digits around, so the
+        // number joins after shaping, on the left where the line ends): the stars won on each part's levels, as a score out of a hundred.
+        var caption = new Color(0.35f, 0.3f, 0.45f);
+        UiKit.Label(world, panelObject, "Bars caption", -300, -22, UiKit.Shape(world, "از ستاره‌هایی که در مرحله‌های هر بخش گرفته است"), 30, caption, 760);
+        UiKit.Label(world, panelObject, "Scores caption", -760, -22, TextAudio.PersianNumber.Of(100) + " " + UiKit.Shape(world, "امتیاز از"), 30, caption, 220);
         report.sliderLetter = Bar(world, panelObject, "Letters", "letter", "حروف", 300);
         report.sliderSyllable = Bar(world, panelObject, "Syllables", "syllable", "هجاها", 180);
         report.sliderWord = Bar(world, panelObject, "Words", "word", "کلمه‌ها", 60);

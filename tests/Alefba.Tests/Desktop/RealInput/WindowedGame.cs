@@ -112,7 +112,7 @@ public sealed class WindowedGame : IDisposable
         return ["mousemove", "--window", _window, (int)MathF.Round(windowPoint.X), (int)MathF.Round(windowPoint.Y)];
     }
 
-    /// <summary>The named points of a layout line: "mouth", "avatar", "stone ا", "pin 3".</summary>
+    /// <summary>The named points of a layout line: "mouth", "avatar", "chest", "hand", "stone ا", "pin 3", "button start".</summary>
     public static Dictionary<string, Vector2> Points(string layout)
     {
         var w = layout.Split(' ');
@@ -120,7 +120,7 @@ public sealed class WindowedGame : IDisposable
         static float F(string s) => float.Parse(s, CultureInfo.InvariantCulture);
         for (int i = 0; i < w.Length;)
         {
-            if (w[i] is "mouth" or "avatar" && i + 2 < w.Length) { points.TryAdd(w[i], new Vector2(F(w[i + 1]), F(w[i + 2]))); i += 3; }
+            if (w[i] is "mouth" or "avatar" or "chest" or "hand" && i + 2 < w.Length) { points.TryAdd(w[i], new Vector2(F(w[i + 1]), F(w[i + 2]))); i += 3; }
             else if (w[i] is "stone" or "pin" or "button" && i + 3 < w.Length) { points.TryAdd(w[i] + " " + w[i + 1], new Vector2(F(w[i + 2]), F(w[i + 3]))); i += 4; }
             else i++;
         }
