@@ -33,7 +33,8 @@ namespace Alefba.Devtools;
 /// <c>eaten VALUE</c> when the monster takes a stone into its mouth;
 /// <c>drag cancelled</c> when a carried stone touched a stone of another letter and went home;
 /// <c>bumped N</c> when a carried stone pushed a stone aside (N so far this round);
-/// <c>segment INDEX won|lost</c>.
+/// <c>segment INDEX won|lost</c>;
+/// <c>picture PATH X Y</c> when a built word's picture pops up, where its card stands.
 /// A layout line is printed when it changes, at most twice a second.
 /// </summary>
 public sealed class LayoutPrinter : Component
@@ -47,6 +48,7 @@ public sealed class LayoutPrinter : Component
     private string _lastLayout = "";
     private float _sinceLayout = MinInterval;
     private LetterController? _inMouth;
+    private GameObject? _wordPicture;
     private GameplayController.GameState _state;
     private string _lastDragged = "";
     private TreasureChest? _chest;
@@ -102,6 +104,14 @@ public sealed class LayoutPrinter : Component
         var mouth = flow.CurrentActive?.mCurrentLetterInMouth;
         if (mouth != null && mouth != _inMouth) Write("eaten " + (mouth.stone?.value ?? "?"));
         _inMouth = mouth;
+        var picture = flow.CurrentActive?.WordPictureObject;
+        if (picture != null && picture != _wordPicture)
+        {
+            _line.Clear();
+            Point("picture " + (picture.FindDescendant(MonsterCalloutController.WordPictureImageName)?.GetComponent<Alefba.Platform.Drawing.Image>()?.Sprite?.name ?? "?"), picture);
+            Write(_line.ToString(1, _line.Length - 1));
+        }
+        _wordPicture = picture;
         ReportDragged(flow);
         if (flow.CancelledDrags != _cancelled)
         {

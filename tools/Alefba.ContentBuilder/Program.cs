@@ -14,6 +14,7 @@ public static class Program
         verbs["levels"] = Curriculum.LevelsVerb.Run;
         verbs["art"] = ctx => Art.ArtGenerator.Run(ctx, args.Skip(1).ToArray());
         verbs["word-pictures"] = ctx => Art.Words.WordArt.Run(ctx, args.Skip(1).ToArray());
+        verbs["word-sheet"] = ctx => Art.Words.WordSheet.Run(ctx, args.Skip(1).ToArray());
         verbs["drawn-sizes"] = ctx => Art.DrawnSizes.Run(ctx, args.Skip(1).ToArray());
         verbs["voice"] = ctx => Voice.VoiceGenerator.Run(ctx, args.Skip(1).ToArray());
         verbs["voice-lines"] = Voice.VoiceLinesFile.Run;

@@ -36,6 +36,14 @@ public static class CalloutVoicePath
     }
 
     /// <summary>
+    /// The clip that says the round's whole word once it is built (see <see cref="WordPictures.WordOf"/>):
+    /// the word round's own callout, or the word around a letter-in-word round's letter. Null for
+    /// a round that asks for a letter alone.
+    /// </summary>
+    public static string? WholeWord(MonsterInputType type, Segment segment) =>
+        WordPictures.WordOf(type, segment) is { } word ? WordsFolder + ArabicBaseForm.Extract(RTL.Clean(word)) : null;
+
+    /// <summary>
     /// The clip a letter-in-word request falls back to when its vowel clip is missing: the
     /// letter's own sound. Null when the request plays that already.
     /// </summary>

@@ -33,11 +33,18 @@ public sealed class ContentValidator
     /// <summary>The bytes of a sound resource, or null when missing; when set, recordings are compared as well as texts.</summary>
     public Func<string, byte[]?>? LoadSound { get; init; }
 
+    /// <summary>Whether a picture resource exists; when set, every word must have a picture that does.</summary>
+    public Func<string, bool>? PictureExists { get; init; }
+
     /// <summary>Checks the files below an assets folder.</summary>
     public static ContentValidator ForFolder(string assetsRoot, int numOfLevels = 120)
     {
         var folder = new ContentFolder(assetsRoot);
-        return new ContentValidator(folder.LoadText, folder.SoundExists, numOfLevels, ScreenVoiceTutorials, curriculumRequired: true) { LoadSound = folder.LoadSound };
+        return new ContentValidator(folder.LoadText, folder.SoundExists, numOfLevels, ScreenVoiceTutorials, curriculumRequired: true)
+        {
+            LoadSound = folder.LoadSound,
+            PictureExists = path => folder.Find(path, [".png"]) != null,
+        };
     }
 
     public ContentValidationResult Validate()
@@ -53,6 +60,7 @@ public sealed class ContentValidator
         var known = words?.Words.Select(w => w.text).ToHashSet(StringComparer.Ordinal);
         CheckDressing();
         CheckCouples();
+        if (words != null) CheckWordPictures(words);
 
         var segments = new SegmentChecker(tables, boardIds, known, Add);
         var voiceTutorials = new SortedDictionary<string, (string File, string Element)>(StringComparer.Ordinal);
@@ -255,6 +263,26 @@ public sealed class ContentValidator
         }
     }
 
+    /// <summary>
+    /// Every word of the list names a picture that exists (a syllable names none: it has no
+    /// meaning to picture), when the check can see the pictures.
+    /// </summary>
+    private void CheckWordPictures(XMLWords words)
+    {
+        if (PictureExists == null) return;
+        foreach (var word in words.Words)
+        {
+            string element = $"words/word[{word.text}]";
+            bool named = !string.IsNullOrWhiteSpace(word.Picture);
+            if (word.Syllable)
+            {
+                if (named) Add(XMLWords.Path, element, "a syllable has no meaning to picture; its picture is never shown");
+            }
+            else if (!named) Add(XMLWords.Path, element, "the word has no picture");
+            else if (!PictureExists(word.Picture.Trim())) Add(XMLWords.Path, element, "the word's picture does not exist: " + word.Picture.Trim());
+        }
+    }
+
     /// <summary>Item slots of a dressing popup in the mini-games scene.</summary>
     public const int DressingPopupSlots = 6;
 
@@ -279,6 +307,7 @@ public sealed class ContentValidator
                 continue;
             }
             count++;
+            if (PictureExists != null && f[3] != "-" && !PictureExists(f[3])) Add(path, $"line {lineNo}", "the picture does not exist: " + f[3]);
         }
         if (count < 6) Add(path, "", $"{count} couples; a deal needs six");
     }

@@ -61,6 +61,9 @@ public static class VoiceClipCatalog
                 var clip = CalloutVoicePath.For(level.monsterInputType, segment);
                 if (clip == null) continue;
                 Add(new VoiceClipUse(clip, TextOf(clip, spoken), KindOf(level.monsterInputType), path, $"Segment[{s + 1}]"));
+                // A letter found in its word: the whole word is said when the round is won.
+                if (level.monsterInputType == MonsterInputType.LetterInWord && CalloutVoicePath.WholeWord(level.monsterInputType, segment) is { } word)
+                    Add(new VoiceClipUse(word, TextOf(word, spoken), KindOf(MonsterInputType.Word), path, $"Segment[{s + 1}]"));
             }
         }
 

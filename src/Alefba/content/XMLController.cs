@@ -125,6 +125,11 @@ public sealed class XMLController : Component, Services.IStartupService
         return _curriculum ??= new XMLCurriculum();
     }
 
+    private WordPictures? _wordPictures;
+
+    /// <summary>Which picture shows each word of the words list, read once (see <see cref="Content.WordPictures"/>).</summary>
+    public WordPictures WordPictures() => _wordPictures ??= Content.WordPictures.Load(Context.LoadText, Context.Log);
+
     /// <summary>The level table, read-only to others: levels come in through this service's own operations.</summary>
     public IReadOnlyList<Level> Levels => Table();
 

@@ -36,7 +36,7 @@ public static class GameScreenVoices
         if (levels != null && index >= 0 && index < levels.Count && levels[index] is { } level) PreloadLevel(world, level);
     }
 
-    /// <summary>The callout clip of each of the level's segments.</summary>
+    /// <summary>The callout clip of each of the level's segments, and the word each builds, said and pictured when it is won.</summary>
     public static void PreloadLevel(GameWorld world, Level level)
     {
         if (level.Segments is not { } segments) return;
@@ -44,6 +44,13 @@ public static class GameScreenVoices
         {
             if (segment == null) continue;
             if (CalloutVoicePath.For(segment.InputType, segment) is { } path) world.Resources.PreloadClip(path);
+            // The built word's clip and picture, shown when the round is won.
+            if (CalloutVoicePath.WholeWord(segment.InputType, segment) is { } word) world.Resources.PreloadClip(word);
+            if (WordPictures.WordOf(segment.InputType, segment) is { } built && XMLController.Instance?.WordPictures().PathOf(built) is { } picture)
+            {
+                world.Resources.LoadSprite(MonsterCalloutController.WordPictureCard);
+                world.Resources.LoadSprite(picture);
+            }
             VoiceTutorialData.Preload(world, segment.VoiceTutorial);
         }
     }

@@ -24,7 +24,9 @@ public partial class GameplayController
 
     public void SegmentWin()
     {
-        Invoke(nameof(PlayPositive), 0.5f);
+        // A built word is said first, with its picture; the praise follows it.
+        float said = CurrentActive?.ShowWordPicture() ?? 0f;
+        Invoke(nameof(PlayPositive), MathF.Max(0.5f, said + 0.1f));
         // Seconds left of the segment's usual time; a relaxed round that went past it earns no time
         // bonus, and never loses points for being slow.
         Score.Queue(ScoreRules.SegmentWon(CurrentMonsterInputType, MathF.Max(0f, segmentTime - CountdownCounter)));

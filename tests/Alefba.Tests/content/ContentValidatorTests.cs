@@ -70,6 +70,53 @@ public class ContentValidatorTests
     public void A_sound_fixture_passes() =>
         Assert.Empty(Run(TestContent.LevelXml("Word", 2, "", GoodWord)).Problems);
 
+    private const string PicturedWords =
+        "<XMLWords><words><word group=\"1\" picture=\"Sprites/Words/baba\">بابا</word>" +
+        "<word group=\"2\" picture=\"Sprites/Words/bad\">باد</word><word group=\"1\" syllable=\"true\">با</word></words></XMLWords>";
+
+    private static List<ContentProblem> RunWithPictures(string words, string couples = Couples)
+    {
+        var files = new Dictionary<string, string>
+        {
+            ["Gameplay/letters"] = Letters,
+            ["Gameplay/board"] = Board,
+            ["Gameplay/words"] = words,
+            ["Gameplay/dressing"] = Dressing,
+            ["Gameplay/Levels/level0"] = TestContent.LevelXml("Word", 2, "", GoodWord),
+            ["Sounds/Voice/lines"] = Lines,
+            ["Gameplay/MiniGames/couples"] = couples,
+        };
+        var pictures = new HashSet<string> { "Sprites/Words/baba", "Sprites/Words/bad", "Sprites/MiniGames/Couples/ab" };
+        return new ContentValidator(p => files.GetValueOrDefault(p), _ => true, numOfLevels: 1) { PictureExists = pictures.Contains }.Validate().Problems.ToList();
+    }
+
+    [Fact]
+    public void Words_that_all_have_their_pictures_pass() => Assert.Empty(RunWithPictures(PicturedWords));
+
+    public static TheoryData<string, string, string> PictureFaults => new()
+    {
+        { PicturedWords.Replace(" picture=\"Sprites/Words/bad\"", ""), "words/word[باد]", "the word has no picture" },
+        { PicturedWords.Replace("Sprites/Words/bad", "Sprites/Words/gone"), "words/word[باد]", "the word's picture does not exist: Sprites/Words/gone" },
+        { PicturedWords.Replace("syllable=\"true\"", "syllable=\"true\" picture=\"Sprites/Words/baba\""), "words/word[با]", "a syllable has no meaning to picture" },
+    };
+
+    [Theory, MemberData(nameof(PictureFaults))]
+    public void A_word_without_a_picture_or_with_one_that_does_not_exist_is_reported(string words, string element, string expected)
+    {
+        var problem = Assert.Single(RunWithPictures(words));
+        Assert.Equal(XMLWords.Path, problem.File);
+        Assert.Equal(element, problem.Element);
+        Assert.Contains(expected, problem.Message);
+    }
+
+    [Fact]
+    public void A_memory_card_picture_that_does_not_exist_is_reported()
+    {
+        var problem = Assert.Single(RunWithPictures(PicturedWords, Couples.Replace("1 | آ | آب | -", "1 | آ | آب | Sprites/MiniGames/Couples/ab").Replace("2 | د | دست | -", "2 | د | دست | Sprites/MiniGames/Couples/dast")));
+        Assert.Equal("line 3", problem.Element);
+        Assert.Contains("the picture does not exist: Sprites/MiniGames/Couples/dast", problem.Message);
+    }
+
     private static readonly string ChestWord = GoodWord.Replace("<Segment ", "<Segment TreasureChest=\"true\" ");
 
     [Fact]

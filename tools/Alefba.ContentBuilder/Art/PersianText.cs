@@ -47,6 +47,7 @@ public static class PersianText
         ['و'] = new[] { 0xFEED, 0xFEEE, 0, 0 },
         ['ه'] = new[] { 0xFEE9, 0xFEEA, 0xFEEB, 0xFEEC },
         ['ی'] = new[] { 0xFBFC, 0xFBFD, 0xFBFE, 0xFBFF },
+        ['ئ'] = new[] { 0xFE89, 0xFE8A, 0xFE8B, 0xFE8C },
     };
 
     private static bool JoinsNext(char c) => Forms.TryGetValue(c, out var f) && f[2] != 0;

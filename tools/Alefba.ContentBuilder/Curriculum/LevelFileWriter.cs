@@ -67,9 +67,11 @@ public static class LevelFileWriter
     }
 
     /// <summary>The dictionary: every word in its plain spelling (the levels may write it with its vowels), then the syllables as the levels write them.</summary>
-    public static XDocument Words(IEnumerable<CurriculumSource.Word> words, IEnumerable<CurriculumSource.Syllable> syllables) =>
+    /// <param name="pictures">Plain word to the resource path of its picture; a word without one gets no attribute (the content check reports it).</param>
+    public static XDocument Words(IEnumerable<CurriculumSource.Word> words, IEnumerable<CurriculumSource.Syllable> syllables, IReadOnlyDictionary<string, string> pictures) =>
         new(new XComment(Banner), new XElement("XMLWords", new XElement("words",
-            words.Select(w => new XElement("word", new XAttribute("group", w.Group), w.Plain))
+            words.Select(w => new XElement("word", new XAttribute("group", w.Group),
+                    pictures.TryGetValue(w.Plain, out var picture) ? new XAttribute("picture", picture) : null, w.Plain))
                 .Concat(syllables.Select(s => new XElement("word", new XAttribute("group", s.Group), new XAttribute("syllable", "true"), s.Text))))));
 
     /// <summary>The groups and letter sets the content check holds the levels to.</summary>

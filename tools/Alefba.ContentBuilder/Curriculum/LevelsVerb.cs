@@ -36,7 +36,12 @@ public static class LevelsVerb
         foreach (var level in levels)
             LevelFileWriter.Save(LevelFileWriter.Level(level), context.Asset($"Gameplay/Levels/level{level.Line.Index}.xml"));
         LevelFileWriter.Save(LevelFileWriter.Board(source.Board), context.Asset("Gameplay/board.xml"));
-        LevelFileWriter.Save(LevelFileWriter.Words(source.Words, source.Syllables), context.Asset("Gameplay/words.xml"));
+        var pictures = Art.Words.WordPictureTable.Build(context);
+        foreach (var word in Art.Words.WordPictureTable.DrawnTwice(context))
+            Console.WriteLine($"levels: '{word}' has a word picture and a memory card picture; the word picture is used");
+        int unpictured = source.Words.Count(w => !pictures.ContainsKey(w.Plain));
+        if (unpictured > 0) Console.WriteLine($"levels: {unpictured} word(s) have no picture yet (the content check names them)");
+        LevelFileWriter.Save(LevelFileWriter.Words(source.Words, source.Syllables, pictures), context.Asset("Gameplay/words.xml"));
         LevelFileWriter.Save(LevelFileWriter.Curriculum(source), context.Asset("Gameplay/curriculum.xml"));
         VoiceList.Write(levels, spoken, Path.Combine(Path.GetDirectoryName(curriculumFile)!, "voice-clips.txt"));
         Console.WriteLine($"levels: wrote {levels.Count} level files, board.xml, words.xml, curriculum.xml and the voice clip list");

@@ -88,7 +88,12 @@ public sealed class ContentScanner
                     var all = seg.Element("MonsterAllLetters")?.Elements("string").Select(e => e.Value).ToList() ?? new List<string>();
                     int place = all.IndexOf(CalloutVoicePath.AskedPlace);
                     if (place >= 0 && CalloutVoicePath.For(MonsterInputType.LetterInWord, req, all) is { } clip)
-                        LettersInWords.Add((ClipNames.Word(all.Select((l, i) => i == place ? req[0] : l)), place, clip));
+                    {
+                        string whole = ClipNames.Word(all.Select((l, i) => i == place ? req[0] : l));
+                        LettersInWords.Add((whole, place, clip));
+                        // The whole word is said when the letter is found in it.
+                        if (whole.Length > 0) Words.Add(whole);
+                    }
                     break;
                 default: // Letter, SoundLetter
                     AddIf(Letters, ClipNames.Letter(req[0]));
