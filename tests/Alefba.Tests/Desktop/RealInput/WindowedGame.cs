@@ -207,16 +207,16 @@ public sealed class WindowedGame : IDisposable
                 request = l.Split(' ')[3].Split(',')[0];
                 return l.Contains(" stone " + request + " ", StringComparison.Ordinal) && l.EndsWith(" waiting 0", StringComparison.Ordinal);
             }, seconds, Mark);
-            var points = Points(layout);
-            var from = points["stone " + request];
-            var to = points["mouth"];
+            var to = Points(layout)["mouth"];
+            var route = ClearRoute(Stones(layout), request!, to);
             int mark = Mark;
-            var words = new List<object>(MoveTo(from)) { "sleep", 0.15, "mousedown", 1, "sleep", 0.15 };
-            for (int i = 1; i <= 24; i++)
-            {
-                words.AddRange(MoveTo(Vector2.Lerp(from, to, i / 24f)));
-                words.AddRange(["sleep", 0.03]);
-            }
+            var words = new List<object>(MoveTo(route[0])) { "sleep", 0.15, "mousedown", 1, "sleep", 0.15 };
+            for (int leg = 1; leg < route.Length; leg++)
+                for (int i = 1; i <= 24 / (route.Length - 1); i++)
+                {
+                    words.AddRange(MoveTo(Vector2.Lerp(route[leg - 1], route[leg], i / (float)(24 / (route.Length - 1)))));
+                    words.AddRange(["sleep", 0.03]);
+                }
             words.AddRange(["sleep", 0.15, "mouseup", 1]);
             Xdo([.. words]);
             try
@@ -226,6 +226,46 @@ public sealed class WindowedGame : IDisposable
             }
             catch (Xunit.Sdk.XunitException) when (attempt < 3) { }
         }
+    }
+
+    /// <summary>
+    /// The way a child would carry one of the stones showing <paramref name="value"/> to the
+    /// mouth without running into a stone of another letter (which sends the carried one home):
+    /// straight, or through one corner, whichever passes farthest from the other stones.
+    /// </summary>
+    internal static Vector2[] ClearRoute(List<(string value, Vector2 at)> stones, string value, Vector2 mouth)
+    {
+        var others = stones.Where(s => s.value != value).Select(s => s.at).ToList();
+        Vector2[] best = [];
+        float bestClearance = float.NegativeInfinity;
+        foreach (var (_, from) in stones.Where(s => s.value == value))
+        {
+            var mid = (from + mouth) / 2;
+            var side = Vector2.Normalize(new Vector2(mouth.Y - from.Y, from.X - mouth.X)) * 160;
+            Vector2[][] candidates =
+            [
+                [from, mouth],
+                [from, new Vector2(from.X, mouth.Y), mouth],
+                [from, new Vector2(mouth.X, from.Y), mouth],
+                [from, mid + side, mouth],
+                [from, mid - side, mouth],
+            ];
+            foreach (var route in candidates)
+            {
+                float clearance = others.Count == 0 ? float.MaxValue : others.Min(o => Enumerable.Range(1, route.Length - 1).Min(i => DistanceToSegment(o, route[i - 1], route[i])));
+                // A straight carry is what a child does first: a corner only when it keeps clearly wider of the others.
+                if (route.Length > 2) clearance -= 20;
+                if (clearance > bestClearance) { bestClearance = clearance; best = route; }
+            }
+        }
+        return best;
+    }
+
+    private static float DistanceToSegment(Vector2 p, Vector2 a, Vector2 b)
+    {
+        var ab = b - a;
+        float t = ab.LengthSquared() == 0 ? 0 : Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0, 1);
+        return Vector2.Distance(p, a + ab * t);
     }
 
     /// <summary>True when the program ended by itself within <paramref name="seconds"/>.</summary>
